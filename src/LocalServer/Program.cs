@@ -1,0 +1,6 @@
+namespace Korvan.LocalServer;
+
+internal static class Program
+{
+    private static int Main() => 0;
+}
