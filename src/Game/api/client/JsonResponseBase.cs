@@ -1,0 +1,52 @@
+namespace Korvan.ApiBase.Response;
+
+/// <summary>The envelope that every answer of the game API carries around its payload.</summary>
+public class JsonResponseBase
+{
+    public string Message = null!;
+    public int Code;
+    public string? ServerTime;
+    public string? JsonData;
+    public int MasterVersionSum;
+    public int AssetBundleVersion;
+    public int AdvAssetBundleVersion;
+    public JsonResponseBaseTelopData? Telop;
+    public JsonResponseBaseBadgeData? Badge;
+    public bool CanUseHealStaminaOnceDay;
+    public bool IsSubscription;
+    public bool AlreadyUseHealStaminaOnceDay;
+
+    public bool IsError() => !IsSuccessed();
+
+    public bool IsSuccessed() => Code is 0 or 200;
+
+    public bool IsChangedMaster(int iVersion) => Differ(MasterVersionSum, iVersion);
+
+    public bool IsChangedAssetBundle(int iVersion) => Differ(AssetBundleVersion, iVersion);
+
+    // Version 0 means "not known" on either side.
+    private static bool Differ(int server, int client) => server != 0 && client != 0 && server != client;
+
+    /// <summary>What the ticker announces.</summary>
+    public sealed class JsonResponseBaseTelopData
+    {
+        public JsonResponseBaseTelopMaintenanceData? Maintenance;
+    }
+
+    /// <summary>The announcement of a coming maintenance.</summary>
+    public sealed class JsonResponseBaseTelopMaintenanceData
+    {
+        public string Message = null!;
+    }
+
+    /// <summary>Which menu entries carry a badge.</summary>
+    public sealed class JsonResponseBaseBadgeData
+    {
+        public bool IsShowMissionBadge;
+        public bool IsShowGalleryBadge;
+        public bool IsShowFriendBadge;
+        public bool IsShowPanelMissionBadge;
+        public bool IsShowRankMatchBadge;
+        public bool IsShowFreeGachaBadge;
+    }
+}

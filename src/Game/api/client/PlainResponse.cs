@@ -1,0 +1,4 @@
+namespace Korvan.ApiBase.Response;
+
+/// <summary>A response whose parser throws on unreadable text.</summary>
+public abstract class PlainResponse<TSelf> : JsonResponseBase where TSelf : PlainResponse<TSelf>, new();

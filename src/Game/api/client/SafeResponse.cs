@@ -1,0 +1,4 @@
+namespace Korvan.ApiBase.Response;
+
+/// <summary>A response whose parser answers unreadable text with an empty response that keeps the text.</summary>
+public abstract class SafeResponse<TSelf> : JsonResponseBase where TSelf : SafeResponse<TSelf>, new();

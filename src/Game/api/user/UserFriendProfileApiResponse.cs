@@ -1,0 +1,9 @@
+using Korvan.ApiBase.Response;
+
+namespace Korvan.Api.Response;
+
+/// <summary>Another player's profile.</summary>
+public sealed class UserFriendProfileApiResponse : PlainResponse<UserFriendProfileApiResponse>
+{
+    public UserProfileApiResponse.UserProfileApiResponseData Data = null!;
+}
