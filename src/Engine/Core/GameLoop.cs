@@ -1,0 +1,22 @@
+namespace Korvan.Engine;
+
+/// <summary>One frame of the game, phase by phase. The host decides when frames happen and draws between them.</summary>
+public static class GameLoop
+{
+    public static void Step(float seconds)
+    {
+        Time.Advance(seconds);
+        Scenes.AdvanceLoads();
+        Lifecycle.StartPending();
+
+        Lifecycle.Update();
+        RoutineScheduler.Advance();
+        Streams.Advance();
+        Lifecycle.StartPending();
+
+        Lifecycle.LateUpdate();
+
+        RoutineScheduler.AdvanceEndOfFrame();
+        Lifecycle.DestroyPending();
+    }
+}

@@ -1,0 +1,44 @@
+namespace Korvan.Engine;
+
+/// <summary>The surface that the game is drawn on, in pixels, with the origin at its lower left.</summary>
+public static class Screen
+{
+    public const int BaseWidth = 1136;
+    public const int BaseHeight = 640;
+
+    static Screen() => Statics.OnReset(() =>
+    {
+        (Width, Height, UnsafeEdges) = (BaseWidth, BaseHeight, default);
+        Resized = null;
+    });
+
+    public static event Action? Resized;
+
+    public static int Width { get; private set; } = BaseWidth;
+
+    public static int Height { get; private set; } = BaseHeight;
+
+    public static Vector2 Size => new(Width, Height);
+
+    /// <summary>How much of each edge a notch or a rounded corner takes.</summary>
+    public static Insets UnsafeEdges { get; set; }
+
+    public static Rect SafeArea => new Rect(0, 0, Width, Height).Inset(UnsafeEdges);
+
+    /// <summary>Grows whenever something that can be seen may have changed; while it stands still there is nothing to redraw.</summary>
+    public static long Revision { get; private set; }
+
+    public static void Invalidate() => Revision++;
+
+    public static void Resize(int width, int height)
+    {
+        if ((width, height) == (Width, Height) || width <= 0 || height <= 0)
+        {
+            return;
+        }
+
+        (Width, Height) = (width, height);
+        Invalidate();
+        Guard.Run(Resized);
+    }
+}

@@ -1,0 +1,21 @@
+namespace Korvan.Engine;
+
+/// <summary>Distances from the four edges of a rectangle: a margin, a padding or a sprite's border.</summary>
+public readonly record struct Insets(float Left, float Top, float Right, float Bottom)
+{
+    public Insets(float all)
+        : this(all, all, all, all)
+    {
+    }
+
+    public Insets(float horizontal, float vertical)
+        : this(horizontal, vertical, horizontal, vertical)
+    {
+    }
+
+    public float Horizontal => Left + Right;
+
+    public float Vertical => Top + Bottom;
+
+    public static implicit operator Insets(float all) => new(all);
+}
