@@ -21,7 +21,6 @@ public abstract class Component : EngineObject
             if (_enabled != value)
             {
                 _enabled = value;
-                Screen.Invalidate();
                 SyncEnabled();
             }
         }

@@ -14,9 +14,11 @@ public static class GameLoop
         Streams.Advance();
         Lifecycle.StartPending();
 
+        Layouts.Update();
         Lifecycle.LateUpdate();
 
         RoutineScheduler.AdvanceEndOfFrame();
         Lifecycle.DestroyPending();
+        Layouts.Update();
     }
 }

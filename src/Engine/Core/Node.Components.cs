@@ -31,7 +31,6 @@ public sealed partial class Node
         configure?.Invoke(component);
         if (IsLive)
         {
-            Screen.Invalidate();
             Lifecycle.Register(component);
             component.SyncEnabled();
         }
@@ -110,7 +109,6 @@ public sealed partial class Node
     internal void Detach(Component component)
     {
         _components = [.. _components.Where(other => other != component)];
-        Screen.Invalidate();
     }
 
     private void ForEachComponent(Action<Component> action)

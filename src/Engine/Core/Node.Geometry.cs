@@ -150,11 +150,6 @@ public sealed partial class Node
 
     private void InvalidateWorld()
     {
-        if (ActiveInHierarchy)
-        {
-            Screen.Invalidate();
-        }
-
         // A stale object's descendants are stale already.
         if (!_isWorldStale)
         {

@@ -63,7 +63,6 @@ public sealed partial class Node(string name) : EngineObject
 
             siblings.Remove(this);
             siblings.Insert(value, this);
-            Screen.Invalidate();
             Parent?.NotifyChildrenChanged();
         }
     }
@@ -186,7 +185,6 @@ public sealed partial class Node(string name) : EngineObject
         var parent = Parent;
         Siblings?.Remove(this);
         Subtree().ForEach(static node => node.Release());
-        Screen.Invalidate();
         parent?.NotifyChildrenChanged();
     }
 
@@ -263,7 +261,6 @@ public sealed partial class Node(string name) : EngineObject
     // Flags first and hooks afterwards, so that a hook sees a consistent tree and may change it again.
     private void SyncActivity()
     {
-        Screen.Invalidate();
         var changed = ScratchList<Node>.Rent();
         RefreshActivity(changed);
         foreach (var node in changed)

@@ -25,11 +25,6 @@ public static class Screen
 
     public static Rect SafeArea => new Rect(0, 0, Width, Height).Inset(UnsafeEdges);
 
-    /// <summary>Grows whenever something that can be seen may have changed; while it stands still there is nothing to redraw.</summary>
-    public static long Revision { get; private set; }
-
-    public static void Invalidate() => Revision++;
-
     public static void Resize(int width, int height)
     {
         if ((width, height) == (Width, Height) || width <= 0 || height <= 0)
@@ -38,7 +33,6 @@ public static class Screen
         }
 
         (Width, Height) = (width, height);
-        Invalidate();
         Guard.Run(Resized);
     }
 }

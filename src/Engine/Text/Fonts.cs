@@ -1,0 +1,64 @@
+using SkiaSharp;
+
+namespace Korvan.Engine;
+
+/// <summary>The installed typefaces: the game's own where it has the character, any other where it does not.</summary>
+public static class Fonts
+{
+    public const string Family = "M PLUS 2";
+
+    private static readonly Dictionary<(int CodePoint, FontWeight Weight), Glyph> Glyphs = [];
+    private static readonly Dictionary<FontWeight, SKFont?> Preferred = [];
+    private static readonly Dictionary<(string Family, FontWeight Weight), SKFont> Fallbacks = [];
+
+    /// <summary>Whether any installed typeface can write Japanese.</summary>
+    public static bool HasJapanese => Find('あ', FontWeight.Regular).Id != 0 && Find('戦', FontWeight.Regular).Id != 0;
+
+    internal static Glyph Find(int codePoint, FontWeight weight)
+    {
+        if (!Glyphs.TryGetValue((codePoint, weight), out var glyph))
+        {
+            var font = FontFor(codePoint, weight);
+            ushort id = font.GetGlyph(codePoint);
+            Glyphs[(codePoint, weight)] = glyph = new Glyph(font, id, font.GetGlyphWidths([id])[0] / font.Size);
+        }
+
+        return glyph;
+    }
+
+    private static SKFont FontFor(int codePoint, FontWeight weight)
+    {
+        using var style = new SKFontStyle((int)weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
+        if (!Preferred.TryGetValue(weight, out var preferred))
+        {
+            Preferred[weight] = preferred = SKFontManager.Default.MatchFamily(Family, style) is { } own ? Open(own, weight) : null;
+        }
+
+        if (preferred?.ContainsGlyph(codePoint) == true)
+        {
+            return preferred;
+        }
+
+        var other = SKFontManager.Default.MatchCharacter(null, style, ["ja"], codePoint) ?? preferred?.Typeface ?? SKTypeface.Default;
+        if (!Fallbacks.TryGetValue((other.FamilyName, weight), out var fallback))
+        {
+            Fallbacks[(other.FamilyName, weight)] = fallback = Open(other, weight);
+        }
+
+        return fallback;
+    }
+
+    // Unhinted, so that a text takes the same room at every window size.
+    private static SKFont Open(SKTypeface typeface, FontWeight weight) =>
+        new(typeface, 100)
+        {
+            Edging = SKFontEdging.Antialias,
+            Hinting = SKFontHinting.None,
+            Subpixel = true,
+            LinearMetrics = true,
+            Embolden = weight != FontWeight.Regular && !typeface.IsBold,
+        };
+}
+
+/// <summary>A character's shape in some font, and its advance as a fraction of the font size.</summary>
+internal readonly record struct Glyph(SKFont Font, ushort Id, float Advance);

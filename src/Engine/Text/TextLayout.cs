@@ -1,0 +1,126 @@
+using System.Globalization;
+using System.Text;
+
+namespace Korvan.Engine;
+
+/// <summary>Everything that decides where a text's letters go, apart from its rectangle.</summary>
+internal readonly record struct TextRequest(string Value, bool IsRich, float Size, FontWeight Weight, float LineSpacing);
+
+/// <summary>A text broken into lines. Distances run rightwards and downwards from the top left of the block.</summary>
+internal sealed class TextLayout
+{
+    /// <summary>The height of a line, in font sizes.</summary>
+    public const float LineHeight = 1.25f;
+
+    /// <summary>How far above the baseline the middle of a Japanese character lies, in font sizes.</summary>
+    public const float Middle = 0.37f;
+
+    // A text given exactly its preferred width must not wrap through rounding.
+    private const float Tolerance = 0.05f;
+
+    private readonly float _size;
+    private readonly float _lineSpacing;
+
+    public TextLayout(TextRequest request, float width, float scale = 1)
+    {
+        _size = request.Size * scale;
+        _lineSpacing = request.LineSpacing;
+        Letters = [.. RichText.Parse(request.Value, request.IsRich).Select(styled => Shape(styled, request, scale))];
+        int start = 0;
+        do
+        {
+            int end = EndOfLine(start, width);
+            AddLine(start, end);
+            start = end;
+        }
+        while (start < Letters.Length);
+
+        if (Letters is [.., { Rune.Value: '\n' }])
+        {
+            AddLine(start, start);
+        }
+    }
+
+    public Letter[] Letters { get; }
+
+    public List<Line> Lines { get; } = [];
+
+    public float Size => _size;
+
+    public float Width { get; private set; }
+
+    public float Height => Lines[^1].Bottom;
+
+    /// <summary>The air above the first line and below the last may stick out.</summary>
+    public bool Fits(Vector2 room) => Width <= room.X + Tolerance && FitsDownTo(Lines[^1], room.Y);
+
+    public bool FitsDownTo(Line line, float height) => line.Bottom - (LineHeight - 1) * _size <= height + Tolerance;
+
+    private static Letter Shape(StyledRune styled, TextRequest request, float scale)
+    {
+        float size = (styled.Size ?? request.Size) * scale;
+        var weight = !styled.Bold ? request.Weight : request.Weight == FontWeight.Regular ? FontWeight.Bold : FontWeight.Black;
+        bool hasNoWidth = styled.Rune.Value != '\t'
+            && Rune.GetUnicodeCategory(styled.Rune) is UnicodeCategory.Control or UnicodeCategory.Format;
+        bool isBlank = hasNoWidth || Rune.IsWhiteSpace(styled.Rune);
+        var glyph = Fonts.Find(hasNoWidth || styled.Rune.Value == '\t' ? ' ' : styled.Rune.Value, weight);
+        return new Letter(styled.Rune, styled.Index, glyph, size, styled.Color, hasNoWidth ? 0 : glyph.Advance * size, isBlank);
+    }
+
+    private int EndOfLine(int start, float width)
+    {
+        float x = 0;
+        int lastBreak = start;
+        for (int i = start; i < Letters.Length; i++)
+        {
+            if (Letters[i].Rune.Value == '\n')
+            {
+                return i + 1;
+            }
+
+            if (i > start && LineBreaking.IsAllowedBetween(Letters[i - 1].Rune, Letters[i].Rune))
+            {
+                lastBreak = i;
+            }
+
+            x += Letters[i].Advance;
+            if (x > width + Tolerance && i > start && !Letters[i].IsBlank)
+            {
+                return lastBreak > start ? lastBreak : i;
+            }
+        }
+
+        return Letters.Length;
+    }
+
+    private void AddLine(int start, int end)
+    {
+        bool wrapped = end < Letters.Length && Letters[end - 1].Rune.Value != '\n';
+        float x = 0;
+        float width = 0;
+        float size = start == end ? _size : 0;
+        foreach (ref var letter in Letters.AsSpan(start..end))
+        {
+            letter.X = x;
+            x += letter.Advance;
+            width = wrapped && letter.IsBlank ? width : x;
+            size = letter.Rune.Value == '\n' && size > 0 ? size : Math.Max(size, letter.Size);
+        }
+
+        float top = Lines is [.., var above] ? above.Top + above.Size * LineHeight * _lineSpacing : 0;
+        Lines.Add(new Line(start, end, width, top, size));
+        Width = Math.Max(Width, width);
+    }
+
+    public record struct Letter(Rune Rune, int Index, Glyph Glyph, float Size, Color? Color, float Advance, bool IsBlank)
+    {
+        public float X { get; set; }
+    }
+
+    public readonly record struct Line(int Start, int End, float Width, float Top, float Size)
+    {
+        public float Baseline => Top + Size * (LineHeight / 2 + Middle);
+
+        public float Bottom => Top + Size * LineHeight;
+    }
+}
