@@ -1,0 +1,7 @@
+namespace Korvan.ContentBuilder;
+
+/// <summary>Everything that the content must satisfy before it is built.</summary>
+public static class ContentChecks
+{
+    public static IEnumerable<Problem> All(Sources sources, Catalogue catalogue) => RequiredAssets.Check(sources.Tables, catalogue);
+}
