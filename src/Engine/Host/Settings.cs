@@ -1,0 +1,81 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Korvan.Engine;
+
+/// <summary>The values of the shipped settings.json, with a user's overrides and what the host sets at run time on top.</summary>
+public static class Settings
+{
+    private static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    private static readonly Lock Gate = new();
+    private static JsonObject? _values;
+
+    static Settings() => Statics.OnReset(() => _values = null);
+
+    public static string ShippedPath => Path.Combine(AppContext.BaseDirectory, "settings.json");
+
+    private static JsonObject Values => _values ??= Read(ShippedPath);
+
+    /// <summary>Starts again from the shipped file and applies the overrides file, if one is named.</summary>
+    /// <exception cref="SettingsException">A file is unreadable, or names a setting that does not exist.</exception>
+    public static void Load(string? overridesPath = null)
+    {
+        var values = Read(ShippedPath);
+        foreach (var (key, value) in overridesPath == null ? [] : Read(overridesPath))
+        {
+            if (values[key] is not { } shipped)
+            {
+                throw new SettingsException($"{overridesPath}: there is no setting named \"{key}\".");
+            }
+
+            if (value?.GetValueKind() != shipped.GetValueKind())
+            {
+                throw new SettingsException($"{overridesPath}: \"{key}\" must be a JSON {shipped.GetValueKind().ToString().ToLower()}.");
+            }
+
+            values[key] = value.DeepClone();
+        }
+
+        _values = values;
+    }
+
+    public static string Get(string key)
+    {
+        lock (Gate)
+        {
+            return Find(key).ToString();
+        }
+    }
+
+    public static IReadOnlyDictionary<string, string> GetMap(string key)
+    {
+        lock (Gate)
+        {
+            return Find(key).AsObject().ToDictionary(pair => pair.Key, pair => pair.Value?.ToString() ?? "");
+        }
+    }
+
+    /// <summary>Replaces a value for this run, such as an address that is known only once the local server has its port.</summary>
+    public static void Set(string key, string value)
+    {
+        lock (Gate)
+        {
+            Values[key] = value;
+        }
+    }
+
+    private static JsonNode Find(string key) => Values[key] ?? throw new SettingsException($"There is no setting named \"{key}\".");
+
+    private static JsonObject Read(string path)
+    {
+        try
+        {
+            var root = JsonNode.Parse(File.ReadAllText(path), documentOptions: Options with { AllowDuplicateProperties = false });
+            return root as JsonObject ?? throw new JsonException("Expected a JSON object.");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException or ArgumentException)
+        {
+            throw new SettingsException($"Cannot read the settings in {path}: {exception.Message}");
+        }
+    }
+}

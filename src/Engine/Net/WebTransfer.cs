@@ -1,0 +1,117 @@
+using System.Net;
+using System.Net.Http.Headers;
+
+namespace Korvan.Engine;
+
+/// <summary>The part of a <see cref="WebRequest"/> that runs off the main thread.</summary>
+internal sealed class WebTransfer
+{
+    private const int MaxRedirects = 5;
+
+    private static readonly Lazy<HttpMessageHandler> Loopback = new(() => CreateHandler(useProxy: false));
+    private static readonly Lazy<HttpMessageHandler> Remote = new(() => CreateHandler(useProxy: true));
+
+    private readonly CancellationTokenSource _cancellation = new();
+    private readonly KeyValuePair<string, string>[] _headers;
+    private readonly HttpMessageHandler? _handler;
+    private long _received;
+    private long _expected;
+
+    public WebTransfer(string url, string? form, KeyValuePair<string, string>[] headers, HttpMessageHandler? handler)
+    {
+        _headers = headers;
+        _handler = handler;
+        Outcome = Task.Run(() => Run(url, form));
+    }
+
+    /// <summary>Never faults: a failure is an answer with an error.</summary>
+    public Task<Answer> Outcome { get; }
+
+    public long Received => Interlocked.Read(ref _received);
+
+    public float Progress => Interlocked.Read(ref _expected) is > 0 and var expected ? Math.Min((float)Received / expected, 1) : 0;
+
+    public void Cancel() => _cancellation.Cancel();
+
+    // Redirects are followed here, because the library would hand our headers to any host that one names.
+    private static SocketsHttpHandler CreateHandler(bool useProxy) =>
+        new() { AllowAutoRedirect = false, UseCookies = false, UseProxy = useProxy, AutomaticDecompression = DecompressionMethods.All };
+
+    private static bool IsSameOrigin(Uri a, Uri b) => (a.Scheme, a.IdnHost, a.Port) == (b.Scheme, b.IdnHost, b.Port);
+
+    private async Task<Answer> Run(string url, string? form)
+    {
+        try
+        {
+            return await Follow(new Uri(url, UriKind.Absolute), form);
+        }
+        catch (Exception exception)
+        {
+            return new Answer(url, 0, [], exception.Message);
+        }
+    }
+
+    private async Task<Answer> Follow(Uri address, string? form)
+    {
+        var isTrusted = true;
+        for (var redirects = 0; redirects <= MaxRedirects; redirects++)
+        {
+            using var response = await Send(address, form, isTrusted ? _headers : []);
+            var status = (int)response.StatusCode;
+            if (status is not (301 or 302 or 303 or 307 or 308) || response.Headers.Location is not { } location)
+            {
+                var error = response.IsSuccessStatusCode ? null : $"HTTP {status} {response.ReasonPhrase}";
+                return new Answer(address.AbsoluteUri, status, await ReadBody(response.Content), error);
+            }
+
+            var next = new Uri(address, location);
+            isTrusted &= IsSameOrigin(address, next);
+            form = isTrusted && status is (307 or 308) ? form : null;
+            address = next;
+        }
+
+        throw new HttpRequestException("Too many redirects");
+    }
+
+    private async Task<HttpResponseMessage> Send(Uri address, string? form, KeyValuePair<string, string>[] headers)
+    {
+        if (address.Scheme != "https" && !(address.Scheme == "http" && address.IsLoopback))
+        {
+            throw new HttpRequestException("Only https is allowed, or http to this machine");
+        }
+
+        var request = new HttpRequestMessage(form == null ? HttpMethod.Get : HttpMethod.Post, address);
+        if (form != null)
+        {
+            request.Content = new StringContent(form, new MediaTypeHeaderValue("application/x-www-form-urlencoded"));
+        }
+
+        foreach (var (name, value) in headers)
+        {
+            if (value.AsSpan().ContainsAny('\r', '\n') || !request.Headers.TryAddWithoutValidation(name, value))
+            {
+                throw new HttpRequestException($"The header {name} cannot be sent");
+            }
+        }
+
+        using var invoker = new HttpMessageInvoker(_handler ?? (address.IsLoopback ? Loopback : Remote).Value, disposeHandler: false);
+        return await invoker.SendAsync(request, _cancellation.Token);
+    }
+
+    private async Task<byte[]> ReadBody(HttpContent content)
+    {
+        Interlocked.Exchange(ref _expected, content.Headers.ContentLength ?? 0);
+        await using var stream = await content.ReadAsStreamAsync(_cancellation.Token);
+        using var body = new MemoryStream();
+        var buffer = new byte[32 * 1024];
+        while (await stream.ReadAsync(buffer, _cancellation.Token) is > 0 and var count)
+        {
+            body.Write(buffer, 0, count);
+            Interlocked.Add(ref _received, count);
+        }
+
+        return body.ToArray();
+    }
+
+    public sealed record Answer(string Url, int Status, byte[] Body, string? Error);
+}
