@@ -57,6 +57,7 @@ public static class Application
         if (IsPaused || IsQuitting)
         {
             Guard.Run(Suspending);
+            Prefs.Save();
         }
     }
 }

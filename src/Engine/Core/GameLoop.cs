@@ -6,6 +6,7 @@ public static class GameLoop
     public static void Step(float seconds)
     {
         Time.Advance(seconds);
+        WebRequest.Publish();
         Scenes.AdvanceLoads();
         Lifecycle.StartPending();
 
