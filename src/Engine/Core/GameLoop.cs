@@ -10,9 +10,12 @@ public static class GameLoop
         Scenes.AdvanceLoads();
         Lifecycle.StartPending();
 
+        Input.Step();
+        Lifecycle.StartPending();
         Lifecycle.Update();
         RoutineScheduler.Advance();
         Streams.Advance();
+        Tweens.Step();
         Lifecycle.StartPending();
 
         Layouts.Update();

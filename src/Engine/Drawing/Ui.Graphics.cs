@@ -56,8 +56,6 @@ public static partial class Ui
     /// <summary>Lets touches through. Images stop them by default; texts and particles do not.</summary>
     public static Node Untouchable(this Node node) => node.Set<Graphic>(graphic => graphic.BlocksTouches = false);
 
-    public static Node Touchable(this Node node) => node.Set<Graphic>(graphic => graphic.BlocksTouches = true);
-
     public static Node KeepAspect(this Node node) => node.Set<Image>(image => image.PreserveAspect = true);
 
     public static Node Sliced(this Node node) => node.Set<Image>(image => image.Mode = ImageMode.Sliced);
