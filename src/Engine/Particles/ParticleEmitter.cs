@@ -91,6 +91,7 @@ public sealed class ParticleEmitter : Graphic
     protected internal override void Draw(Painter painter)
     {
         var sprite = Sprite ?? Glow;
+        painter.SmoothsEdges = false;
         var space = Settings.StaysBehind ? Matrix3x2.CreateScale(UnitSize) * Camera.WorldToPicture : painter.Matrix;
         foreach (ref readonly var particle in CollectionsMarshal.AsSpan(_particles))
         {

@@ -20,7 +20,7 @@ public static class Fonts
         {
             var font = FontFor(codePoint, weight);
             ushort id = font.GetGlyph(codePoint);
-            Glyphs[(codePoint, weight)] = glyph = new Glyph(font, id, font.GetGlyphWidths([id])[0] / font.Size);
+            Glyphs[(codePoint, weight)] = glyph = new Glyph(font, id, MathF.Round(font.GetGlyphWidths([id])[0] / font.Size, 3));
         }
 
         return glyph;

@@ -15,7 +15,7 @@ public sealed class Mesh
     public List<Vertex> Vertices { get; } = [];
 
     /// <summary>Adds six vertices, of which the first and the fourth are opposite corners.</summary>
-    public void AddQuad(Vertex a, Vertex b, Vertex c, Vertex d) => Vertices.AddRange([a, b, d, c, d, b]);
+    public void AddQuad(Vertex a, Vertex b, Vertex c, Vertex d) => CollectionExtensions.AddRange(Vertices, a, b, d, c, d, b);
 
     /// <summary>Adds the corners in the order bottom left, top left, top right, bottom right.</summary>
     public void AddRect(Rect rect, Color color, Rect uv) =>

@@ -13,15 +13,20 @@ internal sealed class CommandPlayer : IDisposable
     private readonly SKRoundRect _roundRect = new();
     private readonly Dictionary<SKColor, SKColorFilter> _tints = [];
     private readonly Dictionary<(SKShader, Matrix3x2), SKShader> _shaders = [];
+    private readonly StampCache _stamps = new();
+    private bool _onCpu;
 
-    public void Play(ReadOnlySpan<DrawCommand> commands, SKCanvas canvas)
+    public void Play(ReadOnlySpan<DrawCommand> commands, SKCanvas canvas, bool onCpu)
     {
+        _onCpu = onCpu;
         canvas.Clear(SKColors.Black);
         foreach (ref readonly var command in commands)
         {
             canvas.SetMatrix(command.Matrix.ToSkia());
             Play(command, canvas);
         }
+
+        _stamps.EndFrame();
 
         // A cached shader would keep an unloaded texture's pixels alive.
         foreach (var (key, shader) in _shaders)
@@ -38,6 +43,7 @@ internal sealed class CommandPlayer : IDisposable
     {
         _paint.Dispose();
         _roundRect.Dispose();
+        _stamps.Dispose();
         Empty(_tints);
         Empty(_shaders);
     }
@@ -48,6 +54,9 @@ internal sealed class CommandPlayer : IDisposable
         {
             case DrawKind.Fill:
                 canvas.DrawRect(command.Area, Solid(command));
+                break;
+            case DrawKind.Picture when _onCpu && !command.Exact && command.Matrix is { M12: 0, M21: 0 }:
+                DrawStamped(command, canvas);
                 break;
             case DrawKind.Picture:
                 canvas.DrawImage(command.Image, command.Source, command.Area, command.Exact ? Skia.Exact : Skia.Smooth, Tinted(command));
@@ -78,6 +87,26 @@ internal sealed class CommandPlayer : IDisposable
             case DrawKind.End:
                 canvas.Restore();
                 break;
+        }
+    }
+
+    private void DrawStamped(in DrawCommand command, SKCanvas canvas)
+    {
+        // Rounding the size up keeps a gap from opening between pictures that lie side by side.
+        var bounds = command.Matrix.ToSkia().MapRect(command.Area);
+        var size = new SKSizeI((int)MathF.Ceiling(bounds.Width - 0.01f), (int)MathF.Ceiling(bounds.Height - 0.01f));
+        var area = SKRect.Create(new SKPoint(MathF.Round(bounds.Left), MathF.Round(bounds.Top)), size);
+        var tint = command.Color.WithAlpha(255);
+        var key = new StampCache.Key(command.Image!, command.Source, size, command.Matrix.M11 < 0, command.Matrix.M22 < 0, tint);
+        if (size is { Width: > 0, Height: > 0 } && _stamps.Find(key) is { } stamp)
+        {
+            canvas.ResetMatrix();
+            canvas.DrawImage(stamp, area.Location, Skia.Exact, Solid(command));
+        }
+        else
+        {
+            canvas.SetMatrix(key.Flip(area));
+            canvas.DrawImage(command.Image, command.Source, area, Skia.Smooth, Tinted(command));
         }
     }
 

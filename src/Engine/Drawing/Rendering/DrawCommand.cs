@@ -30,7 +30,7 @@ internal readonly record struct DrawCommand(DrawKind Kind)
 
     public bool Antialias { get; init; }
 
-    /// <summary>Each pixel of <see cref="Source"/> lands on one pixel of the picture.</summary>
+    /// <summary>Each pixel of <see cref="Source"/> lands, untinted, on one pixel of the picture.</summary>
     public bool Exact { get; init; }
 
     public SKImage? Image { get; init; }

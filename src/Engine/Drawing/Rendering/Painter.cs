@@ -27,6 +27,9 @@ public sealed class Painter
 
     internal bool Additive { get; set; }
 
+    /// <summary>Whether turned pictures are antialiased, which is costly and pointless where their edges are transparent.</summary>
+    internal bool SmoothsEdges { get; set; }
+
     private bool IsUpright => MathF.Abs(Matrix.M12) + MathF.Abs(Matrix.M21) < 1e-5f;
 
     /// <summary>Applies to everything that this graphic draws from here on.</summary>
@@ -135,7 +138,7 @@ public sealed class Painter
         if (!unflipped || !(oneToOne || abuts))
         {
             var matrix = Matrix3x2.CreateScale(1, -1, rect.Center) * Matrix;
-            return command with { Matrix = matrix, Area = rect.ToSkia(), Antialias = !IsUpright && !abuts };
+            return command with { Matrix = matrix, Area = rect.ToSkia(), Antialias = SmoothsEdges && !IsUpright && !abuts };
         }
 
         // On whole pixels a picture is both sharper and far cheaper to draw.
@@ -146,7 +149,7 @@ public sealed class Painter
             area.Size = source.Size;
         }
 
-        return command with { Matrix = Matrix3x2.Identity, Area = area, Exact = oneToOne };
+        return command with { Matrix = Matrix3x2.Identity, Area = area, Exact = oneToOne && command.Color.WithAlpha(255) == SKColors.White };
     }
 
     // The bias keeps neighbours that meet on a half pixel from rounding apart.

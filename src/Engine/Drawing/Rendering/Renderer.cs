@@ -39,7 +39,7 @@ public sealed class Renderer : IDisposable
             _target = (pixels, width, height);
         }
 
-        Draw(_surface.Canvas);
+        _player.Play(CollectionsMarshal.AsSpan(_painter.Commands), _surface.Canvas, onCpu: true);
     }
 
     public void Dispose()
@@ -48,7 +48,7 @@ public sealed class Renderer : IDisposable
         _player.Dispose();
     }
 
-    internal void Draw(SKCanvas canvas) => _player.Play(CollectionsMarshal.AsSpan(_painter.Commands), canvas);
+    internal void DrawOnGpu(SKCanvas canvas) => _player.Play(CollectionsMarshal.AsSpan(_painter.Commands), canvas, onCpu: false);
 
     private void Visit(Node node, Canvas layer, in Matrix3x2 matrix, float alpha)
     {
@@ -124,6 +124,7 @@ public sealed class Renderer : IDisposable
         _painter.Matrix = matrix;
         _painter.Tint = tint;
         _painter.Additive = graphic.Additive;
+        _painter.SmoothsEdges = true;
         int start = _painter.Commands.Count;
         try
         {
