@@ -1,0 +1,70 @@
+namespace Korvan;
+
+public static partial class Kit
+{
+    public static Node CheckBox(string name, string label, Action<bool>? onChanged = null) =>
+        Choice(name, label, "checkbox", Shape("Checkmark", "check").At(3, 3), onChanged);
+
+    /// <summary>One of several choices. Put them under a node with a <see cref="ToggleGroup"/>.</summary>
+    public static Node Radio(string name, string label, Action<bool>? onChanged = null) =>
+        Choice(name, label, "radio", Shape("Checkmark", "radio_dot"), onChanged);
+
+    /// <summary>A toggle that looks like a tab and lights up while it is on: for filters, modes and tabs that are toggles.</summary>
+    public static Node Chip(string name, string label, Action<bool>? onChanged = null) =>
+        Ui.Image(name, Sprite("tab_off"), Shape("On", "tab_on").Stretch().Bind(out Node mark), TabLabel(label))
+            .Size(144, 48).Toggling(mark, onChanged);
+
+    /// <summary>A tab that is a button. Its owner lights it with <see cref="SetSelected"/>.</summary>
+    public static Node Tab(string name, string label, Action? onTap = null) =>
+        Ui.Image(name, Sprite("tab_off"), Shape("On", "tab_on").Stretch().Inactive(), TabLabel(label)).Size(168, 48).Tappable(onTap);
+
+    /// <summary>Lights or dims a <see cref="Tab"/>.</summary>
+    public static void SetSelected(this Button tab, bool selected) => tab.Node.Child("On")?.SetActive(selected);
+
+    /// <summary>A bar that shows a share. It is a <see cref="Engine.Slider"/> that takes no touches, whose fill is "FillArea/Fill".</summary>
+    public static Node Gauge(string name, Color color, float width, float height = 20) =>
+        Track(name, color, width, height).Untouchable().Set<Slider>(slider => slider.Interactable = false);
+
+    public static Node Slider(string name, float width, Action<float>? onChanged = null) =>
+        Track(name, Palette.Rose, width, 20)
+            .Containing(Ui.Layer("HandleArea", Ui.Image("Handle", Sprite("knob")).Bind(out Node knob)).Stretch(3, 0, 3, 0))
+            .Set<Slider>(slider =>
+            {
+                slider.Handle = knob;
+                slider.Changed.AddFixed(value => onChanged?.Invoke(value));
+            });
+
+    /// <summary>Makes any picture a toggle that shows <paramref name="mark"/> while it is on.</summary>
+    public static Node Toggling(this Node node, Node mark, Action<bool>? onChanged = null) =>
+        node.CatchingTouches().With<TapSound>().With<Toggle>(toggle =>
+        {
+            (toggle.Mark, toggle.TintScope) = (mark, TintScope.Subtree);
+            if (onChanged is not null)
+            {
+                toggle.Changed.AddFixed(onChanged);
+            }
+        });
+
+    private static Node TabLabel(string label) => Label("Text", label, Style.Light).Stretch(10, 0, 10, 2);
+
+    private static Node Choice(string name, string label, string box, Node mark, Action<bool>? onChanged) =>
+        Ui.Row(name, Gap, Shape("Box", box, mark), Label("Text", label)).Height(48).Toggling(mark, onChanged);
+
+    private static Node Track(string name, Color color, float width, float height) =>
+        Ui.Image(name, Sprite("gauge_track"),
+                Ui.Layer("FillArea", Shape("Fill", "gauge_fill").Tint(color).Stretch().Bind(out Node fill)).Stretch(3))
+            .Size(width, height)
+            .With<Slider>(slider => (slider.Fill, slider.TintScope) = (fill, TintScope.None));
+
+    /// <summary>Gives a toggle the tap sound when the player, not the code, flips it.</summary>
+    private sealed class TapSound : Component, IPointerClickHandler
+    {
+        public void OnPointerClick(PointerEvent pointer)
+        {
+            if (Node.Get<Toggle>() is { IsUsable: true })
+            {
+                PlayTapUnlessAnswered();
+            }
+        }
+    }
+}

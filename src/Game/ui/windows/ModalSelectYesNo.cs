@@ -1,0 +1,72 @@
+namespace Korvan;
+
+/// <summary>A question with two buttons. After a yes it stays open until its caller closes it, unless told to close itself.</summary>
+public partial class ModalSelectYesNo : ModalBase
+{
+    private const string PlainTemplate = "ModalSelectYesNo";
+    private const string BigTemplate = "ModalSelectYesNoBig";
+    private const string Yes = "はい";
+    private const string No = "いいえ";
+
+    private Text title = null!;
+    private Text description = null!;
+    private Image yesButton = null!;
+    private Text GYesButtonText = null!;
+    private Text GNoButtonText = null!;
+    private Action? yesAct;
+    private Action? noAct;
+
+    /// <summary>Makes the yes button close the window after running its action.</summary>
+    public bool isOnceExecuteYesAction { get; set; }
+
+    public static ModalSelectYesNo Open(
+        string? title, string? description, Action? onYes, Action? onNo = null, Node? other = null,
+        Anchor alignment = Anchor.MiddleCenter, string yesLabel = Yes, string noLabel = No) =>
+        Open<ModalSelectYesNo>(PlainTemplate, other).Fill(title, description, onYes, onNo, alignment, yesLabel, noLabel);
+
+    public static ModalSelectYesNo OpenBig(
+        string? title, string? description, Action? onYes, Action? onNo = null, Node? other = null,
+        Anchor alignment = Anchor.MiddleCenter, string yesLabel = Yes, string noLabel = No) =>
+        Open<ModalSelectYesNo>(BigTemplate, other).Fill(title, description, onYes, onNo, alignment, yesLabel, noLabel);
+
+    public static ModalSelectYesNo? OpenOnce(
+        string? title, string? description, Action? onYes, Action? onNo = null, Node? other = null, Anchor alignment = Anchor.MiddleCenter) =>
+        RefusesSecond(PlainTemplate) ? null : Open(title, description, onYes, onNo, other, alignment);
+
+    public static ModalSelectYesNo? OpenOnceBig(
+        string? title, string? description, Action? onYes, Action? onNo = null, Node? other = null, Anchor alignment = Anchor.MiddleCenter) =>
+        RefusesSecond(BigTemplate) ? null : OpenBig(title, description, onYes, onNo, other, alignment);
+
+    public void YesButton()
+    {
+        yesAct?.Invoke();
+        if (!isOnceExecuteYesAction)
+        {
+            SoundManager.PlaySe(SoundManager.SE.YesOk);
+            return;
+        }
+
+        (yesAct, noAct) = (null, null);
+        CloseSe = SoundManager.SE.YesOk;
+        base.Close();
+    }
+
+    public override void Close()
+    {
+        // Cleared first, because a no action may itself close the window.
+        var onNo = noAct;
+        (yesAct, noAct) = (null, null);
+        onNo?.Invoke();
+        base.Close();
+    }
+
+    private ModalSelectYesNo Fill(string? titleText, string? question, Action? onYes, Action? onNo, Anchor alignment, string yes, string no)
+    {
+        title.Value = titleText;
+        title.Node.Parent!.SetActive(title.Value != "");
+        (description.Value, description.Alignment) = (question, alignment);
+        (GYesButtonText.Value, GNoButtonText.Value) = (yes, no);
+        (yesAct, noAct) = (onYes, onNo);
+        return this;
+    }
+}
