@@ -15,6 +15,8 @@ public abstract class ListenerList<THandler> : IFixedListeners
 
     public void Remove(THandler handler) => Entries = [.. Entries.Where(entry => entry.IsFixed || !entry.Handler.Equals(handler))];
 
+    public void RemoveFixed(THandler handler) => Entries = [.. Entries.Where(entry => !entry.IsFixed || !entry.Handler.Equals(handler))];
+
     public void RemoveAdded() => Entries = [.. Entries.Where(entry => entry.IsFixed)];
 
     /// <summary>Adds a handler until the result is disposed.</summary>

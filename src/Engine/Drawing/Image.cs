@@ -5,6 +5,9 @@ public class Image : Graphic
 {
     public Sprite? Sprite { get; set; }
 
+    /// <summary>Draws nothing, rather than a solid rectangle, while there is no sprite.</summary>
+    public bool HidesWithoutSprite { get; set; }
+
     public ImageMode Mode { get; set; }
 
     /// <summary>Fits a simple or filled sprite inside the rectangle, towards the pivot, instead of stretching it.</summary>
@@ -39,7 +42,7 @@ public class Image : Graphic
     protected internal override void Draw(Painter painter)
     {
         var rect = DrawnRect();
-        if (!rect.HasArea() || Sprite is { CanBeDrawn: false })
+        if (!rect.HasArea() || (Sprite is null ? HidesWithoutSprite : !Sprite.CanBeDrawn))
         {
             return;
         }

@@ -42,15 +42,7 @@ public static partial class Kit
 
     public static Node Pressable<TButton>(this Node node, Action? onTap = null)
         where TButton : Button, new() =>
-        node.CatchingTouches().With<TButton>(button =>
-        {
-            button.TintScope = TintScope.Subtree;
-            button.Clicked.AddFixed(PlayTapUnlessAnswered);
-            if (onTap is not null)
-            {
-                button.Clicked.AddFixed(onTap);
-            }
-        });
+        node.AsButton<TButton>(button => button.TintScope = TintScope.Subtree).OnTap(PlayTapUnlessAnswered).OnTap(onTap);
 
     /// <summary>Takes the tap sound away from a button that should stay quiet.</summary>
     public static Node Silent(this Node node) => node.Set<Button>(button => button.Clicked.RemoveFixed(PlayTapUnlessAnswered));
@@ -77,9 +69,6 @@ public static partial class Kit
             }
         });
     }
-
-    private static Node CatchingTouches(this Node node) =>
-        node.Get<Graphic>() is null ? node.With<Image>(image => image.Color = Color.Clear) : node.Touchable();
 
     private static Node Face(string name, string shape, Tone tone, Action? onTap, params IEnumerable<Node?> children) =>
         Ui.Image(name, ToneSprite(shape, tone), children).Tappable(onTap).Set<Button>(button =>

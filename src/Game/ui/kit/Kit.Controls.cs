@@ -36,14 +36,21 @@ public static partial class Kit
 
     /// <summary>Makes any picture a toggle that shows <paramref name="mark"/> while it is on.</summary>
     public static Node Toggling(this Node node, Node mark, Action<bool>? onChanged = null) =>
-        node.CatchingTouches().With<TapSound>().With<Toggle>(toggle =>
-        {
-            (toggle.Mark, toggle.TintScope) = (mark, TintScope.Subtree);
-            if (onChanged is not null)
-            {
-                toggle.Changed.AddFixed(onChanged);
-            }
-        });
+        node.With<TapSound>().AsToggle(mark, onChanged).Set<Toggle>(toggle => toggle.TintScope = TintScope.Subtree);
+
+    /// <summary>A one-line text field. For several lines give it a height and set <see cref="TextField.Multiline"/>.</summary>
+    public static Node Field(string name, string placeholder, float width, int maxLength = 0) =>
+        Ui.Image(name, Sprite("field")).Size(width, 48).AsTextField(
+            Ui.Text("Text", "", Style.Body).Align(Anchor.MiddleLeft).Verbatim(),
+            Label("Placeholder", placeholder).Align(Anchor.MiddleLeft).Tint(Palette.Grey),
+            new Insets(14, 6),
+            maxLength);
+
+    public static Node Dropdown(string name, float width, Action<int>? onChanged = null) =>
+        Ui.Image(name, Sprite("field"), Icon("down", 24).Anchored(Anchor.MiddleRight, -10, 0)).Size(width, 48)
+            .With<TapSound>()
+            .AsDropdown(Label("Text").Align(Anchor.MiddleLeft).Stretch(14, 0, 38, 0), onChanged)
+            .Set<Dropdown>(dropdown => (dropdown.ListSprite, dropdown.Highlight) = (Sprite("field"), Palette.Rose.WithAlpha(0.25f)));
 
     private static Node TabLabel(string label) => Label("Text", label, Style.Light).Stretch(10, 0, 10, 2);
 
@@ -56,12 +63,12 @@ public static partial class Kit
             .Size(width, height)
             .With<Slider>(slider => (slider.Fill, slider.TintScope) = (fill, TintScope.None));
 
-    /// <summary>Gives a toggle the tap sound when the player, not the code, flips it.</summary>
+    /// <summary>Gives a control the tap sound when the player, not the code, changes it.</summary>
     private sealed class TapSound : Component, IPointerClickHandler
     {
         public void OnPointerClick(PointerEvent pointer)
         {
-            if (Node.Get<Toggle>() is { IsUsable: true })
+            if (Node.Get<Control>() is { IsUsable: true })
             {
                 PlayTapUnlessAnswered();
             }

@@ -76,7 +76,7 @@ public class ModalBase : Component
 
     public virtual void Close()
     {
-        if (APIConnector.IsConnecting || IsDuringCloseAnimation)
+        if (APIConnector.Instance.IsConnecting || IsDuringCloseAnimation)
         {
             return;
         }
