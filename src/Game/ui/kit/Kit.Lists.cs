@@ -19,7 +19,7 @@ public static partial class Kit
 
     /// <summary>A well that takes the room its column has left and is filled by a list.</summary>
     public static Node ListWell(Node list, params IEnumerable<Node?> overlays) =>
-        Well("ListWell", list.Stretch(Gap)).Containing(overlays).Size(1, 1).FlexibleWidth().FlexibleHeight();
+        Well("ListWell", list.Stretch(Gap)).Containing(overlays).FlexibleWidth().FlexibleHeight();
 
     private static Node Scrollbar() =>
         Shape("Scrollbar", "pill").Tint(Palette.Ink.WithAlpha(0.14f)).DockRight(10, margin: 2)

@@ -23,6 +23,7 @@ public static class Style
     public static readonly TextStyle Gold = Outlined(20, Palette.PaleGold, 2.5f);
     public static readonly TextStyle GoldSmall = Outlined(16, Palette.PaleGold, 2.2f);
 
+    // At small sizes the heaviest weight closes up the kanji.
     private static TextStyle Outlined(float size, Color color, float width) =>
-        new(size, color, FontWeight.Black) { Outline = new TextOutline(Palette.Ink, width) };
+        new(size, color, size < 24 ? FontWeight.Bold : FontWeight.Black) { Outline = new TextOutline(Palette.Ink, width) };
 }

@@ -131,7 +131,7 @@ public class ModalBase : Component
             return false;
         }
 
-        Debug.LogError("modal open error!! : only once");
+        Log.Error("modal open error!! : only once");
         return true;
     }
 
