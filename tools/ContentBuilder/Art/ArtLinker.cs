@@ -1,4 +1,5 @@
 using System.Xml.Linq;
+using Korvan.ContentBuilder.Cast;
 
 namespace Korvan.ContentBuilder;
 
@@ -11,9 +12,25 @@ public sealed class ArtLinker(Sources sources, IEnumerable<Asset> assets)
     private readonly Dictionary<string, XElement> _shared = ReadSharedDefinitions(sources);
 
     private readonly ILookup<string, Asset> _pictures =
-        assets.Where(asset => asset.Recipe is Picture).ToLookup(asset => asset.Name, StringComparer.OrdinalIgnoreCase);
+        assets.Where(asset => asset.Recipe is Picture or Figure).ToLookup(asset => asset.Name, StringComparer.OrdinalIgnoreCase);
 
-    public Asset Link(Asset asset) => asset.Recipe is Picture ? asset with { Recipe = new Picture(Link(asset, depth: 0)) } : asset;
+    public Asset Link(Asset asset)
+    {
+        var embedded = new Dictionary<string, Recipe>();
+        return asset.Recipe is Picture ? asset with { Recipe = new Picture(Link(asset, embedded, depth: 0)) { Embedded = embedded } } : asset;
+    }
+
+    // A figure is not SVG, so a placeholder holds its place until the picture that includes it is baked.
+    private static string Embed(Figure figure, Dictionary<string, Recipe> embedded)
+    {
+        var (size, placeholder) = (figure.Measure(), $"figure:{figure.Identity}");
+        embedded[placeholder] = figure;
+        return $"""
+            <svg xmlns="{SvgText.Namespace}" viewBox="0 0 {size.Width} {size.Height}">
+              <image href="{placeholder}" width="{size.Width}" height="{size.Height}"/>
+            </svg>
+            """;
+    }
 
     private static Dictionary<string, XElement> ReadSharedDefinitions(Sources sources)
     {
@@ -32,8 +49,13 @@ public sealed class ArtLinker(Sources sources, IEnumerable<Asset> assets)
         return shared;
     }
 
-    private string Link(Asset asset, int depth)
+    private string Link(Asset asset, Dictionary<string, Recipe> embedded, int depth)
     {
+        if (asset.Recipe is Figure figure)
+        {
+            return Embed(figure, embedded);
+        }
+
         var svg = ((Picture)asset.Recipe).Svg;
         if (!svg.Contains(Scheme) && !SvgText.LooseReferences(svg).Any())
         {
@@ -53,7 +75,7 @@ public sealed class ArtLinker(Sources sources, IEnumerable<Asset> assets)
             {
                 var included = depth < DeepestInclusion ? Find(link.Value[Scheme.Length..], asset) : throw Refuse(asset, "includes itself");
                 link.Remove();
-                image.ReplaceWith(Place(SvgText.Parse(Isolate(Link(included, depth + 1), $"i{index}-"), included.Origin), image));
+                image.ReplaceWith(Place(SvgText.Parse(Isolate(Link(included, embedded, depth + 1), $"i{index}-"), included.Origin), image));
             }
         }
 

@@ -16,7 +16,7 @@ public static class ContactSheet
     {
         var sources = new Sources(workspace);
         var assets = new Catalogue(sources, Catalogue.AllProducers()).Assets
-            .Where(asset => asset.Recipe is Picture && patterns.Split(',').Any(pattern => Matches(pattern, asset)))
+            .Where(asset => asset.Recipe.Kind == AssetKind.Picture && patterns.Split(',').Any(pattern => Matches(pattern, asset)))
             .ToList();
         if (assets.Count == 0)
         {

@@ -15,11 +15,14 @@ public sealed record Picture(string Svg) : Recipe(AssetKind.Picture)
     private const int LargestLosslessArea = 200 * 200;
     private const int LossyQuality = 90;
 
+    /// <summary>Pictures that are painted some other way, by the placeholder that stands for each in the SVG.</summary>
+    public IReadOnlyDictionary<string, Recipe> Embedded { get; init; } = new Dictionary<string, Recipe>();
+
     public override string Key(Sources sources) => Hashing.Key(nameof(Picture), sources.CodeFingerprint("Art/Raster"), Svg);
 
     public override byte[] Bake()
     {
-        var root = SvgText.Parse(Svg, "SVG");
+        var root = SvgText.Parse(Embedded.Aggregate(Svg, (svg, each) => svg.Replace(each.Key, DataAddress(each.Value))), "SVG");
         var size = SizeOf(root);
         var density = SvgText.Numbers(root, "data-density") is [var given] ? given : DefaultDensity;
         var pivot = SvgText.Numbers(root, "data-pivot") is [var x, var y] ? new Vector2(x, y) : new Vector2(0.5f);
@@ -28,6 +31,9 @@ public sealed record Picture(string Svg) : Recipe(AssetKind.Picture)
         var encoded = Encode(bitmap, isStretched: border != default);
         return new PackedPicture(bitmap.Width, bitmap.Height, pivot, border, density, encoded).ToBytes();
     }
+
+    private static string DataAddress(Recipe picture) =>
+        $"data:image/png;base64,{Convert.ToBase64String(PackedPicture.FromBytes(picture.Bake()).Encoded)}";
 
     private static Vector2 SizeOf(XElement root) => (SvgText.Numbers(root, "width"), SvgText.Numbers(root, "height")) is ([var w], [var h])
         ? new Vector2(w, h)
@@ -57,7 +63,7 @@ public sealed record Picture(string Svg) : Recipe(AssetKind.Picture)
     }
 
     // Lossy coding keeps the download small, but its noise shows on small icons and wherever a slice is stretched.
-    private static byte[] Encode(SKBitmap bitmap, bool isStretched)
+    internal static byte[] Encode(SKBitmap bitmap, bool isStretched)
     {
         using var pixels = bitmap.PeekPixels();
         using var data = isStretched || bitmap.Width * bitmap.Height <= LargestLosslessArea

@@ -1,0 +1,24 @@
+namespace Korvan.ContentBuilder.Cast;
+
+/// <summary>content/cast/roster.json: who wears what. Palettes are laid over one another: the roster's, a character's, a costume's.</summary>
+public sealed record Roster(Dictionary<string, string> Palette, Character[] Characters, Enemy[] Enemies, Dictionary<int, string> Bases);
+
+/// <summary>What all the units of a character share. Her first costume is the one she wears in the story.</summary>
+public sealed record Character(
+    int Id,
+    string Key,
+    string Hair,
+    string Eyes,
+    string Mouth,
+    string Outfit,
+    string Weapon,
+    string Grip,
+    Arms Portrait,
+    Dictionary<string, string> Palette,
+    Costume[] Units);
+
+/// <summary>One unit's look. Finery runs from 1 to 4, as her rarity does, and decides which trimmings the parts show.</summary>
+public sealed record Costume(int Id, int Finery, string Headgear, Dictionary<string, string> Palette);
+
+/// <summary>An enemy: its file, the scale and shadow width of its sprites, and how springily it moves.</summary>
+public sealed record Enemy(int Id, string Art, float Scale, float Shadow, float Bounce);
