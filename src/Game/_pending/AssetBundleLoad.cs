@@ -1,0 +1,6 @@
+namespace Korvan;
+
+public sealed class AssetBundleLoad
+{
+    public static string csvString = "";
+}

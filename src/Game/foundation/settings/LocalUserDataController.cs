@@ -1,0 +1,175 @@
+using Korvan.Tolm;
+using static Korvan.LocalUserDataSaveKey;
+
+namespace Korvan;
+
+using User = Domain.UserModel.User;
+
+/// <summary>The device's settings record: identity, volumes, first-run flags and the data versions sent with each request.</summary>
+public sealed class LocalUserDataController
+{
+    private const int DeviceIos = 1;
+    private const int DeviceAndroid = 2;
+    private const int DeviceUnknown = 3;
+
+    public readonly string CHECK_SALT = Settings.Get("CheckSalt");
+    public int device_type = DeviceUnknown;
+    public string app_version = "1.0.0";
+    public int first_download;
+    public float sound_bgm_val;
+    public float sound_se_val;
+    public float sound_voice_val;
+    public int push_switch;
+    public int today_news_view;
+    public string new_unit_animation_group_id_list_view = "";
+    public int today_num;
+    public bool need_redownload_master;
+    public bool need_redownload_assetbundle;
+    public int master_version;
+    public int assetbundle_version;
+    public bool isFirstUser;
+    public bool isFirstAppOpen;
+    public bool isFirstAssetbundleDownloadStart;
+    public bool isFirstAssetbundleDownloadEnd;
+
+    public string user_id
+    {
+        get => User.Instance.UserId.Value ?? "";
+        set => User.Instance.UserId.Value = value;
+    }
+
+    public string uuid
+    {
+        get => User.Instance.Uuid.Value ?? "";
+        set => User.Instance.Uuid.Value = value;
+    }
+
+    public string uuid_check
+    {
+        get => User.Instance.UidHash.Value ?? "";
+        set => User.Instance.UidHash.Value = value;
+    }
+
+    /// <summary>The headers by which the server knows this device, in the order in which they are sent.</summary>
+    public IEnumerable<(string Name, string Value)> IdentityHeaders =>
+    [
+        ("User-id", user_id),
+        ("User-uuid", uuid),
+        ("User-hash", uuid_check),
+        ("Device-type", $"{device_type}"),
+        ("App-version", app_version),
+        ("Master-version-sum", $"{master_version}"),
+        ("Assetbundle-version", $"{assetbundle_version}"),
+    ];
+
+    /// <summary>The check hash that goes with a device identifier.</summary>
+    public string HashOf(string deviceId) => Util.Md5Sum(deviceId + CHECK_SALT);
+
+    public void Init()
+    {
+        RegisterDeviceType_Android();
+        app_version = Device.AppVersion;
+        Load();
+    }
+
+    public void RegisterDeviceType_Android() => device_type = DeviceAndroid;
+
+    public void RegisterDeviceType_iOS() => device_type = DeviceIos;
+
+    public void Load()
+    {
+        uuid = EncryptedKeepstore.GetString(UUID) ?? "";
+        uuid_check = HashOf(uuid);
+        user_id = Prefs.GetString(USER_ID);
+        sound_bgm_val = Prefs.GetFloat(BGM_VOL, 0.5f);
+        sound_se_val = Prefs.GetFloat(SE_VOL, 0.5f);
+        sound_voice_val = Prefs.GetFloat(VOICE_VOL, 1);
+        today_news_view = Prefs.GetInt(TODAY_NEWS_VIEW);
+        new_unit_animation_group_id_list_view = Prefs.GetString(NEW_UNIT_ANIMATION_GROUP_ID_LIST_VIEW);
+        today_num = Prefs.GetInt(TODAY_NUM);
+        GlobalData.Get().takeOver.Load();
+        push_switch = Prefs.GetInt(PUSH_SWITCH);
+        first_download = Prefs.GetInt(FIRST_DOWNLOAD);
+        UpdateVersionUpData();
+
+        isFirstUser = user_id == "";
+        isFirstAppOpen = Prefs.GetInt(FIRST_APP_OPEN) == 0;
+        isFirstAssetbundleDownloadStart = isFirstUser || Prefs.GetInt(FIRST_ASSETBUNDLE_START) == 0;
+        isFirstAssetbundleDownloadEnd = isFirstUser || Prefs.GetInt(FIRST_ASSETBUNDLE_END) == 0;
+        MirrixLogsSender.SetUserId(user_id);
+    }
+
+    public void UpdateVersionUpData()
+    {
+        if (Prefs.GetString(VERSIONUP_DELETE_DATA) != app_version)
+        {
+            Prefs.SetString(VERSIONUP_DELETE_DATA, app_version);
+            Prefs.Save();
+        }
+    }
+
+    /// <summary>Puts the record into the preferences without flushing them.</summary>
+    public void UserDataSave()
+    {
+        EncryptedKeepstore.SetString(UUID, uuid);
+        Prefs.SetString(USER_ID, user_id);
+        Prefs.SetFloat(BGM_VOL, sound_bgm_val);
+        Prefs.SetFloat(SE_VOL, sound_se_val);
+        Prefs.SetFloat(VOICE_VOL, sound_voice_val);
+        Prefs.SetInt(PUSH_SWITCH, push_switch);
+        Prefs.SetInt(TODAY_NEWS_VIEW, today_news_view);
+        Prefs.SetString(NEW_UNIT_ANIMATION_GROUP_ID_LIST_VIEW, new_unit_animation_group_id_list_view);
+        Prefs.SetInt(TODAY_NUM, today_num);
+        Prefs.SetInt(FIRST_DOWNLOAD, first_download);
+        SaveData.SetBool(FIRST_APP_OPEN, !isFirstAppOpen);
+        SaveData.SetBool(FIRST_ASSETBUNDLE_START, !isFirstAssetbundleDownloadStart);
+        SaveData.SetBool(FIRST_ASSETBUNDLE_END, !isFirstAssetbundleDownloadEnd);
+    }
+
+    public void Save()
+    {
+        UserDataSave();
+        GameDataSave(true);
+    }
+
+    public void GameDataSave(bool isSave)
+    {
+        if (isSave)
+        {
+            Prefs.Save();
+        }
+    }
+
+    public void GameDataLoad()
+    {
+        Domain.User.Item.Instance.Setup();
+        SoundManager.Instance.SetupSoundVolume();
+        Save();
+    }
+
+    /// <summary>Wipes the preferences, so that the next start is a new player's.</summary>
+    public IEnumerator Delete()
+    {
+        Debug.Log("UserDataDelete");
+        var versionMarker = Prefs.GetString(VERSIONUP_DELETE_DATA);
+        while (!string.IsNullOrEmpty(user_id))
+        {
+            Prefs.DeleteAll();
+            user_id = Prefs.GetString(USER_ID);
+            yield return null;
+        }
+
+        Prefs.SetString(VERSIONUP_DELETE_DATA, versionMarker);
+        Load();
+        GameDataLoad();
+    }
+
+    public IEnumerator CreateNewUser()
+    {
+        yield return Delete();
+        ModalCommonMessage.Open(
+            GameStrings.GetString(GameStrings.Key.CreateNewUserSuccessTitle),
+            GameStrings.GetString(GameStrings.Key.CreateNewUserSuccessMessage),
+            () => SceneTransition.Instance.LoadLevel(SceneTransition.eSceneName.Title));
+    }
+}

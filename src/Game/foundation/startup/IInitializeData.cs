@@ -1,0 +1,7 @@
+namespace Korvan.App;
+
+/// <summary>One set-up step of an <see cref="InitializeProcessor"/>.</summary>
+public interface IInitializeData
+{
+    IEnumerator CoroutineInitializeData();
+}

@@ -1,0 +1,74 @@
+using Korvan.Tolm;
+
+namespace Korvan.App;
+
+using File = System.IO.File;
+
+/// <summary>The enciphered cache of the master tables, and the copy of them that ships for the tutorial.</summary>
+public static class LocalFileSystem
+{
+    public const string PREFIX_MASTER_NAME = "Master";
+    public const string PREFIX_TUTORIAL_MASTER_NAME = "TutorialMaster";
+
+    private static string s_Key => Settings.Get("MasterCacheKey");
+
+    private static string s_Iv => Settings.Get("MasterCacheIv");
+
+    public static void SaveLocalData(string directory, string path, string json)
+    {
+        Directory.CreateDirectory(directory);
+        AtomicFile.WriteText(path, Encrypt.encryptData(json, s_Key, s_Iv));
+    }
+
+    /// <summary>"" when nothing is stored; null when a file is there but cannot be deciphered.</summary>
+    public static string? LoadLocalData(string directory, string path) =>
+        Directory.Exists(directory) && File.Exists(path) ? Encrypt.decryptData(File.ReadAllText(path), s_Key, s_Iv) : "";
+
+    public static void DeleteLocalData(string path)
+    {
+        if (File.Exists(path))
+        {
+            File.Delete(path);
+        }
+    }
+
+    public static void DeleteLocalDataAll(string directory) => FilesIn(directory).ForEach(File.Delete);
+
+    public static void CopyLocalDataAll(string directory, string copyDirectory, params string[] ignoreNames)
+    {
+        foreach (var path in FilesIn(directory).Where(path => !ignoreNames.Any(path.Contains)))
+        {
+            AtomicFile.Write($"{copyDirectory}/{Path.GetFileName(path)}", File.ReadAllBytes(path));
+        }
+    }
+
+    public static void SaveLocalMasterData(string json, string name) =>
+        SaveLocalData(GetLocalMasterDataDirectoryPath(), GetLocalMasterDataFileFullPath(name), json);
+
+    /// <inheritdoc cref="LoadLocalData"/>
+    public static string? LoadLocalMasterData(string name) =>
+        LoadLocalData(GetLocalMasterDataDirectoryPath(), GetLocalMasterDataFileFullPath(name));
+
+    public static void DeleteLocalMasterData(string name) => DeleteLocalData(GetLocalMasterDataFileFullPath(name));
+
+    public static void DeleteLocalMasterDataAll() => DeleteLocalDataAll(GetLocalMasterDataDirectoryPath());
+
+    public static string GetLocalMasterDataDirectoryPath() => $"{Device.PersistentPath}/{CryptoUtil.Md5Sum(PREFIX_MASTER_NAME)}";
+
+    public static string GetLocalMasterDataFileFullPath(string name) => $"{GetLocalMasterDataDirectoryPath()}/{GetLocalMasterDataName(name)}";
+
+    public static string GetLocalMasterDataName(string name) => CryptoUtil.Md5Sum(name.Replace("/", "___"));
+
+    /// <summary>Null when the table did not ship or cannot be deciphered.</summary>
+    public static string? LoadLocalTutorialMasterData(string name) =>
+        Resources.Load<TextAsset>(GetLocalTutorialMasterDataFileFullPath(name)) is { } asset
+            ? Encrypt.decryptData(asset.Text, s_Key, s_Iv)
+            : null;
+
+    public static string GetLocalTutorialMasterDataDirectoryPath() => PREFIX_TUTORIAL_MASTER_NAME;
+
+    public static string GetLocalTutorialMasterDataFileFullPath(string name) =>
+        $"{GetLocalTutorialMasterDataDirectoryPath()}/{GetLocalMasterDataName(name)}";
+
+    private static string[] FilesIn(string directory) => Directory.Exists(directory) ? Directory.GetFiles(directory) : [];
+}

@@ -1,0 +1,7 @@
+namespace Korvan.App;
+
+/// <summary>A source of the game's "now".</summary>
+public interface IDateTime
+{
+    System.DateTime Now { get; }
+}
