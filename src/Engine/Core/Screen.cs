@@ -8,7 +8,7 @@ public static class Screen
 
     static Screen() => Statics.OnReset(() =>
     {
-        (Width, Height, UnsafeEdges) = (BaseWidth, BaseHeight, default);
+        (Width, Height, UnsafeEdges, Orientation) = (BaseWidth, BaseHeight, default, default);
         Resized = null;
     });
 
@@ -22,6 +22,8 @@ public static class Screen
 
     /// <summary>How much of each edge a notch or a rounded corner takes.</summary>
     public static Insets UnsafeEdges { get; set; }
+
+    public static DeviceOrientation Orientation { get; set; }
 
     public static Rect SafeArea => new Rect(0, 0, Width, Height).Inset(UnsafeEdges);
 
