@@ -1,0 +1,7 @@
+namespace Korvan.App;
+
+/// <summary>A named table of rows.</summary>
+public interface ITable
+{
+    string GetTableName();
+}
