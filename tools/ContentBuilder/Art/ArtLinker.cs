@@ -17,7 +17,9 @@ public sealed class ArtLinker(Sources sources, IEnumerable<Asset> assets)
     public Asset Link(Asset asset)
     {
         var embedded = new Dictionary<string, Recipe>();
-        return asset.Recipe is Picture ? asset with { Recipe = new Picture(Link(asset, embedded, depth: 0)) { Embedded = embedded } } : asset;
+        return asset.Recipe is Picture
+            ? asset with { Recipe = new Picture(Link(asset, embedded, depth: 0)) { Embedded = embedded } }
+            : asset;
     }
 
     // A figure is not SVG, so a placeholder holds its place until the picture that includes it is baked.

@@ -13,12 +13,19 @@ public sealed class CastPictures : IProducer
     private static readonly string[] StoryExpressions = ["normal", "smile", "angry", "sad", "surprised", "shy"];
     private static readonly string[] TutorialExpressions = ["normal", "smile", "surprised"];
 
+    private static readonly (string Key, string Art, Matrix3x2 Figure, Matrix3x2 Face)[] SpeakingBosses =
+    [
+        ("oldbaum", "treant", View(1.3f, 280, 620), View(0.8f, 80, 250)),
+        ("glaciera", "dragon", View(1.14f, 240, 590), View(0.85f, 174, 370)),
+        ("nox", "nox", View(1.14f, 300, 600), View(1, 84, 430)),
+    ];
+
     private static readonly Shot Icon = new(new(104, 104), new(0.56f, 51, 53), Pen.Icon, Corner: 12, Density: 3);
     private static readonly Shot Face = new(new(160, 160), new(0.84f, 79, 84), Pen.Sprite, Corner: 16);
-    private static readonly Shot BustUp = new(new(560, 600), new(1.24f, 280, 220) { IsShowy = true }, Pen.Portrait);
+    private static readonly Shot BustUp = new(new(560, 600), new(1.24f, 280, 224) { IsShowy = true }, Pen.Portrait);
     private static readonly Shot Story = BustUp with { Framing = BustUp.Framing with { IsShowy = false } };
-    private static readonly Shot FullFigure = new(new(640, 640), new(1.1f, 320, 198) { IsShowy = true }, Pen.Portrait);
-    private static readonly Shot CutIn = new(new(760, 560), new(1.26f, 340, 230) { IsShowy = true }, Pen.Portrait);
+    private static readonly Shot FullFigure = new(new(640, 640), new(1.08f, 320, 206) { IsShowy = true }, Pen.Portrait);
+    private static readonly Shot CutIn = new(new(760, 560), new(1.26f, 340, 236) { IsShowy = true }, Pen.Portrait);
     private static readonly Shot Card = new(new(200, 280), new(0.8f, 100, 116) { Backdrop = "card" }, Pen.Sprite, Corner: 14);
 
     public IEnumerable<Asset> Produce(Sources sources)
@@ -41,7 +48,7 @@ public sealed class CastPictures : IProducer
         Icon.Of($"01_chara_icon/chara_icon_{character.Id}_1@icon_chara_{unit.Id}", studio, character, unit, Motion.Stand),
         BustUp.Of($"chara_bust_up/chara_bust_up_{unit.Id}", studio, character, unit, Motion.Portrait),
         FullFigure.Of($"chara_bust_up_new/chara_bust_up_new_{unit.Id}", studio, character, unit, Motion.Flourish),
-        CutIn.Of($"08_skill/chara_cutin/skill_chara_{unit.Id}", studio, character, unit, Motion.Strike),
+        CutIn.Of($"08_skill/chara_cutin/skill_chara_{unit.Id}", studio, character, unit, Motion.Strike, "bold"),
     ];
 
     private static IEnumerable<Entry> OfCharacter(Studio studio, Character character)
@@ -68,19 +75,23 @@ public sealed class CastPictures : IProducer
     {
         foreach (var expression in StoryExpressions)
         {
-            yield return Story.Of($"{Root}story_chara/{Guide}@{Guide}_{expression}", () => studio.Still(Guide, View(1.25f, 270, 290), expression));
-            yield return Face.Of($"{Root}story_chara/{Guide}@{Guide}_face_{expression}", () => studio.Still(Guide, View(0.8f, 80, 104), expression));
+            var prefix = $"{Root}story_chara/{Guide}@{Guide}";
+            yield return Story.Of($"{prefix}_{expression}", () => studio.Still(Guide, View(1.25f, 270, 290), expression));
+            yield return Face.Of($"{prefix}_face_{expression}", () => studio.Still(Guide, View(0.66f, 80, 104), expression));
         }
 
         foreach (var (index, expression) in TutorialExpressions.Index())
         {
             var shot = Face with { Size = new Vector2(220), Corner = 0 };
             var address = $"sprites/01_permanent/016_tutorial/tutorial@tutorial_character_{index + 1}";
-            yield return shot.Of(address, () => studio.Still(Guide, View(0.7f, 104, 124), expression));
+            yield return shot.Of(address, () => studio.Still(Guide, View(0.68f, 104, 124), expression));
         }
 
-        yield return Story.Of($"{Root}story_chara/nox@nox_normal", () => studio.Still("enemies/nox", View(1.3f, 290, 620)));
-        yield return Face.Of($"{Root}story_chara/nox@nox_face_normal", () => studio.Still("enemies/nox", View(1, 84, 410)));
+        foreach (var (key, art, figure, face) in SpeakingBosses)
+        {
+            yield return Story.Of($"{Root}story_chara/{key}@{key}_normal", () => studio.Still($"enemies/{art}", figure));
+            yield return Face.Of($"{Root}story_chara/{key}@{key}_face_normal", () => studio.Still($"enemies/{art}", face));
+        }
     }
 
     /// <summary>A figure and its "bundle@sprite", or the bundle alone when it holds nothing else.</summary>

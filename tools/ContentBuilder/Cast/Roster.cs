@@ -1,6 +1,6 @@
 namespace Korvan.ContentBuilder.Cast;
 
-/// <summary>content/cast/roster.json: who wears what. Palettes are laid over one another: the roster's, a character's, a costume's.</summary>
+/// <summary>content/cast/roster.json: who wears what. A costume's palette overrides a character's, and hers the roster's.</summary>
 public sealed record Roster(Dictionary<string, string> Palette, Character[] Characters, Enemy[] Enemies, Dictionary<int, string> Bases);
 
 /// <summary>What all the units of a character share. Her first costume is the one she wears in the story.</summary>
@@ -14,6 +14,7 @@ public sealed record Character(
     string Weapon,
     string Grip,
     Arms Portrait,
+    string Flourish,
     Dictionary<string, string> Palette,
     Costume[] Units);
 

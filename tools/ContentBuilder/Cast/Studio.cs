@@ -97,7 +97,7 @@ public sealed class Studio
 
     private Pose PoseOf(Character character, Motion motion, string? expression = null)
     {
-        var stance = _poses.Stances[motion];
+        var stance = motion == Motion.Flourish ? _poses.Flourishes[character.Flourish] : _poses.Stances[motion];
         var arms = motion == Motion.Portrait ? character.Portrait : _poses.Grips[character.Grip][motion];
         return new Pose(motion, stance, arms, _poses.Expressions[expression ?? stance.Expression]);
     }

@@ -28,7 +28,8 @@ public sealed record Figure(string Identity, Func<Sketch> Draw, Pen Pen) : Recip
         new CelPainter(canvas, sketch.Palette, Pen).Paint(sketch.Marks);
         RoundCorners(canvas, area);
         var pivot = Size is null ? new Vector2(-area.Left / area.Width, area.Bottom / area.Height) : new Vector2(0.5f);
-        return new PackedPicture(bitmap.Width, bitmap.Height, pivot, default, Density, Picture.Encode(bitmap, isStretched: false)).ToBytes();
+        var encoded = Picture.Encode(bitmap, isStretched: false);
+        return new PackedPicture(bitmap.Width, bitmap.Height, pivot, default, Density, encoded).ToBytes();
     }
 
     /// <summary>The picture's size in canvas units, without painting it.</summary>

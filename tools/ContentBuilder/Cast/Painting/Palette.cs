@@ -21,14 +21,17 @@ public sealed class Palette(params IReadOnlyDictionary<string, string>[] layers)
         (byte)float.Lerp(from.Blue, to.Blue, amount));
 
     /// <summary>What to multiply a colour by to shade it: warm colours turn rosy and the rest violet, never grey.</summary>
-    public static SKColor ShadeFor(SKColor colour) => colour.Red > colour.Blue + 24 ? new(0xEB, 0xBE, 0xBA) : new(0xC2, 0xC0, 0xE4);
+    public static SKColor ShadeFor(SKColor colour) =>
+        colour.Red > colour.Blue + 24 && colour.Red >= colour.Green ? new(0xEB, 0xBE, 0xBA) : new(0xC2, 0xC0, 0xE4);
 
     public static SKColor LineFor(SKColor fill) => Mix(Darken(Darken(Darken(fill))), Ink, 0.58f);
 
     private static SKColor Darken(SKColor colour)
     {
         var shade = Mix(ShadeFor(colour), SKColors.Black, 0.03f);
-        return new SKColor((byte)(colour.Red * shade.Red / 255), (byte)(colour.Green * shade.Green / 255), (byte)(colour.Blue * shade.Blue / 255));
+        return new SKColor(Multiply(colour.Red, shade.Red), Multiply(colour.Green, shade.Green), Multiply(colour.Blue, shade.Blue));
+
+        static byte Multiply(byte first, byte second) => (byte)(first * second / 255);
     }
 
     private string Entry(string name) => layers.Select(layer => layer.GetValueOrDefault(name)).LastOrDefault(value => value is not null)

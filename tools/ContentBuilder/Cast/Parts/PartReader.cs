@@ -67,7 +67,8 @@ public sealed partial class PartReader(Func<string, XElement> findById)
                 builder.AddOval(SKRect.Inflate(SKRect.Create(Number("cx"), Number("cy"), 0, 0), Number("rx"), Number("ry")));
                 break;
             case "rect":
-                builder.AddRoundRect(SKRect.Create(Number("x"), Number("y"), Number("width"), Number("height")), Number("rx"), Number("rx"));
+                var box = SKRect.Create(Number("x"), Number("y"), Number("width"), Number("height"));
+                builder.AddRoundRect(box, Number("rx"), Number("rx"));
                 break;
             default:
                 throw new FormatException($"a part cannot hold <{element.Name.LocalName}>");
@@ -98,7 +99,8 @@ public sealed partial class PartReader(Func<string, XElement> findById)
         var classes = ClassesOf(element);
         Matrix3x2[] sides = classes.Contains("pair") ? [Matrix3x2.CreateScale(-1, 1), Matrix3x2.Identity] : [Matrix3x2.Identity];
         var (style, brush) = (Restyle(outer.Style, element), Brushes.Named(classes) ?? outer.Brush);
-        return [.. sides.SelectMany(side => ReadContent(element, new Context(style, TransformOf(element) * side * outer.Transform, brush)))];
+        var own = TransformOf(element);
+        return [.. sides.SelectMany(side => ReadContent(element, new Context(style, own * side * outer.Transform, brush)))];
     }
 
     private List<Shape> ReadContent(XElement element, Context context) => element.Name.LocalName switch

@@ -18,7 +18,8 @@ public static class CreatureRig
     public static void Draw(Sketch sketch, PartLibrary parts, string file, Matrix3x2 view, Motion motion = Motion.Stand, float bounce = 0)
     {
         var (squash, lean, step, lift) = Moves.GetValueOrDefault(motion);
-        var body = Matrix3x2.CreateScale(1 + squash * bounce, 1 - squash * bounce) * Turn(lean * bounce) * Move(step, -lift * bounce) * view;
+        var squashed = Matrix3x2.CreateScale(1 + squash * bounce, 1 - squash * bounce);
+        var body = squashed * Turn(lean * bounce) * Move(step, -lift * bounce) * view;
         foreach (var (element, shapes) in parts.Layers(file))
         {
             var pivot = SvgText.Numbers(element, "data-pivot") is [var x, var y] ? new Vector2(x, y) : default;

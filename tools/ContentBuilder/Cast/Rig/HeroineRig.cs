@@ -15,7 +15,7 @@ public sealed class HeroineRig(PartLibrary parts, Character character, Costume c
     private const float FaceAboveNeck = 104;
     private const float FaceTurn = 5;
 
-    private static readonly Vector2 Shoulder = new(31, 17);
+    private static readonly Vector2 Shoulder = new(33, 18);
     private static readonly Vector2 Hip = new(16, 112);
     private static readonly Vector2 Eye = new(42, 31);
     private static readonly Vector2 Mouth = new(5, 72);
@@ -58,7 +58,8 @@ public sealed class HeroineRig(PartLibrary parts, Character character, Costume c
     }
 
     // The far side of a turned face looks a little narrower.
-    private static Matrix3x2 EyeSocket(int side) => Matrix3x2.CreateScale(side == Far ? 0.95f : 1.03f, 1.03f) * Move(side * Eye.X + FaceTurn, Eye.Y);
+    private static Matrix3x2 EyeSocket(int side) =>
+        Matrix3x2.CreateScale(side == Far ? 0.95f : 1.03f, 1.03f) * Move(side * Eye.X + FaceTurn, Eye.Y);
 
     private float FootDepth(int side) => Leg(side)(new Vector2(0, Sole)).Y;
 

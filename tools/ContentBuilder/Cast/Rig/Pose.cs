@@ -24,6 +24,7 @@ public sealed record Expression(string Brows, string? Eyes = null, string? Mouth
 /// <summary>content/cast/poses.json.</summary>
 public sealed record PoseBook(
     Dictionary<Motion, Stance> Stances,
+    Dictionary<string, Stance> Flourishes,
     Dictionary<string, Dictionary<Motion, Arms>> Grips,
     Dictionary<string, Expression> Expressions);
 

@@ -7,7 +7,8 @@ public static class Warps
 {
     private const float BendLength = 30;
 
-    public static Matrix3x2 Turn(float degrees, Vector2 pivot = default) => Matrix3x2.CreateRotation(float.DegreesToRadians(degrees), pivot);
+    public static Matrix3x2 Turn(float degrees, Vector2 pivot = default) =>
+        Matrix3x2.CreateRotation(float.DegreesToRadians(degrees), pivot);
 
     public static Matrix3x2 Move(float x, float y) => Matrix3x2.CreateTranslation(x, y);
 
@@ -16,7 +17,7 @@ public static class Warps
 
     public static Warp Then(this Warp warp, Matrix3x2 next) => point => Vector2.Transform(warp(point), next);
 
-    /// <summary>Stretches a limb that hangs from the origin and curves it around its joint, towards the right for positive degrees.</summary>
+    /// <summary>Stretches a limb that hangs from the origin and curves it at its joint, to the right for positive degrees.</summary>
     public static Warp Bend(Vector2 stretch, float joint, float degrees) => point =>
     {
         point *= stretch;
