@@ -1,6 +1,60 @@
+using System.Runtime.InteropServices;
+using System.Text.Json;
+
 namespace Korvan.LocalServer;
 
+/// <summary>Runs the server alone, so that several clients can share it.</summary>
 internal static class Program
 {
-    private static int Main() => 0;
+    private const string Usage = "Usage: Korvan.LocalServer --data DIR [--urls URL] [--content DIR] [--settings FILE] [--debug]";
+
+    private static async Task<int> Main(string[] args)
+    {
+        try
+        {
+            await using var server = await LocalGameServer.StartAsync(ReadOptions(args));
+            Console.WriteLine($"Listening on {server.Address}");
+            await WaitForSignalAsync();
+            return 0;
+        }
+        catch (Exception failure) when (failure is ArgumentException or IOException or JsonException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+    }
+
+    private static ServerOptions ReadOptions(string[] args)
+    {
+        var values = new Dictionary<string, string>();
+        foreach (var pair in args.Where(arg => arg != "--debug").Chunk(2))
+        {
+            values[pair[0]] = pair is ["--data" or "--urls" or "--content" or "--settings", var value]
+                ? value
+                : throw new ArgumentException(Usage);
+        }
+
+        var dataFolder = values.GetValueOrDefault("--data") ?? throw new ArgumentException(Usage);
+        var options = ServerOptions.FromSettings(dataFolder, values.GetValueOrDefault("--settings"));
+        return options with
+        {
+            Urls = values.GetValueOrDefault("--urls", options.Urls),
+            ContentFolder = values.GetValueOrDefault("--content"),
+            Debug = args.Contains("--debug"),
+        };
+    }
+
+    private static async Task WaitForSignalAsync()
+    {
+        var signalled = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        await signalled.Task;
+
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            signalled.TrySetResult();
+        }
+    }
 }

@@ -1,0 +1,18 @@
+namespace Korvan.LocalServer;
+
+/// <summary>The result codes that all features share. A feature keeps its own codes in its folder.</summary>
+internal static class ErrorCode
+{
+    /// <summary>A missing, malformed or unknown value. The client shows the message and stays where it is.</summary>
+    public const int InvalidRequest = 100405;
+
+    /// <summary>Too little of something, or too much to hold. The client shows the message and stays where it is.</summary>
+    public const int CannotAfford = InvalidRequest;
+
+    public const int UnknownUser = 100402;
+    public const int BadCredentials = 100404;
+    public const int ReturnHome = 100500;
+    public const int ReturnToTitle = 100501;
+    public const int Maintenance = 100503;
+    public const int TakenOver = 110010;
+}

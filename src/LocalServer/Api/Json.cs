@@ -1,0 +1,32 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Korvan.LocalServer;
+
+/// <summary>The server's JSON dialects. In all of them keys are property names and dates are <see cref="Calendar.Format"/> texts.</summary>
+internal static class Json
+{
+    /// <summary>Answers: enumerations are numbers, and a null leaves its key out, which the client reads as "unchanged".</summary>
+    public static readonly JsonSerializerOptions Answer = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        Converters = { new DateConverter() },
+    };
+
+    /// <summary>Saved state: a property is kept if it has a setter or <c>init</c>.</summary>
+    public static readonly JsonSerializerOptions Saved = new(Answer) { IgnoreReadOnlyProperties = true };
+
+    /// <summary>Table rows: an enumeration may be a number or, in a text column, a member's name.</summary>
+    public static readonly JsonSerializerOptions Table = new(Answer) { Converters = { new JsonStringEnumConverter() } };
+
+    private sealed class DateConverter : JsonConverter<DateTime>
+    {
+        public override DateTime Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            Calendar.TryParse(reader.GetString(), out var date) ? date : throw new JsonException("Not a date.");
+
+        public override void Write(Utf8JsonWriter writer, DateTime value, JsonSerializerOptions options) =>
+            writer.WriteStringValue(Calendar.Format(value));
+    }
+}

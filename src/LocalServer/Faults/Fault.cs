@@ -1,0 +1,33 @@
+namespace Korvan.LocalServer;
+
+/// <summary>The ways in which a request can be made to go wrong.</summary>
+public enum FaultKind
+{
+    /// <summary>Holds the request until <see cref="Faults.ReleaseStalled"/>, then answers normally.</summary>
+    Stall,
+
+    /// <summary>Closes the connection without a body.</summary>
+    Drop,
+
+    /// <summary>Answers with text that is neither JSON nor a bundle.</summary>
+    Garbage,
+
+    EmptyBody,
+
+    /// <summary>Answers with a whole envelope that carries <see cref="Fault.Code"/>.</summary>
+    Code,
+}
+
+/// <summary>A failure to inject into matching requests.</summary>
+public sealed record Fault(FaultKind Kind)
+{
+    public int Code { get; init; }
+
+    public string Message { get; init; } = "エラーが発生しました。";
+
+    /// <summary>Whether the request takes effect and only its answer is spoilt.</summary>
+    public bool AfterApplying { get; init; }
+
+    /// <summary>How many requests it strikes.</summary>
+    public int Times { get; init; } = 1;
+}

@@ -1,0 +1,23 @@
+namespace Korvan.LocalServer;
+
+/// <summary>Everything that the server can do: one line for each feature folder, in alphabetical order.</summary>
+internal static class Features
+{
+    public static readonly Action<GameSetup>[] All =
+    [
+        AccountFeature.Register,
+        DebugFeature.Register,
+        MasterDataFeature.Register,
+        NoticeFeature.Register,
+        PresentBoxFeature.Register,
+        ProfileFeature.Register,
+        RewardFeature.Register,
+        SimulatedPlayerFeature.Register,
+        StageFeature.Register,
+        StaminaFeature.Register,
+        TakeOverFeature.Register,
+        TeamFeature.Register,
+        TermItemFeature.Register,
+        UnitFeature.Register,
+    ];
+}

@@ -1,0 +1,54 @@
+namespace Korvan.LocalServer;
+
+/// <summary>The running game behind the HTTP hosts: its features, content and database.</summary>
+internal sealed class Game : IAsyncDisposable
+{
+    private readonly Database _database;
+
+    public Game(ServerOptions options, IEnumerable<Action<GameSetup>> features)
+    {
+        Options = options;
+        Content = new BuiltContent(options.ContentFolder ?? BuiltContent.FindFolder());
+        Master = new Master(Content);
+        Random = options.RandomSeed is { } seed ? new Random(seed) : new Random();
+        Setup = new GameSetup(options.Debug);
+        foreach (var register in features)
+        {
+            register(Setup);
+        }
+
+        Faults = new Faults(this);
+        _database = new Database(options.DataFolder);
+    }
+
+    public ServerOptions Options { get; }
+
+    public BuiltContent Content { get; }
+
+    public Master Master { get; }
+
+    public Random Random { get; }
+
+    public GameSetup Setup { get; }
+
+    public Faults Faults { get; }
+
+    public DateTime Now => Calendar.WholeSeconds(Options.Time.GetLocalNow().DateTime);
+
+    /// <summary>Runs <paramref name="work"/> as one transaction: all its changes are saved, or none if it throws.</summary>
+    public Task<T> RunAsync<T>(Func<World, T> work) => _database.RunAsync(store =>
+    {
+        var world = new World(this, store);
+        var result = work(world);
+        world.Save();
+        return result;
+    });
+
+    public Task RunAsync(Action<World> work) => RunAsync(world =>
+    {
+        work(world);
+        return true;
+    });
+
+    public ValueTask DisposeAsync() => _database.DisposeAsync();
+}

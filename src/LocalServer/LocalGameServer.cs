@@ -1,0 +1,84 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Korvan.LocalServer;
+
+/// <summary>The game API, the content host and the web pages, served from one address.</summary>
+public sealed class LocalGameServer : IAsyncDisposable
+{
+    private readonly WebApplication _app;
+
+    private LocalGameServer(WebApplication app, Game game)
+    {
+        _app = app;
+        Game = game;
+        Address = app.Urls.First().TrimEnd('/');
+    }
+
+    /// <summary>The base of the API and of the content host, without a trailing slash.</summary>
+    public string Address { get; }
+
+    public string TutorialPageUrl => Address + PageHost.TutorialPath;
+
+    public string ContactUrl => Address + "/v1/webview/contact";
+
+    public Faults Faults => Game.Faults;
+
+    internal Game Game { get; }
+
+    /// <summary>Starts in the background and completes once the server answers.</summary>
+    public static Task<LocalGameServer> StartAsync(ServerOptions options) => StartAsync(options, Features.All);
+
+    internal static Task<LocalGameServer> StartAsync(ServerOptions options, IEnumerable<Action<GameSetup>> features) => Task.Run(async () =>
+    {
+        var game = new Game(options, features);
+        var app = BuildApp(game);
+        try
+        {
+            await Task.WhenAll(game.RunAsync(world => world.Raise(new ServerStarted())), app.StartAsync());
+            return new LocalGameServer(app, game);
+        }
+        catch
+        {
+            await app.DisposeAsync();
+            await game.DisposeAsync();
+            throw;
+        }
+    });
+
+    public async ValueTask DisposeAsync()
+    {
+        Faults.ReleaseStalled();
+        await _app.StopAsync().ConfigureAwait(false);
+        await _app.DisposeAsync().ConfigureAwait(false);
+        await Game.DisposeAsync().ConfigureAwait(false);
+    }
+
+    private static WebApplication BuildApp(Game game)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().UseUrls(game.Options.Urls);
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = 1 << 20);
+        builder.Services.AddRoutingCore();
+        builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(1));
+
+        var app = builder.Build();
+        app.Use(game.Faults.InterceptAsync);
+        app.UseRouting();
+        ContentHost.Map(app, game);
+        PageHost.Map(app, game);
+        ApiHost.Map(app, game);
+        return app;
+    }
+
+    /// <summary>Leaves Ctrl+C and termination signals to the program that owns the server.</summary>
+    private sealed class EmbeddedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,52 @@
+using System.Text.Json;
+
+namespace Korvan.LocalServer;
+
+/// <summary>How a <see cref="LocalGameServer"/> is set up.</summary>
+public sealed record ServerOptions
+{
+    /// <summary>Where the database is kept; created when missing.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The text that clients mix into the hash of their uuid.</summary>
+    public required string CheckSalt { get; init; }
+
+    /// <summary>The content builder's output; by default the one nearest to the program.</summary>
+    public string? ContentFolder { get; init; }
+
+    /// <summary>Where to listen, separated by ";"; by default a free loopback port.</summary>
+    public string Urls { get; init; } = "http://127.0.0.1:0";
+
+    /// <summary>The application version that clients are expected to have.</summary>
+    public string AppVersion { get; init; } = "1.0.0";
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>Makes drops and draws repeatable. Passwords never depend on it.</summary>
+    public int? RandomSeed { get; init; }
+
+    /// <summary>Whether the "Debug/" endpoints exist.</summary>
+    public bool Debug { get; init; }
+
+    /// <summary>The keys that the "Debug/" endpoints accept.</summary>
+    public IReadOnlyList<string> DebugKeys { get; init; } = [];
+
+    /// <summary>Receives the server's own unexpected failures.</summary>
+    public Action<string> LogError { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>Takes the salt, version and debug keys from the game's settings file; by default the one beside the program.</summary>
+    public static ServerOptions FromSettings(string dataFolder, string? settingsFile = null)
+    {
+        var settings = JsonElement.Parse(File.ReadAllText(settingsFile ?? Path.Combine(AppContext.BaseDirectory, "settings.json")));
+        return new ServerOptions
+        {
+            DataFolder = dataFolder,
+            CheckSalt = Read("CheckSalt"),
+            AppVersion = Read("AppVersion"),
+            DebugKeys = [Read("DebugKeyLong"), Read("DebugKeyShort")],
+        };
+
+        string Read(string key) =>
+            settings.TryGetProperty(key, out var value) ? value.ToString() : throw new JsonException($"The setting {key} is missing.");
+    }
+}

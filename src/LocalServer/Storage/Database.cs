@@ -1,0 +1,71 @@
+using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
+
+namespace Korvan.LocalServer;
+
+/// <summary>Runs transactions one after another on a thread of its own, so rules need no locks and no pool thread waits for the disk.</summary>
+internal sealed class Database : IAsyncDisposable
+{
+    private readonly BlockingCollection<Action> _queue = [];
+    private readonly string _folder;
+    private readonly Task _worker;
+    private SqliteConnection? _connection;
+
+    public Database(string folder)
+    {
+        _folder = folder;
+        _worker = Task.Factory.StartNew(Work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    }
+
+    public Task<T> RunAsync<T>(Func<Store, T> work)
+    {
+        var outcome = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        _queue.Add(() =>
+        {
+            try
+            {
+                outcome.SetResult(Transact(work));
+            }
+            catch (Exception failure)
+            {
+                outcome.SetException(failure);
+            }
+        });
+        return outcome.Task;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        _queue.CompleteAdding();
+        await _worker.ConfigureAwait(false);
+    }
+
+    private void Work()
+    {
+        foreach (var job in _queue.GetConsumingEnumerable())
+        {
+            job();
+        }
+
+        _connection?.Dispose();
+    }
+
+    private T Transact<T>(Func<Store, T> work)
+    {
+        _connection ??= Open();
+        using var transaction = _connection.BeginTransaction();
+        var result = work(new Store(_connection));
+        transaction.Commit();
+        return result;
+    }
+
+    private SqliteConnection Open()
+    {
+        Directory.CreateDirectory(_folder);
+        var settings = new SqliteConnectionStringBuilder { DataSource = Path.Combine(_folder, "korvan.db"), Pooling = false };
+        var connection = new SqliteConnection(settings.ToString());
+        connection.Open();
+        new Store(connection).CreateSchema();
+        return connection;
+    }
+}

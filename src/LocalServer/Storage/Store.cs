@@ -1,0 +1,87 @@
+using Microsoft.Data.Sqlite;
+
+namespace Korvan.LocalServer;
+
+/// <summary>The columns by which an account is looked up; everything else about it is in its documents.</summary>
+internal sealed record AccountRow(int Id, string? Uuid, string FriendId, bool IsSimulated);
+
+/// <summary>All of the server's SQL. Values are always bound as parameters.</summary>
+internal sealed class Store(SqliteConnection connection)
+{
+    private const int FirstUserId = 10_000_001;
+    private const string SelectAccount = "SELECT id, uuid, friend_id, simulated FROM accounts ";
+
+    public void CreateSchema() => Execute("""
+        PRAGMA journal_mode = WAL;
+        PRAGMA synchronous = NORMAL;
+        CREATE TABLE IF NOT EXISTS accounts (
+            id INTEGER PRIMARY KEY, uuid TEXT UNIQUE, friend_id TEXT NOT NULL UNIQUE, simulated INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS documents (
+            owner INTEGER NOT NULL, key TEXT NOT NULL, json TEXT NOT NULL, PRIMARY KEY (owner, key));
+        CREATE TABLE IF NOT EXISTS last_answers (
+            player INTEGER PRIMARY KEY, fingerprint TEXT NOT NULL, answer TEXT NOT NULL);
+        """);
+
+    public AccountRow AddAccount(string? uuid, string friendId, bool isSimulated)
+    {
+        Execute("INSERT INTO accounts SELECT COALESCE(MAX(id) + 1, $0), $1, $2, $3 FROM accounts", FirstUserId, uuid, friendId, isSimulated);
+        return FindAccountByFriendId(friendId)!;
+    }
+
+    public AccountRow? FindAccount(int id) => Accounts("WHERE id = $0", id).SingleOrDefault();
+
+    public AccountRow? FindAccountByUuid(string uuid) => Accounts("WHERE uuid = $0", uuid).SingleOrDefault();
+
+    public AccountRow? FindAccountByFriendId(string friendId) => Accounts("WHERE friend_id = $0", friendId).SingleOrDefault();
+
+    public List<AccountRow> AllAccounts() => Accounts("ORDER BY id");
+
+    public void SetUuid(int id, string? uuid) => Execute("UPDATE accounts SET uuid = $1 WHERE id = $0", id, uuid);
+
+    public string? ReadDocument(int owner, string key) => Text("SELECT json FROM documents WHERE owner = $0 AND key = $1", owner, key);
+
+    public void WriteDocument(int owner, string key, string json) => Execute("REPLACE INTO documents VALUES ($0, $1, $2)", owner, key, json);
+
+    public string? ReadLastAnswer(int player, string fingerprint) =>
+        Text("SELECT answer FROM last_answers WHERE player = $0 AND fingerprint = $1", player, fingerprint);
+
+    public void WriteLastAnswer(int player, string fingerprint, string answer) =>
+        Execute("REPLACE INTO last_answers VALUES ($0, $1, $2)", player, fingerprint, answer);
+
+    private List<AccountRow> Accounts(string clause, params object?[] values)
+    {
+        using var command = Command(SelectAccount + clause, values);
+        using var reader = command.ExecuteReader();
+        List<AccountRow> rows = [];
+        while (reader.Read())
+        {
+            rows.Add(new AccountRow(reader.GetInt32(0), reader.GetValue(1) as string, reader.GetString(2), reader.GetBoolean(3)));
+        }
+
+        return rows;
+    }
+
+    private string? Text(string sql, params object?[] values)
+    {
+        using var command = Command(sql, values);
+        return command.ExecuteScalar() as string;
+    }
+
+    private void Execute(string sql, params object?[] values)
+    {
+        using var command = Command(sql, values);
+        command.ExecuteNonQuery();
+    }
+
+    private SqliteCommand Command(string sql, object?[] values)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (index, value) in values.Index())
+        {
+            command.Parameters.AddWithValue($"${index}", value ?? DBNull.Value);
+        }
+
+        return command;
+    }
+}

@@ -1,0 +1,44 @@
+namespace Korvan.LocalServer;
+
+/// <summary>Gives a new player their first unit and reports units and skills in the user payload.</summary>
+internal static class UnitFeature
+{
+    public const int FirstUnitId = 101001;
+
+    public static void Register(GameSetup game)
+    {
+        game.On<AccountCreated>((player, _) => player.AddUnit(FirstUnitId));
+        game.Provide(UserPart.Units, player =>
+            player.Units.All.ConvertAll(unit => new { unit.UnitId, unit.TotalExp, unit.Level, unit.OverLimit, unit.CreatedAt }));
+        game.Provide(UserPart.UnitActiveSkills, player => Skills(player, passive: false));
+        game.Provide(UserPart.UnitPassiveSkills, player => Skills(player, passive: true));
+    }
+
+    /// <summary>A skill record with every key that any answer's version of it has; the client ignores those it does not need.</summary>
+    public static object Describe(this Player player, OwnedUnit unit, OwnedSkill skill)
+    {
+        var mission = player.Master.ReleaseMission(skill);
+        return new
+        {
+            UserId = player.Id,
+            unit.UnitId,
+            skill.SkillId,
+            SkillRank = skill.Rank,
+            SkillLevel = skill.Level,
+            SkillMissionId = mission.Id,
+            skill.Progress,
+            skill.Goal,
+            Status = skill.IsReleased ? 1 : 0,
+            IsReleaseSkill = skill.IsReleased,
+            ReleaseMissionMessage = mission.Message,
+        };
+    }
+
+    private static List<object> Skills(Player player, bool passive) =>
+    [
+        .. from unit in player.Units.All
+           from skill in unit.Skills
+           where skill.IsPassive == passive
+           select player.Describe(unit, skill),
+    ];
+}

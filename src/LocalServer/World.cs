@@ -1,0 +1,73 @@
+namespace Korvan.LocalServer;
+
+/// <summary>All players and shared state as one transaction sees them. Whatever is changed through it is saved at its end.</summary>
+internal sealed class World(Game game, Store store)
+{
+    private const int SharedOwner = 0;
+
+    private readonly Dictionary<int, Player> _players = [];
+    private readonly Documents _documents = new(store);
+
+    public Game Game => game;
+
+    public Store Store => store;
+
+    public Master Master => game.Master;
+
+    public Random Random => game.Random;
+
+    /// <summary>The time of this request: the server's clock, or the calling player's test date.</summary>
+    public DateTime Now { get; set; } = game.Now;
+
+    /// <summary>State that belongs to no player, such as the receipts already honoured.</summary>
+    public T State<T>()
+        where T : class, new() => StateOf<T>(SharedOwner);
+
+    public T StateOf<T>(int owner)
+        where T : class, new() => _documents.Get<T>(owner);
+
+    public Player? Find(int id) => _players.GetValueOrDefault(id) ?? Track(store.FindAccount(id));
+
+    public Player? FindByUuid(string uuid) => Track(store.FindAccountByUuid(uuid));
+
+    public Player? FindByFriendId(string friendId) => Track(store.FindAccountByFriendId(friendId));
+
+    /// <summary>Every player, real and simulated, oldest first.</summary>
+    public List<Player> Everyone() => [.. store.AllAccounts().Select(account => Track(account)!)];
+
+    /// <summary>Opens an account on the device with <paramref name="uuid"/>; a simulated player has no device.</summary>
+    public Player CreatePlayer(string? uuid)
+    {
+        string friendId;
+        do
+        {
+            friendId = Random.Next(100_000_000, 1_000_000_000).ToString();
+        }
+        while (store.FindAccountByFriendId(friendId) is not null);
+
+        var player = Track(store.AddAccount(uuid, friendId, isSimulated: uuid is null))!;
+        player.Raise(new AccountCreated());
+        return player;
+    }
+
+    public void Raise(WorldEvent happened)
+    {
+        foreach (var handle in game.Setup.WorldHandlers)
+        {
+            handle(this, happened);
+        }
+    }
+
+    public void Save() => _documents.SaveChanged();
+
+    private Player? Track(AccountRow? account)
+    {
+        if (account is null)
+        {
+            return null;
+        }
+
+        _players.TryAdd(account.Id, new Player(this, account));
+        return _players[account.Id];
+    }
+}
