@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Korvan.ApiBase.Response;
 
 /// <summary>The envelope that every answer of the game API carries around its payload.</summary>
@@ -15,6 +17,34 @@ public class JsonResponseBase
     public bool CanUseHealStaminaOnceDay;
     public bool IsSubscription;
     public bool AlreadyUseHealStaminaOnceDay;
+
+    /// <summary>The safe parse could not read the text, so the success code of this empty response means nothing.</summary>
+    public bool IsUnreadable { get; private set; }
+
+    /// <summary>The text was kept without being read, so the envelope's fields say nothing about the server.</summary>
+    public bool IsRaw { get; private init; }
+
+    public static JsonResponseBase Parse(string iJson) => SafeParse(iJson, new JsonResponseBase());
+
+    public static JsonResponseBase DontParse(string json) => new() { JsonData = json, IsRaw = true };
+
+    public static T SafeParse<T>(string iJson, T iDefault) where T : JsonResponseBase
+    {
+        try
+        {
+            return Json.Parse<T>(iJson);
+        }
+        catch (JsonException exception)
+        {
+            Debug.LogError(SecretMask.Body(exception.Message));
+            Debug.LogError(SecretMask.Body(iJson));
+            iDefault.JsonData = iJson;
+            iDefault.IsUnreadable = true;
+            return iDefault;
+        }
+    }
+
+    public DateTime GetServerTime() => ParseUtil.SafeParse(ServerTime, DateTime.MinValue);
 
     public bool IsError() => !IsSuccessed();
 

@@ -8,17 +8,39 @@ public sealed class GuildBattleHistoryApiResponse : PlainResponse<GuildBattleHis
 {
     public ResponseData Data = null!;
 
+    /// <summary>Each battle arrives as the JSON text that its result request sent, so it is read a second time.</summary>
+    public static new GuildBattleHistoryApiResponse Parse(string json)
+    {
+        var response = Engine.Json.Parse<GuildBattleHistoryApiResponse>(json);
+        if (response.Data is { } data)
+        {
+            // One damaged record must not take the whole list with it.
+            data.Histories = [.. data.Histories.Where(history => history.ReadEmbeddedText())];
+        }
+
+        return response;
+    }
+
     /// <summary>The payload of the history answer.</summary>
     public sealed class ResponseData
     {
         public History[] Histories = [];
     }
 
-    /// <summary>A stored battle and the player who reported it.</summary>
-    public sealed class History
+    /// <summary>A battle as the server stores it: the player who reported it and the text they sent.</summary>
+    public abstract class StoredHistory
     {
         public int UserId;
-        public Json Json = null!;
+        public string? Json;
+    }
+
+    /// <summary>A stored battle with its text read.</summary>
+    public sealed class History : StoredHistory
+    {
+        [NonSerialized]
+        public new Json Json = null!;
+
+        internal bool ReadEmbeddedText() => Engine.Json.TryParse(base.Json, out Json!);
     }
 
     /// <summary>One past battle, as the result request sent it; result 1 is a win, 2 a loss.</summary>

@@ -1,0 +1,170 @@
+using Korvan.ApiBase.Response;
+using Korvan.Common;
+using static Korvan.GameStrings;
+
+namespace Korvan;
+
+public sealed partial class APIConnector
+{
+    private const int MaxFailuresInARow = 5;
+
+    private int m_RetryCount;
+
+    /// <summary>Forgets this device's account and remembers that the player chose to start afresh.</summary>
+    public IEnumerator CreateNewUser()
+    {
+        var global = GlobalData.Get();
+        yield return global.localUserData.CreateNewUser();
+        global.takeOver.takeover_new_user = 1;
+        global.takeOver.TakeOverNewUserSave();
+    }
+
+    internal void RestartAtTitle()
+    {
+        ClearConnectAll(true);
+        APIError.GoToTitle();
+    }
+
+    /// <summary>True when the answer carries no error code. An error drops the whole queue.</summary>
+    private bool CheckError(ConnectOne head, JsonResponseBase iResponse)
+    {
+        if (iResponse.IsSuccessed())
+        {
+            return true;
+        }
+
+        ClearConnectAll(false);
+        if (PauseOrShutDown(Key.ConnectionUnstableErrorRetryMessage))
+        {
+            return false;
+        }
+
+        var message = iResponse.Message ?? "";
+        Debug.Log("WWW Connect Error : " + iResponse.Code);
+        Debug.Log("WWW Connect Error Dev Comment : " + message);
+        if (!CallerHandles(head, iResponse.Code, WithSuggestion(message)))
+        {
+            OpenErrorModal(iResponse.Code, message);
+            DestroyLoadingPanel();
+        }
+
+        return false;
+    }
+
+    private void OpenErrorModal(int code, string message)
+    {
+        var userId = GlobalData.Get().localUserData.user_id;
+        switch (code)
+        {
+            case 100402 or 100404 or 100409:
+                OfferNewUser(Key.UserNotFoundErrorTitle, $"{GetStringFormat(Key.UserNotFoundErrorMessageFormat, userId)}\nエラーID = {code}");
+                break;
+            case 100403:
+                ModalShutDown.Open(message);
+                Resume();
+                break;
+            case 100405:
+                APIError.Show(Key.ConnectionErrorTitle, message, Resume);
+                break;
+            case 100500:
+                APIError.Show("", message, RestartAtHome);
+                break;
+            case 100501:
+                APIError.Show("", message, RestartAtTitle);
+                break;
+            case 100503 or 100510:
+                AnnounceMaintenance(message);
+                break;
+            case >= 106000 and <= 106002:
+                APIError.Show(Key.HaveUpdateErrorTitle, Key.HaveUpdateErrorMessage, RestartAtTitle);
+                break;
+            case 109003:
+                APIError.Show(Key.ConnectionErrorTitle, message, RestartAtHome);
+                break;
+            case (>= 109000 and <= 109007) or 121002:
+                APIError.Show(Key.ErrorDefaultTitle, message, RestartAtTitle);
+                break;
+            case 110010:
+                OfferNewUser(Key.AlreadyTakeoverErrorTitle, GetStringFormat(Key.AlreadyTakeoverErrorMessageFormat, userId));
+                break;
+            case 112005:
+                APIError.ShowSmall(Key.FriendLimitFailure, message, Resume);
+                break;
+            default:
+                APIError.Show(Key.ConnectionErrorTitle, WithSuggestion(message), Resume);
+                break;
+        }
+    }
+
+    private void OpenTimeoutModal()
+    {
+        Debug.Log("===Connection Timeout!!===");
+        if (PauseOrShutDown(Key.ConnectionErrorShutDownMessage))
+        {
+            return;
+        }
+
+        if (m_IsReceived)
+        {
+            APIError.ReturnToTitle();
+        }
+        else
+        {
+            APIError.Show(Key.ConnectingTitle, Key.ConnectingMessage, Resume);
+        }
+    }
+
+    private void OpenFailedModal()
+    {
+        Debug.Log("===Connection Failed!!===");
+        if (PauseOrShutDown(Key.ConnectionUnstableErrorRetryMessage))
+        {
+            return;
+        }
+
+        APIError.Ask(Key.ConnectionFailedTitle, GetString(Key.ConfirmRetryYesNoMessage), onYes: ReConnect, onNo: () =>
+        {
+            DestroyLoadingPanel();
+            RestartAtTitle();
+        });
+    }
+
+    /// <summary>Counts a failure and pauses. True when it was one too many, and the shut-down window has opened.</summary>
+    private bool PauseOrShutDown(Key farewell)
+    {
+        m_IsPause = true;
+        m_TimeCounter = 0;
+        if (++m_RetryCount <= MaxFailuresInARow)
+        {
+            return false;
+        }
+
+        ModalShutDown.Open(GetString(farewell));
+        return true;
+    }
+
+    private void OfferNewUser(Key title, string message) =>
+        APIError.Ask(title, message, onNo: () => Application.Quit(), onYes: () =>
+        {
+            ClearConnectAll(true);
+            StartRoutine(CreateNewUser());
+        });
+
+    private void AnnounceMaintenance(string period)
+    {
+        ModalMaintenance.Open(period);
+        Resume();
+        TelopManager.Instance.SetTelopData(null);
+        TelopManager.Instance.CloseTelop();
+    }
+
+    private void RestartAtHome()
+    {
+        ClearConnectAll(true);
+        APIError.GoHome();
+    }
+
+    private void Resume() => m_IsPause = false;
+
+    private static string WithSuggestion(string message) => message + GetString(Key.SuggestAppsTryMessage);
+}

@@ -1,0 +1,161 @@
+using System.Text.Json;
+using Korvan.ApiBase.Response;
+using Korvan.Common;
+using Korvan.Domain.User;
+
+namespace Korvan;
+
+public sealed partial class APIConnector
+{
+    /// <summary>The code that a failure function receives when no answer came in time.</summary>
+    public const int TimeOutCode = -1;
+
+    /// <summary>The code that a failure function receives when the connection failed or the answer could not be read.</summary>
+    public const int TransportFailureCode = -2;
+
+    // The success handling of the head has begun. Still set at a time-out, it means that the handling threw half-way.
+    private bool m_IsReceived;
+
+    private void Result(ConnectOne head, WebRequest request)
+    {
+        m_Connecting = false;
+        var response = ReadAnswer(head, request.Text);
+        if (response is not null && !CheckError(head, response))
+        {
+            OnErrorFlag = true;
+        }
+        else if (response is not null && head.g_CheckMasterVersion && CheckChangedData(response))
+        {
+            DestroyLoadingPanel();
+        }
+        else if (response is null || request.Error is not null)
+        {
+            Fail(head, request.Error ?? "The answer could not be read.");
+        }
+        else
+        {
+            Succeed(head, response);
+        }
+    }
+
+    /// <summary>Null when the body is empty or unreadable; a raw endpoint accepts any body.</summary>
+    private static JsonResponseBase? ReadAnswer(ConnectOne head, string body)
+    {
+        if (Debug.IsEnable && body.Length > 0)
+        {
+            Debug.Log($"WWW Connect Response : {head.g_Url}\nresult :{SecretMask.Body(body)}");
+        }
+
+        try
+        {
+            return head.g_Parser(body) is { IsUnreadable: false } response ? response : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private void Succeed(ConnectOne head, JsonResponseBase response)
+    {
+        m_IsReceived = true;
+        if (!string.IsNullOrEmpty(response.ServerTime))
+        {
+            App.ServerTime.Instance.SyncTime(response.GetServerTime());
+        }
+
+        head.g_Successful?.Invoke(response);
+        if (!response.IsRaw)
+        {
+            KeepEnvelopeData(response);
+        }
+
+        ToNextConnection(head);
+        if (m_ConnectList.Count == 0)
+        {
+            DestroyLoadingPanel();
+        }
+    }
+
+    private static void KeepEnvelopeData(JsonResponseBase response)
+    {
+        if (response.Telop is not null)
+        {
+            TelopManager.Instance.SetTelopData(response.Telop);
+        }
+
+        if (response.Badge is not null)
+        {
+            Badge.Instance.ReflectionResponseData(response.Badge);
+        }
+
+        Subscription.Instance.ReflectionResponseData(response);
+    }
+
+    private void TimeOut(ConnectOne head)
+    {
+        m_Connecting = false;
+        var text = "WWW Connect TimeOut : " + head.g_Url;
+        Debug.Log(text);
+        if (!CallerHandles(head, TimeOutCode, text))
+        {
+            OpenTimeoutModal();
+        }
+    }
+
+    private void Fail(ConnectOne head, string error)
+    {
+        Debug.Log("WWW Connect Failed : " + error);
+        OnErrorFlag = true;
+        if (!CallerHandles(head, TransportFailureCode, error))
+        {
+            OpenFailedModal();
+        }
+    }
+
+    private bool CallerHandles(ConnectOne head, int code, string message)
+    {
+        if (head.g_Failed?.Invoke(code, message) is not true)
+        {
+            return false;
+        }
+
+        Resume();
+        DestroyLoadingPanel();
+        return true;
+    }
+
+    /// <summary>True when the server's data has moved on, which stops the game until the title has loaded the new data.</summary>
+    private bool CheckChangedData(JsonResponseBase iResponse)
+    {
+        if (iResponse.IsRaw || !TutorialSystem.Instance.IsEnded())
+        {
+            return false;
+        }
+
+        AdventureManager.Instance.Version = iResponse.AdvAssetBundleVersion;
+        var local = GlobalData.Get().localUserData;
+        var masterChanged = iResponse.IsChangedMaster(local.master_version);
+        var bundlesChanged = iResponse.IsChangedAssetBundle(local.assetbundle_version);
+        if (masterChanged)
+        {
+            local.need_redownload_master = true;
+            local.master_version = iResponse.MasterVersionSum;
+        }
+
+        if (bundlesChanged)
+        {
+            local.need_redownload_assetbundle = true;
+            local.assetbundle_version = iResponse.AssetBundleVersion;
+        }
+
+        if (!masterChanged && !bundlesChanged)
+        {
+            return false;
+        }
+
+        ClearConnectAll(true);
+        APIError.Show(GameStrings.Key.UpdateDataTitle, GameStrings.Key.UpdateDataMessage, APIError.GoToTitle);
+        return true;
+    }
+}

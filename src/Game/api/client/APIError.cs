@@ -1,0 +1,35 @@
+using static Korvan.GameStrings;
+
+namespace Korvan;
+
+/// <summary>The windows in which failed requests are reported, and the places their buttons lead to.</summary>
+public static class APIError
+{
+    /// <summary>Tells the player that the device's data no longer matches the server's, and starts again from the title.</summary>
+    public static void ReturnToTitle() => Show(Key.DataMismatchTitle, Key.DataMismatchMessage, APIConnector.Instance.RestartAtTitle);
+
+    /// <summary>A row of a wrapper's code table: shows the failure and answers that it has been dealt with.</summary>
+    internal static bool Handle(Key title, string message, Action? onOk = null)
+    {
+        Show(title, message, onOk);
+        return true;
+    }
+
+    internal static void Show(Key title, Key message, Action? onOk) => Show(title, GetString(message), onOk);
+
+    internal static void Show(Key title, string message, Action? onOk) => Show(GetString(title), message, onOk);
+
+    internal static void Show(string title, string message, Action? onOk) => ModalCommonMessage.OpenBig(title, message, onOk);
+
+    internal static void ShowSmall(Key title, string message, Action onOk) => ModalCommonMessage.OpenMin(GetString(title), message, onOk);
+
+    internal static void Ask(Key title, string question, Action onYes, Action onNo)
+    {
+        var window = ModalSelectYesNo.OpenBig(GetString(title), question, onYes, onNo, null, Anchor.MiddleCenter, "はい", "いいえ");
+        window.isOnceExecuteYesAction = true;
+    }
+
+    internal static void GoHome() => SceneTransition.Instance.LoadLevel(SceneTransition.eSceneName.Home);
+
+    internal static void GoToTitle() => SceneTransition.Instance.ToTitle();
+}
