@@ -1,0 +1,42 @@
+using Korvan.Api.Response;
+using Korvan.Domain.UserModel;
+using static Korvan.UrlDefine;
+
+namespace Korvan.Api;
+
+/// <summary>Reports the outcome of a rank match.</summary>
+public static class RankMatchResultApi
+{
+    public static void Connect(
+        int rankMatchId, int opponentUserId, bool isWin, Action<RankMatchResultApiResponse>? onSucceed, Action<int, string>? onFailed = null) =>
+        ApiRequest.Post(
+                Kind.RankMatchResult,
+                ("RankMatchId", rankMatchId),
+                ("OpponentUserId", opponentUserId),
+                ("ResultType", BattleApi.OutcomeCode(isWin)),
+                ("Json", GuildBattleHistoryParameter.Create(GuildBattleType.RANK, isWin)))
+            .OnFailure((code, message) =>
+            {
+                onFailed?.Invoke(code, message);
+                return HandleCode(code);
+            })
+            .Send(Reflect, onSucceed);
+
+    private static void Reflect(RankMatchResultApiResponse response)
+    {
+        BattleDataController.Instance.DeleteInterruption();
+        var user = response.Data?.User;
+        User.Instance.ReflectionResponseData(presents: user?.Presents, rankMatchOrbs: user?.GuildBattleRankMatchOrbs);
+    }
+
+    private static bool HandleCode(int code)
+    {
+        var battleIsGone = code is >= 120006 and <= 120008;
+        if (battleIsGone)
+        {
+            BattleDataController.Instance.DeleteInterruption();
+        }
+
+        return battleIsGone;
+    }
+}

@@ -1,0 +1,27 @@
+using Korvan.Api.Response;
+using Korvan.Domain.UserModel;
+using static Korvan.UrlDefine;
+
+namespace Korvan.Api;
+
+/// <summary>Requests that fetch and change the player's own record.</summary>
+public static class UserApi
+{
+    public static void connectGetUserData(Action<UserApiResponse>? iSuccess, Action? iFailed = null) =>
+        ApiRequest.Get(Kind.User).OnFailure(iFailed).Send(response => User.Instance.ReflectionResponseData(response.Data), iSuccess);
+
+    public static void ConnectProfile(Action<UserProfileApiResponse.UserProfileApiResponseData>? iSuccess, Action? iFailed = null) =>
+        ApiRequest.Get(Kind.UserProfile).OnFailure(iFailed).Send<UserProfileApiResponse>(response => iSuccess?.Invoke(response.Data));
+
+    public static void SaveProfile(string iNickname, string iComment, Action<UserProfileApiResponse.UserProfileApiResponseData>? iSuccess) =>
+        ApiRequest.Post(Kind.UserProfile, ("Nickname", iNickname), ("Comment", iComment)).Send<UserProfileApiResponse>(
+            response => User.Instance.ReflectionResponseData(response.Data.User.Profile),
+            response => iSuccess?.Invoke(response.Data));
+
+    public static void SetTitle(int iTitleId, Action<UserProfileApiResponse>? iSuccess) =>
+        ApiRequest.Post(Kind.Title, ("TitleId", iTitleId)).Send(iSuccess);
+
+    public static void HealStaminaOnceDay(Action<HealStaminaOnceDayApiResponse>? onSucceed) =>
+        ApiRequest.Post(Kind.HealStaminaOnceDay)
+            .Send(response => User.Instance.ReflectionResponseData(userAttribute: response.Data.User.UserAttribute), onSucceed);
+}
