@@ -87,7 +87,7 @@ public static partial class BattleApi
     {
         if (user.UserAttribute is { } attribute)
         {
-            UserAttribute.Instance.StaminaMax.Value = attribute.CalcStaminaMax;
+            UserAttribute.Instance.ReflectionStaminaMax(attribute.CalcStaminaMax);
         }
     }
 

@@ -25,7 +25,7 @@ public static class APIError
 
     internal static void Ask(Key title, string question, Action onYes, Action onNo)
     {
-        var window = ModalSelectYesNo.OpenBig(GetString(title), question, onYes, onNo, null, Anchor.MiddleCenter, "はい", "いいえ");
+        var window = ModalSelectYesNo.OpenBig(GetString(title), question, onYes, onNo);
         window.isOnceExecuteYesAction = true;
     }
 

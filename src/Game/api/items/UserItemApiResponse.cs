@@ -30,7 +30,7 @@ public sealed class UserItemApiResponse : PlainResponse<UserItemApiResponse>
         public int ItemId => Id;
         public string ItemName => ItemUtility.GetName(Type, Id);
         public string ItemDescription => ItemUtility.GetInfo(Type, Id);
-        public string ExpiredDate => ItemData.Instance.Find(Type, Id)?.ExpiredDate ?? "";
+        public string ExpiredDate => ItemData.Instance.GetData(Type, Id)?.ExpiredDate ?? "";
     }
 
     /// <summary>An item that expired.</summary>

@@ -33,7 +33,7 @@ public static class TakeOverApi
             local.uuid = response.Data.Uuid;
             local.uuid_check = response.Data.UidHash;
             takeOverSuccess();
-            OrvaneExceptionReporter.SetUserId(local.user_id);
+            MirrixLogsSender.SetUserId(local.user_id);
         });
 
     private static void PostCredentials(Kind kind, string userId, string password, Action<TakeOverApiResponse> onSuccess) =>

@@ -1,7 +1,10 @@
 using Korvan.Api.Response.Guild;
 using Korvan.ApiBase.Response;
+using Korvan.Domain.User;
 
 namespace Korvan.Api.Response;
+
+using ITeam = Guild.ITeam;
 
 /// <summary>The server's record of the player, whole or only the parts that changed.</summary>
 public sealed class UserApiResponse : SafeResponse<UserApiResponse>
@@ -274,7 +277,7 @@ public sealed class UserApiResponse : SafeResponse<UserApiResponse>
             public sealed class SlotInfo(int unitId) : ISlot
             {
                 public int UnitId => unitId;
-                public int Level => 0;
+                public int Level => UnitList.Instance.GetUnit(unitId)?.Level ?? 0;
                 public Skill? ActiveSkill => null;
                 public Skill? PassiveSkill1 => null;
                 public Skill? PassiveSkill2 => null;
