@@ -1,0 +1,94 @@
+using System.Net;
+using Korvan.Api;
+
+namespace Korvan.Game.Tests;
+
+/// <summary>Runs the API client frame by frame against answers that the test writes out.</summary>
+public abstract class ClientFixture : GameFixture
+{
+    protected const string Ok = """{"Code":200}""";
+
+    private readonly ScriptedServer _server = new();
+
+    protected ClientFixture()
+    {
+        Settings.Set("ApiBaseUrl", "https://api.example");
+        WebRequest.Handler = _server;
+    }
+
+    protected static APIConnector Client => APIConnector.Instance;
+
+    protected static ModalBase? Window => Node.FindComponents<ModalBase>().LastOrDefault(window => !window.IsDuringCloseAnimation);
+
+    protected static string[] WindowTexts => [.. Window!.Node.GetAllInChildren<Text>().Select(text => text.Value)];
+
+    protected static string? Destination => SceneTransition.Instance.Requested?.ToString();
+
+    protected List<SentRequest> Sent => _server.Requests;
+
+    protected static string Error(int code) => $$"""{"Code":{{code}},"Message":"理由"}""";
+
+    protected static string TextOf(GameStrings.Key key) => GameStrings.GetString(key);
+
+    protected static void Queue(Action? onSuccess = null, Func<int, string, bool>? onFailure = null) =>
+        ApiRequest.Get(UrlDefine.Kind.Event).OnFailure(onFailure).Send<ApiBase.Response.JsonResponseBase>(_ => onSuccess?.Invoke());
+
+    protected static void RunFor(float seconds) => Step((int)(seconds * 30));
+
+    /// <summary>Presses the window's main button: OK or yes.</summary>
+    protected static void Confirm()
+    {
+        RunFor(0.3f);
+        Window!.Node.GetAllInChildren<Button>().Last(button => button.Name != "ButtonClose").Clicked.Invoke();
+        RunFor(0.3f);
+    }
+
+    /// <summary>Lets the next request go out, if none is waiting already, and gives it this answer.</summary>
+    protected SentRequest Answer(string body, HttpStatusCode status = HttpStatusCode.OK)
+    {
+        var request = Pending();
+        request.Answer.SetResult(new HttpResponseMessage(status) { Content = new StringContent(body) });
+        Assert.True(WebRequest.WaitForAll(TimeSpan.FromSeconds(10)));
+        Step();
+        return request;
+    }
+
+    protected SentRequest Pending()
+    {
+        if (WebRequest.InFlight == 0)
+        {
+            Step();
+        }
+
+        Assert.True(SpinWait.SpinUntil(() => _server.Unanswered is not null, TimeSpan.FromSeconds(10)), "No request was sent.");
+        return _server.Unanswered!;
+    }
+
+    protected sealed record SentRequest(string Line, (string Name, string Value)[] Headers)
+    {
+        public TaskCompletionSource<HttpResponseMessage> Answer { get; } = new();
+
+        public string Nonce => Headers.Single(header => header.Name == "nonce").Value;
+    }
+
+    private sealed class ScriptedServer : HttpMessageHandler
+    {
+        private volatile SentRequest? _last;
+
+        public List<SentRequest> Requests { get; } = [];
+
+        public SentRequest? Unanswered => _last is { Answer.Task.IsCompleted: false } request ? request : null;
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage message, CancellationToken cancellation)
+        {
+            var form = message.Content is null ? "" : await message.Content.ReadAsStringAsync(cancellation);
+            var request = new SentRequest(
+                $"{message.Method} {message.RequestUri!.PathAndQuery} {Uri.UnescapeDataString(form)}".Trim(),
+                [.. message.Headers.NonValidated.Select(header => (header.Key, header.Value.ToString()))]);
+            Requests.Add(request);
+            _last = request;
+            await using var registration = cancellation.Register(() => request.Answer.TrySetCanceled());
+            return await request.Answer.Task;
+        }
+    }
+}

@@ -1,0 +1,221 @@
+using System.Net;
+using Korvan.Api;
+using static Korvan.GameStrings;
+
+namespace Korvan.Game.Tests;
+
+public sealed class ErrorPolicyTests : ClientFixture
+{
+    [Theory]
+    [InlineData(201, Key.ConnectionErrorTitle, null)]
+    [InlineData(100405, Key.ConnectionErrorTitle, null)]
+    [InlineData(100500, null, "Home")]
+    [InlineData(100501, null, "Title")]
+    [InlineData(100503, null, "Title")]
+    [InlineData(106002, Key.HaveUpdateErrorTitle, "Title")]
+    [InlineData(109002, Key.ErrorDefaultTitle, "Title")]
+    [InlineData(109003, Key.ConnectionErrorTitle, "Home")]
+    [InlineData(109008, Key.ConnectionErrorTitle, null)]
+    [InlineData(112005, Key.FriendLimitFailure, null)]
+    [InlineData(121002, Key.ErrorDefaultTitle, "Title")]
+    public void AnErrorCodeDropsTheQueueAndItsWindowLeadsSomewhere(int code, Key? title, string? destination)
+    {
+        Queue(() => Assert.Fail("An error must not count as success."));
+        Queue();
+
+        Answer(Error(code));
+
+        Assert.Equal((0, true), (Client.WaitingConnectionCount, Client.OnErrorFlag));
+        Assert.True(title is null || WindowTexts.Contains(TextOf(title.Value)));
+        Confirm();
+        Assert.Equal(destination, Destination);
+        AssertNotPaused();
+    }
+
+    [Theory]
+    [InlineData(100402)]
+    [InlineData(110010)]
+    public void ALostAccountCanBeReplacedByANewOne(int code)
+    {
+        var global = GlobalData.Get();
+        global.localUserData.user_id = "4711";
+        Queue();
+        Answer(Error(code));
+        Assert.Contains(WindowTexts, text => text.Contains("4711"));
+
+        Confirm();
+
+        Assert.Equal("", global.localUserData.user_id);
+        Assert.True(global.takeOver.IsTakeOverNewUser());
+        Assert.False(Application.IsQuitting);
+        Confirm();
+        Assert.Equal("Title", Destination);
+    }
+
+    [Theory]
+    [InlineData(100403)]
+    [InlineData(100404)]
+    public void ABannedAccountOrADeclinedNewOneEndsTheGame(int code)
+    {
+        Queue();
+        Answer(Error(code));
+        RunFor(0.3f);
+
+        Action dismiss = Window is ModalShutDown shutDown ? shutDown.TouchOK : Window!.Close;
+        dismiss();
+
+        Assert.True(Application.IsQuitting);
+    }
+
+    [Fact]
+    public void TheSixthErrorInARowShutsDownEvenWhenTheCallerHandledTheOthers()
+    {
+        var asked = 0;
+        void FailTimes(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                Queue(onFailure: (_, message) => ++asked > 0 && message == "理由" + TextOf(Key.SuggestAppsTryMessage));
+                Answer(Error(1));
+            }
+        }
+
+        FailTimes(5);
+        AssertNotPaused();
+        FailTimes(5);
+        Assert.Null(Window);
+
+        FailTimes(1);
+        Assert.IsType<ModalShutDown>(Window);
+        Assert.Equal(10, asked);
+    }
+
+    [Theory]
+    [InlineData(UrlDefine.Kind.Event, "<html>", HttpStatusCode.OK)]
+    [InlineData(UrlDefine.Kind.Event, "", HttpStatusCode.OK)]
+    [InlineData(UrlDefine.Kind.Event, "null", HttpStatusCode.OK)]
+    [InlineData(UrlDefine.Kind.Event, Ok, HttpStatusCode.BadGateway)]
+    [InlineData(UrlDefine.Kind.Mission, "{\"Code\":", HttpStatusCode.OK)]
+    [InlineData(UrlDefine.Kind.Mission, "", HttpStatusCode.OK)]
+    [InlineData(UrlDefine.Kind.Help, "Not Found", HttpStatusCode.NotFound)]
+    public void ASpoiltAnswerIsOfferedForRetryUnderTheSameNonce(UrlDefine.Kind kind, string body, HttpStatusCode status)
+    {
+        var events = new List<string>();
+        ApiRequest.Get(kind)
+            .OnFailure((code, _) =>
+            {
+                events.Add($"failed {code}");
+                return false;
+            })
+            .Send<ApiBase.Response.JsonResponseBase>(_ => events.Add("succeeded"));
+
+        var first = Answer(body, status);
+        Assert.Contains(TextOf(Key.ConnectionFailedTitle), WindowTexts);
+        Confirm();
+        var second = Answer(Ok);
+
+        Assert.Equal(["failed -2", "succeeded"], events);
+        Assert.Equal(first.Nonce, second.Nonce);
+        Assert.Null(Destination);
+        Assert.False(Client.OnErrorFlag);
+        Errors.Clear();
+    }
+
+    [Fact]
+    public void DecliningTheRetryReturnsToTheTitle()
+    {
+        Queue();
+        Answer("", HttpStatusCode.BadGateway);
+        RunFor(0.3f);
+
+        Window!.Close();
+
+        Assert.Equal((0, "Title"), (Client.WaitingConnectionCount, Destination));
+    }
+
+    [Fact]
+    public void AnAnswerThatArrivesBehindTheTimeOutWindowIsHandledAfterOk()
+    {
+        var succeeded = false;
+        Client.SetTimeout(2);
+        Client.SetTimeout(0);
+        Queue(() => succeeded = true);
+        RunFor(1.9f);
+        Assert.Null(Window);
+        RunFor(0.3f);
+        Assert.Contains(TextOf(Key.ConnectingTitle), WindowTexts);
+        Assert.True(Window!.Node.SiblingIndex > Node.Find("NowLoadingPanel")!.SiblingIndex);
+
+        Answer(Ok);
+        Assert.False(succeeded);
+        Confirm();
+
+        Assert.True(succeeded);
+        Assert.Single(Sent);
+    }
+
+    [Fact]
+    public void TheSixthTimeOutShutsDown()
+    {
+        Client.SetTimeout(1);
+        Queue();
+        for (var i = 0; i < 5; i++)
+        {
+            RunFor(1.2f);
+            Confirm();
+        }
+
+        RunFor(1.2f);
+
+        Assert.Contains(TextOf(Key.ConnectionErrorShutDownMessage), WindowTexts);
+    }
+
+    [Fact]
+    public void ASuccessActionThatThrowsEndsAtTheTitle()
+    {
+        Client.SetTimeout(1);
+        Queue(() => throw new InvalidOperationException());
+        Answer(Ok);
+        RunFor(1.2f);
+        Assert.Single(Errors);
+        Errors.Clear();
+
+        Assert.Contains(TextOf(Key.DataMismatchTitle), WindowTexts);
+        Confirm();
+        Assert.Equal((0, "Title"), (Client.WaitingConnectionCount, Destination));
+    }
+
+    [Theory]
+    [InlineData(true, true, 11, 20, true, false)]
+    [InlineData(true, true, 10, 21, false, true)]
+    [InlineData(true, true, 0, 0, false, false)]
+    [InlineData(false, true, 11, 21, false, false)]
+    [InlineData(true, false, 11, 21, false, false)]
+    public void NewDataStopsTheGameOnlyAfterTheTutorial(bool ended, bool check, int master, int bundles, bool newMaster, bool newBundles)
+    {
+        var local = GlobalData.Get().localUserData;
+        (local.master_version, local.assetbundle_version) = (10, 20);
+        SaveData.SetBool("EndTutorial", ended);
+        var succeeded = false;
+        BattleApi.connectResult(new(1, BattleApi.eResultType.Continue), _ => succeeded = true, iCheckMasterVersion: check);
+
+        Answer($$"""{"MasterVersionSum":{{master}},"AssetBundleVersion":{{bundles}}}""");
+
+        Assert.Equal((newMaster, newBundles), (local.need_redownload_master, local.need_redownload_assetbundle));
+        Assert.Equal(!newMaster && !newBundles, succeeded);
+        if (!succeeded)
+        {
+            Assert.Equal((master, bundles), (local.master_version, local.assetbundle_version));
+            Confirm();
+            Assert.Equal("Title", Destination);
+        }
+    }
+
+    private void AssertNotPaused()
+    {
+        var succeeded = false;
+        Queue(() => succeeded = true);
+        Answer(Ok);
+        Assert.True(succeeded);
+    }
+}
