@@ -1,8 +1,0 @@
-namespace Korvan;
-
-public sealed class APIConnector : Component
-{
-    public static APIConnector Instance { get; } = new();
-
-    public bool IsConnecting => false;
-}
