@@ -21,7 +21,16 @@ public sealed class SceneTransition : SingletonScenelet<SceneTransition>
         Guild,
     }
 
-    public void LoadLevel(eSceneName nextScene, Action? postLoadAction = null) => Scenes.Load(nextScene.ToString());
+    public string nextScene { get; private set; } = "";
+
+    public void LoadLevel(eSceneName scene, Action? postLoadAction = null)
+    {
+        nextScene = scene.ToString();
+        if (Templates.FindScene(nextScene) is not null)
+        {
+            Scenes.Load(nextScene);
+        }
+    }
 
     public void ToTitle(Action? postLoadAction = null) => LoadLevel(eSceneName.Title, postLoadAction);
 }

@@ -22,7 +22,7 @@ public abstract class ClientFixture : GameFixture
 
     protected static string[] WindowTexts => [.. Window!.Node.GetAllInChildren<Text>().Select(text => text.Value)];
 
-    protected static string? Destination => SceneTransition.Instance.Requested?.ToString();
+    protected static string? Destination => SceneTransition.Instance.nextScene is { Length: > 0 } scene ? scene : null;
 
     protected List<SentRequest> Sent => _server.Requests;
 

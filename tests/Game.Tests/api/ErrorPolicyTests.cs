@@ -4,6 +4,8 @@ using static Korvan.GameStrings;
 
 namespace Korvan.Game.Tests;
 
+using Key = GameStrings.Key;
+
 public sealed class ErrorPolicyTests : ClientFixture
 {
     [Theory]

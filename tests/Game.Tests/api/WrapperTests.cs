@@ -4,6 +4,8 @@ using static Korvan.GameStrings;
 
 namespace Korvan.Game.Tests;
 
+using Key = GameStrings.Key;
+
 public sealed class WrapperTests : ClientFixture
 {
     private const string Snapshot = "interruptData_v1";

@@ -4,6 +4,8 @@ using static Korvan.GameStrings;
 
 namespace Korvan;
 
+using Key = GameStrings.Key;
+
 public sealed partial class APIConnector
 {
     private const int MaxFailuresInARow = 5;

@@ -2,6 +2,8 @@ using static Korvan.GameStrings;
 
 namespace Korvan;
 
+using Key = GameStrings.Key;
+
 /// <summary>The windows in which failed requests are reported, and the places their buttons lead to.</summary>
 public static class APIError
 {

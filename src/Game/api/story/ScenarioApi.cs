@@ -19,7 +19,7 @@ public static class ScenarioApi
     /// <summary>Gives the key of the stage's scenario when it should play. A stage without one answers NG within the call.</summary>
     public static void connectGetRead(int stageId, int eventId, ScenarioSettings.eScenarioType type, Action<string> okAction, Action ngAction)
     {
-        if (ScenarioSettings.Instance.GetScenarioData(stageId, eventId, type) is { } scenario)
+        if (ScenarioSettings.GetScenarioData(stageId, eventId, type) is { } scenario)
         {
             Read(scenario.ScenarioId, _ => okAction(scenario.ScenarioKey), ngAction);
         }

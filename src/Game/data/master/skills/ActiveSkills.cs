@@ -7,7 +7,7 @@ public sealed class ActiveSkills : AbstractMaster<ActiveSkills, ActiveSkills.Dat
 {
     public static Data? Get(int iSkillId) => Find(iSkillId, ignoreError: true);
 
-    public sealed class Data : SkillRow
+    public class Data : SkillRow
     {
         private const float MillisecondsPerSecond = 1000;
 

@@ -7,7 +7,7 @@ public sealed class PassiveSkills : AbstractMaster<PassiveSkills, PassiveSkills.
 {
     public static Data? Get(int iSkillId) => Find(iSkillId, ignoreError: true);
 
-    public sealed class Data : SkillRow
+    public class Data : SkillRow
     {
         public int TargetRace;
 

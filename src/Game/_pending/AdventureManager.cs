@@ -1,0 +1,6 @@
+namespace Korvan;
+
+public sealed class AdventureManager : SingletonScenelet<AdventureManager>
+{
+    public int Version { get; set; }
+}

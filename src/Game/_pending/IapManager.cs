@@ -1,0 +1,6 @@
+namespace Korvan.Tolm;
+
+public sealed class IapManager : SingletonScenelet<IapManager>
+{
+    public string GetPrice(string productId) => "";
+}
