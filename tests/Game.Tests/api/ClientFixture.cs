@@ -1,10 +1,11 @@
-using System.Net;
 using Korvan.Api;
 
 namespace Korvan.Game.Tests;
 
+using HttpStatusCode = System.Net.HttpStatusCode;
+
 /// <summary>Runs the API client frame by frame against answers that the test writes out.</summary>
-public abstract class ClientFixture : GameFixture
+public abstract class ClientFixture : ApiFixture
 {
     protected const string Ok = """{"Code":200}""";
 

@@ -5,7 +5,7 @@ using Korvan.Domain.Shop;
 
 namespace Korvan.Game.Tests;
 
-public sealed class ResponseTests : GameFixture
+public sealed class ResponseTests : ApiFixture
 {
     [Fact]
     public void TheTableServesEveryKindButOne()

@@ -138,7 +138,7 @@ public sealed class WrapperTests : ClientFixture
         }
 
         Assert.Null(Window);
-        Assert.Equal((destination, keepsSnapshot), (Destination, Tolm.EncryptedKeepstore.HasKey(Snapshot)));
+        Assert.Equal((destination, keepsSnapshot), (Destination, Tolm.EncryptedKeepstore.GetString(Snapshot, "") != ""));
     }
 
     [Fact]
