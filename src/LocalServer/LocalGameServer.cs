@@ -8,6 +8,8 @@ namespace Korvan.LocalServer;
 /// <summary>The game API, the content host and the web pages, served from one address.</summary>
 public sealed class LocalGameServer : IAsyncDisposable
 {
+    public const string TutorialPagePath = PageHost.TutorialPath;
+
     private readonly WebApplication _app;
 
     private LocalGameServer(WebApplication app, Game game)
@@ -61,6 +63,11 @@ public sealed class LocalGameServer : IAsyncDisposable
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(game.Options.Urls);
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = 1 << 20);
+        if (game.Options.Listener is { } listener)
+        {
+            builder.WebHost.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => listener);
+        }
+
         builder.Services.AddRoutingCore();
         builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(1));

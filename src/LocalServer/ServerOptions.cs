@@ -1,5 +1,7 @@
 using System.Text.Json;
 
+using System.Net.Sockets;
+
 namespace Korvan.LocalServer;
 
 /// <summary>How a <see cref="LocalGameServer"/> is set up.</summary>
@@ -16,6 +18,9 @@ public sealed record ServerOptions
 
     /// <summary>Where to listen, separated by ";"; by default a free loopback port.</summary>
     public string Urls { get; init; } = "http://127.0.0.1:0";
+
+    /// <summary>A socket that is already bound to the one address in <see cref="Urls"/>, to serve from.</summary>
+    public Socket? Listener { get; init; }
 
     /// <summary>The application version that clients are expected to have.</summary>
     public string AppVersion { get; init; } = "1.0.0";

@@ -41,7 +41,8 @@ public sealed class Canvas : Component
 
     private Canvas? Outer => Node.Parent?.GetInParent<Canvas>(includeInactive: true);
 
-    private bool IsShown => Enabled && Camera.OrNull()?.IsActiveAndEnabled != false && (Outer?.IsShown ?? true);
+    /// <summary>Whether neither it, its camera nor a canvas around it is switched off.</summary>
+    public bool IsShown => Enabled && Camera.OrNull()?.IsActiveAndEnabled != false && (Outer?.IsShown ?? true);
 
     /// <summary>The canvases that have a place of their own in the drawing order, back to front.</summary>
     internal static List<Canvas> Layers()

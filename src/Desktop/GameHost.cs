@@ -1,0 +1,94 @@
+using Korvan.LocalServer;
+
+namespace Korvan.Desktop;
+
+/// <summary>Everything around the game but the window: settings, the data folder and the local server. The owner steps the frames.</summary>
+public sealed class GameHost : IDisposable
+{
+    // The discard port: with no server at all, requests fail at once.
+    private const string NoServer = "http://127.0.0.1:9";
+
+    private readonly DataFolder _folder;
+    private readonly EmbeddedServer? _server;
+    private bool _isStopped;
+
+    private GameHost(GameOptions options)
+    {
+        _folder = DataFolder.Open(options.DataPath);
+        Device.DataPath = _folder.Root;
+        Application.IsDebugBuild = options.Debug;
+        Clock.Provider = options.Time;
+        if (options.Seed is { } seed)
+        {
+            Rng.Seed(seed);
+        }
+
+        _server = options.UsesLocalServer && Settings.Get("ApiBaseUrl") == "" ? new EmbeddedServer(options) : null;
+        FillIn("ApiBaseUrl", _server?.Address ?? NoServer);
+        FillIn("ContentBaseUrl", Settings.Get("ApiBaseUrl"));
+        FillIn("TutorialPageUrl", Settings.Get("ApiBaseUrl").TrimEnd('/') + LocalGameServer.TutorialPagePath);
+    }
+
+    /// <summary>The local server, once it has come up; null when the game talks to another or to none.</summary>
+    public LocalGameServer? Server => _server?.Running;
+
+    /// <exception cref="StartupException">The settings, the content or the data folder will not do. Nothing was written.</exception>
+    public static GameHost Start(GameOptions options)
+    {
+        LoadSettings(options.SettingsPath);
+        if (ContentFolder.Find() is null)
+        {
+            throw new StartupException("The content has not been built. Run: dotnet run --project tools/ContentBuilder");
+        }
+
+        var host = new GameHost(options);
+        if (options.Boots)
+        {
+            Boot.Start();
+        }
+        else
+        {
+            Boot.StartServices();
+        }
+
+        return host;
+    }
+
+    /// <summary>Lets the game save, then stops.</summary>
+    public void Dispose()
+    {
+        if (!_isStopped)
+        {
+            Application.Shutdown();
+            Kill();
+        }
+    }
+
+    /// <summary>Stops without telling the game, as when the system ends the process.</summary>
+    public void Kill()
+    {
+        _isStopped = true;
+        _server?.Dispose();
+        _folder.Dispose();
+    }
+
+    private static void LoadSettings(string? overridesPath)
+    {
+        try
+        {
+            Settings.Load(overridesPath);
+        }
+        catch (SettingsException exception)
+        {
+            throw new StartupException(exception.Message);
+        }
+    }
+
+    private static void FillIn(string key, string value)
+    {
+        if (Settings.Get(key) == "")
+        {
+            Settings.Set(key, value);
+        }
+    }
+}

@@ -1,0 +1,72 @@
+using Korvan.Driver;
+
+namespace Korvan.Tests;
+
+public class DriverTests : GameFixture
+{
+    private int _taps;
+
+    [Theory]
+    [InlineData("Go", 1)]
+    [InlineData("Panel/Go", 1)]
+    [InlineData("\"進む\"", 1)]
+    [InlineData("568,220", 1)]
+    [InlineData("568,420", 0)]
+    public void A_target_is_a_name_a_path_a_text_or_a_point(string target, int taps)
+    {
+        ShowPanel();
+        Play($"tap {target}  # a comment");
+        Assert.Equal(taps, _taps);
+    }
+
+    [Theory]
+    [InlineData("tap Stop 1", "Stop is covered by TestCanvas/Panel/Cover")]
+    [InlineData("tap \"戻る\" 1", "There is no \"戻る\"")]
+    [InlineData("expect-text Go 戻る", "Go shows \"進む\"")]
+    [InlineData("hold Go", "Usage: hold TARGET SECONDS")]
+    [InlineData("tap Broken", "out of order")]
+    public void A_failure_names_its_line_and_its_reason(string line, string reason)
+    {
+        ShowPanel();
+        var failure = Assert.Throws<DriverException>(() => Play($"run 0.1\n{line}"));
+        Assert.StartsWith($"test:2: {line}", failure.Message);
+        Assert.Contains(reason, failure.Message);
+        Assert.Equal(0, _taps);
+    }
+
+    [Fact]
+    public async Task A_restart_plays_on_in_a_new_process_and_passes_on_its_failure()
+    {
+        var run = await DriverRun.StartAsync(["--blank", "-"], "echo before\nrestart\necho after\nwait Nothing 1\n");
+        Assert.Equal(1, run.ExitCode);
+        Assert.StartsWith("before\nafter\nFAILED stdin:4: wait Nothing 1", run.Output.ReplaceLineEndings("\n"));
+    }
+
+    [Fact]
+    public async Task Bad_input_gets_one_line_and_changes_nothing()
+    {
+        var untouched = Path.Combine(Device.DataPath, "untouched");
+        (string[] Arguments, string Reason)[] cases =
+        [
+            (["--data", untouched, "--fast"], "Unknown option"),
+            (["--data", untouched, "--settings", "missing.json"], "Cannot read the settings"),
+            (["--data", Path.Combine(Settings.ShippedPath, "below-a-file")], "Cannot write to the data folder"),
+            (["--data", Device.DataPath], "Another running copy"),
+        ];
+        foreach (var (arguments, reason) in cases)
+        {
+            var run = await DriverRun.StartAsync([.. arguments, "-"]);
+            Assert.NotEqual(0, run.ExitCode);
+            Assert.StartsWith(reason, Assert.Single(run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        }
+
+        Assert.False(Directory.Exists(untouched));
+    }
+
+    private void ShowPanel() => Show(Ui.Layer("Panel",
+        Ui.Node("Row",
+            Ui.Node("Go(Clone)", Ui.Layer("Label").With(new Text { Value = "進む" })).Size(100).At(0, 100).OnTap(() => _taps++),
+            Ui.Node("Broken").Size(100).At(200, 0).OnTap(() => throw new InvalidOperationException("out of order")),
+            Ui.Node("Stop").Size(100).At(0, -100).OnTap(() => _taps++)),
+        Ui.Image("Cover", Color.Black).Size(120).At(0, -100)));
+}

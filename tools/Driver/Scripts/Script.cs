@@ -1,0 +1,82 @@
+namespace Korvan.Driver;
+
+/// <summary>Carries out commands, one a line, on a driver.</summary>
+public sealed class Script(GameDriver driver)
+{
+    private const int DeepestInclude = 16;
+
+    private readonly Stack<IEnumerator<ScriptLine>> _sources = [];
+
+    public GameDriver Driver => driver;
+
+    public ScriptLine? CurrentLine { get; private set; }
+
+    /// <summary>Once a command has ended the game for a restart: the lines that the next process must play.</summary>
+    public List<ScriptLine>? LinesAfterRestart { get; private set; }
+
+    /// <exception cref="DriverException">A command failed; the message begins with its line.</exception>
+    public void Play(IEnumerable<ScriptLine> lines)
+    {
+        _sources.Clear();
+        _sources.Push(lines.GetEnumerator());
+        foreach (var line in Remaining())
+        {
+            CurrentLine = line;
+            try
+            {
+                Run(new Queue<string>(line.Words()));
+            }
+            catch (Exception exception)
+            {
+                var reason = exception is DriverException or IOException ? exception.Message : exception.ToString();
+                throw new DriverException($"{line}\n{reason}");
+            }
+        }
+    }
+
+    /// <summary>Runs one command.</summary>
+    public void Run(Queue<string> words)
+    {
+        if (words.TryDequeue(out var name))
+        {
+            var command = Command.All.GetValueOrDefault(name) ?? throw new DriverException($"There is no command \"{name}\". Try --help.");
+            command.Run(this, words);
+            driver.Problems.ThrowIfFatal();
+        }
+    }
+
+    /// <summary>Plays another file next. Its path counts from the folder of the file that names it.</summary>
+    public void Include(string path)
+    {
+        if (_sources.Count > DeepestInclude)
+        {
+            throw new DriverException("The files include each other without end.");
+        }
+
+        path = Path.Combine(Path.GetDirectoryName(CurrentLine?.File) ?? "", path);
+        _sources.Push(ScriptLine.Of(path, File.ReadAllLines(path)).GetEnumerator());
+    }
+
+    public void Restart(bool kill)
+    {
+        var problems = driver.Problems;
+        var policy = problems.Allowed.Select(text => $"allow-error '{text}'").Append(problems.FailsOnErrors ? "errors fail" : "");
+        LinesAfterRestart = [.. ScriptLine.Of("restart", policy), .. Remaining()];
+        driver.Stop(kill);
+    }
+
+    private IEnumerable<ScriptLine> Remaining()
+    {
+        while (_sources.TryPeek(out var source))
+        {
+            if (source.MoveNext())
+            {
+                yield return source.Current;
+            }
+            else
+            {
+                _sources.Pop();
+            }
+        }
+    }
+}
