@@ -41,6 +41,8 @@ public static class Resources
         {
             bundle?.LetGoOfAssets();
         }
+
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
     }
 
     private static Bundle? Open(string folder)
