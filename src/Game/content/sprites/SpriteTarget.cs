@@ -29,7 +29,7 @@ internal sealed class SpriteTarget
         }
 
         image.Enabled &= !hideImage;
-        return LoadingIconCreater.SearchLoadingUI(image) ?? LoadingIconCreater.AttachLoadingUI(image);
+        return LoadingIconCreater.AttachLoadingUI(image);
     }
 
     public void Show(Sprite? sprite, bool isNativeSize)

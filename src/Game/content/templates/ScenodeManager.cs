@@ -51,20 +51,21 @@ public sealed class ScenodeManager : SingletonScenelet<ScenodeManager>
         SpawnBossEffect,
     }
 
-    public Template? LoadScenode(PrefabPath prefabPath) =>
+    public static Template? LoadScenode(PrefabPath prefabPath) =>
         _prefabPathDictionary.TryGetValue(prefabPath, out var path) ? LoadScenode(path) : null;
 
-    public Template? LoadScenode(string path)
+    public static Template? LoadScenode(string path)
     {
-        if (!_cache.TryGetValue(path, out var template) && (template = AssetManager.GetPrefab(path)) is not null)
+        var cache = Instance._cache;
+        if (!cache.TryGetValue(path, out var template) && (template = AssetManager.GetPrefab(path)) is not null)
         {
-            _cache[path] = template;
+            cache[path] = template;
         }
 
         return template;
     }
 
-    public void Clear() => _cache.Clear();
+    public static void Clear() => Instance._cache.Clear();
 
     protected override void OnCreated() => KeepOne();
 }

@@ -1,6 +1,0 @@
-namespace Korvan;
-
-public sealed class ScenodeManager : Component
-{
-    public static Template? LoadScenode(string path) => null;
-}
