@@ -56,7 +56,7 @@ public sealed partial class AssetBundleLoad
             yield return LoadCoroutine(name, crcs[name], isDownload: true);
         }
 
-        Board.progressSlider.Value = Board.progressSlider.MaxValue;
+        Board.progressSlider.Value = Board.progressSlider.Max;
     }
 
     private IEnumerator LoadCoroutine(string bundleName, uint iCRC, bool isDownload)

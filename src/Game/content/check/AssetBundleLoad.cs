@@ -89,7 +89,7 @@ public sealed partial class AssetBundleLoad : Component
     public void SetWaitingBoard(float loadMin, float loadMax, bool isDownload)
     {
         Board.SetView(isDownload);
-        Board.progressSlider.MaxValue = loadMax;
+        Board.progressSlider.Max = loadMax;
         SetWaitingBoardProgress(loadMin, $"{loadMin}/{loadMax}");
     }
 

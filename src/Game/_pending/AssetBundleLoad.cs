@@ -1,6 +1,0 @@
-namespace Korvan;
-
-public sealed class AssetBundleLoad
-{
-    public static string csvString = "";
-}
