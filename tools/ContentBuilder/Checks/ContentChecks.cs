@@ -3,5 +3,6 @@ namespace Korvan.ContentBuilder;
 /// <summary>Everything that the content must satisfy before it is built.</summary>
 public static class ContentChecks
 {
-    public static IEnumerable<Problem> All(Sources sources, Catalogue catalogue) => RequiredAssets.Check(sources.Tables, catalogue);
+    public static IEnumerable<Problem> All(Sources sources, Catalogue catalogue) =>
+        References.Check(sources.Tables).Concat(RequiredAssets.Check(sources.Tables, catalogue));
 }
