@@ -22,7 +22,7 @@ public sealed partial class SoundManager : SingletonScenelet<SoundManager>
 
     /// <summary>The clip at a path: a built-in one, else one from a bundle on the device.</summary>
     public static AudioClip? LoadAudioClip(string fileName) =>
-        Resources.Load<AudioClip>(fileName) ?? AssetManager.Instance.GetAssetFromBundle<AudioClip>(fileName, false);
+        Resources.Load<AudioClip>(fileName) ?? AssetManager.GetAssetFromBundle<AudioClip>(fileName, false);
 
     public static void PlaySe(SE iSeId)
     {
