@@ -1,6 +1,81 @@
+using System.Runtime.InteropServices;
+
 namespace Korvan.Desktop;
 
+/// <summary>Starts the game in a native window.</summary>
 internal static class Program
 {
-    private static int Main() => 0;
+    private static bool _wasSignalled;
+
+    private static int Main(string[] args)
+    {
+        try
+        {
+            var options = GameOptions.Parse(args);
+            if (options.WantsHelp)
+            {
+                Console.WriteLine(GameOptions.Usage);
+                return 0;
+            }
+
+            Play(options);
+            return 0;
+        }
+        catch (StartupException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 1;
+        }
+    }
+
+    // The font and the display are checked before the host writes anything, and the window shows only once all is well.
+    private static void Play(GameOptions options)
+    {
+        RequireFont();
+        using var window = GameWindow.Open("Korvan");
+        Device.SystemClipboard = (GameWindow.ReadClipboard, GameWindow.WriteClipboard);
+        Device.UrlOpened += GameWindow.OpenOutside;
+        Device.FolderOpened += path => GameWindow.OpenOutside(new Uri(path).AbsoluteUri);
+        using var host = GameHost.Start(options);
+        using var audio = AudioOutput.TryOpen();
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+        Log.Info(window.UsesOpenGl ? "Drawing with OpenGL." : "OpenGL is not available, so the CPU draws.");
+        Run(window, audio);
+    }
+
+    // The first signal ends the game as closing the window does, saving what it must; a second one kills it.
+    private static void QuitInOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = !Interlocked.Exchange(ref _wasSignalled, true);
+        GameWindow.RequestClose();
+    }
+
+    private static void RequireFont()
+    {
+        if (!Fonts.HasJapanese)
+        {
+            throw new StartupException($"No Japanese font is installed. Install \"{Fonts.Family}\" (on Debian: fonts-mplus).");
+        }
+    }
+
+    private static void Run(GameWindow window, AudioOutput? audio)
+    {
+        var pacer = new FramePacer(TimeProvider.System);
+        while (!Application.IsQuitting)
+        {
+            window.HandleEvents();
+            audio?.SetPaused(Application.IsPaused);
+            if (Application.IsPaused)
+            {
+                GameWindow.WaitForEvent();
+                pacer.Restart();
+                continue;
+            }
+
+            GameLoop.Step(pacer.BeginFrame());
+            window.Present();
+            Thread.Sleep(pacer.EndFrame(Application.TargetFrameRate));
+        }
+    }
 }

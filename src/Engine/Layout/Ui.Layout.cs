@@ -6,7 +6,8 @@ public static partial class Ui
     public static Node Row(string name, float spacing, params IEnumerable<Node?> children) => Node(name, children).Hugging().AsRow(spacing);
 
     /// <summary>Children one under another, centred. A side that is neither given a size nor stretched follows the content.</summary>
-    public static Node Column(string name, float spacing, params IEnumerable<Node?> children) => Node(name, children).Hugging().AsColumn(spacing);
+    public static Node Column(string name, float spacing, params IEnumerable<Node?> children) =>
+        Node(name, children).Hugging().AsColumn(spacing);
 
     /// <summary>Equal cells from the top left. Give it a width or <see cref="Columns"/>; its height follows the content.</summary>
     public static Node Grid(string name, Vector2 cellSize, float spacing, params IEnumerable<Node?> children) =>
@@ -31,7 +32,8 @@ public static partial class Ui
 
     public static Node Padding(this Node node, float all) => node.Padding(all, all, all, all);
 
-    public static Node Padding(this Node node, float horizontal, float vertical) => node.Padding(horizontal, vertical, horizontal, vertical);
+    public static Node Padding(this Node node, float horizontal, float vertical) =>
+        node.Padding(horizontal, vertical, horizontal, vertical);
 
     public static Node Padding(this Node node, float left, float top, float right, float bottom) =>
         node.Set<LayoutGroup>(group => group.Padding = new Insets(left, top, right, bottom));

@@ -127,7 +127,8 @@ public class RenderingTests : DrawingFixture
     public void AStillScreenNeedsNoRedrawAndASteadyFrameAllocatesNothing()
     {
         Show(
-            Ui.Row("Row", 8, Ui.Image("Image", Flag(8)).Tint(Green), Ui.Text("Text", "攻撃", Body).Outlined(Red).Bind(out Text text)).Clipped(),
+            Ui.Row("Row", 8, Ui.Image("Image", Flag(8)).Tint(Green), Ui.Text("Text", "攻撃", Body).Outlined(Red).Bind(out Text text))
+                .Clipped(),
             Ui.Image("Dial", Flag()).FilledRadially(0.5f).Bind(out Node dial),
             Ui.Node("Floor").Size(100).With<Floor>());
         using var renderer = new Renderer();

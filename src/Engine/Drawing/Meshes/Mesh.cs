@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Korvan.Engine;
 
-/// <summary>A corner of a triangle. <paramref name="Uv"/> runs from (0, 0) at the sprite's bottom left to (1, 1) at its top right.</summary>
+/// <summary>A corner of a triangle. Uv runs from (0, 0) at the sprite's bottom left to (1, 1) at its top right.</summary>
 public record struct Vertex(Vector2 Position, Color Color, Vector2 Uv);
 
 /// <summary>A stream of triangles, three vertices each.</summary>

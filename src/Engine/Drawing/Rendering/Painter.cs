@@ -149,7 +149,8 @@ public sealed class Painter
             area.Size = source.Size;
         }
 
-        return command with { Matrix = Matrix3x2.Identity, Area = area, Exact = oneToOne && command.Color.WithAlpha(255) == SKColors.White };
+        bool untinted = command.Color.WithAlpha(255) == SKColors.White;
+        return command with { Matrix = Matrix3x2.Identity, Area = area, Exact = oneToOne && untinted };
     }
 
     // The bias keeps neighbours that meet on a half pixel from rounding apart.

@@ -1,0 +1,7 @@
+namespace Korvan.Desktop;
+
+/// <summary>A way of getting a prepared frame into the window.</summary>
+internal interface IPresenter : IDisposable
+{
+    void Present(Renderer renderer);
+}
