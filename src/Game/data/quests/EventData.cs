@@ -60,7 +60,8 @@ public sealed class EventData
         IsOpenScenario = entry.IsOpenScenario,
         IsOpenShop = entry.IsOpenShop,
         IsOpenResultEffect = entry.IsOpenResultEffect,
-        ResultEffectUnits = [.. entry.ResultEffectUnits?.Select(unit => new ResultEffectUnit(unit.UnitId, unit.EffectType, unit.EffectRate)) ?? []],
+        ResultEffectUnits =
+            [.. entry.ResultEffectUnits?.Select(unit => new ResultEffectUnit(unit.UnitId, unit.EffectType, unit.EffectRate)) ?? []],
     };
 
     /// <summary>An event's master row together with what is open in it for this player.</summary>

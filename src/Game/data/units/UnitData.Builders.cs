@@ -64,7 +64,8 @@ public sealed partial class UnitData
         ReleasedPassiveSkills =
         [
             .. (iUnit.PassiveSkills ?? [])
-                .Select(skill => skill is { IsReleaseSkill: true } ? SkillData.Find(skill.SkillId, skill.SkillRank, skill.SkillLevel, true) : null)
+                .Where(skill => skill is { IsReleaseSkill: true })
+                .Select(skill => SkillData.Find(skill!.SkillId, skill.SkillRank, skill.SkillLevel, isPassive: true))
                 .OfType<SkillData>(),
         ];
     }
@@ -142,7 +143,8 @@ public sealed partial class UnitData
     public static UnitData GetAlly(int iUnitId) =>
         new(Units.Get(iUnitId), 1, Units.GetMaxLevel(iUnitId, Unit.MaxOverLimit), Unit.MaxOverLimit);
 
-    public static UnitData GetFriend(IFriendUnit iFriendUnit) => GetFriend(iFriendUnit.UnitId, iFriendUnit.UnitLevel, iFriendUnit.UnitOverLimit);
+    public static UnitData GetFriend(IFriendUnit iFriendUnit) =>
+        GetFriend(iFriendUnit.UnitId, iFriendUnit.UnitLevel, iFriendUnit.UnitOverLimit);
 
     /// <summary>A friend's unit for display. Its skills are the local player's, not the friend's.</summary>
     public static UnitData GetFriend(int iUnitId, int iLevel, int iOverLimit) =>

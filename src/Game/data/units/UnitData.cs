@@ -126,7 +126,7 @@ public sealed partial class UnitData
 
     public bool IsMatchRace(int iRace) => iRace != 0 && Race.Contains(iRace);
 
-    /// <summary>Compares by value, but the skill slots by reference: two builds of one player unit differ, two of one enemy do not.</summary>
+    /// <summary>By value, but the skill slots by reference: two builds of one player unit differ, two of one enemy do not.</summary>
     public override bool Equals(object? obj) => obj is UnitData other && Compared(this).Equals(Compared(other));
 
     public override int GetHashCode() => HashCode.Combine(UnitId, Level, IsAlly, UserUnitSkillData);

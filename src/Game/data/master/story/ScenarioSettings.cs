@@ -26,7 +26,8 @@ public sealed class ScenarioSettings : AbstractMaster<ScenarioSettings, Scenario
 
     /// <summary>The stage's first scenario of that type that is open now.</summary>
     public static Data? GetScenarioData(int iStageId, int iEventId, eScenarioType iScenarioType) =>
-        Rows.Find(row => row.EventId == iEventId && row.StageId == iStageId && row.ScenarioType == (int)iScenarioType && row.IsPeriodInner());
+        GetDataListByEventId(iEventId)
+            .Find(row => row.StageId == iStageId && row.ScenarioType == (int)iScenarioType && row.IsPeriodInner());
 
     public sealed class Data : IHavePrimaryKey<int>
     {

@@ -23,7 +23,7 @@ public abstract class HealBase
     /// <summary>Catches up when a display of the points is set up.</summary>
     public void Init() => CalculationHealTime();
 
-    /// <summary>Grants every point that is due, however many frames were missed. Displays call it each frame while below the maximum.</summary>
+    /// <summary>Grants every point that is due, however many frames were missed. Call it each frame while below the maximum.</summary>
     public void CalculationHealTime()
     {
         var due = (int)MathF.Floor(GetLastHealDiffToSecond() / HealInterval);

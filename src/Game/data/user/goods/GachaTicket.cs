@@ -13,5 +13,6 @@ public sealed class GachaTicket
     public void ReflectionResponseData(IEnumerable<UserApiResponseGachaTicket>? tickets) =>
         _gachaTickets = tickets?.OrderBy(ticket => ticket.GachaShopItemId).ToList() ?? _gachaTickets;
 
-    public int GetTicketAmount(int iGachaShopItemId) => _gachaTickets.Find(ticket => ticket.GachaShopItemId == iGachaShopItemId)?.Amount ?? 0;
+    public int GetTicketAmount(int iGachaShopItemId) =>
+        _gachaTickets.Find(ticket => ticket.GachaShopItemId == iGachaShopItemId)?.Amount ?? 0;
 }

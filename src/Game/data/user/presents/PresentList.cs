@@ -27,8 +27,10 @@ public sealed class PresentList
     }
 
     /// <summary>The presents still in the box, newest first.</summary>
-    public List<Present> GetPresentList() => [.. Presents.Where(present => !present.IsReceived).OrderByDescending(present => present.CreatedAt)];
+    public List<Present> GetPresentList() =>
+        [.. Presents.Where(present => !present.IsReceived).OrderByDescending(present => present.CreatedAt)];
 
     /// <summary>The received presents, most recently received first.</summary>
-    public List<Present> GetHistoryList() => [.. Presents.Where(present => present.IsReceived).OrderByDescending(present => present.ReceivedAt)];
+    public List<Present> GetHistoryList() =>
+        [.. Presents.Where(present => present.IsReceived).OrderByDescending(present => present.ReceivedAt)];
 }

@@ -1,0 +1,143 @@
+using Korvan.Api.Response;
+using Korvan.App;
+using Korvan.Domain.MasterModel;
+using Korvan.Domain.User;
+using static Korvan.Api.Response.MasterVersionApiResponse;
+
+namespace Korvan.Game.Tests.Data;
+
+public sealed class MasterLoaderTests : ClientFixture
+{
+    private const string SnapshotKey = "interruptData_v1";
+
+    private readonly Dictionary<string, int> _versions =
+        MasterData.GetMasterTableList().ToDictionary(table => table.GetTableName(), _ => 1);
+    private readonly Queue<string> _answersForItems = [];
+    private readonly List<string> _downloads = [];
+    private bool? _reported;
+
+    [Fact]
+    public void OnlyChangedAndUnlistedTablesAreDownloadedAgainAndThatDropsTheSavedBattle()
+    {
+        Check();
+        Assert.Equal(_versions.Keys, _downloads);
+        Assert.Equal((true, 77, 0u), (_reported, Item.ITEM_HAVE_MAX, Wallet.DIAMOND_MAX));
+
+        Tolm.EncryptedKeepstore.SetString(SnapshotKey, "{}");
+        Check();
+        Assert.Empty(_downloads);
+        Assert.Equal("{}", Tolm.EncryptedKeepstore.GetString(SnapshotKey, ""));
+        Assert.False(MasterData.IsMastarDataNull());
+
+        _versions["Units"]++;
+        _versions.Remove("Items");
+        Check();
+        Assert.Equal(["Items", "Units"], _downloads);
+        Assert.Equal("", Tolm.EncryptedKeepstore.GetString(SnapshotKey, ""));
+    }
+
+    [Theory]
+    [InlineData("[{\"ItemId\":")]
+    [InlineData("{}")]
+    [InlineData("[null]")]
+    public void ACacheFileThatIsNoRowListIsDownloadedAgain(string cached)
+    {
+        Check();
+        LocalFileSystem.SaveLocalMasterData(cached, "Items");
+
+        Check();
+
+        Assert.Equal(["Items"], _downloads);
+        Assert.Equal((true, 1), (_reported, Items.Length));
+        Errors.Clear();
+    }
+
+    [Fact]
+    public void AnAnswerWithoutTheTableIsAskedForAgain()
+    {
+        _answersForItems.Enqueue(Ok);
+        _answersForItems.Enqueue("""{"Data":{"Units":[]}}""");
+
+        Check();
+
+        Assert.Equal((true, 3, 1), (_reported, _downloads.Count(name => name == "Items"), Items.Length));
+    }
+
+    [Theory]
+    [InlineData(Ok, 6)]
+    [InlineData("""{"Data":{"Items":[]}}""", 1)]
+    public void UnusableDataShutsTheGameDownAndIsNotRecorded(string answer, int times)
+    {
+        Enumerable.Repeat(answer, times).ToList().ForEach(_answersForItems.Enqueue);
+
+        Check();
+
+        Assert.IsType<ModalShutDown>(Window);
+        Assert.Null(_reported);
+        Assert.Empty(MasterData.GetMasterDataVersions());
+        Assert.Equal("", LocalFileSystem.LoadLocalMasterData("Items"));
+    }
+
+    [Fact]
+    public void AnErrorAnswerEndsTheCheckAndLeavesTheDataToBeLoadedAgain()
+    {
+        Check();
+        _versions["Items"]++;
+        _answersForItems.Enqueue(Error(500));
+
+        Check();
+
+        Assert.False(_reported);
+        Assert.True(MasterData.IsMastarDataNull());
+        Assert.Equal(1, MasterData.GetMasterDataVersions()["Items"]);
+    }
+
+    [Fact]
+    public void AnAbandonedCheckGivesTheThreadPoolBack()
+    {
+        ThreadPool.GetMaxThreads(out var before, out _);
+        var host = Node.Create("Title").Add<Host>();
+        Start(host);
+        Step(3);
+        ThreadPool.GetMaxThreads(out var during, out _);
+
+        host.Node.DestroyImmediate();
+
+        ThreadPool.GetMaxThreads(out var after, out _);
+        Assert.True(during < before);
+        Assert.Equal(before, after);
+    }
+
+    private Routine Start(Host host)
+    {
+        var list = _versions.Select(pair => new MasterVersionApiResponseVersion { Name = pair.Key, Version = pair.Value });
+        var versions = new MasterVersionApiResponse { Data = new() { VersionList = [.. list] } };
+        return host.StartRoutine(MasterData.CheckMasterDataVersion(host, versions, success => _reported = success));
+    }
+
+    private void Check()
+    {
+        _reported = null;
+        _downloads.Clear();
+        var check = Start(Node.Create("Title").Add<Host>());
+        Assert.True(SpinWait.SpinUntil(StepAndServe, TimeSpan.FromSeconds(30)));
+
+        bool StepAndServe()
+        {
+            Step();
+            if (Client.WaitingConnectionCount > 0)
+            {
+                var name = Pending().Line.Split("/v1/Masterdata?Name=")[1];
+                _downloads.Add(name);
+                Answer(name == "Items" && _answersForItems.TryDequeue(out var answer) ? answer : TableAnswer(name));
+            }
+
+            return check.IsDone;
+        }
+    }
+
+    private static string TableAnswer(string name) =>
+        $$$"""{"Data":{"{{{name}}}":[{"Id":1,"EventId":1,"StageId":1,"Name":"item","LimitValue":77}]}}""";
+
+    private sealed class Host : Component;
+}
