@@ -3,30 +3,30 @@ using System.Text.Json;
 using Korvan.Api;
 using Korvan.Api.Response;
 using Korvan.App;
-using Korvan.LocalServer;
+using Korvan.Tests;
 
 namespace Korvan.Game.Tests.Data;
 
 /// <summary>The client's tables against the local server's, over real HTTP.</summary>
-public sealed class MasterDownloadTests : ApiFixture, IAsyncLifetime
+public sealed class MasterDownloadTests : GameFixture
 {
     private const string DownloadPath = "/v1/Masterdata?Name=";
 
-    private readonly DirectoryInfo _serverFolder = Directory.CreateTempSubdirectory("korvan-server");
     private readonly ConcurrentQueue<string> _requests = [];
-    private LocalGameServer _server = null!;
 
-    public async Task InitializeAsync()
-    {
-        _server = await LocalGameServer.StartAsync(ServerOptions.FromSettings(_serverFolder.FullName));
-        _server.Faults.Requested += _requests.Enqueue;
-        Settings.Set("ApiBaseUrl", _server.Address);
-    }
+    public MasterDownloadTests()
+        : base(server: true) => Server.Faults.Requested += _requests.Enqueue;
 
-    public async Task DisposeAsync()
+    [Fact]
+    public void TheTutorialCopyFillsEveryTableWithoutTheServerOrTheCache()
     {
-        await _server.DisposeAsync();
-        _serverFolder.Delete(recursive: true);
+        var ended = false;
+        Node.Create("Title").Add<Host>().StartRoutine(MasterData.LoadTutorialMasterData(() => ended = true));
+        RunUntil(() => ended);
+
+        Assert.All(MasterData.GetMasterTableList(), table => Assert.NotEqual("[]", table.GetListJson()));
+        Assert.Empty(_requests);
+        Assert.Equal("", LocalFileSystem.LoadLocalMasterData("Stages"));
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public sealed class MasterDownloadTests : ApiFixture, IAsyncLifetime
         var missing = new List<string>();
         foreach (var list in typeof(MasterApiResponse.MasterApiResponseData).GetFields())
         {
-            var answer = JsonElement.Parse(await http.GetStringAsync(_server.Address + DownloadPath + list.Name));
+            var answer = JsonElement.Parse(await http.GetStringAsync(Server.Address + DownloadPath + list.Name));
             var rows = answer.GetProperty("Data").GetProperty(list.Name).EnumerateArray().ToList();
             missing.AddRange(list.FieldType.GenericTypeArguments[0].GetFields()
                 .Where(field => !rows.All(row => row.TryGetProperty(field.Name, out _)))
@@ -75,17 +75,10 @@ public sealed class MasterDownloadTests : ApiFixture, IAsyncLifetime
         ApiRequest.Get(UrlDefine.Kind.MasterVersionList).Send<MasterVersionApiResponse>(versions =>
             host.StartRoutine(MasterData.CheckMasterDataVersion(host, versions, result => succeeded = result)));
 
-        SpinWait.SpinUntil(StepUntilReported, TimeSpan.FromSeconds(30));
+        RunUntil(() => succeeded is not null);
 
         Assert.True(succeeded);
         return [.. _requests.Where(path => path.StartsWith(DownloadPath)).Select(path => path[DownloadPath.Length..])];
-
-        bool StepUntilReported()
-        {
-            WebRequest.WaitForAll(TimeSpan.FromSeconds(10));
-            Step();
-            return succeeded is not null;
-        }
     }
 
     private sealed class Host : Component;
