@@ -21,7 +21,7 @@ internal sealed class Player(World world, AccountRow account)
     /// <summary>The device that the account is bound to, if any.</summary>
     public string? Uuid { get; private set; } = account.Uuid;
 
-    /// <summary>This player's piece of saved state of one <see cref="SavedAttribute">saved</see> class; new when there is none yet.</summary>
+    /// <summary>This player's instance of a <see cref="SavedAttribute">saved</see> class; new when there is none yet.</summary>
     public T State<T>()
         where T : class, new() => world.StateOf<T>(Id);
 

@@ -1,6 +1,9 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Korvan.LocalServer;
 
@@ -16,10 +19,26 @@ internal static class Json
     };
 
     /// <summary>Saved state: a property is kept if it has a setter or <c>init</c>.</summary>
-    public static readonly JsonSerializerOptions Saved = new(Answer) { IgnoreReadOnlyProperties = true };
+    public static readonly JsonSerializerOptions Saved = new(Answer)
+    {
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DropComputedProperties } },
+    };
 
     /// <summary>Table rows: an enumeration may be a number or, in a text column, a member's name.</summary>
     public static readonly JsonSerializerOptions Table = new(Answer) { Converters = { new JsonStringEnumConverter() } };
+
+    private static void DropComputedProperties(JsonTypeInfo type)
+    {
+        foreach (var property in type.Properties.Where(property => property.Set is null).ToList())
+        {
+            if ((property.AttributeProvider as PropertyInfo)?.GetMethod?.IsDefined(typeof(CompilerGeneratedAttribute)) == true)
+            {
+                throw new InvalidOperationException($"{type.Type.Name}.{property.Name} would be lost: give it a public set or init.");
+            }
+
+            type.Properties.Remove(property);
+        }
+    }
 
     private sealed class DateConverter : JsonConverter<DateTime>
     {

@@ -21,7 +21,8 @@ internal static class MasterDataFeature
     private static object VersionList(Call call)
     {
         var game = call.World.Game;
-        return new { VersionList = game.Content.Versions.Tables.Keys.Select(name => new { Name = name, Version = game.Faults.TableVersion(name) }) };
+        var names = game.Content.Versions.Tables.Keys;
+        return new { VersionList = names.Select(name => new { Name = name, Version = game.Faults.TableVersion(name) }) };
     }
 
     private static object Table(Call call)

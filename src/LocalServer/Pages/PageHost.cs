@@ -57,7 +57,7 @@ internal static class PageHost
             return null;
         }
 
-        var userId = request.Form.Optional(request.Form.Has("user_id") ? "user_id" : "userid");
+        var userId = request.Form.Optional("user_id");
         return (await File.ReadAllTextAsync(file))
             .Replace("{{origin}}", WebUtility.HtmlEncode(request.Origin))
             .Replace("{{user_id}}", WebUtility.HtmlEncode(userId == "" ? "未登録" : userId));

@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Korvan.LocalServer;
 
-/// <summary>Runs transactions one after another on a thread of its own, so rules need no locks and no pool thread waits for the disk.</summary>
+/// <summary>Runs transactions in turn on its own thread, so rules need no locks and no pool thread waits for the disk.</summary>
 internal sealed class Database : IAsyncDisposable
 {
     private readonly BlockingCollection<Action> _queue = [];

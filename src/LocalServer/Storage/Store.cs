@@ -24,7 +24,8 @@ internal sealed class Store(SqliteConnection connection)
 
     public AccountRow AddAccount(string? uuid, string friendId, bool isSimulated)
     {
-        Execute("INSERT INTO accounts SELECT COALESCE(MAX(id) + 1, $0), $1, $2, $3 FROM accounts", FirstUserId, uuid, friendId, isSimulated);
+        const string Insert = "INSERT INTO accounts SELECT COALESCE(MAX(id) + 1, $0), $1, $2, $3 FROM accounts";
+        Execute(Insert, FirstUserId, uuid, friendId, isSimulated);
         return FindAccountByFriendId(friendId)!;
     }
 
@@ -40,7 +41,8 @@ internal sealed class Store(SqliteConnection connection)
 
     public string? ReadDocument(int owner, string key) => Text("SELECT json FROM documents WHERE owner = $0 AND key = $1", owner, key);
 
-    public void WriteDocument(int owner, string key, string json) => Execute("REPLACE INTO documents VALUES ($0, $1, $2)", owner, key, json);
+    public void WriteDocument(int owner, string key, string json) =>
+        Execute("REPLACE INTO documents VALUES ($0, $1, $2)", owner, key, json);
 
     public string? ReadLastAnswer(int player, string fingerprint) =>
         Text("SELECT answer FROM last_answers WHERE player = $0 AND fingerprint = $1", player, fingerprint);

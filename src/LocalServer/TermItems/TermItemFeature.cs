@@ -20,7 +20,9 @@ internal static class TermItemFeature
 
     private static object Terms(Call call) => new
     {
-        TermItems = call.Master.All<TermItemRow>().Select(row => new { row.Type, row.Id, ExpiredDate = Calendar.Display(row.End(call.Now)) }),
+        TermItems =
+            from row in call.Master.All<TermItemRow>()
+            select new { row.Type, row.Id, ExpiredDate = Calendar.Display(row.End(call.Now)) },
     };
 
     private static object NearExpiry(Call call) => new

@@ -1,7 +1,8 @@
 namespace Korvan.LocalServer;
 
 [Table("Units")]
-internal sealed record UnitRow(int UnitId, int GroupId, string Name, string UnitCatchphrase, int Rare, int BattleStyle, int ExpTableId, int ShowFlg)
+internal sealed record UnitRow(
+    int UnitId, int GroupId, string Name, string UnitCatchphrase, int Rare, int BattleStyle, int ExpTableId, int ShowFlg)
 {
     public int MaxLevel(int overLimit) => Math.Max(40, 20 + (10 * Rare)) + (10 * overLimit);
 }

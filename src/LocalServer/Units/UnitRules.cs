@@ -70,7 +70,8 @@ internal static class UnitRules
             var unit = new OwnedUnit { UnitId = unitId, CreatedAt = player.Now };
             foreach (var (slot, skillId, rank, _) in player.Master.SkillSlots(unitId))
             {
-                var skill = new OwnedSkill { Slot = slot, SkillId = skillId, Rank = rank, Level = (OwnedSkill.LevelsPerRank * (rank - 1)) + 1 };
+                var level = (OwnedSkill.LevelsPerRank * (rank - 1)) + 1;
+                var skill = new OwnedSkill { Slot = slot, SkillId = skillId, Rank = rank, Level = level };
                 Advance(player.Master, unit, skill);
                 unit.Skills.Add(skill);
             }

@@ -1,0 +1,149 @@
+namespace Korvan.LocalServer.Tests;
+
+public sealed class ApiTests : ServerTest
+{
+    private protected override void Register(GameSetup game)
+    {
+        game.Post("Test/Buy", call =>
+        {
+            call.Player.Grant(Reward.Item(ItemId.PowerUp));
+            call.Player.Charge(Reward.Diamonds(10).Times(call.Form.Amount("Count")));
+            return new { Left = call.Player.AmountOf(RewardKind.Diamond) };
+        });
+        game.AddToAnswer("Test/Buy", "Extra", call => call.Player.Raised<RewardCharged>().Count);
+        game.Flag(EnvelopeFlag.FreeGachaBadge, player => player.AmountOf(RewardKind.Diamond) > 0);
+    }
+
+    [Fact]
+    public async Task Successes_and_refusals_carry_the_whole_envelope()
+    {
+        var client = await NewBuyerAsync();
+
+        var success = await client.SendAsync("Test/Buy", new { Count = 1 });
+        var refusal = await client.SendAsync("Test/Buy", new { Count = 99 });
+
+        foreach (var envelope in new[] { success, refusal, await NewDevice().SendAsync("Masterdata/AppVersion") })
+        {
+            Assert.Equal(("2025-06-11 12:00:00", ""), (envelope.Text("ServerTime"), envelope.Text("Telop.Maintenance.Message")));
+            Assert.All(["MasterVersionSum", "AssetBundleVersion", "AdvAssetBundleVersion"], key => Assert.True(envelope.Int(key) > 0));
+            Assert.False(envelope.Bool("Badge.IsShowMissionBadge") || envelope.Bool("IsSubscription"));
+        }
+
+        Assert.True(success.Bool("Badge.IsShowFreeGachaBadge"));
+        Assert.Equal((90, 1), (success.Int("Data.Left"), success.Int("Data.Extra")));
+        Assert.Equal("虹宝玉が足りません。", refusal.Text("Message"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("-1")]
+    [InlineData("x")]
+    [InlineData("11")]
+    [InlineData("429496730")]
+    [InlineData("99999999999999")]
+    public async Task A_refused_request_changes_nothing(string count)
+    {
+        var client = await NewBuyerAsync();
+        var before = await client.UserAsync();
+
+        Assert.Equal(100405, await client.CodeOfAsync("Test/Buy", new { Count = count }));
+
+        Assert.Equal(before.ToString(), (await client.UserAsync()).ToString());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_resend_after_a_dropped_connection_is_applied_once(bool afterApplying)
+    {
+        var client = await NewBuyerAsync();
+        Server.Faults.Inject("Test/Buy", new Fault(FaultKind.Drop) { AfterApplying = afterApplying });
+
+        await Assert.ThrowsAsync<HttpRequestException>(() => client.PostAsync("Test/Buy", new { Count = 1 }));
+        await client.WithPlayerAsync(player => Assert.Equal(afterApplying ? 90 : 100, player.AmountOf(RewardKind.Diamond)));
+        await RestartAsync();
+        client.KeepNonce();
+
+        Assert.Equal(90, (await client.PostAsync("Test/Buy", new { Count = 1 })).Int("Left"));
+        Assert.Equal(80, (await client.PostAsync("Test/Buy", new { Count = 1 })).Int("Left"));
+        client.KeepNonce();
+        Assert.Equal(60, (await client.PostAsync("Test/Buy", new { Count = 2 })).Int("Left"));
+    }
+
+    [Fact]
+    public async Task Simultaneous_requests_cannot_spend_the_same_gems()
+    {
+        var client = await NewBuyerAsync();
+
+        var codes = await Task.WhenAll(Enumerable.Range(0, 20).Select(_ => client.CodeOfAsync("Test/Buy", new { Count = 1 })));
+
+        Assert.Equal(10, codes.Count(code => code == 200));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_stalled_request_is_answered_once_released(bool afterApplying)
+    {
+        var client = await NewBuyerAsync();
+        Server.Faults.Inject("Test/Buy", new Fault(FaultKind.Stall) { AfterApplying = afterApplying });
+
+        var pending = client.PostAsync("Test/Buy", new { Count = 1 });
+        while (Server.Faults.StalledCount == 0 && !pending.IsCompleted)
+        {
+            await Task.Delay(5);
+        }
+
+        Assert.Equal(afterApplying ? 90 : 100, (await client.UserAsync()).Int("Wallet.FreeDiamond"));
+        Server.Faults.ReleaseStalled();
+        Assert.Equal(90, (await pending).Int("Left"));
+    }
+
+    [Fact]
+    public async Task Injected_faults_strike_in_order_and_then_end()
+    {
+        var client = await NewPlayerAsync();
+        Server.Faults.Inject("User", new Fault(FaultKind.Code) { Code = 109003, Times = 2 });
+        Server.Faults.Inject("User", new Fault(FaultKind.EmptyBody));
+        Server.Faults.Inject("User", new Fault(FaultKind.Garbage));
+
+        await client.GetAsync("User/NearExpiredItem");
+        Assert.Equal((109003, 109003), ((await client.SendAsync("User")).Code, (await client.SendAsync("User")).Code));
+        Assert.Equal("", await client.SendRawAsync("User"));
+        await Assert.ThrowsAnyAsync<System.Text.Json.JsonException>(client.UserAsync);
+        await client.UserAsync();
+
+        Server.Faults.Maintenance = "10:00〜12:00";
+        var closed = await client.SendAsync("User");
+        Assert.Equal((100503, "10:00〜12:00"), (closed.Code, closed.Text("Message")));
+    }
+
+    [Fact]
+    public async Task Debug_endpoints_need_a_debug_server_and_its_key()
+    {
+        var client = await NewPlayerAsync();
+
+        Assert.Equal(100405, await client.CodeOfAsync("Debug/AddUnitAll", new { DebugKey = "guess" }));
+        Assert.Equal(Master.All<UnitRow>().Count, (await client.PostAsync("Debug/AddUnitAll")).List("User.Units").Count);
+        var listed = (await client.PostAsync("Debug/ApiList")).List("ApiList").Single(tool => tool.Text("URL") == "AddItem");
+        Assert.Equal("ItemId", listed.Text("PostKeyList.0"));
+
+        await RestartAsync(debug: false);
+        await Assert.ThrowsAsync<HttpRequestException>(() => client.PostAsync("Debug/AddUnitAll"));
+    }
+
+    [Fact]
+    public async Task A_test_date_is_one_players_clock_until_reset()
+    {
+        var (client, other) = (await NewPlayerAsync(), await NewPlayerAsync());
+
+        await client.PostAsync("Debug/SetFakeTime", new { FakeTime = "2030-01-02 15:00:00" });
+
+        Assert.Equal("2030-01-02 15:00:00", (await client.SendAsync("User")).Text("ServerTime"));
+        Assert.Equal("2025-06-11 12:00:00", (await other.SendAsync("User")).Text("ServerTime"));
+        var reset = await client.SendAsync("Debug/SetFakeTime", new { FakeTime = "0000-00-00 00:00:00" });
+        Assert.Equal(("", "2025-06-11 12:00:00"), (reset.Text("Data.User.FakeTime"), reset.Text("ServerTime")));
+    }
+
+    private Task<TestClient> NewBuyerAsync() => NewPlayerAsync(player => player.Grant(Reward.Diamonds(100)));
+}
