@@ -85,7 +85,7 @@ internal sealed class MasterTableLoader(IMasterTable[] tables, Dictionary<string
         }
 
         Interlocked.Increment(ref localLoadCount);
-        ThreadPool.QueueUserWorkItem(_ => ReloadOnWorker(table, cached));
+        BackgroundWork.Run(() => ReloadOnWorker(table, cached));
     }
 
     private void ReloadOnWorker(IMasterTable table, string cached)
