@@ -19,6 +19,7 @@ public static class Boot
         Place<OrvaneExceptionReporter>();
         Place<KestrumInitializer>();
         Place<GameStrings>();
+        Place<NotificationSystem>();
         Place<SoundManager>();
     }
 

@@ -49,6 +49,8 @@ public sealed class WebRequest : IOperation, IDisposable
 
     public static WebRequest Post(string url, WebForm form) => new(url, form);
 
+    public static bool IsSameOrigin(Uri a, Uri b) => (a.Scheme, a.IdnHost, a.Port) == (b.Scheme, b.IdnHost, b.Port);
+
     /// <summary>Blocks until every answer has arrived, for a host with a virtual clock. False when the limit passed first.</summary>
     public static bool WaitForAll(TimeSpan limit) => Task.WaitAll([.. Live.Select(request => (Task)request._transfer!.Outcome)], limit);
 

@@ -37,8 +37,6 @@ internal sealed class WebTransfer
     private static SocketsHttpHandler CreateHandler(bool useProxy) =>
         new() { AllowAutoRedirect = false, UseCookies = false, UseProxy = useProxy, AutomaticDecompression = DecompressionMethods.All };
 
-    private static bool IsSameOrigin(Uri a, Uri b) => (a.Scheme, a.IdnHost, a.Port) == (b.Scheme, b.IdnHost, b.Port);
-
     private async Task<Answer> Run(string url, string? form)
     {
         try
@@ -65,7 +63,7 @@ internal sealed class WebTransfer
             }
 
             var next = new Uri(address, location);
-            isTrusted &= IsSameOrigin(address, next);
+            isTrusted &= WebRequest.IsSameOrigin(address, next);
             form = isTrusted && status is (307 or 308) ? form : null;
             address = next;
         }

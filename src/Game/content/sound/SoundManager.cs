@@ -1,3 +1,4 @@
+using Korvan.Domain.MasterModel;
 using Korvan.Sound;
 using Korvan.Sound.Config;
 
@@ -29,6 +30,9 @@ public sealed partial class SoundManager : SingletonScenelet<SoundManager>
         EffectsPlayed++;
         Instance.SoundSe.PlaySe(iSeId);
     }
+
+    /// <summary>Lets the player hear the voice volume.</summary>
+    public void PlayCheckVolume() => SoundVoice.PlayVoice(new VoiceFile(VoiceSystemSettings.Instance.GetTitleCallList()[0].FileName));
 
     /// <summary>Applies the three stored volumes.</summary>
     public void SetupSoundVolume()

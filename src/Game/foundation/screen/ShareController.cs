@@ -1,0 +1,53 @@
+using Korvan.Platform;
+
+namespace Korvan;
+
+/// <summary>Shares a screenshot that carries the rights notice and leaves out the controls named by the caller.</summary>
+public sealed class ShareController
+{
+    private const string _imageName = "image.png";
+    private const string _copyRightObjPath = CopyRight.TemplatePath;
+
+    private string _shareText = "";
+    private Node[]? _hiddenObjects;
+    private Node? _copyRight;
+
+    private static string SHARE_URL => Settings.Get("ShareUrl");
+
+    /// <summary>Returns at once. A second call while a share is under way is ignored.</summary>
+    public void Share(IEnumerable<Node>? hiddenObjects, string shareText)
+    {
+        if (_hiddenObjects != null)
+        {
+            return;
+        }
+
+        _shareText = shareText;
+        _hiddenObjects = [.. hiddenObjects?.Where(node => node.ActiveSelf) ?? []];
+        var host = Node.Create(nameof(ShareController)).Add<CoroutineProxy>();
+        host.StartRoutine(CaptureAndShare(host.Node, _hiddenObjects));
+    }
+
+    private IEnumerator CaptureAndShare(Node host, Node[] hidden)
+    {
+        try
+        {
+            hidden.ForEach(node => node.SetActive(false));
+            _copyRight = Templates.Load(_copyRightObjPath)?.Instantiate();
+            yield return null;
+            yield return Wait.EndOfFrame;
+
+            var path = $"{Device.PersistentPath}/{_imageName}";
+            ScreenCapture.Save(path);
+            PlatformServices.ShareSheet.Share(_shareText, SHARE_URL, path);
+        }
+        finally
+        {
+            // Also when the capture fails or the scene changes: nothing may stay hidden.
+            hidden.Where(node => node.IsAlive()).ForEach(node => node.SetActive(true));
+            ScenodeExtensions.Destroy(_copyRight);
+            ScenodeExtensions.Destroy(host);
+            (_hiddenObjects, _copyRight) = (null, null);
+        }
+    }
+}
