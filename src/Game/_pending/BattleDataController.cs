@@ -6,5 +6,7 @@ public sealed class BattleDataController
 
     public AppBattle.SupportUnit? supporter { get; set; }
 
+    public (bool IsFreeMatch, bool IsRankMatch) GuildBattle { get; set; }
+
     public void DeleteInterruption() => Tolm.EncryptedKeepstore.DeleteKey("interruptData_v1");
 }

@@ -32,7 +32,7 @@ public sealed partial class SoundManager : SingletonScenelet<SoundManager>
     }
 
     /// <summary>Lets the player hear the voice volume.</summary>
-    public void PlayCheckVolume() => SoundVoice.PlayVoice(new VoiceFile(VoiceSystemSettings.Instance.GetTitleCallList()[0].FileName));
+    public void PlayCheckVolume() => SoundVoice.PlayVoice(new VoiceFile(VoiceSystemSettings.GetInstance().GetTitleCallList()[0].FileName));
 
     /// <summary>Applies the three stored volumes.</summary>
     public void SetupSoundVolume()

@@ -23,7 +23,7 @@ public sealed class SoundVoice(AudioSourcePool audioSourcePool)
     /// <summary>Plays one of the kind's voices, chosen by weight, and gives its path.</summary>
     public string PlaySystemVoice(SoundManager.SystemVoice iPattern)
     {
-        var table = VoiceSystemSettings.Instance;
+        var table = VoiceSystemSettings.GetInstance();
         var rows = iPattern == SoundManager.SystemVoice.TitleCall ? table.GetTitleCallList() : table.GetByVoiceType(iPattern);
         var total = rows.Sum(row => row.ChoiceWeight);
         var left = total > 0 ? Rng.Range(0, total) : 0;
@@ -41,18 +41,18 @@ public sealed class SoundVoice(AudioSourcePool audioSourcePool)
     }
 
     public void PlayHomeVoice(int iUnitId, SoundManager.HomeVoice iPattern) =>
-        PlayUnitVoice(iUnitId, VoiceHomeSettings.Instance.GetUnitVoice(iUnitId)?.GetByType(iPattern));
+        PlayUnitVoice(iUnitId, VoiceHomeSettings.GetInstance().GetUnitVoice(iUnitId)?.GetByType(iPattern));
 
-    public void PlayLevelUpVoice(int iUnitId) => PlayUnitVoice(iUnitId, VoiceLevelUpSettings.Instance.GetUnitVoice(iUnitId)?.VoiceFileName);
+    public void PlayLevelUpVoice(int iUnitId) => PlayUnitVoice(iUnitId, VoiceLevelUpSettings.GetInstance().GetUnitVoice(iUnitId)?.VoiceFileName);
 
     public void PlayOverLimitVoice(int iUnitId) =>
-        PlayUnitVoice(iUnitId, VoiceOverLimitSettings.Instance.GetUnitVoice(iUnitId)?.VoiceFileName);
+        PlayUnitVoice(iUnitId, VoiceOverLimitSettings.GetInstance().GetUnitVoice(iUnitId)?.VoiceFileName);
 
     /// <summary>Gives the voice's path, or "" when the unit has none.</summary>
     public string PlayGachaVoice(int iUnitId) => PlayUnitVoice(iUnitId, GachaVoiceFileName(iUnitId));
 
     public string? GetBattleVoiceFileName(int iUnitId, SoundManager.BattleVoice iPattern) =>
-        VoiceBattleSettings.Instance.GetUnitVoice(iUnitId)?.GetByType(iPattern) is { } fileName && IsFileSet(iUnitId, fileName)
+        VoiceBattleSettings.GetInstance().GetUnitVoice(iUnitId)?.GetByType(iPattern) is { } fileName && IsFileSet(iUnitId, fileName)
             ? fileName
             : null;
 
@@ -75,7 +75,7 @@ public sealed class SoundVoice(AudioSourcePool audioSourcePool)
         }
         else
         {
-            AssetManager.Instance.AsyncLoadBundle(voiceFile.Path, Finish);
+            AssetManager.AsyncLoadBundle(voiceFile.Path, Finish);
         }
 
         void Finish(bool succeeded)
@@ -93,7 +93,7 @@ public sealed class SoundVoice(AudioSourcePool audioSourcePool)
 
     public void RemoveAllAudioSource() => audioSourcePool.Clear();
 
-    private static string? GachaVoiceFileName(int unitId) => VoiceGachaSettings.Instance.GetUnitVoice(unitId)?.VoiceFileName;
+    private static string? GachaVoiceFileName(int unitId) => VoiceGachaSettings.GetInstance().GetUnitVoice(unitId)?.VoiceFileName;
 
     private static bool IsKnownUnit(int unitId) =>
         Check(unitId > Domain.User.Unit.EmptyUnitId, $"ユニットを所持していません[{unitId}]")

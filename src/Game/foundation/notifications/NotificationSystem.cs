@@ -38,6 +38,16 @@ public sealed class NotificationSystem : SingletonScenelet<NotificationSystem>
         }
     }
 
+    /// <summary>Local notifications need no set-up: each one registers its channel as it is scheduled.</summary>
+    public void InitializeLocalPush()
+    {
+    }
+
+    /// <summary>The debug scene's hook for a test notification. No build sends one.</summary>
+    public void DebugLocalPush()
+    {
+    }
+
     public void ScheduleLocalNotifications()
     {
         if (!isAlreadyConfirmed)

@@ -1,0 +1,3 @@
+namespace Korvan.AppBattle.Units;
+
+public enum Affiliation { Ally, Enemy }

@@ -1,0 +1,3 @@
+namespace Korvan.AppBattle.Units;
+
+public interface ITeam { IReadOnlyList<TeamUnit> Slots { get; } }

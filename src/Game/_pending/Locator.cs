@@ -1,0 +1,3 @@
+namespace Korvan.AppBattle;
+
+public sealed class Locator : ServiceLocator.ServiceLocatorBase;

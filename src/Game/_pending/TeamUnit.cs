@@ -1,0 +1,3 @@
+namespace Korvan.AppBattle.Units;
+
+public sealed class TeamUnit { public BattleCharaSortie? Sortie { get; init; } }
