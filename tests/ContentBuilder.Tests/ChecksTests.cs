@@ -1,0 +1,54 @@
+namespace Korvan.ContentBuilder.Tests;
+
+/// <summary>Spoils the sample game's own content in one place at a time.</summary>
+public sealed class ChecksTests : IDisposable
+{
+    private static readonly Sources Sample = new(Workspace.Find());
+
+    private readonly SampleCheckout _checkout = new();
+
+    public void Dispose() => _checkout.Dispose();
+
+    [Theory]
+    [InlineData("StageEnemies", "EnemyId", "EnemyId is 987654, which UnitEnemies does not have")]
+    [InlineData("StageEnemies", "StageId", "/987654, which Stages does not have")]
+    [InlineData("Stages", "EnemyBaseId", "EnemyBaseId is 987654, which UnitBastions does not have")]
+    [InlineData("StageRewardLineups", "RewardId", "RewardId is 987654, which Units does not have")]
+    public void ADanglingIdIsReportedAtItsRow(string table, string field, string complaint)
+    {
+        var row = Sample.Tables[table].Rows[0];
+        foreach (var file in Sample.Files("tables"))
+        {
+            _checkout.Write($"tables/{file.Relative}", file.Stem == table ? Spoil(file.ReadText(), row, field) : file.ReadText());
+        }
+
+        var problem = Assert.Single(References.Check(new Sources(_checkout.Workspace).Tables));
+
+        Assert.Equal(row.Origin, problem.Origin);
+        Assert.EndsWith(complaint, problem.Message);
+    }
+
+    [Fact]
+    public void AMissingPictureIsReportedAtTheRowThatNeedsIt()
+    {
+        var catalogue = new Catalogue(Sample, [new AllBut("chara_101001_3")]);
+
+        var problem = Assert.Single(ContentChecks.All(Sample, catalogue));
+
+        Assert.Equal(Sample.Tables["Units"].Rows.Single(row => row.Int("UnitId") == 101001).Origin, problem.Origin);
+    }
+
+    private static string Spoil(string text, Row row, string field)
+    {
+        var lines = text.Split('\n');
+        var index = int.Parse(row.Origin.Split('(', ')')[1]) - 1;
+        lines[index] = string.Join('\t', lines[index].Split('\t').Zip(row.Cells.Keys, (cell, name) => name == field ? "987654" : cell));
+        return string.Join('\n', lines);
+    }
+
+    private sealed class AllBut(string name) : IProducer
+    {
+        public IEnumerable<Asset> Produce(Sources sources) =>
+            Catalogue.AllProducers().SelectMany(producer => producer.Produce(sources)).Where(asset => asset.Name != name);
+    }
+}
