@@ -1,11 +1,13 @@
 using Korvan.Api;
 
-namespace Korvan.Game.Tests;
+namespace Korvan.Tests;
 
 using HttpStatusCode = System.Net.HttpStatusCode;
 
-/// <summary>Runs the API client frame by frame against answers that the test writes out.</summary>
-public abstract class ClientFixture : ApiFixture
+/// <summary>
+/// Runs the API client against answers that the test writes out. It steps the frames itself, since the driver would wait for each answer.
+/// </summary>
+public abstract class ClientFixture : IDisposable
 {
     protected const string Ok = """{"Code":200}""";
 
@@ -13,6 +15,15 @@ public abstract class ClientFixture : ApiFixture
 
     protected ClientFixture()
     {
+        Statics.Reset();
+        Templates.Register(typeof(Boot).Assembly);
+        Log.Written += entry =>
+        {
+            if (entry.Level >= LogLevel.Error)
+            {
+                Errors.Add(entry);
+            }
+        };
         Settings.Set("ApiBaseUrl", "https://api.example");
         WebRequest.Handler = _server;
     }
@@ -27,12 +38,29 @@ public abstract class ClientFixture : ApiFixture
 
     protected List<SentRequest> Sent => _server.Requests;
 
+    /// <summary>The errors logged so far. A test that expects some clears the list.</summary>
+    protected List<LogEntry> Errors { get; } = [];
+
+    public void Dispose()
+    {
+        Scenes.DestroyAll();
+        Assert.Empty(Errors);
+    }
+
     protected static string Error(int code) => $$"""{"Code":{{code}},"Message":"理由"}""";
 
     protected static string TextOf(GameStrings.Key key) => GameStrings.GetString(key);
 
     protected static void Queue(Action? onSuccess = null, Func<int, string, bool>? onFailure = null) =>
         ApiRequest.Get(UrlDefine.Kind.Event).OnFailure(onFailure).Send<ApiBase.Response.JsonResponseBase>(_ => onSuccess?.Invoke());
+
+    protected static void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            GameLoop.Step(1f / 30f);
+        }
+    }
 
     protected static void RunFor(float seconds) => Step((int)(seconds * 30));
 

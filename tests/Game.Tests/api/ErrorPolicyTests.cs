@@ -2,7 +2,7 @@ using System.Net;
 using Korvan.Api;
 using static Korvan.GameStrings;
 
-namespace Korvan.Game.Tests;
+namespace Korvan.Tests;
 
 using Key = GameStrings.Key;
 
@@ -120,7 +120,6 @@ public sealed class ErrorPolicyTests : ClientFixture
         Assert.Equal(first.Nonce, second.Nonce);
         Assert.Null(Destination);
         Assert.False(Client.OnErrorFlag);
-        Errors.Clear();
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using Korvan.Api;
 using Korvan.Domain.User;
 
-namespace Korvan.Game.Tests;
+namespace Korvan.Tests;
 
 public sealed class QueueTests : ClientFixture
 {
@@ -105,6 +105,7 @@ public sealed class QueueTests : ClientFixture
     [Fact]
     public void SecretsNeverReachTheLog()
     {
+        Application.IsDebugBuild = true;
         var lines = new List<string>();
         Log.Written += entry => lines.Add(entry.Message);
         (GlobalData.Get().localUserData.uuid, GlobalData.Get().localUserData.uuid_check) = ("secret-1", "secret-2");

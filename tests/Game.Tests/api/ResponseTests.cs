@@ -3,9 +3,9 @@ using Korvan.Api.Response.Guild;
 using Korvan.Api.Response.Shop;
 using Korvan.Domain.Shop;
 
-namespace Korvan.Game.Tests;
+namespace Korvan.Tests;
 
-public sealed class ResponseTests : ApiFixture
+public sealed class ResponseTests : GameFixture
 {
     [Fact]
     public void TheTableServesEveryKindButOne()

@@ -2,7 +2,7 @@ using Korvan.Api;
 using Korvan.Domain.User;
 using static Korvan.GameStrings;
 
-namespace Korvan.Game.Tests;
+namespace Korvan.Tests;
 
 using Key = GameStrings.Key;
 
