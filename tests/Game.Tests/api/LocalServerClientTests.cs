@@ -43,9 +43,6 @@ public sealed class LocalServerClientTests : GameFixture
 
         Run(2);
         Assert.Contains("通信中…", Texts);
-        Shot("api1");
-        Run(1.5f);
-        Shot("api2");
         TapText("OK");
         Server.Faults.ReleaseStalled();
         RunUntil(() => loggedIn);

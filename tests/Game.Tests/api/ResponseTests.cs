@@ -67,7 +67,8 @@ public sealed class ResponseTests : GameFixture
     [Fact]
     public void OnlyABorderRankerNamesItsRange()
     {
-        var data = RankMatchRankingApiResponse.Parse("""{"Data":{"Ranking":[{"RankRangeName":"S"}],"RankingBorder":[{"RankRangeName":"A"}]}}""").Data;
+        var data = RankMatchRankingApiResponse.Parse(
+            """{"Data":{"Ranking":[{"RankRangeName":"S"}],"RankingBorder":[{"RankRangeName":"A"}]}}""").Data;
         RankMatchRankingApiResponse.IRanker[] rows = [.. data.Ranking, .. data.RankingBorder];
 
         Assert.Equal(["", "A"], rows.Select(row => row.RankRangeName));
@@ -87,7 +88,8 @@ public sealed class ResponseTests : GameFixture
     {
         Domain.User.Wallet.Instance.ReflectionResponseData(new() { PaidDiamond = 1200, FreeDiamond = 30 });
         IShopItemData store = StoreItemApiResponse.Parse(
-            """{"Data":{"ShopStoreItem":[{"Name":"小袋","ProductId":"x","Price":120,"PaidAmount":10,"FreeAmount":2}]}}""").Data.ShopStoreItem[0];
+            """{"Data":{"ShopStoreItem":[{"Name":"小袋","ProductId":"x","Price":120,"PaidAmount":10,"FreeAmount":2}]}}""")
+            .Data.ShopStoreItem[0];
         IShopItemData friend = FriendPointItemApiResponse.Parse(
             """{"Data":{"ShopFriendPointItem":[{"FriendPointCost":1000}]}}""").Data.ShopFriendPointItem[0];
         var gems = DiamondItemApiResponse.Parse(

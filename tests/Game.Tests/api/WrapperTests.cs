@@ -176,7 +176,8 @@ public sealed class WrapperTests : ClientFixture
         Calls["take-over"]();
 
         Answer(identity);
-        Assert.Equal(("1", "pw", "1"), (global.localUserData.user_id, global.takeOver.takeover_password, global.takeOver.takeover_pre_user_id));
+        Assert.Equal("1", global.localUserData.user_id);
+        Assert.Equal(("pw", "1"), (global.takeOver.takeover_password, global.takeOver.takeover_pre_user_id));
         Assert.Equal("POST /v1/User/TakeOver/Run UserId=7&Password=pw", Answer(identity).Line);
 
         Assert.Equal("", global.takeOver.takeover_password);

@@ -59,7 +59,8 @@ public sealed partial class APIConnector
         switch (code)
         {
             case 100402 or 100404 or 100409:
-                OfferNewUser(Key.UserNotFoundErrorTitle, $"{GetStringFormat(Key.UserNotFoundErrorMessageFormat, userId)}\nエラーID = {code}");
+                var explanation = GetStringFormat(Key.UserNotFoundErrorMessageFormat, userId);
+                OfferNewUser(Key.UserNotFoundErrorTitle, $"{explanation}\nエラーID = {code}");
                 break;
             case 100403:
                 ModalShutDown.Open(message);

@@ -14,13 +14,19 @@ public static class GrowApi
             .Send<GrowUseExpItemApiResponse>(response => ReflectTraining(response.Data.User), response => success?.Invoke(response.Data));
 
     public static void connectLevelUpSkill(
-        Dictionary<string, string> form, bool isPassive, Action<GrowSkillLevelUpApiResponse.ResponseData>? success, Action? failed = null) =>
+        Dictionary<string, string> form,
+        bool isPassive,
+        Action<GrowSkillLevelUpApiResponse.ResponseData>? success,
+        Action? failed = null) =>
         ApiRequest.To(isPassive ? Kind.LevelUpPassiveSkill : Kind.LevelUpActiveSkill, form)
             .OnFailure(failed, HandleCode)
             .Send<GrowSkillLevelUpApiResponse>(response => ReflectSkills(response.Data.User), response => success?.Invoke(response.Data));
 
     public static void connectRankUpSkill(
-        Dictionary<string, string> form, bool isPassive, Action<GrowSkillRankUpApiResponse.ResponseData>? success, Action? failed = null) =>
+        Dictionary<string, string> form,
+        bool isPassive,
+        Action<GrowSkillRankUpApiResponse.ResponseData>? success,
+        Action? failed = null) =>
         ApiRequest.To(isPassive ? Kind.RankUpPassiveSkill : Kind.RankUpActiveSkill, form)
             .OnFailure(failed, HandleCode)
             .Send<GrowSkillRankUpApiResponse>(response => ReflectSkills(response.Data.User), response => success?.Invoke(response.Data));

@@ -8,7 +8,11 @@ namespace Korvan.Api;
 public static class RankMatchResultApi
 {
     public static void Connect(
-        int rankMatchId, int opponentUserId, bool isWin, Action<RankMatchResultApiResponse>? onSucceed, Action<int, string>? onFailed = null) =>
+        int rankMatchId,
+        int opponentUserId,
+        bool isWin,
+        Action<RankMatchResultApiResponse>? onSucceed,
+        Action<int, string>? onFailed = null) =>
         ApiRequest.Post(
                 Kind.RankMatchResult,
                 ("RankMatchId", rankMatchId),

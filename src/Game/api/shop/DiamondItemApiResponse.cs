@@ -27,7 +27,8 @@ public sealed class DiamondItemApiResponse : SafeResponse<DiamondItemApiResponse
 
             public override int ItemId => ShopDiamondItemId;
             public override string CostItemName => IsPaidOnly ? "有償虹宝玉" : "虹宝玉";
-            public override int CostItemPossessionNum => IsPaidOnly ? (int)Wallet.Instance.PaidDiamond.Value : Wallet.Instance.Diamond;
+            public override int CostItemPossessionNum =>
+                IsPaidOnly ? (int)Wallet.Instance.PaidDiamond.Value : Wallet.Instance.Diamond;
             public override int ItemPrice => CostAmount;
             public override string ItemPriceText => $"虹宝玉:{CostAmount}個";
             public override int ItemCostType => CostType;

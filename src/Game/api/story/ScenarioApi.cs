@@ -17,7 +17,8 @@ public static class ScenarioApi
     }
 
     /// <summary>Gives the key of the stage's scenario when it should play. A stage without one answers NG within the call.</summary>
-    public static void connectGetRead(int stageId, int eventId, ScenarioSettings.eScenarioType type, Action<string> okAction, Action ngAction)
+    public static void connectGetRead(
+        int stageId, int eventId, ScenarioSettings.eScenarioType type, Action<string> okAction, Action ngAction)
     {
         if (ScenarioSettings.GetScenarioData(stageId, eventId, type) is { } scenario)
         {
