@@ -1,7 +1,7 @@
 using Korvan.App;
 using Korvan.Domain.MasterModel;
 
-namespace Korvan.Game.Tests.Data;
+namespace Korvan.Tests.Data;
 
 using Player = Domain.UserModel.User;
 

@@ -5,7 +5,7 @@ using Korvan.Api.Response;
 using Korvan.App;
 using Korvan.Tests;
 
-namespace Korvan.Game.Tests.Data;
+namespace Korvan.Tests.Data;
 
 /// <summary>The client's tables against the local server's, over real HTTP.</summary>
 public sealed class MasterDownloadTests : GameFixture

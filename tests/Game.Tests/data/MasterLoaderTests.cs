@@ -4,7 +4,7 @@ using Korvan.Domain.MasterModel;
 using Korvan.Domain.User;
 using static Korvan.Api.Response.MasterVersionApiResponse;
 
-namespace Korvan.Game.Tests.Data;
+namespace Korvan.Tests.Data;
 
 public sealed class MasterLoaderTests : ClientFixture
 {

@@ -3,7 +3,7 @@ using Korvan.Domain.Event;
 using Korvan.Domain.MasterModel;
 using Korvan.Domain.Service;
 
-namespace Korvan.Game.Tests.Data;
+namespace Korvan.Tests.Data;
 
 public sealed class MasterTableTests : DataFixture
 {

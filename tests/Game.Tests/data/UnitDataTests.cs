@@ -4,7 +4,7 @@ using Korvan.Chara;
 using Korvan.Domain.MasterModel;
 using Korvan.Domain.User;
 
-namespace Korvan.Game.Tests.Data;
+namespace Korvan.Tests.Data;
 
 using Slot = UserUnitSkillData.eSlotType;
 

@@ -5,7 +5,7 @@ using Korvan.Domain.TermItem;
 using Korvan.Domain.User;
 using static Korvan.Api.Response.UserApiResponse.UserApiResponseData.UserApiResponseUser;
 
-namespace Korvan.Game.Tests.Data;
+namespace Korvan.Tests.Data;
 
 using Player = Domain.UserModel.User;
 
