@@ -65,10 +65,12 @@ public sealed class BuildTests : IDisposable
     [Fact]
     public void TablesBecomeTypedJson()
     {
-        var table = new Table("T", "T.tsv", "# note\nId\tName:text\tRate:float\tOn:bool\tBig:long\n1\t剣\\n盾\t0.1\ttrue\t5000000000\n\t\t\t0\t\n");
+        var table = new Table(
+            "T", "T.tsv", "# note\nId\tName:text\tRate:float\tOn:bool\tBig:long\n1\t剣\\n盾\t0.1\ttrue\t5000000000\n\t\t\t0\t\n");
 
         Assert.Equal(
-            """[{"Id":1,"Name":"剣\n盾","Rate":0.1,"On":true,"Big":5000000000},{"Id":0,"Name":"","Rate":0,"On":false,"Big":0}]""", table.Json);
+            """[{"Id":1,"Name":"剣\n盾","Rate":0.1,"On":true,"Big":5000000000},{"Id":0,"Name":"","Rate":0,"On":false,"Big":0}]""",
+            table.Json);
     }
 
     [Theory]

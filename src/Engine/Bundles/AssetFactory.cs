@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Korvan.Engine;
 
-/// <summary>Turns the stored entries of a bundle into the engine's objects. A picture is a sprite, and also that sprite's texture.</summary>
+/// <summary>Turns the stored entries of a bundle into the engine's objects. A picture is both a sprite and its texture.</summary>
 internal static class AssetFactory
 {
     public static bool Yields<T>(AssetKind kind) => kind switch

@@ -57,10 +57,11 @@ public static partial class SvgText
         [.. ((string?)element.Attribute(attribute) ?? "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(float.Parse)];
 
     /// <summary>The area that a picture shows, as x, y, width and height.</summary>
-    public static float[] ViewBox(XElement picture) => (Numbers(picture, "viewBox"), Numbers(picture, "width"), Numbers(picture, "height")) switch
-    {
-        ({ Length: 4 } box, _, _) => box,
-        (_, [var width], [var height]) => [0, 0, width, height],
-        _ => throw new FormatException("a picture needs a viewBox, or a width and a height"),
-    };
+    public static float[] ViewBox(XElement picture) =>
+        (Numbers(picture, "viewBox"), Numbers(picture, "width"), Numbers(picture, "height")) switch
+        {
+            ({ Length: 4 } box, _, _) => box,
+            (_, [var width], [var height]) => [0, 0, width, height],
+            _ => throw new FormatException("a picture needs a viewBox, or a width and a height"),
+        };
 }

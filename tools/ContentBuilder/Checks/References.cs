@@ -97,7 +97,8 @@ public static class References
         from link in Required(tables, target.Value, field)
         select link with { Applies = row => row.Int(kindField) == target.Key };
 
-    private static IEnumerable<Link> Rewards(string tables, string kindField, string field) => ByKind(tables, kindField, RewardKinds, field);
+    private static IEnumerable<Link> Rewards(string tables, string kindField, string field) =>
+        ByKind(tables, kindField, RewardKinds, field);
 
     private static string ValueOf(Row row, string field) => string.Join('/', field.Split('/').Select(row.Text));
 

@@ -60,7 +60,7 @@ public sealed partial class AssetManager : Component
 
     public bool IsInManifest(string iBundleName) => mManifest?.Contains(iBundleName) == true;
 
-    /// <summary>The address of a file of the current version, made unique so that no cache on the way answers in the host's place.</summary>
+    /// <summary>The address of a file of the current version, made unique so that no cache on the way can answer.</summary>
     public static string UncachedUrl(string format) => Const.Global.GetAssetBundleUrl($"{format}?time={(float)Time.Elapsed}");
 
     protected override void OnCreated()

@@ -42,7 +42,11 @@ public sealed partial class AsyncSpriteLoadHelper
         }
 
         var name = SkillPictureName(iUnitId);
-        new SpriteAssetBundleDownloader.Builder(Atlas.CharaSkill, name).SetAtlasSuffix(name).SetIsNoCache(true).SetOnFinish(onFinish).Create();
+        new SpriteAssetBundleDownloader.Builder(Atlas.CharaSkill, name)
+            .SetAtlasSuffix(name)
+            .SetIsNoCache(true)
+            .SetOnFinish(onFinish)
+            .Create();
     }
 
     public static void AsyncGetFrameSprite(int iUnitId, Image iImage)
@@ -60,7 +64,8 @@ public sealed partial class AsyncSpriteLoadHelper
     public static void AsyncGetCharaMotionSprite(int iUnitId, Image? image, OnFinishLoadSprite? onFinish = null, int iTargetMotion = 1) =>
         AsyncGetSprite(Atlas.CharaMotion, MotionName(iUnitId, $"{iTargetMotion}"), MotionSuffix(iUnitId, false), image, onFinish, true);
 
-    public static void AsyncGetCharaMotionSprite(int iUnitId, UnitMotion iMotion, bool iIsEnemy, Image iImage, OnFinishLoadSprite? onFinish = null)
+    public static void AsyncGetCharaMotionSprite(
+        int iUnitId, UnitMotion iMotion, bool iIsEnemy, Image iImage, OnFinishLoadSprite? onFinish = null)
     {
         var target = new SpriteTarget(iImage);
         target.ShowSpinner(hideImage: true);

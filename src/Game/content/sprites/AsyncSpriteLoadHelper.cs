@@ -13,7 +13,8 @@ public sealed partial class AsyncSpriteLoadHelper : AsyncSpriteLoader
     public static int GetSubstringName(string iResourceName, string iFindString) =>
         int.TryParse(iResourceName.Split(iFindString)[^1], out var number) ? number : 0;
 
-    public static void AsyncGetItemSprite(ItemType iKind, int iId, Image? iImage, OnFinishLoadSprite? onFinish = null, bool isSetNativeSize = false)
+    public static void AsyncGetItemSprite(
+        ItemType iKind, int iId, Image? iImage, OnFinishLoadSprite? onFinish = null, bool isSetNativeSize = false)
     {
         if (iKind == ItemType.Chara)
         {
@@ -25,7 +26,8 @@ public sealed partial class AsyncSpriteLoadHelper : AsyncSpriteLoader
         }
     }
 
-    public static void AsyncGetItemSprite(int iKind, int iId, Image? iImage, OnFinishLoadSprite? onFinish = null, bool isSetNativeSize = false) =>
+    public static void AsyncGetItemSprite(
+        int iKind, int iId, Image? iImage, OnFinishLoadSprite? onFinish = null, bool isSetNativeSize = false) =>
         AsyncGetItemSprite((ItemType)iKind, iId, iImage, onFinish, isSetNativeSize);
 
     public static void AyncGetRewardSprite(ItemType iRewardType, Image iImage, int iRewardId) =>
@@ -64,7 +66,10 @@ public sealed partial class AsyncSpriteLoadHelper : AsyncSpriteLoader
         Atlas.PanelMissionHeader, $"panel_mission_header_{iHeaderImageId}", Page(iHeaderImageId, PanelMissionHeaderPerAtlas), iImage);
 
     public static void AsyncGetPanelMissionCompleteSprite(int iCompleteImageId, Image iImage) => AsyncGetSprite(
-        Atlas.PanelMissionComplete, $"panel_mission_complete_{iCompleteImageId}", Page(iCompleteImageId, PanelMissionCompletePerAtlas), iImage);
+        Atlas.PanelMissionComplete,
+        $"panel_mission_complete_{iCompleteImageId}",
+        Page(iCompleteImageId, PanelMissionCompletePerAtlas),
+        iImage);
 
     private static string? ItemSpriteName(ItemType kind, int id) => kind switch
     {

@@ -10,7 +10,12 @@ public class AsyncSpriteLoader : SpriteManager
     public delegate void OnFinishLoadSprite(Sprite? sprite);
 
     public static void AsyncGetSprite(
-        Atlas atlas, string spriteName, string atlasSuffix, Image? image, OnFinishLoadSprite? onFinish = null, bool SetIsSetNativeSize = false)
+        Atlas atlas,
+        string spriteName,
+        string atlasSuffix,
+        Image? image,
+        OnFinishLoadSprite? onFinish = null,
+        bool SetIsSetNativeSize = false)
     {
         new SpriteAssetBundleDownloader.Builder(atlas, spriteName)
             .SetAtlasSuffix(atlasSuffix)

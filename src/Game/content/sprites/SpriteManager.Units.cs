@@ -54,7 +54,9 @@ public partial class SpriteManager
             return Units.Get(iUnitId) is null ? null : GetCharaMotionNoSprite(iUnitId, iMotion, iIsEnemy: false);
         }
 
-        return EnemyPictureOwners(iUnitId).Select(id => GetCharaMotionNoSprite(id, iMotion, iIsEnemy: true)).FirstOrDefault(Liveness.IsAlive);
+        return EnemyPictureOwners(iUnitId)
+            .Select(id => GetCharaMotionNoSprite(id, iMotion, iIsEnemy: true))
+            .FirstOrDefault(Liveness.IsAlive);
     }
 
     public static Sprite? GetCharaPoseFrontFrameSprite(RareCode rareCode, bool isBig) => GetCharaPoseFrontFrameSprite((int)rareCode, isBig);

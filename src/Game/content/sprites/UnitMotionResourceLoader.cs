@@ -17,11 +17,12 @@ public static class UnitMotionResourceLoader
         }
     }
 
-    public static void AsyncGetCharaMotionNoSprite(int iUnitId, bool iIsEnemy, OnFinishLoadSprite? onFinish) => AsyncSpriteLoader.AsyncGetSprite(
-        SpriteManager.Atlas.CharaMotion,
-        SpriteManager.MotionName(iUnitId, SpriteManager.MotionIdentifer[SpriteManager.UnitMotion.Stand]),
-        SpriteManager.MotionSuffix(iUnitId, iIsEnemy),
-        onFinish);
+    public static void AsyncGetCharaMotionNoSprite(int iUnitId, bool iIsEnemy, OnFinishLoadSprite? onFinish) =>
+        AsyncSpriteLoader.AsyncGetSprite(
+            SpriteManager.Atlas.CharaMotion,
+            SpriteManager.MotionName(iUnitId, SpriteManager.MotionIdentifer[SpriteManager.UnitMotion.Stand]),
+            SpriteManager.MotionSuffix(iUnitId, iIsEnemy),
+            onFinish);
 
     private static void AsyncGetCharaMotionSpriteAlly(int unitId, OnFinishLoadSprite? onFinish)
     {
