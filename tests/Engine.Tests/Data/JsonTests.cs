@@ -1,0 +1,67 @@
+namespace Korvan.Engine.Tests;
+
+public sealed class JsonTests
+{
+    [Fact]
+    public void WritesFieldsInDeclaredOrderWithDefaultsForWhatIsMissing() => Assert.Equal(
+        """{"Id":7,"Name":"","Rate":0.1,"Day":2,"Inner":{"Count":3,"Text":""},"Items":[],"_hidden":true}""",
+        Json.Write(new Row { Id = 7, Rate = 0.1f, Day = DayOfWeek.Tuesday }));
+
+    [Fact]
+    public void ReadsExactKeysAndLeavesAbsentFieldsAsInitialised()
+    {
+        var row = Json.Parse<Row>("""{"id":1,"Rate":"2.5","Name":12,"Other":{},"Items":[{"Text":"星"}],"Inner":null,"Skipped":4}""");
+
+        Assert.Equal((0, 2.5f, "12", 0), (row.Id, row.Rate, row.Name, row.Skipped));
+        Assert.Null(row.Inner);
+        Assert.Equal((3, "星"), (row.Items![0].Count, row.Items[0].Text));
+
+        Json.Overwrite("""{"Id":9007199254740993}""", row);
+        Assert.Equal((9007199254740993, "12"), (row.Id, row.Name));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("<html>")]
+    [InlineData("[]")]
+    [InlineData("""{"Id":1""")]
+    [InlineData("""{"Id":"x"}""")]
+    [InlineData("""{"Items":{}}""")]
+    [InlineData("""{"Name":"\ud800"}""")]
+    public void BadTextIsDetected(string text) => Assert.False(Json.TryParse<Row>(text, out _));
+
+    [Fact]
+    public void ARecordOfItsOwnTypeIsNotDefaultedForEver() => Assert.Equal("""{"Next":{"Next":null}}""", Json.Write(new Chain()));
+
+    public class Keyed
+    {
+        public long Id;
+    }
+
+    public sealed class Row : Keyed
+    {
+        public string? Name;
+        public float Rate;
+        public DayOfWeek Day;
+        public Inner? Inner;
+        public List<Inner>? Items;
+
+        [NonSerialized]
+        public int Skipped;
+
+        [JsonField]
+        internal bool _hidden = true;
+    }
+
+    public sealed class Inner
+    {
+        public int Count = 3;
+        public string? Text;
+    }
+
+    public sealed class Chain
+    {
+        public Chain? Next;
+    }
+}

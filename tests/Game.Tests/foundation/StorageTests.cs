@@ -1,0 +1,81 @@
+using Korvan.App;
+using Korvan.Tolm;
+
+namespace Korvan.Tests;
+
+using File = System.IO.File;
+
+public sealed class StorageTests : GameFixture
+{
+    private static LocalUserDataController Local => GlobalData.Get().localUserData;
+
+    [Fact]
+    public void TheMasterCacheKeepsItsFileFormat()
+    {
+        LocalFileSystem.SaveLocalMasterData("[]", "Stages");
+
+        var path = Path.Combine(Device.PersistentPath, Util.Md5Sum("Master"), Util.Md5Sum("Stages"));
+        Assert.Equal("MDcJtUgckhthLdfleP/1oOCrTHinJIRwHzFnkV+lqdU="u8.ToArray(), File.ReadAllBytes(path));
+        Assert.Equal("[]", LocalFileSystem.LoadLocalMasterData("Stages"));
+        Assert.Equal("", LocalFileSystem.LoadLocalMasterData("Units"));
+    }
+
+    [Theory]
+    [InlineData("not base64!")]
+    [InlineData("MDcJtUgckhthLdfl")]
+    [InlineData("AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA=")]
+    public void ADamagedCacheFileReadsAsNull(string content)
+    {
+        AtomicFile.WriteText(LocalFileSystem.GetLocalMasterDataFileFullPath("Stages"), content);
+
+        Assert.Null(LocalFileSystem.LoadLocalMasterData("Stages"));
+    }
+
+    [Fact]
+    public void EncipheredPreferencesHideNameAndValue()
+    {
+        EncryptedKeepstore.SetString("PASSWORD", "opensesame");
+        EncryptedKeepstore.SetString("empty", "");
+        EncryptedKeepstore.SetBool("flag", true);
+        EncryptedKeepstore.Save();
+
+        Assert.DoesNotMatch("PASSWORD|opensesame", File.ReadAllText(Prefs.FilePath));
+        Assert.Equal(("opensesame", ""), (EncryptedKeepstore.GetString("PASSWORD"), EncryptedKeepstore.GetString("empty", "default")));
+        Assert.Equal((true, 5), (EncryptedKeepstore.GetBool("flag"), EncryptedKeepstore.GetInt("flag", 5)));
+    }
+
+    [Fact]
+    public void TheSettingsRecordSurvivesAReloadUntilItIsDeleted()
+    {
+        Assert.Equal((2, true, 0.5f, Util.Md5Sum(Local.CHECK_SALT)), (Local.device_type, Local.isFirstUser, Local.sound_se_val, Local.uuid_check));
+        (Local.user_id, Local.uuid, Local.sound_se_val, Local.isFirstAssetbundleDownloadEnd) = ("42", "device", 0.25f, false);
+        GlobalData.Get().takeOver.takeover_password = "secret";
+        GlobalData.Get().takeOver.TakeOverSave();
+        Local.Save();
+        Local.Load();
+        Assert.Equal(("42", Util.Md5Sum("device" + Local.CHECK_SALT), 0.25f), (Local.user_id, Local.uuid_check, Local.sound_se_val));
+        Assert.Equal((false, true, false), (Local.isFirstUser, Local.isFirstAssetbundleDownloadStart, Local.isFirstAssetbundleDownloadEnd));
+
+        CoroutineProxy.Go(Local.Delete());
+        Step(3);
+
+        Assert.Equal(("", "", 0.5f, true), (Local.user_id, Local.uuid, Local.sound_se_val, Local.isFirstUser));
+        Assert.Equal("", GlobalData.Get().takeOver.takeover_password);
+        Assert.Equal(Local.app_version, Prefs.GetString(LocalUserDataSaveKey.VERSIONUP_DELETE_DATA));
+    }
+
+    [Theory]
+    [InlineData("""{"PrefsKey":"Aa3Zr8NvKt2WpLs6YdBe9McFx4GuJa7T"}""", true)]
+    [InlineData("""{"PrefKey":"x"}""", false)]
+    [InlineData("""{"PrefsKey":1}""", false)]
+    [InlineData("{", false)]
+    public void OverridesReplaceShippedSettingsOrAreRefusedWhole(string overrides, bool isValid)
+    {
+        var path = Path.Combine(Device.DataPath, "overrides.json");
+        File.WriteAllText(path, overrides);
+        EncryptedKeepstore.SetBool("flag", true);
+
+        Assert.Equal(isValid, Record.Exception(() => Settings.Load(path)) is not SettingsException);
+        Assert.Equal(!isValid, EncryptedKeepstore.GetBool("flag"));
+    }
+}
