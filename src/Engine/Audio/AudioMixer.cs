@@ -61,5 +61,7 @@ public static class AudioMixer
 
     // Many effects at once pass full scale; rounding the peaks off is kinder than clipping them.
     private static float Limit(float sample) =>
-        MathF.Abs(sample) <= Knee ? sample : MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh((MathF.Abs(sample) - Knee) / (1 - Knee)), sample);
+        MathF.Abs(sample) <= Knee
+            ? sample
+            : MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh((MathF.Abs(sample) - Knee) / (1 - Knee)), sample);
 }

@@ -7,7 +7,8 @@ namespace Korvan.Engine;
 /// <summary>How a type appears in JSON: the fields of a record, or the element type of a list.</summary>
 internal sealed class JsonShape
 {
-    private const BindingFlags OwnMembers = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags OwnMembers =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<Type, JsonShape> Known = new();
 
@@ -45,7 +46,7 @@ internal sealed class JsonShape
         type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GenericTypeArguments[0] : type.GetElementType();
 
     private static IEnumerable<FieldInfo> FieldsOf(Type? type) =>
-        type == null ? [] : FieldsOf(type.BaseType).Concat(type.GetFields(OwnMembers).Where(IsStored).OrderBy(field => field.MetadataToken));
+        type == null ? [] : FieldsOf(type.BaseType).Concat(type.GetFields(OwnMembers).Where(IsStored).OrderBy(each => each.MetadataToken));
 
     private static bool IsStored(FieldInfo field) =>
         (field.IsPublic || field.IsDefined(typeof(JsonFieldAttribute)))

@@ -80,7 +80,7 @@ public sealed partial class PageView : Component
     private WebRequest Fetch(string url)
     {
         var request = WebRequest.Get(url);
-        if (_headerOrigin != null && Uri.TryCreate(url, UriKind.Absolute, out var address) && WebRequest.IsSameOrigin(address, _headerOrigin))
+        if (_headerOrigin is { } origin && Uri.TryCreate(url, UriKind.Absolute, out var target) && WebRequest.IsSameOrigin(target, origin))
         {
             foreach (var (name, value) in _headers)
             {

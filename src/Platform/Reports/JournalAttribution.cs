@@ -7,7 +7,8 @@ public sealed class JournalAttribution(Journal journal) : IAttribution
 
     public bool IsEnabled { get; set; }
 
-    public void Launch(string appToken, bool isSandbox = false) => journal.Write(Source, $"launch {(isSandbox ? "sandbox" : "production")}");
+    public void Launch(string appToken, bool isSandbox = false) =>
+        journal.Write(Source, $"launch {(isSandbox ? "sandbox" : "production")}");
 
     // An Android device does not ask.
     public void RequestTrackingAuthorization(Action<bool> onAnswer) => onAnswer(true);

@@ -15,7 +15,10 @@ public sealed class PrefsTests : EngineFixture
         Assert.Equal((3, 1f, "星\"灯"), (Prefs.GetInt("int"), Prefs.GetFloat("float"), Prefs.GetString("text")));
         Assert.Equal(-1, Prefs.GetInt("float", -1));
         Assert.False(Prefs.HasKey("unsaved"));
-        Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(Prefs.FilePath) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Prefs.FilePath));
+        }
     }
 
     [Fact]

@@ -11,7 +11,8 @@ public sealed class SoundTests : GameFixture
     // Two seconds of silence at four samples a second.
     private static readonly byte[] Wav =
     [
-        .. "RIFF\0\0\0\0WAVEfmt "u8, 16, 0, 0, 0, 1, 0, 1, 0, 4, 0, 0, 0, 8, 0, 0, 0, 2, 0, 16, 0, .. "data"u8, 16, 0, 0, 0, .. new byte[16],
+        .. "RIFF\0\0\0\0WAVEfmt "u8, 16, 0, 0, 0, 1, 0, 1, 0, 4, 0, 0, 0, 8, 0, 0, 0, 2, 0, 16, 0,
+        .. "data"u8, 16, 0, 0, 0, .. new byte[16],
     ];
 
     private static SoundManager Manager => SoundManager.Instance;

@@ -8,9 +8,9 @@ public sealed class GameStringsTests : GameFixture
     [
         "",
         "HavingDiamondCountTextFormat UserNotFoundErrorMessageFormat AlreadyTakeoverErrorMessageFormat UserTakeoverBothErrorMessageFormat "
-            + "ItemGetConfirmModalTitle ShopBuySuccessTitleFormat FreeDiamondNotEnouthMessage FirstAssetDownloadMessage AssetDownloadMessage "
+            + "ItemGetConfirmModalTitle ShopBuySuccessTitleFormat FreeDiamondNotEnouthMessage FirstAssetDownloadMessage "
             + "StageRestrictionRare StageRestrictionChara StageRestrictionBattleStyle PresentNotReceive FreeMatchWinCountProgressButton "
-            + "QuestChallengeConditionsFormat",
+            + "AssetDownloadMessage QuestChallengeConditionsFormat",
         "NotEnoughStaminaMessageFormat ConfirmSkipTicketMessage ContinueConfirmMessage FriendActionFinishMessage",
         "ItemGetConfirmModalPurchaseMessage ShopBuySuccessMessage FormatShopBuyFailedMessage FriendHistoryTextMessageFormat "
             + "GuildBattleBattleRecord",

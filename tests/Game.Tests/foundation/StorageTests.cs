@@ -47,7 +47,8 @@ public sealed class StorageTests : GameFixture
     [Fact]
     public void TheSettingsRecordSurvivesAReloadUntilItIsDeleted()
     {
-        Assert.Equal((2, true, 0.5f, Util.Md5Sum(Local.CHECK_SALT)), (Local.device_type, Local.isFirstUser, Local.sound_se_val, Local.uuid_check));
+        Assert.Equal((2, true, 0.5f), (Local.device_type, Local.isFirstUser, Local.sound_se_val));
+        Assert.Equal(Util.Md5Sum(Local.CHECK_SALT), Local.uuid_check);
         (Local.user_id, Local.uuid, Local.sound_se_val, Local.isFirstAssetbundleDownloadEnd) = ("42", "device", 0.25f, false);
         GlobalData.Get().takeOver.takeover_password = "secret";
         GlobalData.Get().takeOver.TakeOverSave();

@@ -134,21 +134,7 @@ public sealed partial class APIConnector : SingletonScenelet<APIConnector>
         return WebRequest.Post(head.g_Url, new WebForm(head.g_Dic));
     }
 
-    private KeyValuePair<string, string>[] Headers()
-    {
-        var local = GlobalData.Get().localUserData;
-        return
-        [
-            new("User-id", local.user_id),
-            new("User-uuid", local.uuid),
-            new("User-hash", local.uuid_check),
-            new("Device-type", local.device_type.ToString()),
-            new("App-version", local.app_version),
-            new("Master-version-sum", local.master_version.ToString()),
-            new("Assetbundle-version", local.assetbundle_version.ToString()),
-            new("nonce", m_Nonce),
-        ];
-    }
+    private (string Name, string Value)[] Headers() => [.. GlobalData.Get().localUserData.IdentityHeaders, ("nonce", m_Nonce)];
 
     private void KeepWaiting(ConnectOne head)
     {

@@ -71,7 +71,8 @@ public sealed partial class SoundManager : SingletonScenelet<SoundManager>
     {
         if (KeepOne())
         {
-            SoundBgm = new SoundBgm(new AudioSourcePool(Node, bgmConfig.maxPoolCount), bgmConfig.fadeOudDuration, bgmConfig.fadeOutTimeSpan);
+            var music = new AudioSourcePool(Node, bgmConfig.maxPoolCount);
+            SoundBgm = new SoundBgm(music, bgmConfig.fadeOudDuration, bgmConfig.fadeOutTimeSpan);
             SoundSe = new SoundSe(new AudioSourcePool(Node, seConfig.maxPoolCount));
             SoundVoice = new SoundVoice(new AudioSourcePool(Node, int.MaxValue));
         }

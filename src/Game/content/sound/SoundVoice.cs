@@ -43,7 +43,8 @@ public sealed class SoundVoice(AudioSourcePool audioSourcePool)
     public void PlayHomeVoice(int iUnitId, SoundManager.HomeVoice iPattern) =>
         PlayUnitVoice(iUnitId, VoiceHomeSettings.GetInstance().GetUnitVoice(iUnitId)?.GetByType(iPattern));
 
-    public void PlayLevelUpVoice(int iUnitId) => PlayUnitVoice(iUnitId, VoiceLevelUpSettings.GetInstance().GetUnitVoice(iUnitId)?.VoiceFileName);
+    public void PlayLevelUpVoice(int iUnitId) =>
+        PlayUnitVoice(iUnitId, VoiceLevelUpSettings.GetInstance().GetUnitVoice(iUnitId)?.VoiceFileName);
 
     public void PlayOverLimitVoice(int iUnitId) =>
         PlayUnitVoice(iUnitId, VoiceOverLimitSettings.GetInstance().GetUnitVoice(iUnitId)?.VoiceFileName);

@@ -21,7 +21,8 @@ public static class Encrypt
 
     public static string encryptData(byte[] data, string key, string iv) => Convert.ToBase64String(encryptDataToByte(data, key, iv));
 
-    public static string? decryptData(string text, string key, string iv) => FromBase64(text) is { } data ? decryptData(data, key, iv) : null;
+    public static string? decryptData(string text, string key, string iv) =>
+        FromBase64(text) is { } data ? decryptData(data, key, iv) : null;
 
     public static string? decryptData(byte[] data, string key, string iv) =>
         decryptDataToByte(data, key, iv) is { } plain ? Encoding.UTF8.GetString(plain) : null;

@@ -55,7 +55,8 @@ public static class LocalFileSystem
 
     public static string GetLocalMasterDataDirectoryPath() => $"{Device.PersistentPath}/{CryptoUtil.Md5Sum(PREFIX_MASTER_NAME)}";
 
-    public static string GetLocalMasterDataFileFullPath(string name) => $"{GetLocalMasterDataDirectoryPath()}/{GetLocalMasterDataName(name)}";
+    public static string GetLocalMasterDataFileFullPath(string name) =>
+        $"{GetLocalMasterDataDirectoryPath()}/{GetLocalMasterDataName(name)}";
 
     public static string GetLocalMasterDataName(string name) => CryptoUtil.Md5Sum(name.Replace("/", "___"));
 

@@ -3,12 +3,14 @@ namespace Korvan;
 /// <summary>Bezier curves, and routines that move an object along one. A mover's offsets count from the nearer end.</summary>
 public static class MathUtil
 {
-    public static Vector2 Bezier2D(Vector2 p1, Vector2 p2, Vector2 p3, float t) => (1 - t) * (1 - t) * p1 + 2 * (1 - t) * t * p2 + t * t * p3;
+    public static Vector2 Bezier2D(Vector2 p1, Vector2 p2, Vector2 p3, float t) =>
+        (1 - t) * (1 - t) * p1 + 2 * (1 - t) * t * p2 + t * t * p3;
 
     public static Vector2 Bezier2D(Vector2 p1, Vector2 p2, Vector2 p3, Vector2 p4, float t) =>
         (1 - t) * Bezier2D(p1, p2, p3, t) + t * Bezier2D(p2, p3, p4, t);
 
-    public static Vector3 Bezier3D(Vector3 p1, Vector3 p2, Vector3 p3, float t) => (1 - t) * (1 - t) * p1 + 2 * (1 - t) * t * p2 + t * t * p3;
+    public static Vector3 Bezier3D(Vector3 p1, Vector3 p2, Vector3 p3, float t) =>
+        (1 - t) * (1 - t) * p1 + 2 * (1 - t) * t * p2 + t * t * p3;
 
     public static Vector3 Bezier3D(Vector3 p1, Vector3 p2, Vector3 p3, Vector3 p4, float t) =>
         (1 - t) * Bezier3D(p1, p2, p3, t) + t * Bezier3D(p2, p3, p4, t);
