@@ -1,3 +1,0 @@
-namespace Korvan.AppBattle.Units;
-
-public enum Affiliation { Ally, Enemy }

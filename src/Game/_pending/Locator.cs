@@ -1,3 +1,0 @@
-namespace Korvan.AppBattle;
-
-public sealed class Locator : ServiceLocator.ServiceLocatorBase;
