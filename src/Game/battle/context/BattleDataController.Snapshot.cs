@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Korvan.AppBattle;
 using Korvan.Domain.GuildBattle.History;
 using Korvan.Tolm;
