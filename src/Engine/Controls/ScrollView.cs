@@ -68,7 +68,8 @@ public class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHa
         set => SetNormalizedPosition(1, value);
     }
 
-    private Vector2 Axes => new(Horizontal ? 1 : 0, Vertical ? 1 : 0);
+    /// <summary>1 on each axis that scrolls, 0 on the other.</summary>
+    protected Vector2 Axes => new(Horizontal ? 1 : 0, Vertical ? 1 : 0);
 
     // In the viewport's space. Content smaller than the view counts as grown to fill it, away from its pivot.
     private Rect ContentBounds

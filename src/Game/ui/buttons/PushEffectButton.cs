@@ -33,6 +33,7 @@ public class PushEffectButton : Component, IPointerDownHandler, IPointerUpHandle
     private float startScaleRate = 1;
     private float endScaleRate = 1;
     private int nextAnimeCounter;
+    private (Vector2 Rest, Vector2 Shifted) _position;
 
     [NotCopied]
     private PointerEvent? _press;
@@ -79,7 +80,7 @@ public class PushEffectButton : Component, IPointerDownHandler, IPointerUpHandle
         (animeCounter, animeTimer) = (Idle, 0);
         if (button is not null && scaleTrans.IsAlive())
         {
-            scaleTrans.Scale = baseLocalScale;
+            Swell(scaleTrans, 1);
         }
     }
 
@@ -100,11 +101,20 @@ public class PushEffectButton : Component, IPointerDownHandler, IPointerUpHandle
         }
 
         animeTimer += Time.DeltaTime;
-        scaleTrans.Scale = baseLocalScale * float.Lerp(startScaleRate, endScaleRate, Math.Min(animeTimer * timeRate, 1));
+        Swell(scaleTrans, float.Lerp(startScaleRate, endScaleRate, Math.Min(animeTimer * timeRate, 1)));
         if (animeTimer * timeRate > 1)
         {
             StartStep(nextAnimeCounter);
         }
+    }
+
+    // A node pinned by a corner would swell from that corner, so it is shifted to keep its middle still.
+    private void Swell(Node node, float factor)
+    {
+        var rest = node.AnchoredPosition == _position.Shifted ? _position.Rest : node.AnchoredPosition;
+        _position = (rest, rest + node.Rect.Center * baseLocalScale * (1 - factor));
+        node.AnchoredPosition = _position.Shifted;
+        node.Scale = baseLocalScale * factor;
     }
 
     private void StartStep(int step)

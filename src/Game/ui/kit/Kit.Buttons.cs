@@ -41,8 +41,13 @@ public static partial class Kit
     public static Node Pressable(this Node node, Action? onTap = null) => node.Pressable<Button>(onTap);
 
     public static Node Pressable<TButton>(this Node node, Action? onTap = null)
-        where TButton : Button, new() =>
-        node.AsButton<TButton>(button => button.TintScope = TintScope.Subtree).OnTap(PlayTapUnlessAnswered).OnTap(onTap);
+        where TButton : Button, new()
+    {
+        var playsOwnSound = typeof(TButton).IsAssignableTo(typeof(Tolm.ButtonExtension));
+        return node.AsButton<TButton>(button => button.TintScope = TintScope.Subtree)
+            .OnTap(playsOwnSound ? null : PlayTapUnlessAnswered)
+            .OnTap(onTap);
+    }
 
     /// <summary>Takes the tap sound away from a button that should stay quiet.</summary>
     public static Node Silent(this Node node) => node.Set<Button>(button => button.Clicked.RemoveFixed(PlayTapUnlessAnswered));

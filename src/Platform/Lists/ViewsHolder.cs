@@ -1,0 +1,14 @@
+namespace Korvan.Platform;
+
+/// <summary>The objects of one item of a <see cref="ListAdapter{THolder}"/>, looked up once and reused for many indices.</summary>
+public class ViewsHolder
+{
+    public Node Root { get; init; } = null!;
+
+    public int ItemIndex { get; internal set; }
+
+    /// <summary>Finds the parts under <see cref="Root"/>. Called once, when the holder is made.</summary>
+    public virtual void CollectViews()
+    {
+    }
+}
