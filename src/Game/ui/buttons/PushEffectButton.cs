@@ -33,7 +33,7 @@ public class PushEffectButton : Component, IPointerDownHandler, IPointerUpHandle
     private float startScaleRate = 1;
     private float endScaleRate = 1;
     private int nextAnimeCounter;
-    private (Vector2 Rest, Vector2 Shifted) _position;
+    private (Vector2 Home, Vector2 Shifted) _position;
 
     [NotCopied]
     private PointerEvent? _press;
@@ -111,7 +111,7 @@ public class PushEffectButton : Component, IPointerDownHandler, IPointerUpHandle
     // A node pinned by a corner would swell from that corner, so it is shifted to keep its middle still.
     private void Swell(Node node, float factor)
     {
-        var rest = node.AnchoredPosition == _position.Shifted ? _position.Rest : node.AnchoredPosition;
+        var rest = node.AnchoredPosition == _position.Shifted ? _position.Home : node.AnchoredPosition;
         _position = (rest, rest + node.Rect.Center * baseLocalScale * (1 - factor));
         node.AnchoredPosition = _position.Shifted;
         node.Scale = baseLocalScale * factor;
