@@ -5,6 +5,9 @@ public static partial class Kit
     public const float HeaderHeight = 64;
     public const float FooterHeight = 80;
 
+    /// <summary>The sky behind loading boards and scene changes.</summary>
+    public static Sprite NightSky => BuiltInSprite("ui/loading/night");
+
     /// <summary>An illustration from "ui/backdrops" that covers its parent at any shape of window.</summary>
     public static Node Backdrop(string picture) => Backdrop("Backdrop", BuiltInSprite($"ui/backdrops/{picture}"));
 

@@ -1,0 +1,16 @@
+using Korvan.Lumaret;
+
+namespace Korvan;
+
+/// <summary>Keeps the animation of a loading panel running for as long as the panel exists.</summary>
+public sealed class NowLoading : Component
+{
+    private AfterEffectsAnimation? afterEffectsAnimation;
+
+    protected override void OnCreated()
+    {
+        ModalBase.PlaceOnCanvas(Node);
+        afterEffectsAnimation = Node.Children.Select(child => child.Get<AfterEffectsAnimation>()).FirstOrDefault(found => found is not null);
+        afterEffectsAnimation?.PlayEndlessly();
+    }
+}
