@@ -9,8 +9,7 @@ public sealed class NowLoading : Component
 
     protected override void OnCreated()
     {
-        ModalBase.PlaceOnCanvas(Node);
-        afterEffectsAnimation = Node.Children.Select(child => child.Get<AfterEffectsAnimation>()).FirstOrDefault(found => found is not null);
+        afterEffectsAnimation = Node.GetInChildren<AfterEffectsAnimation>();
         afterEffectsAnimation?.PlayEndlessly();
     }
 }
