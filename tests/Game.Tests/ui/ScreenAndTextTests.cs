@@ -1,0 +1,56 @@
+using Korvan.Common.UI;
+using Korvan.Common.Utility;
+
+namespace Korvan.Tests;
+
+public sealed class ScreenAndTextTests : GameFixture
+{
+    [Theory]
+    [InlineData(2400, 1080, 1.6875f, 1917, 1080)]
+    [InlineData(1024, 768, 0.9014f, 1024, 576.9f)]
+    [InlineData(2272, 1280, 1, 2272, 1280)]
+    public void TheScreenRateFollowsAResize(int width, int height, float rate, float baseWidth, float baseHeight)
+    {
+        var screen = ScreenRate.Instance;
+        Screen.Resize(width, height);
+        Step(2);
+
+        Assert.Equal(rate, screen.GetScreenRate(), 0.001f);
+        Assert.True(Vector2.Distance(new Vector2(baseWidth, baseHeight), screen.GetSize()) < 0.01f);
+    }
+
+    [Fact]
+    public void AMarqueeScrollsOnlyWhatDoesNotFitAndStartsOverOnAChange()
+    {
+        var text = Show(Marquee.Build("Frame", Style.Body).Size(100, 30)).GetInChildren<Text>()!;
+        text.Value = "短い";
+        Run(3);
+        Assert.Equal(0, text.Node.AnchoredPosition.X);
+
+        text.Value = "枠にはとても収まらないほど長いお知らせ";
+        Run(3);
+        Assert.InRange(text.Node.AnchoredPosition.X, -62, -56);
+
+        text.Value += "！";
+        Step(2);
+        Assert.Equal(0, text.Node.AnchoredPosition.X);
+    }
+
+    [Theory]
+    [InlineData("あ\nい", 2, 5, 0)]
+    [InlineData("ーー", 1, 10, 0)]
+    [InlineData("ゃ", 0, -3, 8)]
+    [InlineData("。", 0, 5, 12)]
+    public void VerticalWritingMovesEachLetterToItsPlace(string letters, int index, float along, float across)
+    {
+        var mesh = new Mesh();
+        foreach (var _ in letters)
+        {
+            mesh.AddRect(new Rect(-10, -10, 20, 20), Color.White, default);
+        }
+
+        Show(Kit.Label("Text", letters)).Add<VerticalWritingText>().ModifyMesh(mesh);
+
+        Assert.Equal(new Vector2(along, across), (mesh.Vertices[index * 6].Position + mesh.Vertices[index * 6 + 3].Position) / 2);
+    }
+}

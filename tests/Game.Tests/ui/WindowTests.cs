@@ -1,0 +1,100 @@
+namespace Korvan.Tests;
+
+public sealed class WindowTests : GameFixture
+{
+    private readonly List<string> _calls = [];
+
+    [Fact]
+    public void AWindowHidesItsOpenerAndOnlyTheEndOfAChainRunsItsAction()
+    {
+        var first = ModalCommonMessage.Open("一", "first", () => _calls.Add("first"));
+        var second = ModalCommonMessage.OpenMin("二", "second", () => _calls.Add("second"), other: first.Node);
+        second.CloseAction = () => _calls.Add("closed");
+        Assert.False(first.Node.ActiveSelf);
+
+        second.Close();
+        Assert.True(first.Node.ActiveSelf);
+        Assert.Empty(_calls);
+
+        Run(0.5f);
+        Tap("ButtonOk");
+        Run(0.5f);
+        Assert.Equal(["closed", "first"], _calls);
+        Assert.False(first.IsAlive() || second.IsAlive());
+    }
+
+    [Fact]
+    public void APagedMessageClosesAfterItsLastPage()
+    {
+        ModalCommonMessage.Open([new("一", "first"), new("二", "second")], () => _calls.Add("done"));
+        Run(0.5f);
+
+        Tap("ButtonOk");
+        Assert.Contains("second", Texts);
+        Assert.Empty(_calls);
+
+        Tap("ButtonOk");
+        Assert.Equal(["done"], _calls);
+    }
+
+    [Theory]
+    [InlineData(false, "ButtonYes ButtonYes ButtonClose", "yes yes no")]
+    [InlineData(true, "ButtonYes", "yes")]
+    [InlineData(true, "ButtonNo", "no")]
+    public void AQuestionRunsItsActionsAndCloses(bool closesOnYes, string taps, string expected)
+    {
+        var window = ModalSelectYesNo.Open("確認", "?", () => _calls.Add("yes"), () => _calls.Add("no"));
+        window.isOnceExecuteYesAction = closesOnYes;
+        Run(0.5f);
+
+        foreach (var button in taps.Split(' '))
+        {
+            Tap(button);
+        }
+
+        Run(0.5f);
+        Assert.Equal(expected.Split(' '), _calls);
+        Assert.False(window.IsAlive());
+    }
+
+    [Fact]
+    public void ASecondOpenOnceIsRefusedOnlyWhileTheFirstIsShown()
+    {
+        AllowError("only once");
+        var first = ModalSelectYesNo.OpenOnce("確認", "?", null)!;
+        Assert.Null(ModalSelectYesNo.OpenOnce("確認", "?", null));
+
+        first.Node.SetActive(false);
+        Assert.NotNull(ModalSelectYesNo.OpenOnce("確認", "?", null));
+    }
+
+    [Fact]
+    public void TheWaitingBoardTurnsItsTipsButNotUnderAFinger()
+    {
+        var tips = WaitingBoard.Create().Node.GetInChildren<ScrollSnapRect>()!;
+        Run(10.5f);
+        Assert.Equal(1, tips.HorizontalIndex);
+
+        Play("hold 568,600 15");
+        Run(9);
+        Assert.Equal(1, tips.HorizontalIndex);
+
+        Run(2);
+        Assert.Equal(2, tips.HorizontalIndex);
+    }
+
+    [Fact]
+    public void CoveringTheScreenAgainWhileItIsBeingUncoveredLeavesItCovered()
+    {
+        var fade = FadeManager.Instance;
+        var cover = fade.Node.GetInChildren<FadeImage>()!;
+        fade.ZoomOut(2);
+        fade.ZoomIn();
+        Run(3);
+        Assert.Equal(FadeImage.FullRange, cover.Range);
+
+        fade.ZoomOut(0.5f);
+        Run(0.6f);
+        Assert.False(cover.Enabled || fade.LogoAnimationObject.ActiveSelf);
+    }
+}
