@@ -4,8 +4,6 @@ namespace Korvan;
 
 public sealed partial class WaitingBoard
 {
-    private static readonly Vector2 TipSize = new(784, 300);
-
     private static readonly (string Title, string Text)[] Tips =
     [
         ("出撃しよう", "バトルポイントがたまったら、\nアイコンをタップして出撃！\n敵の陣地までたどり着けば勝利だよ。"),
@@ -21,15 +19,14 @@ public sealed partial class WaitingBoard
             Ui.Layer("Words",
                 Kit.Label("Title", Tips[index].Title, Style.Headline),
                 Kit.Divider(),
-                Kit.Message("Text", Tips[index].Text).FontSize(22)).AsColumn(Kit.Gap).Stretch(296, 40, 24, 32))
-        .Size(TipSize.X, TipSize.Y);
+                Kit.Message("Text", Tips[index].Text).FontSize(22)).AsColumn(Kit.Gap).Stretch(296, 40, 24, 32));
 
     [Template(TemplatePath)]
     private Node Layout() =>
         Ui.Layer(OBJ_NAME,
             Kit.Backdrop("Backdrop", Kit.NightSky).Touchable(),
             Kit.Panel("Tips",
-                    Kit.Pages("Pages", TipSize, Ui.Repeat(Tips.Length, Tip)).At(0, -6).Bind(out _scrollSnapRect),
+                    Kit.Pages("Pages", 784, 300, Ui.Repeat(Tips.Length, Tip)).At(0, -6).Bind(out _scrollSnapRect),
                     Kit.TitleBar("冒険のヒント"),
                     Kit.LeftArrow("ButtonArrowLeft", TouchButtonArrowLeft),
                     Kit.RightArrow("ButtonArrowRight", TouchButtonArrowRight))
