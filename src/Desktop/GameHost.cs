@@ -2,7 +2,7 @@ using Korvan.LocalServer;
 
 namespace Korvan.Desktop;
 
-/// <summary>Everything around the game but the window: settings, the data folder and the local server. The owner steps the frames.</summary>
+/// <summary>Everything around the game but the window: settings, the data folder and the local server. Its owner steps it.</summary>
 public sealed class GameHost : IDisposable
 {
     // The discard port: with no server at all, requests fail at once.

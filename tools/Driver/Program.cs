@@ -88,7 +88,8 @@ internal static class Program
         try
         {
             File.WriteAllText(resumePath, JsonSerializer.Serialize(lines));
-            string[] handOver = ["--data", Device.DataPath, "--size", $"{Screen.Width}x{Screen.Height}", DriverOptions.ResumeOption, resumePath];
+            var size = $"{Screen.Width}x{Screen.Height}";
+            string[] handOver = ["--data", Device.DataPath, "--size", size, DriverOptions.ResumeOption, resumePath];
             using var next = Process.Start(DriverProcess.StartInfo([.. args, .. handOver]))!;
             next.WaitForExit();
             return next.ExitCode;

@@ -2,7 +2,7 @@ namespace Korvan.Engine;
 
 public static partial class Ui
 {
-    /// <summary>A masked view of content that hangs from its top edge, or from its left edge when horizontal, and keeps its length.</summary>
+    /// <summary>A masked view of content that hangs from its top edge, or from its left when horizontal, at its own length.</summary>
     public static Node ScrollView(string name, Node content, bool horizontal = false) => ScrollView<ScrollView>(name, content, horizontal);
 
     public static Node ScrollView<T>(string name, Node content, bool horizontal = false)

@@ -9,21 +9,21 @@ public abstract class ListAdapter<THolder> : VirtualList
 
     public IReadOnlyList<THolder> VisibleItems => _shown;
 
-    protected virtual THolder CreateViewsHolder()
+    protected virtual THolder CreateItem()
     {
         var holder = new THolder { Root = ItemTemplate.Instantiate(Content) };
-        holder.CollectViews();
+        holder.FindParts();
         return holder;
     }
 
-    /// <summary>Fills a holder's views for its <see cref="ViewsHolder.ItemIndex"/>.</summary>
-    protected abstract void UpdateViewsHolder(THolder holder);
+    /// <summary>Fills a holder's views for its <see cref="ViewsHolder.Index"/>.</summary>
+    protected abstract void UpdateItem(THolder holder);
 
     private protected sealed override void Show(int first, int end, bool updateAll)
     {
         for (var i = _shown.Count - 1; i >= 0; i--)
         {
-            if (updateAll || _shown[i].ItemIndex < first || _shown[i].ItemIndex >= end)
+            if (updateAll || _shown[i].Index < first || _shown[i].Index >= end)
             {
                 _shown[i].Root.SetActive(false);
                 _spare.Push(_shown[i]);
@@ -33,7 +33,7 @@ public abstract class ListAdapter<THolder> : VirtualList
 
         for (var index = first; index < end; index++)
         {
-            if (index - first >= _shown.Count || _shown[index - first].ItemIndex != index)
+            if (index - first >= _shown.Count || _shown[index - first].Index != index)
             {
                 ShowItem(index, place: index - first);
             }
@@ -42,11 +42,11 @@ public abstract class ListAdapter<THolder> : VirtualList
 
     private void ShowItem(int index, int place)
     {
-        var holder = _spare.TryPop(out var spare) ? spare : CreateViewsHolder();
-        holder.ItemIndex = index;
+        var holder = _spare.TryPop(out var spare) ? spare : CreateItem();
+        holder.Index = index;
         _shown.Insert(place, holder);
         Place(holder.Root, index);
         holder.Root.SetActive(true);
-        Guard.Run(UpdateViewsHolder, holder);
+        Guard.Run(UpdateItem, holder);
     }
 }

@@ -9,11 +9,11 @@ public sealed class ListData<T>(VirtualList list, bool keepVelocity = true) : IR
 
     public T this[int index] => _entries[index];
 
-    public void InsertItems(int index, IEnumerable<T> entries) => Change(() => _entries.InsertRange(index, entries));
+    public void Insert(int index, IEnumerable<T> entries) => Change(() => _entries.InsertRange(index, entries));
 
-    public void RemoveItems(int index, int count) => Change(() => _entries.RemoveRange(index, count));
+    public void Remove(int index, int count) => Change(() => _entries.RemoveRange(index, count));
 
-    public void Clear() => RemoveItems(0, Count);
+    public void Clear() => Remove(0, Count);
 
     public IEnumerator<T> GetEnumerator() => _entries.GetEnumerator();
 
@@ -23,6 +23,6 @@ public sealed class ListData<T>(VirtualList list, bool keepVelocity = true) : IR
     {
         var before = Count;
         change();
-        list.ResetItems(list.ItemCount + Count - before, keepVelocity);
+        list.SetCount(list.ItemCount + Count - before, keepVelocity);
     }
 }

@@ -5,10 +5,10 @@ public class ViewsHolder
 {
     public Node Root { get; init; } = null!;
 
-    public int ItemIndex { get; internal set; }
+    public int Index { get; internal set; }
 
     /// <summary>Finds the parts under <see cref="Root"/>. Called once, when the holder is made.</summary>
-    public virtual void CollectViews()
+    public virtual void FindParts()
     {
     }
 }

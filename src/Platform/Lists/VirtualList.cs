@@ -34,7 +34,7 @@ public abstract class VirtualList : Component
     private float Pitch => ItemLength + Spacing;
 
     /// <summary>Changes the count and updates every item in view, before the frame is drawn.</summary>
-    public void ResetItems(int count, bool keepVelocity = false)
+    public void SetCount(int count, bool keepVelocity = false)
     {
         ItemCount = count;
         _isStale = true;

@@ -79,7 +79,7 @@ public class ListTests : GameFixture
     public void A_virtual_list_tells_a_late_subscriber_and_follows_its_data()
     {
         var list = Show(Kit.VirtualRow<Names>("Strip", Cell, 92).Size(300, 100)).Require<Names>();
-        list.Initialized += () => list.Data.InsertItems(0, Enumerable.Range(0, 50).Select(i => $"n{i}"));
+        list.Initialized += () => list.Data.Insert(0, Enumerable.Range(0, 50).Select(i => $"n{i}"));
         Assert.Equal(0, list.ItemCount);
         Step();
         Assert.Equal(["n0", "n1", "n2"], list.VisibleItems.Select(item => item.Root.Name));
@@ -88,7 +88,7 @@ public class ListTests : GameFixture
         Assert.Equal(["n47", "n48", "n49"], list.VisibleItems.Select(item => item.Root.Name));
         Assert.Equal(3, list.Content.Children.Count);
 
-        list.Data.RemoveItems(0, 48);
+        list.Data.Remove(0, 48);
         Step();
         Assert.Equal(["n48", "n49"], list.VisibleItems.Select(item => item.Root.Name));
     }
@@ -120,6 +120,6 @@ public class ListTests : GameFixture
     {
         public ListData<string> Data => field ??= new ListData<string>(this);
 
-        protected override void UpdateViewsHolder(ViewsHolder holder) => holder.Root.Name = Data[holder.ItemIndex];
+        protected override void UpdateItem(ViewsHolder holder) => holder.Root.Name = Data[holder.Index];
     }
 }

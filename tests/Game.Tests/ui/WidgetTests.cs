@@ -51,7 +51,8 @@ public class WidgetTests : GameFixture
         var dropped = "";
         Show(Ui.Layer("Table",
             Ui.ScrollView("Card", Ui.Node("Content")).Size(100).At(-200, 0),
-            Ui.Node("Slot").Size(100).Touchable().With<DropObject>(slot => slot.SetCallback((on, what) => dropped = $"{what!.Name}>{on.Name}")),
+            Ui.Node("Slot").Size(100).Touchable()
+                .With<DropObject>(slot => slot.SetCallback((on, what) => dropped = $"{what!.Name}>{on.Name}")),
             Ui.Node("Glass").Size(120).AsButton<IgnoreObject>()));
         Play("drag-onto Card Slot");
         Assert.Equal("Card>Slot", dropped);

@@ -21,7 +21,8 @@ internal static class LookCommands
                 var area = node.ScreenRect();
                 var components = string.Join(' ', node.GetAll<Component>().Select(component => component.GetType().Name));
                 var text = node.Get<Text>() is { } label ? $" {Quote(label)}" : "";
-                driver.Output.WriteLine($"{indent}{node.Name} {Target.At(area.Center)} {area.Width:0}x{area.Height:0} [{components}]{text}");
+                var place = $"{Target.At(area.Center)} {area.Width:0}x{area.Height:0}";
+                driver.Output.WriteLine($"{indent}{node.Name} {place} [{components}]{text}");
                 node.Children.ToList().ForEach(child => Print(child, indent + "  "));
             }
         }

@@ -33,7 +33,8 @@ internal readonly record struct Aim(Vector2 Point, string? Obstacle = null)
     public static Aim At(Node node, Gesture gesture)
     {
         // The name may be that of a group around the one control that matters.
-        var aimed = gesture == Gesture.Press && HandlerOf(node) != node && node.GetAllInChildren<Control>() is [var only] ? only.Node : node;
+        var isGroup = gesture == Gesture.Press && HandlerOf(node) != node;
+        var aimed = isGroup && node.GetAllInChildren<Control>() is [var only] ? only.Node : node;
         if (!Visibility.IsOnScreen(aimed))
         {
             return Blocked($"{aimed.Path} is out of view");
@@ -71,12 +72,14 @@ internal readonly record struct Aim(Vector2 Point, string? Obstacle = null)
         }
 
         // Something that takes no touches itself, such as a caption, is reached when nothing lies in front of it.
-        var isCaption = handler != node && (hit is null || Visibility.IsBehind(hit, node) || (handler is not null && HandlerOf(hit) == handler));
-        return isCaption || hit?.IsWithin(node) == true;
+        var isInFront = hit is null || Visibility.IsBehind(hit, node) || (handler is not null && HandlerOf(hit) == handler);
+        return (handler != node && isInFront) || hit?.IsWithin(node) == true;
     }
 
     private static Node? HandlerOf(Node? node) =>
-        node is null || node.Get<IPointerClickHandler>() is not null || node.Get<IPointerDownHandler>() is not null ? node : HandlerOf(node.Parent);
+        node is null || node.Get<IPointerClickHandler>() is not null || node.Get<IPointerDownHandler>() is not null
+            ? node
+            : HandlerOf(node.Parent);
 
     private static Aim Blocked(string obstacle) => new(default, obstacle);
 }

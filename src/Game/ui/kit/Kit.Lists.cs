@@ -44,10 +44,13 @@ public static partial class Kit
             .With(new TList { ItemTemplate = item, ItemLength = itemWidth, Spacing = Gap, Padding = Gap * 2 });
 
     /// <summary>A <see cref="ScrollSnapRect"/> whose "Content" is a row of pages. Pages added later must have the same size.</summary>
-    public static Node Pages(string name, float width, float height, params Node[] pages) =>
-        Ui.ScrollView<ScrollSnapRect>(name, Ui.Row("Content", 0, pages.Select(page => page.Size(width, height))).FitWidth(), horizontal: true)
+    public static Node Pages(string name, float width, float height, params Node[] pages)
+    {
+        var content = Ui.Row("Content", 0, pages.Select(page => page.Size(width, height))).FitWidth();
+        return Ui.ScrollView<ScrollSnapRect>(name, content, horizontal: true)
             .Size(width, height)
             .Set<ScrollSnapRect>(view => view.SetStatus(pages.Length, 1));
+    }
 
     /// <summary>The dots of a <see cref="Pager"/>.</summary>
     public static Node Dots(string name = "Pager") =>

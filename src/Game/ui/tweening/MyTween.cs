@@ -64,7 +64,8 @@ public sealed partial class MyTween : Component
     public MyTween Scale(Vector2 scale, Easing? easing = null) => Tween(new TweenInfoScale(Node, scale, easing ?? EaseExpoOut));
 
     /// <summary>Fades the renderer colour of the node's own graphic.</summary>
-    public MyTween Fade(float alpha, Easing? easing = null) => Tween(new TweenInfoAlpha(Node.Require<Graphic>(), alpha, easing ?? EaseLiner));
+    public MyTween Fade(float alpha, Easing? easing = null) =>
+        Tween(new TweenInfoAlpha(Node.Require<Graphic>(), alpha, easing ?? EaseLiner));
 
     public MyTween FadeOut(Easing? easing = null) => Fade(0, easing);
 
