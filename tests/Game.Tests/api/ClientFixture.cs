@@ -34,7 +34,7 @@ public abstract class ClientFixture : IDisposable
 
     protected static string[] WindowTexts => [.. Window!.Node.GetAllInChildren<Text>().Select(text => text.Value)];
 
-    protected static string? Destination => SceneTransition.Instance.nextScene is { Length: > 0 } scene ? scene : null;
+    protected static string? Destination => SceneTransition.Instance.GetSceneName() is { Length: > 0 } scene ? scene : null;
 
     protected List<SentRequest> Sent => _server.Requests;
 
