@@ -1,0 +1,8 @@
+namespace Korvan.Common.Effect;
+
+public static class EffectSystem
+{
+    public static void Clear()
+    {
+    }
+}
