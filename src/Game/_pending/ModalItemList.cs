@@ -1,0 +1,8 @@
+namespace Korvan.Modal;
+
+public sealed class ModalItemList
+{
+    public static void Open()
+    {
+    }
+}

@@ -1,0 +1,6 @@
+namespace Korvan.Team;
+
+public sealed class TeamSceneManager : Component
+{
+    public bool CheckNeedToSave() => false;
+}
