@@ -21,6 +21,21 @@ public sealed class SoundTests : GameFixture
         Manager.Node.GetAll<AudioSource>().Where(source => source.IsPlaying).Select(source => (source.Clip!.Name, source.Volume));
 
     [Fact]
+    public void EveryTrackEffectAndTitleCallIsBuiltIn()
+    {
+        Assert.All(Enum.GetValues<SoundManager.BGM>(), music => Assert.NotNull(SoundManager.LoadAudioClip($"Sounds/BGM/tesvara_BGM_{(int)music:000}")));
+        Assert.All(
+            VoiceSystemSettings.GetInstance().GetTitleCallList(),
+            call => Assert.NotNull(SoundManager.LoadAudioClip(new VoiceFile(call.FileName).Path)));
+        foreach (var effect in Enum.GetValues<SE>().Except([SE.GachaHighRare]))
+        {
+            Manager.ClearPoolAudioClip();
+            SoundManager.PlaySe(effect);
+            Assert.Single(Playing);
+        }
+    }
+
+    [Fact]
     public void ANewTrackStartsWhileTheOldOneFadesAndOutlivesASceneClear()
     {
         Ship("Sounds/BGM", "tesvara_BGM_001", "tesvara_BGM_002");

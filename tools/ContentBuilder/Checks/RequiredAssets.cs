@@ -12,6 +12,15 @@ public static class RequiredAssets
         new("UnitGroups", row => [$"{Updated}group_slot/group_slot@gallery_chara_list_{row["GroupId"]}"]),
         new("UnitEnemies", row => Motions("02_enemy_unit", int.TryParse(row.Text("ImageName"), out var other) ? other : row.Int("UnitId"))),
         new("UnitBastions", row => [$"{Updated}battle_base/battle_bg_{row["UnitId"]}"]),
+        new("Stages", row => row.Text("BattleBgmName") is { Length: > 0 } music ? [$"Sounds/BGM/{music}"] : []),
+        new("UnitSkillUnlockWords", Voices),
+        new("VoiceBattleSettings", Voices),
+        new("VoiceGachaSettings", Voices),
+        new("VoiceHomeSettings", Voices),
+        new("VoiceLevelUpSettings", Voices),
+        new("VoiceOverLimitSettings", Voices),
+        new("VoiceSystemSettings", Voices),
+        new("VoiceTeamSettings", Voices),
     ];
 
     public static IEnumerable<Problem> Check(TableSet tables, Catalogue catalogue) =>
@@ -36,6 +45,9 @@ public static class RequiredAssets
 
     private static IEnumerable<string> Motions(string side, int id) =>
         Enumerable.Range(1, 5).Select(motion => $"{Updated}04_chara_motion/{side}/chara_{id}@chara_{id}_{motion}");
+
+    private static IEnumerable<string> Voices(Row row) =>
+        row.Cells.Where(cell => cell.Key.EndsWith("FileName") && cell.Value is not "").Select(cell => $"Sounds/Voices/{cell.Value}");
 
     private sealed record Rule(string Table, Func<Row, IEnumerable<string>> Addresses);
 }
