@@ -21,6 +21,7 @@ public static class Boot
         Place<GameStrings>();
         Place<NotificationSystem>();
         Place<SoundManager>();
+        Ui.Part<Common.Effect.TapEffectManager>().Spawn();
     }
 
     private static void Place<T>()

@@ -85,7 +85,7 @@ public sealed partial class SceneTransition
     /// <summary>Lets go of what the leaving scenes used, one kind of thing a frame.</summary>
     private static IEnumerator Clear(Scene[] leaving, bool unload)
     {
-        EffectSystem.Clear();
+        EffectSystem.Instance.Clear();
         var images = leaving.SelectMany(AllIn<Image>).ToList();
         if (!unload)
         {

@@ -1,8 +1,0 @@
-namespace Korvan.Common.Effect;
-
-public static class EffectSystem
-{
-    public static void Clear()
-    {
-    }
-}

@@ -1,0 +1,38 @@
+using Korvan.Common.Icon;
+using Korvan.Common.UI;
+
+namespace Korvan;
+
+public static partial class Kit
+{
+    /// <summary>The side at which unit and item icons are drawn.</summary>
+    public const float IconSize = 112;
+
+    /// <summary>A <see cref="CharaIcon"/>, empty until it is given a unit. Its lower right corner is free for a <see cref="CornerLabel"/>.</summary>
+    public static Node UnitIcon(string name, float size = IconSize, params IEnumerable<Node?> overlays) =>
+        Ui.Part<CharaIcon>(icon => icon.Face(size, overlays)).Named(name);
+
+    /// <summary>Shows the attack's name under a <see cref="UnitIcon"/>, in 20 units that the layout must leave free.</summary>
+    public static Node WithAttackName(this Node unitIcon)
+    {
+        unitIcon.Child("Caption")?.SetActive(true);
+        return unitIcon;
+    }
+
+    public static Node ItemIcon(string name, float size = IconSize) => Ui.Part<ItemIcon>(icon => icon.Face(size)).Named(name);
+
+    public static Node RewardIcon(string name, float size = IconSize) => Ui.Part<RewardIcon>(icon => icon.Face(size)).Named(name);
+
+    /// <summary>A level or a count on the lower right corner of an icon.</summary>
+    public static Node CornerLabel(string name, string text = "") => Label(name, text, Style.LightSmall).Anchored(Anchor.LowerRight, -4, 2);
+
+    /// <summary>A <see cref="RaceUIController"/>: a row of up to two marks, each 36 wide.</summary>
+    public static Node Races(string name) => Ui.Part<RaceUIController>().Named(name);
+
+    /// <summary>A picture of the item atlas as decoration, such as "diamond_icon_1_2" beside a price. A name ending in "_2" has no frame.</summary>
+    public static Node ItemPicture(string sprite, float size = 32) =>
+        Picture("Icon", SpriteManager.GetSprite(SpriteManager.Atlas.Item, sprite)).Size(size);
+
+    /// <summary>Pictures that are placed at their native size for <see cref="IconSize"/>, scaled together to another.</summary>
+    internal static Node IconArt(float size, params IEnumerable<Node?> parts) => Ui.Node("Art", parts).Size(IconSize).Scaled(size / IconSize);
+}
