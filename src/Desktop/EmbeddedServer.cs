@@ -25,7 +25,7 @@ internal sealed class EmbeddedServer : IDisposable
             AppVersion = Device.AppVersion,
             Time = options.Time,
             RandomSeed = options.Seed,
-            Debug = options.Debug,
+            Debug = options.Debug || options.ServesDebugEndpoints,
             DebugKeys = [Settings.Get("DebugKeyLong"), Settings.Get("DebugKeyShort")],
             LogError = message => Log.Write(new LogEntry(LogLevel.Exception, $"Local server: {message}")),
         };

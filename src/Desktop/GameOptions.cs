@@ -29,6 +29,9 @@ public sealed record GameOptions
     /// <summary>Whether the local server is started when the settings name no other.</summary>
     public bool UsesLocalServer { get; init; } = true;
 
+    /// <summary>Whether the local server has its debug endpoints even though the game is no debug build.</summary>
+    public bool ServesDebugEndpoints { get; init; }
+
     /// <summary>Whether the title is loaded; otherwise the game's services run, and nothing is on screen.</summary>
     public bool Boots { get; init; } = true;
 

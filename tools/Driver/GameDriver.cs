@@ -24,7 +24,8 @@ public sealed partial class GameDriver : IDisposable
         _previousRun = RunRecord.Read(_dataPath);
         Clock = new VirtualClock(_previousRun.Time);
         Log.Written += Problems.Record;
-        _host = GameHost.Start(options with { DataPath = _dataPath, Time = Clock, Seed = (options.Seed ?? 1) + 7919 * _previousRun.Runs });
+        var seed = (options.Seed ?? 1) + 7919 * _previousRun.Runs;
+        _host = GameHost.Start(options with { DataPath = _dataPath, Time = Clock, Seed = seed, ServesDebugEndpoints = true });
     }
 
     public VirtualClock Clock { get; }

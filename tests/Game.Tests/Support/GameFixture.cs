@@ -33,6 +33,9 @@ public abstract class GameFixture : IDisposable
     /// <summary>Lets errors and exceptions pass whose message holds this text; <c>Driver.Problems.Entries</c> still lists them.</summary>
     protected void AllowError(string text) => Driver.Problems.Allow(text);
 
+    /// <summary>Goes through the title to a quiet home, as a player who is past the tutorial. It needs the server.</summary>
+    protected void LogIn() => Driver.LogIn();
+
     /// <summary>Puts a layout on a new canvas and lets it start.</summary>
     protected Node Show(Node layout)
     {

@@ -1,0 +1,53 @@
+using Korvan.TitleScene.UI;
+
+namespace Korvan.TitleScene;
+
+public sealed partial class TitleSceneManager
+{
+    private const string DownloadedBackdrop = "title_bg";
+
+    private static readonly ParticleSettings Embers = new()
+    {
+        Loops = true,
+        Rate = 5,
+        Area = new Vector2(Screen.BaseWidth, Screen.BaseHeight),
+        Lifetime = (3, 6),
+        Direction = (80, 120),
+        Speed = (12, 36),
+        Size = (12, 30),
+        Colors = [Palette.PaleGold, Color.White],
+        FadeIn = 0.3f,
+    };
+
+    /// <summary>The picture of the season, once an asset check has brought one, and otherwise the one that ships with the game.</summary>
+    private static Sprite BackdropPicture() =>
+        SpriteLoader.GetSpriteFromAssetBundleNoCache(TitleResourceLoadChecker.TitleBundle, DownloadedBackdrop)
+        ?? Kit.BuiltInSprite("ui/backdrops/title");
+
+    private static Node Prompt() =>
+        Kit.Picture("Prompt", Kit.BuiltInSprite("ui/title/tap_to_start")).Anchored(Anchor.LowerCenter, 300, 104).With<Breathing>();
+
+    [Scene(nameof(SceneTransition.eSceneName.Title))]
+    private Node Layout() =>
+        Ui.Canvas("Canvas",
+            Ui.Layer("Front",
+                BGScroller.Build(BackdropPicture()),
+                Ui.Particles("Embers", Kit.Sprite("glow"), Embers),
+                Ui.Part<OpeningAnimation>().Bind(out opening),
+                Ui.Layer("StartButton", Prompt().Bind(out _prompt)).OnTap(TouchStart).Bind(out startButton),
+                Kit.Label("UserId", "", Style.Light).Anchored(Anchor.UpperLeft, 16, -12).Bind(out _userIdText),
+                Kit.Label("Version", "", Style.LightSmall).Anchored(Anchor.UpperLeft, 16, -42).Bind(out _versionText),
+                Kit.Label("Rights", $"© {Device.ProductName} Project", Style.LightSmall).Anchored(Anchor.LowerRight, -16, 12),
+                Kit.GlyphButton("MenuButton", "menu", "メニュー", TouchSimpleMenu, Tone.Navy)
+                    .Anchored(Anchor.UpperRight, -16, -16).Bind(out menuButton),
+                Kit.Plate("TitleLoading", Kit.Spinner(40), Kit.Label("Text", "読み込み中…", Style.Light))
+                    .AsRow(Kit.Gap * 2).Size(248, 72).Anchored(Anchor.LowerCenter, 300, 104).Inactive().Bind(out _titleLoadingObj))
+            .Inactive().Bind(out _front),
+            Ui.Part<Splash>().Bind(out splash));
+
+    /// <summary>Fades a picture gently out and in.</summary>
+    private sealed class Breathing : Component
+    {
+        protected override void OnStart() => Node.Require<Graphic>().TweenFade(0.45f, 0.9f).WithEase(Ease.InOutSine).Repeat(-1, yoyo: true);
+    }
+}
