@@ -15,6 +15,5 @@ public sealed class OpeningAnimation : Component
         aeAnimation.SetEndCallback(onComplete).Play();
     }
 
-    // The heroines stand on the bottom edge, however tall the window is.
-    private Node Layout() => Kit.Stage("Opening", TitleFix.Build().Bind(out aeAnimation)).Anchored(Anchor.LowerCenter);
+    private Node Layout() => Kit.Stage("Opening", TitleFix.Build().Bind(out aeAnimation));
 }

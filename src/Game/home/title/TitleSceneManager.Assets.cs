@@ -11,8 +11,12 @@ public sealed partial class TitleSceneManager
         var (title, question) = Local.first_download == 0
             ? (Key.FirstAssetDownloadTitle, Key.FirstAssetDownloadMessage)
             : (Key.AssetDownloadTitle, Key.AssetDownloadMessage);
-        ModalSelectYesNo.OpenBig(GameStrings.GetString(title), GameStrings.GetStringFormat(question, check.assetSizeStr), onYes, Reload)
-            .isOnceExecuteYesAction = true;
+        var window = ModalSelectYesNo.OpenBig(
+            GameStrings.GetString(title), GameStrings.GetStringFormat(question, check.assetSizeStr), onYes, Reload);
+        window.isOnceExecuteYesAction = true;
+
+        // Three short lines would be lost in the full height of the big window.
+        window.Node.Child("WindowImage")!.Size(WindowSize.Medium.Width, WindowSize.Small.Height);
     }
 
     private IEnumerator CheckManifest()
