@@ -30,6 +30,14 @@ public abstract class Composition<TSelf> : AfterEffectsAnimation
         return root;
     }
 
+    /// <summary>The composition at full size, placed and scaled by a point of its page instead of by its middle.</summary>
+    public static Node BuildAround(Vector2 point)
+    {
+        var root = BuildAtFullSize();
+        root.Pivot = Description.PivotAt(point);
+        return root;
+    }
+
     public static void CreateResource() => _resource = Description.ToResource();
 
     public static void DestroyResource() => _resource = null;

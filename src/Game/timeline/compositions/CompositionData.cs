@@ -7,6 +7,9 @@ public sealed record CompositionData(int Length, params Layer[] Layers)
 {
     public const float FrameRate = 29.970001f;
 
+    /// <summary>The length of a composition that is meant to outlast the one that holds it.</summary>
+    public const int Endless = 900;
+
     /// <summary>The page that compositions are drawn on, in their own pixels.</summary>
     public static readonly Vector2 PageSize = new(1334, 750);
 
@@ -17,6 +20,9 @@ public sealed record CompositionData(int Length, params Layer[] Layers)
 
     /// <summary>Whether the end pose disables the nested compositions, so that showing them does not start them again.</summary>
     public bool FreezesNested { get; init; } = true;
+
+    /// <summary>The pivot that puts an object as large as the page on a point of it.</summary>
+    public Vector2 PivotAt(Vector2 point) => new(point.X / Size.X, 1 - point.Y / Size.Y);
 
     public AfterEffectsResource ToResource()
     {

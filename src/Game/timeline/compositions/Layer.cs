@@ -52,6 +52,10 @@ public sealed record Layer(string Name, LayerKind Kind, Vector2 Anchor, Func<Nod
     public static Layer Picture(string name, float anchorX, float anchorY, string? sprite = null) =>
         Graphic(name, anchorX, anchorY, () => Kit.Picture(name, Kit.BuiltInSprite($"{ArtFolder}/{sprite ?? name}")).Size(anchorX * 2, anchorY * 2));
 
+    /// <summary>A picture from <see cref="ArtFolder"/> at its own size, whose anchor may lie anywhere.</summary>
+    public static Layer Native(string name, float anchorX, float anchorY, string sprite) =>
+        Graphic(name, anchorX, anchorY, () => Kit.Picture(name, Kit.BuiltInSprite($"{ArtFolder}/{sprite}")));
+
     /// <summary>Any sized node that carries a graphic, such as a text.</summary>
     public static Layer Graphic(string name, float anchorX, float anchorY, Func<Node> build) =>
         new(name, LayerKind.Graphic, new Vector2(anchorX, anchorY), build);
@@ -59,6 +63,9 @@ public sealed record Layer(string Name, LayerKind Kind, Vector2 Anchor, Func<Nod
     /// <summary>A part that draws nothing: it carries the layers under it, or what a screen puts into it.</summary>
     public static Layer Rectangle(string name, float anchorX = 0, float anchorY = 0) =>
         new(name, LayerKind.Rectangle, new Vector2(anchorX, anchorY), () => Ui.Node(name).Size(100));
+
+    /// <summary>A rectangle without extent, around which a screen arranges what it puts there.</summary>
+    public static Layer Point(string name) => new(name, LayerKind.Rectangle, Vector2.Zero, () => Ui.Node(name).Size(0));
 
     /// <summary>Another composition, anchored at its centre, which plays from its start whenever its window opens.</summary>
     public static Layer Nested<T>(string name)
