@@ -24,6 +24,9 @@ public static class Device
 
     public static DeviceFacts Facts { get; set; } = new();
 
+    /// <summary>The kind of device that the desktop stands in for, as content hosts name their folders.</summary>
+    public static string PlatformName => "Android";
+
     public static string AppVersion => Settings.Get("AppVersion");
 
     public static string ProductName => Settings.Get("ProductName");
