@@ -62,12 +62,36 @@ public sealed class AdventureManager : Adventure.Singleton<AdventureManager>
         request();
     }
 
+    private static void Enter(bool onTop)
+    {
+        if (onTop)
+        {
+            Navigator.AddLevel(SceneName.Scenario);
+        }
+        else
+        {
+            Navigator.LoadLevel(SceneName.Scenario);
+        }
+    }
+
+    private static void Leave(SceneName? nextScene)
+    {
+        if (nextScene is { } next)
+        {
+            Navigator.LoadLevel(next);
+        }
+        else
+        {
+            Navigator.UnloadLevel(SceneName.Scenario);
+        }
+    }
+
     private IEnumerator Playback(string label, SceneName? nextScene, Action? onPrepare, Action? onPreFinish, Action? onPostFinish)
     {
         var parent = nextScene is null ? Scenes.Active : null;
         try
         {
-            yield return ChangeScene(parent is null ? () => Navigator.LoadLevel(SceneName.Scenario) : () => Navigator.AddScene(SceneName.Scenario), onPrepare);
+            yield return ChangeScene(() => Enter(onTop: parent is not null), onPrepare);
             yield return Wait.Until(() => (adventureScene = Node.FindComponent<ScenarioScene>()) is not null || !Navigator.IsFading);
             if (adventureScene is not null)
             {
@@ -83,7 +107,7 @@ public sealed class AdventureManager : Adventure.Singleton<AdventureManager>
                 yield break;
             }
 
-            yield return ChangeScene(nextScene is { } next ? () => Navigator.LoadLevel(next) : () => Navigator.UnloadScene(SceneName.Scenario), onPreFinish);
+            yield return ChangeScene(() => Leave(nextScene), onPreFinish);
             yield return Wait.While(() => Navigator.IsFadingZoomOut);
         }
         finally
