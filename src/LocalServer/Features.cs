@@ -12,6 +12,7 @@ internal static class Features
         PresentBoxFeature.Register,
         ProfileFeature.Register,
         RewardFeature.Register,
+        ScenarioFeature.Register,
         SimulatedPlayerFeature.Register,
         StageFeature.Register,
         StaminaFeature.Register,

@@ -1,0 +1,98 @@
+using Korvan.Adventure.UI;
+using Korvan.Platform;
+
+namespace Korvan.Tests;
+
+using SceneName = SceneTransition.eSceneName;
+
+public sealed class ScenarioTests : GameFixture
+{
+    private readonly List<string> _calls = [];
+
+    public ScenarioTests()
+        : base(server: true) => LogIn();
+
+    private static AdventureManager Manager => AdventureManager.Instance;
+
+    [Fact]
+    public void AScenarioPlaysOnTopPageByPageAndGivesTheSceneAndItsMusicBack()
+    {
+        AllowError("すでにシナリオ再生中だよ");
+        var (home, music) = (Scenes.Active, SoundManager.Instance.SoundBgm.PlayingBgm);
+        Start("main_1_2");
+        Assert.False(Manager.TryPlay("main_1_1", null, null, null, () => _calls.Add("second")));
+        WaitUntilShown();
+        Assert.False(home.InputEnabled);
+
+        TurnPages(5);
+        Shot("scenario");
+        Assert.Equal(2, Node.Find("ChatLog")!.GetAllInChildren<ScenarioMessageWindow>().Count);
+        Assert.Equal(0, Node.Find("MessageWindows/Window1_Right")!.AnchoredPosition.X, 0.01f);
+
+        Tap("LogButton");
+        Shot("scenario-log");
+        Assert.Equal(6, Node.Find("Backlog/WindowImage")!.Descendant("Content")!.Children.Count);
+        Tap("ButtonClose");
+
+        TurnPages(3);
+        RunUntil(() => !Manager.IsPlaying);
+        Assert.Equal(["prepare", "leaving", "finished"], _calls);
+        Assert.True(home.InputEnabled);
+        Assert.Equal(music, SoundManager.Instance.SoundBgm.PlayingBgm);
+    }
+
+    [Fact]
+    public void ARequestDuringAnotherChangeWaitsItsTurnAndCanBeSkipped()
+    {
+        SceneTransition.Instance.LoadLevel(SceneName.Home);
+        Manager.LoadScenarioScene("main_3_3", SceneName.Home, onPostFinish: () => _calls.Add("finished"));
+        WaitUntilShown();
+
+        Tap("SkipButton");
+        RunUntil(() => !Manager.IsPlaying);
+        Assert.Equal(["finished"], _calls);
+        Assert.Equal("Home", Scenes.Active.Name);
+    }
+
+    [Fact]
+    public void AMissingChapterShowsTheErrorAndThenEndsLikeAnyOther()
+    {
+        AllowError("アセットバンドルマニフェストに含まれてません");
+        Start("no_such_story");
+        RunUntil(() => Texts.Contains("シナリオエラー"));
+        Run(0.5f);
+
+        Tap("ButtonOk");
+        RunUntil(() => !Manager.IsPlaying);
+        Assert.Equal(["prepare", "leaving", "finished"], _calls);
+    }
+
+    [Fact]
+    public void GoingToTheTitleAbandonsTheScenarioWithoutItsCallbacks()
+    {
+        Start("main_1_1");
+        WaitUntilShown();
+
+        SceneTransition.Instance.ToTitle();
+        RunUntil(() => !Manager.IsPlaying);
+        Assert.Equal(["prepare"], _calls);
+    }
+
+    private void Start(string label) =>
+        Manager.PlayScenario(label, () => _calls.Add("prepare"), () => _calls.Add("leaving"), () => _calls.Add("finished"));
+
+    private void WaitUntilShown()
+    {
+        RunUntil(() => Node.FindComponent<ScenarioEngine>() is { IsEndScenario: false } && !SceneTransition.Instance.IsFading);
+        Run(2);
+    }
+
+    private void TurnPages(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Play("tap 568,200");
+            Run(2);
+        }
+    }
+}
