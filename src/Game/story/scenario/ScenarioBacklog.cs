@@ -10,7 +10,7 @@ public sealed class ScenarioBacklog : Component
         _view.Content.Children.ToList().ForEach(row => row.DestroyImmediate());
         _view.Content.Containing(pages.Select(page => Row(page.Speaker, page.Text)));
         Node.SetActive(true);
-        Layouts.Rebuild(_view.Content);
+        Layouts.Rebuild(Node);
         _view.VerticalPosition = 0;
     }
 
