@@ -30,6 +30,7 @@ public sealed class SoundTests : GameFixture
         foreach (var effect in Enum.GetValues<SE>().Except([SE.GachaHighRare]))
         {
             Manager.ClearPoolAudioClip();
+            Step();
             SoundManager.PlaySe(effect);
             Assert.Single(Playing);
         }
