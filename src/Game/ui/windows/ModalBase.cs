@@ -81,7 +81,7 @@ public class ModalBase : Component
             return;
         }
 
-        SoundManager.PlaySe(CloseSe);
+        PlayCloseSe();
         if (Other.IsAlive())
         {
             Other.SetActive(true);
@@ -147,6 +147,8 @@ public class ModalBase : Component
         Window.Scale = _closeVector;
         PlayOpenAnimation();
     }
+
+    protected virtual void PlayCloseSe() => SoundManager.PlaySe(CloseSe);
 
     /// <summary>Runs when the window starts closing and has no <see cref="Other"/> to go back to.</summary>
     protected virtual void OnCloseAll()

@@ -1,0 +1,6 @@
+namespace Korvan.Modal.StageWhereAppears;
+
+public sealed class ModalStageWhereAppears : ModalBase
+{
+    public static ModalStageWhereAppears? Open(SearchInfo info) => null;
+}

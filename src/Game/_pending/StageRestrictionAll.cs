@@ -1,0 +1,6 @@
+namespace Korvan;
+
+public sealed class StageRestrictionAll(int restrictionId)
+{
+    public bool Valid(Domain.User.Team team) => restrictionId >= 0;
+}

@@ -1,0 +1,25 @@
+using Korvan.Common.UI;
+
+namespace Korvan.Team;
+
+public sealed partial class TeamEditor
+{
+    /// <summary>The editor around a view that holds an <see cref="ITeam"/>.</summary>
+    public Node Layout(Node view, string title = "チーム編成") =>
+        Ui.Layer("TeamEditor",
+            Cover("TeamBackground", title).Bind(out _teamBackground),
+            view.At(0, -24).Bind(out _team).Inactive(),
+            Back("CloseTeamButton", OnClickCloseTeamButton, out _closeTeamButton),
+            Cover("CharaListBackground", "キャラ選択").Bind(out _charaListBackground),
+            Ui.Part<UnitList>().Size(1072, 552).At(0, -32).Bind(out _unitList).Inactive(),
+            Back("BackUnitListButton", OnClickBackUnitListButton, out _backUnitListButton));
+
+    private static Node Cover(string name, string title) =>
+        Ui.Image(name, Palette.Night, Kit.Backdrop("team"), Kit.Stage("Stage", Kit.PageTitle(title).At(76, -Kit.Gap))).Stretch().Inactive();
+
+    private static Node Back(string name, Action onTap, out Button button) =>
+        Kit.Stage("Corner", Kit.BackButton(name, onTap).Anchored(Anchor.UpperLeft, 16, -10).Bind(out button).Inactive());
+
+    [Template("prefabs/team/TeamEditor")]
+    private Node Layout() => Layout(Ui.Part<Team>());
+}
