@@ -7,6 +7,7 @@ internal static class Features
     [
         AccountFeature.Register,
         DebugFeature.Register,
+        GrowthFeature.Register,
         MasterDataFeature.Register,
         NoticeFeature.Register,
         PresentBoxFeature.Register,
