@@ -28,14 +28,18 @@ public sealed class ChecksTests : IDisposable
         Assert.EndsWith(complaint, problem.Message);
     }
 
-    [Fact]
-    public void AMissingPictureIsReportedAtTheRowThatNeedsIt()
+    [Theory]
+    [InlineData("chara_101001_3", "Units", "UnitId", 101001)]
+    [InlineData("skillitem_icon_8_2", "SkillGrowItems", "SkillGrowItemId", 8)]
+    [InlineData("race_icon_7", "UnitEnemies", "UnitId", 209002)]
+    [InlineData("trophy_3", "Titles", "TitleId", 3)]
+    public void AMissingPictureIsReportedAtTheRowThatNeedsIt(string picture, string table, string key, int id)
     {
-        var catalogue = new Catalogue(Sample, [new AllBut("chara_101001_3")]);
+        var catalogue = new Catalogue(Sample, [new AllBut(picture)]);
 
         var problem = Assert.Single(ContentChecks.All(Sample, catalogue));
 
-        Assert.Equal(Sample.Tables["Units"].Rows.Single(row => row.Int("UnitId") == 101001).Origin, problem.Origin);
+        Assert.Equal(Sample.Tables[table].Rows.Single(row => row.Int(key) == id).Origin, problem.Origin);
     }
 
     private static string Spoil(string text, Row row, string field)

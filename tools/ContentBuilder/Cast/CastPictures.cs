@@ -77,7 +77,7 @@ public sealed class CastPictures : IProducer
         {
             var prefix = $"{Root}story_chara/{Guide}@{Guide}";
             yield return Story.Of($"{prefix}_{expression}", () => studio.Still(Guide, View(1.25f, 270, 290), expression));
-            yield return Face.Of($"{prefix}_face_{expression}", () => studio.Still(Guide, View(0.66f, 80, 104), expression));
+            yield return Face.Of($"{prefix}_face_{expression}", () => studio.Still(Guide, View(0.72f, 80, 116), expression));
         }
 
         foreach (var (index, expression) in TutorialExpressions.Index())

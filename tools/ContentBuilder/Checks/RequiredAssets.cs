@@ -4,11 +4,25 @@ namespace Korvan.ContentBuilder;
 public static class RequiredAssets
 {
     private const string Updated = "sprites/02_update/";
+    private const string Common = "sprites/01_permanent/01_common/common@";
+    private const string Item = Updated + "013_item/item_icon@";
+    private const int FirstDeal = 101;
     private const int IconsPerPage = 200;
+    private const int TrophiesPerPage = 125;
 
     private static readonly Rule[] Rules =
     [
         new("Units", UnitPictures),
+        new("Units", UnitMarks),
+        new("UnitEnemies", RaceMarks),
+        new("Items", row => [$"{Item}item_icon_{row["ItemId"]}"]),
+        new("ExpItems", row => FramedAndBare($"{Item}expitem_icon_{row["ExpItemId"]}")),
+        new("SkillGrowItems", row => FramedAndBare($"{Item}skillitem_icon_{row["SkillGrowItemId"]}")),
+        new("GachaTickets", _ => [$"{Item}gachaticket_icon_xxx"]),
+        new("ScoutTickets", _ => [$"{Item}tradeticket_icon_1"]),
+        new("EventSettings", row => row.Text("PointName") == "" ? [] : [$"{Item}medal_icon_{row["EventId"]}"]),
+        new("ShopStoreItems", row => row.Int("ShopStoreItemId") < FirstDeal ? [Item + row.Text("ImageName")] : []),
+        new("Titles", row => [Trophy(row.Text("Image"))]),
         new("UnitGroups", row => [$"{Updated}group_slot/group_slot@gallery_chara_list_{row["GroupId"]}"]),
         new("UnitEnemies", row => Motions("02_enemy_unit", int.TryParse(row.Text("ImageName"), out var other) ? other : row.Int("UnitId"))),
         new("UnitBastions", row => [$"{Updated}battle_base/battle_bg_{row["UnitId"]}"]),
@@ -42,6 +56,28 @@ public static class RequiredAssets
             $"{Updated}08_skill/chara_cutin/skill_chara_{id}",
         ];
     }
+
+    private static IEnumerable<string> UnitMarks(Row row)
+    {
+        var rarity = row.Int("Rare");
+        return
+        [
+            $"{Common}common_charIcon_icon_type_{row.Int("BattleStyle"):D2}",
+            $"{Common}common_charIcon_frame_Star_{rarity:D2}",
+            $"{Common}common_charIcon_bg_Star_{rarity:D2}",
+            $"{Common}common_charIcon_icon_Star_{rarity:D2}",
+            $"sprites/01_permanent/006_chara/chara@character_compare_icon_Star_{rarity:D2}",
+            $"sprites/01_permanent/007_chara_frame/chara_frame@gacha_frame_bg_{rarity}",
+        ];
+    }
+
+    private static IEnumerable<string> RaceMarks(Row row) =>
+        new[] { row.Int("Race1"), row.Int("Race2") }.Where(race => race > 0).Select(race => $"{Common}race_icon_{race}");
+
+    private static IEnumerable<string> FramedAndBare(string address) => [address, $"{address}_2"];
+
+    private static string Trophy(string image) =>
+        $"{Updated}trophy/trophy_{(int.TryParse(image, out var number) ? (number - 1) / TrophiesPerPage + 1 : 1)}@trophy_{image}";
 
     private static IEnumerable<string> Motions(string side, int id) =>
         Enumerable.Range(1, 5).Select(motion => $"{Updated}04_chara_motion/{side}/chara_{id}@chara_{id}_{motion}");

@@ -12,7 +12,8 @@ public sealed class AvoidEffect : AutoSpriteAnimationEffect
         base.Play();
     }
 
-    protected override void CreateResource() => LoadFrames(SpriteManager.Atlas.BattleAnimation, "", "battle_escape_img_", 9, isNativeSize: true);
+    protected override void CreateResource() =>
+        LoadFrames(SpriteManager.Atlas.BattleAnimation, "", "battle_escape_img_", 9, isNativeSize: true);
 
     [Template("Prefabs/Effect/AvoidEffect")]
     private Node Layout() => Frames();

@@ -26,7 +26,7 @@ internal static class CostEffectLayouts
     [Template("Prefabs/Effect/CostLevelUpMove_Effect")]
     private static Node Move() => ParticleSystemEffect.Of(
         Fx.Root(WorldScale,
-            Fx.Particles("Trail", "sparkle", Sparkles with { Loops = true, Rate = 90, Speed = (20, 90), Radius = (0, 14), StaysBehind = true })
+            Fx.Particles("Trail", "sparkle", Sparkles with { Loops = true, Rate = 90, Speed = (40, 120), StaysBehind = true })
                 .Containing(Fx.Shape("flash", 84, 84), Fx.Shape("star", 36, 36).With<Spin>(spin => spin.DegreesPerSecond = -540))));
 
     [Template("Prefabs/Effect/CostLevelUpEnd_Effect")]

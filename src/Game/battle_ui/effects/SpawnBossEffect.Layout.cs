@@ -22,7 +22,7 @@ public sealed partial class SpawnBossEffect
     {
         var waves = Ui.Repeat(3, _ => Fx.Shape("shockwave", 512, 512));
         var parts = Ui.Node("Parts", waves).Containing(
-            Fx.Shape("flash", 620, 620, Palette.Rose).Bind(out Node flash),
+            Fx.Shape("flash", 620, 620).Bind(out Node flash),
             Fx.Burst("Shards", "sparkle", 22, Shards)).Inactive();
 
         var shockwave = new Clip()

@@ -1,11 +1,14 @@
 namespace Korvan.Common.Effect;
 
-/// <summary>What happens to a unit on the field. Each is drawn for a picture 140 by 160, and is played at a scale that follows the real one.</summary>
+/// <summary>What happens to a unit on the field. Each is drawn for a picture 140 by 160, and played at a scale to suit.</summary>
 internal static class UnitEffectLayouts
 {
     private static readonly Vector2 EnterScale = new(140 * 0.6f);
     private static readonly Vector2 ExitScale = new(140 * 0.7f, 160 * 0.4f);
     private static readonly Vector2 HitScale = new(64 * 140 / 300f);
+
+    // A single particle, so that each blow lands at an angle of its own.
+    private static readonly ParticleSettings Stamp = new() { Lifetime = 0.2f, Speed = 0, FadeOut = 0.3f };
 
     private static readonly ParticleSettings Smoke = new()
     {
@@ -41,7 +44,9 @@ internal static class UnitEffectLayouts
             Fx.Shape("ring", 200, 60, Palette.PaleGold).Bind(out Node ring)),
         new Clip(0.85f)
             .Track(seal, track => track.Scale((0, 0.2f), (0.2f, 1, Ease.OutBack)).Fade((0.55f, 1), (0.8f, 0)))
-            .Track(pillar, track => track.ScaleY((0.05f, 0), (0.3f, 1, Ease.OutCubic)).ScaleX((0.05f, 0.6f), (0.45f, 1), (0.65f, 0, Ease.OutQuad)))
+            .Track(pillar, track => track
+                .ScaleY((0.05f, 0), (0.3f, 1, Ease.OutCubic))
+                .ScaleX((0.05f, 0.6f), (0.45f, 1), (0.65f, 0, Ease.OutQuad)))
             .Track(flash, track => track.Swell(0.4f, 0.3f, 0.5f, 1.15f))
             .Track(ring, track => track.Swell(0.48f, 0.35f, 0.5f, 1.3f)));
 
@@ -65,8 +70,8 @@ internal static class UnitEffectLayouts
     private static Node Hit() => TimelineEffect.Of(
         Fx.Root(HitScale,
             Fx.Shape("ring", 120, 120, Palette.PaleGold).Bind(out Node ring),
-            Fx.Burst("Impact", "impact", 1, new() { Lifetime = 0.2f, Speed = 0, Size = 84, EndScale = 1.35f, Rotation = (0, 360), FadeOut = 0.3f }),
-            Fx.Burst("Slash", "slash", 1, new() { Lifetime = 0.16f, Speed = 0, Size = 110, EndScale = 1.6f, Rotation = (20, 160) }),
+            Fx.Burst("Impact", "impact", 1, Stamp with { Size = 96, EndScale = 1.35f, Rotation = (0, 360) }),
+            Fx.Burst("Slash", "slash", 1, Stamp with { Size = 120, EndScale = 1.6f, Rotation = (20, 160) }),
             Fx.Burst("Stars", "star", 3, Stars(330) with { Lifetime = (0.24f, 0.32f) })),
         new Clip(0.36f).Track(ring, track => track.Swell(0, 0.28f, 0.3f, 1.1f)));
 

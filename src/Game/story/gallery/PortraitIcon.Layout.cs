@@ -3,6 +3,7 @@ namespace Korvan;
 public sealed partial class PortraitIcon
 {
     private const float LargestEnemyScale = 1.6f;
+    private const int LongestName = 9;
 
     /// <summary>The size of the template. For another, use <see cref="Sized"/>.</summary>
     public static readonly Vector2 CardSize = new(208, 288);
@@ -15,6 +16,7 @@ public sealed partial class PortraitIcon
     {
         Node.SetSize(CardSize * (width / CardSize.X));
         Node.Child("Art")!.Scaled(width / CardSize.X);
+        _name.FontSize = Math.Clamp((width - Kit.Gap * 2) / LongestName, Style.SmallestSize, Style.Light.Size);
         return this;
     }
 
@@ -28,8 +30,8 @@ public sealed partial class PortraitIcon
                 Kit.Picture("UnitImage").Bind(out _unitImage),
                 Kit.Picture("Frame", CardSprite("portrait_front")),
                 Kit.Races("Races").Anchored(Anchor.UpperLeft, 12, -12).Bind(out _raceUI)).Size(CardSize.X, CardSize.Y),
-            Kit.Paragraph("Name", "", Style.Light).Align(Anchor.MiddleCenter).Span(Vector2.Zero, new Vector2(1, 0.22f), new Insets(6, 0, 6, 2))
-                .Bind(out _name),
+            Kit.Paragraph("Name", "", Style.Light).Align(Anchor.MiddleCenter)
+                .Span(Vector2.Zero, new Vector2(1, 0.22f), new Insets(6, 0, 6, 2)).Bind(out _name),
             Kit.Tag("NewMark", "NEW", Palette.Rose, 64).Anchored(Anchor.UpperRight, 2, 2).Inactive().Bind(out _newMark))
         .Size(CardSize.X, CardSize.Y).Tappable(OnClick).Bind(out _button);
 }

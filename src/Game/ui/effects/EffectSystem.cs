@@ -17,7 +17,12 @@ public sealed class EffectSystem : SingletonScenelet<EffectSystem>
         Play(iEffectType, iParentTransform, iLocalScale, node => node.Position = iPosition);
 
     public AbstractEffectScenelet? PlayEffectInRectTransform(
-        EffectType iEffectType, Node iParentTransform, Vector2 iAnchorMin, Vector2 iAnchorMax, Vector2 iAnchorPosition, Vector2 iLocalScale) =>
+        EffectType iEffectType,
+        Node iParentTransform,
+        Vector2 iAnchorMin,
+        Vector2 iAnchorMax,
+        Vector2 iAnchorPosition,
+        Vector2 iLocalScale) =>
         Play(iEffectType, iParentTransform, iLocalScale, node =>
         {
             (node.AnchorMin, node.AnchorMax) = (iAnchorMin, iAnchorMax);

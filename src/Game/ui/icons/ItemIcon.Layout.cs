@@ -7,7 +7,8 @@ public sealed partial class ItemIcon
     internal Node Face(float size) =>
         Ui.Node("ItemIcon",
             Kit.UnitIcon("CharaIcon", size / UnitScale).Scaled(UnitScale).Inactive().Bind(out charaIcon),
-            Kit.IconArt(size, Kit.Picture("ItemImage").Size(Kit.IconSize).AsButton<Tolm.ButtonExtension>().Bind(out itemImage).Bind(out itemButton)))
+            Kit.IconArt(size,
+                Kit.Picture("ItemImage").Size(Kit.IconSize).AsButton<Tolm.ButtonExtension>().Bind(out itemImage).Bind(out itemButton)))
         .Size(size);
 
     [Template(TemplatePath)]

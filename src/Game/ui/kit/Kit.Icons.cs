@@ -8,7 +8,7 @@ public static partial class Kit
     /// <summary>The side at which unit and item icons are drawn.</summary>
     public const float IconSize = 112;
 
-    /// <summary>A <see cref="CharaIcon"/>, empty until it is given a unit. Its lower right corner is free for a <see cref="CornerLabel"/>.</summary>
+    /// <summary>A <see cref="CharaIcon"/>, empty until it is given a unit. From 96 up, a corner label clears its stars.</summary>
     public static Node UnitIcon(string name, float size = IconSize, params IEnumerable<Node?> overlays) =>
         Ui.Part<CharaIcon>(icon => icon.Face(size, overlays)).Named(name);
 
@@ -29,10 +29,11 @@ public static partial class Kit
     /// <summary>A <see cref="RaceUIController"/>: a row of up to two marks, each 36 wide.</summary>
     public static Node Races(string name) => Ui.Part<RaceUIController>().Named(name);
 
-    /// <summary>A picture of the item atlas as decoration, such as "diamond_icon_1_2" beside a price. A name ending in "_2" has no frame.</summary>
+    /// <summary>A picture of the item atlas, such as "diamond_icon_1_2" beside a price. An added "_2" leaves out the frame.</summary>
     public static Node ItemPicture(string sprite, float size = 32) =>
         Picture("Icon", SpriteManager.GetSprite(SpriteManager.Atlas.Item, sprite)).Size(size);
 
     /// <summary>Pictures that are placed at their native size for <see cref="IconSize"/>, scaled together to another.</summary>
-    internal static Node IconArt(float size, params IEnumerable<Node?> parts) => Ui.Node("Art", parts).Size(IconSize).Scaled(size / IconSize);
+    internal static Node IconArt(float size, params IEnumerable<Node?> parts) =>
+        Ui.Node("Art", parts).Size(IconSize).Scaled(size / IconSize);
 }

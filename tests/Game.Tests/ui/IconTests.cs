@@ -1,0 +1,99 @@
+using Korvan.Chara;
+using Korvan.Common.Icon;
+using Korvan.Common.UI;
+
+namespace Korvan.Tests;
+
+using ItemType = Domain.MasterModel.Items.ItemType;
+using UnitEnemies = Domain.MasterModel.UnitEnemies;
+
+public sealed class IconTests : GameFixture
+{
+    private const int Seldi = 101003;
+    private const int Boss = 209002;
+
+    public IconTests() : base(server: true)
+    {
+        MasterData.LoadTutorialMasterData(null).MoveNext();
+        AssetCheck.Run(Driver);
+    }
+
+    [Fact]
+    public void AUnitIconFollowsItsUnitAndLetsTapsThroughToItsCell()
+    {
+        var taps = 0;
+        var cell = Show(Ui.Node("Cell", Kit.UnitIcon("Icon", 80).Bind(out CharaIcon icon)).Size(80).Tappable(() => taps++));
+
+        icon.SetData(UnitData.GetAlly(Seldi), iShowDetail: false);
+        RunUntil(() => Pictures(cell).Contains("icon_chara_101003"));
+        Tap("Cell");
+        Assert.Equal(1, taps);
+        Assert.Contains("common_charIcon_frame_Star_04", Pictures(cell));
+        Assert.Contains("common_charIcon_icon_type_03", Pictures(cell));
+
+        icon.SetData(null, iShowDetail: true);
+        Assert.Equal(["common_charIcon_icon_none"], Pictures(cell));
+    }
+
+    [Fact]
+    public void AReusedItemIconKeepsNothingOfItsLastReward()
+    {
+        var node = Show(Kit.ItemIcon("Icon").Bind(out ItemIcon icon));
+        (ItemType Kind, int Id, string? Image, string[] Expected)[] rewards =
+        [
+            (ItemType.ExpGrow, 3, null, ["expitem_icon_3"]),
+            (ItemType.GachaPoint, 0, null, []),
+            (ItemType.Diamond, 0, "diamond_pack_7", ["diamond_pack_7"]),
+            (ItemType.Chara, 999999, null, ["common_charIcon_icon_none"]),
+            (ItemType.Title, 1, "", ["title_icon"]),
+        ];
+        foreach (var (kind, id, image, expected) in rewards)
+        {
+            icon.Show((int)kind, id, image);
+            Assert.Equal(expected, Pictures(node));
+        }
+    }
+
+    [Fact]
+    public void ARewardFlipsItsAmountInTurnAndIsStamped()
+    {
+        var node = Show(Kit.RewardIcon("Reward").Bind(out RewardIcon reward));
+        var amount = node.Child("Amount")!.Require<Text>();
+        reward.SetData((int)ItemType.Item, 2, 0, true, "#ff0000");
+        reward.SetData((int)ItemType.Item, 2, -3, true, "crimsonish");
+        Assert.Equal(("×-3", new Color(1, 0, 0)), (amount.Value, amount.Color));
+        Assert.DoesNotContain("reward_received", Pictures(node));
+
+        reward.GetSequence(3);
+        reward.ShowGetAnimation();
+        Run(0.5f);
+        Assert.Equal(-1, amount.Node.Scale.X);
+        Run(0.2f);
+        Assert.Equal((Vector2.One, Vector2.One), (amount.Node.Scale, node.Child("Received")!.Scale));
+
+        node.SetActive(false);
+        Assert.Null(reward.GetSequence(0));
+    }
+
+    [Fact]
+    public void AnEnemysOffsetIsAppliedOnceHoweverOftenItsPortraitIsRefreshed()
+    {
+        var (boss, parent) = (UnitEnemies.Get(Boss)!, Show(Ui.Layer("List")));
+        var portrait = PortraitIcon.Create(boss, parent);
+        var picture = portrait.Node.Child("Art/UnitImage")!;
+        RunUntil(() => Pictures(picture).Contains("chara_209002_1"));
+        var laidOut = picture.AnchoredPosition;
+
+        (boss.IconPosX, boss.IconPosY) = (10, -6);
+        portrait.UpdateStatus();
+        portrait.UpdateStatus();
+        Step(2);
+
+        Assert.Equal(laidOut + new Vector2(10, -6), picture.AnchoredPosition);
+        Assert.True(picture.WorldRect.Width < portrait.Node.WorldRect.Width);
+        Assert.Equal(["race_icon_7", "race_icon_10"], Pictures(portrait.Node.Child("Art/Races")!));
+    }
+
+    private static string[] Pictures(Node node) =>
+        [.. node.GetAllInChildren<Image>().Where(image => image.Enabled).Select(image => image.Sprite?.Name).OfType<string>()];
+}
