@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Korvan.AppBattle;
+using Korvan.AppBattle.Units;
 using Korvan.Domain.GuildBattle.History;
 using Korvan.Tolm;
 
@@ -26,7 +27,8 @@ public sealed partial class BattleDataController
             EventId = Stage?.EventId ?? 0,
             StageId = Stage?.StageId ?? 0,
             AppId = AppVersion,
-            //SCENE
+            BattleSceneManagerJson = BattleSceneManager.Instance?.MakeInterruption() ?? "",
+            UnitManagerJson = UnitManager.Instance?.MakeInterruption() ?? "",
             FrinedDataJson = supporter?.MakeInterruption() ?? "",
             GuildBattleJson = IsPvP ? GuildBattle.MakeInterruption() : "",
             GuildBattleHistoryJson = IsPvP ? GuildBattleHistory?.MakeInterruption() ?? "" : "",
@@ -64,7 +66,7 @@ public sealed partial class BattleDataController
     {
         try
         {
-            //CHECK
+            BattlefieldSections.Check(saved);
             var friend = saved.FrinedDataJson is "" ? null : new SupportUnit(saved.FrinedDataJson);
             var guildBattle = saved.GuildBattleJson is "" ? default : new GuildBattle(saved.GuildBattleJson);
             var history = saved.GuildBattleHistoryJson is "" ? GuildBattleHistory : new GuildBattleHistory(saved.GuildBattleHistoryJson);

@@ -17,4 +17,7 @@ public interface IUnitDataProvider
     UnitData? GetVsPalyerUnit(int unitId);
 
     UnitData? GetWall(bool isAlly);
+
+    /// <summary>The supporter may share an id with a member of the team, so the slot decides between them.</summary>
+    UnitData? GetAllyInSlot(int slotNo, int unitId) => slotNo == Units.Team.SupporterSlot ? Supporter : GetAlly(unitId);
 }

@@ -104,6 +104,9 @@ public sealed partial class UnitData
 
     public bool IsEnemy => !IsAlly;
 
+    /// <summary>An enemy from the stage tables, as opposed to a guild-battle opponent's unit.</summary>
+    public bool IsStageEnemy => !IsAlly && !IsVsPlayer;
+
     public bool IsBoss => Race.Contains(UnitRace.Boss);
 
     /// <summary>Attack speed as screens show it: 1000 less the cycle in hundredths of a second, at least 1; 0 without a cycle.</summary>

@@ -1,3 +1,0 @@
-namespace Korvan.AppBattle;
-
-public sealed class BattleCharaSortie { public Chara.UnitData? UnitData { get; init; } }

@@ -1,0 +1,6 @@
+namespace Korvan.AppBattle.UI;
+
+public sealed class BattleUI : Component
+{
+    public Button MenuButton => Node.Require<Button>();
+}

@@ -1,3 +1,0 @@
-namespace Korvan.AppBattle.Units;
-
-public interface ITeam { IReadOnlyList<TeamUnit> Slots { get; } }

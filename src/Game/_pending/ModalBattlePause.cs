@@ -1,0 +1,6 @@
+namespace Korvan;
+
+public static class ModalBattlePause
+{
+    public static void Open(Action closeAction) => Node.Create("ModalBattlePause");
+}

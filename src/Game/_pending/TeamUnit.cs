@@ -1,3 +1,0 @@
-namespace Korvan.AppBattle.Units;
-
-public sealed class TeamUnit { public BattleCharaSortie? Sortie { get; init; } }
