@@ -36,6 +36,20 @@ public sealed class IconTests : GameFixture
     }
 
     [Fact]
+    public void HoldingAUnitRewardOpensOneWindowForItsLatestUnit()
+    {
+        Show(Kit.ItemIcon("Icon").Bind(out ItemIcon icon));
+        icon.Show((int)ItemType.Chara, Seldi);
+        icon.Show((int)ItemType.Chara, 102001);
+
+        Driver.Hold("Frame", 0.7f);
+        Run(1);
+
+        Assert.Single(Node.FindComponents<ModalCharaDetail>());
+        Assert.Contains(Texts, text => text.Contains("ネルカ"));
+    }
+
+    [Fact]
     public void AReusedItemIconKeepsNothingOfItsLastReward()
     {
         var node = Show(Kit.ItemIcon("Icon").Bind(out ItemIcon icon));
