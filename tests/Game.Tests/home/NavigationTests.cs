@@ -1,0 +1,98 @@
+using Korvan.Common;
+using R3;
+
+namespace Korvan.Tests;
+
+using SceneName = SceneTransition.eSceneName;
+
+public class NavigationTests : GameFixture
+{
+    public NavigationTests()
+        : base(server: true)
+    {
+        Templates.Register(typeof(NavigationTests).Assembly);
+        LogIn();
+    }
+
+    private static SceneTransition Navigator => SceneTransition.Instance;
+
+    [Fact]
+    public void A_change_waits_for_the_server_and_drops_other_changes_meanwhile()
+    {
+        List<string> events = [];
+        Navigator.preLoadLevel.Subscribe(next => events.Add($"{Navigator.GetSceneName()} to {next}"));
+        Navigator.addFadedAction(() => events.Add("covered"));
+        Play("fault stall User");
+        Api.UserApi.connectGetUserData(_ => events.Add("answered"));
+
+        Navigator.LoadLevel(SceneName.None, _ => events.Add("loaded"));
+        Navigator.LoadLevel(SceneName.Title);
+        Run(3);
+        Play("release\ntap ModalCommonMessage/ButtonOk");
+        RunUntil(() => !Navigator.IsFading);
+        Navigator.LoadPrevLevel();
+        Driver.WaitForScene("Home");
+
+        Assert.Equal(["Home to None", "answered", "covered", "loaded", "None to Home"], events);
+    }
+
+    [Fact]
+    public void Going_to_the_title_cuts_a_set_up_short()
+    {
+        Driver.Go(SceneName.None);
+        Assert.True(Navigator.IsFading);
+
+        Navigator.ToTitle();
+
+        Assert.Equal(0, ModalBase.GetModalCanvas().Parent!.Require<Canvas>().SortOrder);
+        WaitFor("Splash");
+        RunUntil(() => !Navigator.IsFading);
+    }
+
+    [Fact]
+    public void A_scene_laid_on_top_gives_way_to_the_one_beneath_again()
+    {
+        Navigator.AddLevel(SceneName.None);
+        Tap("ModalCommonMessage/ButtonOk");
+        RunUntil(() => !Navigator.IsFading);
+        Assert.Equal(("None", "Home"), (Navigator.GetSceneName(), Navigator.AddSceneParent));
+
+        Navigator.UnloadLevel(SceneName.None);
+        RunUntil(() => !Navigator.IsFading);
+
+        Assert.Equal(("Home", ""), (Navigator.GetSceneName(), Navigator.AddSceneParent));
+        Assert.True(Assert.Single(Scenes.Loaded).InputEnabled);
+    }
+
+    [Fact]
+    public void An_announced_maintenance_crosses_the_screen_once_and_a_running_one_leads_to_the_title()
+    {
+        Server.Faults.Ticker = "まもなくメンテナンスを行います";
+        Api.UserApi.connectGetUserData(null);
+        Driver.Go(SceneName.Home);
+        WaitFor("TelopWindow");
+        WaitUntilGone("TelopWindow");
+
+        TelopManager.Instance.OpenTelop();
+        Server.Faults.Maintenance = "14:00～17:00";
+        Api.UserApi.connectGetUserData(null);
+        WaitFor("ModalMaintenance");
+        Assert.Contains("メンテナンス予定時間\n14:00～17:00", Texts);
+        Assert.Null(Node.Find("TelopWindow"));
+        Tap("ButtonTitle");
+        Driver.WaitForScene("Title");
+    }
+
+    /// <summary>A scene whose set-up lasts until the player has answered a window.</summary>
+    private sealed class AskingScene : Component, ISceneInitializer
+    {
+        public IEnumerator Initialize()
+        {
+            var window = ModalCommonMessage.Open("", "準備中");
+            yield return Wait.While(() => window.IsAlive());
+        }
+
+        [Scene(nameof(SceneName.None))]
+        private Node Layout() => Ui.Canvas("Canvas");
+    }
+}

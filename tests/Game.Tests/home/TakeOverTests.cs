@@ -1,0 +1,140 @@
+using Korvan.Desktop;
+using Korvan.Domain.MasterModel;
+using Korvan.Driver;
+using Korvan.LocalServer;
+
+namespace Korvan.Tests;
+
+/// <summary>Two devices, each with a data folder of its own, take turns on one server.</summary>
+public sealed class TakeOverTests : IAsyncLifetime
+{
+    private const int Keepsake = 107002;
+    private const string ToTheChoice = """
+        tap MenuButton
+        tap ButtonModelChenge
+        tap ModalAgreement/ButtonYes
+        """;
+
+    private readonly string _root = Directory.CreateTempSubdirectory("korvan-devices").FullName;
+    private LocalGameServer _server = null!;
+    private GameDriver? _device;
+
+    private static string UserId => GlobalData.Get().localUserData.user_id;
+
+    private string SettingsPath => Path.Combine(_root, "settings.json");
+
+    public async Task InitializeAsync()
+    {
+        _server = await LocalGameServer.StartAsync(ServerOptions.FromSettings(Path.Combine(_root, "server")) with
+        {
+            Debug = true,
+            Time = new VirtualClock(new DateTimeOffset(2027, 1, 13, 3, 0, 0, TimeSpan.Zero)),
+        });
+        File.WriteAllText(SettingsPath, $$"""{"ApiBaseUrl":"{{_server.Address}}","ContentBaseUrl":"{{_server.Address}}"}""");
+    }
+
+    public async Task DisposeAsync()
+    {
+        SwitchOff();
+        await _server.DisposeAsync();
+        Directory.Delete(_root, recursive: true);
+    }
+
+    [Fact]
+    public void An_account_moves_to_another_device_and_the_old_one_loses_it()
+    {
+        var (id, password) = IssueOnOldDevice();
+
+        OpenFormOnNewDevice();
+        Play("tap ModalModelChenge/ButtonYes\ntap ModalCommonMessage/ButtonOk");
+        Enter(id, "wrong");
+        Play("tap ModalCommonMessageBig/ButtonOk");
+        Enter(id, password);
+        Play("tap ModalCommonMessage/ButtonOk\npass-title");
+
+        AssertHolds(id);
+        Assert.True(TutorialSystem.Instance.IsEnded());
+
+        SwitchOn("old");
+        Play("tap-until Splash StartButton\ntap StartButton");
+        _device!.WaitFor(Target.Text(GameStrings.GetString(GameStrings.Key.AlreadyTakeoverErrorTitle)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_take_over_that_was_cut_short_is_settled_at_the_next_start(bool tookEffect)
+    {
+        var (id, password) = IssueOnOldDevice();
+        OpenFormOnNewDevice();
+        _server.Faults.Inject("TakeOver/Run", new Fault(FaultKind.Garbage) { AfterApplying = tookEffect });
+        Enter(id, password);
+        Play("wait ModalSelectYesNoBig");
+        var ownId = UserId;
+
+        SwitchOn("new");
+        _server.Faults.Inject("Login", new Fault(FaultKind.Garbage));
+        Play("tap-until Splash StartButton\ntap StartButton\nwait Prompt");
+        Assert.True(GlobalData.Get().takeOver.IsTakeOver());
+        Play("pass-title");
+
+        if (tookEffect)
+        {
+            AssertHolds(id);
+        }
+        else
+        {
+            Assert.Equal((ownId, false), (UserId, GlobalData.Get().takeOver.IsTakeOver()));
+        }
+    }
+
+    private static void AssertHolds(string id)
+    {
+        Assert.Equal((id, false), (UserId, GlobalData.Get().takeOver.IsTakeOver()));
+        Assert.NotNull(Domain.User.UnitList.Instance.GetUnit(Keepsake));
+    }
+
+    private (string Id, string Password) IssueOnOldDevice()
+    {
+        SwitchOn("old");
+        _device!.LogIn();
+        _device.Grant(Items.ItemType.Chara, Keepsake);
+        Play($"go Title\ntap-until Splash MenuButton\n{ToTheChoice}\ntap ButtonIssue\ntap ButtonCopy");
+        var lines = Device.Clipboard.Split('\n');
+        Assert.Equal($"ユーザーID : {UserId}", lines[0]);
+        return (UserId, lines[1].Replace("パスワード : ", ""));
+    }
+
+    private void OpenFormOnNewDevice()
+    {
+        SwitchOn("new");
+        Play("tap-until Splash ModalAgreement/ButtonYes\ntap ModalAgreement/ButtonYes\ntap ModalPushAndroid/ButtonClose");
+        Play($"{ToTheChoice}\ntap ButtonTakeOver");
+    }
+
+    private void Enter(string id, string password) => Play($"""
+        tap ModalModelChenge/UserId
+        key select-all
+        type {id}
+        tap ModalModelChenge/Password
+        key select-all
+        type {password}
+        tap ModalModelChenge/ButtonYes
+        """);
+
+    private void SwitchOn(string device)
+    {
+        SwitchOff();
+        Statics.Reset();
+        _device = new GameDriver(new GameOptions { DataPath = Path.Combine(_root, device), SettingsPath = SettingsPath, Seed = device[0] });
+    }
+
+    private void SwitchOff()
+    {
+        _device?.Stop(kill: true);
+        Scenes.DestroyAll();
+        Assert.Empty(_device?.Problems.Unexpected ?? []);
+    }
+
+    private void Play(string script) => new Script(_device!).Play(ScriptLine.Of("test", script.Split('\n')));
+}

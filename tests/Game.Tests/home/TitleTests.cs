@@ -1,0 +1,149 @@
+using Korvan.Platform;
+
+namespace Korvan.Tests;
+
+public class TitleTests : GameFixture
+{
+    private readonly List<string> _requests = [];
+
+    public TitleTests()
+        : base(server: true)
+    {
+        Server.Faults.Requested += path =>
+        {
+            lock (_requests)
+            {
+                _requests.Add(path);
+            }
+        };
+        Scenes.Load(Boot.FirstScene);
+    }
+
+    private static LocalUserDataController Local => GlobalData.Get().localUserData;
+
+    [Fact]
+    public void The_splash_ends_by_itself_and_declined_terms_start_it_over()
+    {
+        Run(2.8f);
+        Assert.NotNull(Node.Find("Splash/Logo"));
+        Run(6);
+        Assert.NotNull(Node.Find("Splash/Precautions"));
+        Tap("ModalAgreement/ButtonNo");
+
+        WaitFor("Splash/Logo");
+        Assert.False(new TermsOfService().IsAgreed);
+    }
+
+    [Theory]
+    [InlineData("Masterdata/AppVersion", 1)]
+    [InlineData("Masterdata/VersionList", 1)]
+    [InlineData("Masterdata", 1)]
+    [InlineData("Masterdata/TermItems", 1)]
+    [InlineData("Login", 2)]
+    [InlineData("User", 1)]
+    public void An_error_leads_back_to_tap_to_start_and_the_next_tap_does_what_is_missing(string path, int logins)
+    {
+        TutorialSystem.SetEndFlag();
+        ReachTapToStart();
+        Play($"fault-code 100405 {path}\ntap StartButton\ntap ModalCommonMessageBig/ButtonOk\nwait Prompt");
+        Assert.Null(WaitingBoard.Find());
+
+        Driver.PassTitle();
+
+        Assert.Equal(logins, Count("/Login"));
+        Assert.NotEqual(0, Count("/TermItems"));
+        Assert.False(((InAppMessages)PlatformServices.Native).IsSuppressed);
+    }
+
+    [Fact]
+    public void A_manifest_that_never_comes_leads_back_to_tap_to_start()
+    {
+        ReachTapToStart();
+        Play("fault stall Android\ntap StartButton\nwait Prompt\nheal\npass-title");
+
+        Assert.Equal((1, 0), (Count("/Login"), Count("/VersionList")));
+    }
+
+    [Theory]
+    [InlineData("1.10.0", "1.9.3", false)]
+    [InlineData("1.9.9", "1.10.0", true)]
+    [InlineData("1.2.3", "1.2.4", true)]
+    public void An_outdated_application_is_sent_to_the_store(string installed, string published, bool isOutdated)
+    {
+        List<string> opened = [];
+        Device.UrlOpened += opened.Add;
+        (Local.app_version, Server.Faults.AppVersion) = (installed, published);
+        ReachTapToStart();
+
+        Play(isOutdated ? "tap StartButton\ntap ModalShutDown/ButtonOk" : "tap StartButton\nwait ModalSelectYesNoBig");
+
+        Assert.Equal((isOutdated, isOutdated), (Application.IsQuitting, opened.Count == 1));
+    }
+
+    [Fact]
+    public void A_declined_download_and_new_title_art_each_start_the_title_over()
+    {
+        ReachTapToStart();
+        Play("tap StartButton\ntap ModalSelectYesNoBig/ButtonNo\nwait Splash");
+        Assert.Equal(0, Local.first_download);
+
+        Play("tap-until Splash StartButton\ntap StartButton\nwait ModalSelectYesNoBig");
+        TitleResourceLoadChecker.LoadedTitleResources = true;
+        Play("tap ModalSelectYesNoBig/ButtonYes\nwait Splash 120");
+        Assert.True(((InAppMessages)PlatformServices.Native).IsSuppressed);
+
+        Play("tap-until Splash StartButton\ntap StartButton\nscene Home");
+    }
+
+    [Fact]
+    public void New_data_on_the_server_is_fetched_by_the_next_pass()
+    {
+        LogIn();
+        Play("bump-master\nbump-bundles");
+        Api.UserApi.connectGetUserData(null);
+        Play("tap ModalCommonMessageBig/ButtonOk\npass-title\ndismiss\nscene Home");
+
+        Assert.Equal((2, false, false), (Count("/VersionList"), Local.need_redownload_master, Local.need_redownload_assetbundle));
+    }
+
+    [Fact]
+    public void The_menu_downloads_everything_again_and_starts_a_new_account()
+    {
+        LogIn();
+        var oldId = Local.user_id;
+        Play("""
+            go Title
+            tap-until Splash MenuButton
+            tap MenuButton
+            tap ButtonRedownload
+            tap ModalSelectYesNo/ButtonYes
+            wait Splash
+            tap-until Splash StartButton
+            tap StartButton
+            tap ModalSelectYesNoBig/ButtonNo
+            wait Splash
+            tap-until Splash MenuButton
+            tap MenuButton
+            tap ButtonNewUser
+            expect-disabled ButtonYes
+            tap ToggleAgree
+            tap ButtonYes
+            tap ModalCommonMessage/ButtonOk
+            pass-title
+            """);
+
+        Assert.DoesNotContain(Local.user_id, new[] { "", oldId });
+        Assert.False(TutorialSystem.Instance.IsEnded());
+    }
+
+    private int Count(string pathEnd)
+    {
+        lock (_requests)
+        {
+            return _requests.Count(path => path.EndsWith(pathEnd));
+        }
+    }
+
+    private void ReachTapToStart() =>
+        Play("tap-until Splash ModalAgreement/ButtonYes\ntap ModalAgreement/ButtonYes\ntap ModalPushAndroid/ButtonClose");
+}
