@@ -19,8 +19,8 @@ public static class UserApi
             response => User.Instance.ReflectionResponseData(response.Data.User.Profile),
             response => iSuccess?.Invoke(response.Data));
 
-    public static void SetTitle(int iTitleId, Action<UserProfileApiResponse>? iSuccess) =>
-        ApiRequest.Post(Kind.Title, ("TitleId", iTitleId)).Send(iSuccess);
+    public static void SetTitle(int iTitleId, Action<UserProfileApiResponse>? iSuccess, Action? iFailed = null) =>
+        ApiRequest.Post(Kind.Title, ("TitleId", iTitleId)).OnFailure(iFailed).Send(iSuccess);
 
     public static void HealStaminaOnceDay(Action<HealStaminaOnceDayApiResponse>? onSucceed) =>
         ApiRequest.Post(Kind.HealStaminaOnceDay)
