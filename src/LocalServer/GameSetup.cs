@@ -47,6 +47,9 @@ internal sealed class GameSetup(bool isDebug)
     /// <summary>Sets a badge or flag of the envelope whenever <paramref name="isSet"/> holds. It runs for every answer.</summary>
     public void Flag(EnvelopeFlag flag, Func<Player, bool> isSet) => Flags.Add((flag, isSet));
 
+    /// <summary>Whether any feature raises that flag for the player.</summary>
+    public bool IsSet(EnvelopeFlag flag, Player player) => Flags.Any(source => source.Flag == flag && source.IsSet(player));
+
     /// <summary>Adds the page "webview/<paramref name="name"/>", made from the query's fields.</summary>
     public void Page(string name, Func<World, Form, Html> render) => Pages.Add(name, render);
 

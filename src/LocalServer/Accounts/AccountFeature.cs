@@ -24,7 +24,7 @@ internal static class AccountFeature
         account.LastLoginAt = call.Now;
         account.DeviceType = int.TryParse(call.Identity.DeviceType, out var deviceType) ? deviceType : 0;
         call.Player.Raise(new LoggedIn(isFirstToday));
-        return new { User = call.Player.Payload(UserPart.Presents), LoginBonus = Array.Empty<object>(), RankingResult = "" };
+        return new { User = call.Player.Payload(UserPart.Presents), RankingResult = "" };
     }
 
     private static object SetDeviceToken(Call call)

@@ -21,7 +21,7 @@ internal static class Envelope
 {
     public static string Success(World world, Player? player, object data) =>
         Write(world.Game, 200, "OK", world.Now, data, flag =>
-            player is not null && world.Game.Setup.Flags.Any(source => source.Flag == flag && source.IsSet(player)));
+            player is not null && world.Game.Setup.IsSet(flag, player));
 
     public static string Failure(Game game, int code, string message) => Write(game, code, message, game.Now, null, _ => false);
 

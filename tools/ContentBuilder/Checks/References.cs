@@ -70,6 +70,8 @@ public static class References
 
         .. Required("server/EventBonusUnits server/EventSchedules", Event, "EventId"),
         .. Required("server/EventBonusUnits", Unit, "UnitId"),
+        .. Required("server/LoginBonusRewards", new("server/LoginBonuses", "Id"), "LoginBonusId"),
+        .. Rewards("server/LoginBonusRewards", "RewardType", "RewardId"),
         .. Required("server/SimulatedPlayers", Title, "TitleId"),
         .. Optional("server/SimulatedPlayers", Unit, "Unit1 Unit2 Unit3 Unit4 Unit5"),
     ];

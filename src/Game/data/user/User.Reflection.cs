@@ -57,7 +57,7 @@ public sealed partial class User
         UnitActiveSkillList.Instance.ReflectionResponseData(user.UnitActiveSkills);
         UnitPassiveSkillList.Instance.ReflectionResponseData(user.UnitPassiveSkills);
         GachaTicket.Instance.ReflectionResponseData(user.GachaTickets);
-        Title.Instance.ReflectionResponseData(user.Titles);
+        Domain.User.Title.Instance.ReflectionResponseData(user.Titles);
         RankMatchOrbList.Instance.ReflectionResponseData(user.GuildBattleRankMatchOrbs);
         ScoutTicket.Instance.ReflectionResponseData(user.ScoutTickets);
         GachaPointList.Instance.ReflectionResponseData(user.GachaPoints);
@@ -100,7 +100,7 @@ public sealed partial class User
         StageList.Instance.ReflectionResponseData(stages);
         Battle.Instance.ReflectionResponseData(battle);
         GuildBattleTeam.Instance.ReflectionResponseData(guildBattleTeam);
-        Title.Instance.ReflectionResponseData(titles);
+        Domain.User.Title.Instance.ReflectionResponseData(titles);
         RankMatchOrbList.Instance.ReflectionResponseData(rankMatchOrbs);
         ScoutTicket.Instance.ReflectionResponseData(scoutTickets);
         GachaTicket.Instance.ReflectionResponseData(gachaTickets);

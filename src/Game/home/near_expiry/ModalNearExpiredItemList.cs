@@ -40,7 +40,7 @@ public sealed class ModalNearExpiredItemList : ModalBase
         {
             _listArea.Height(_listArea.SizeDelta.Y - spareHeight);
             Window.Height(Window.SizeDelta.Y - spareHeight);
-            _scrollRect.IsElastic = false;
+            _scrollRect.Elastic = false;
         }
     }
 

@@ -1,0 +1,8 @@
+namespace Korvan;
+
+public sealed class ModalPanelMission
+{
+    public static void Open()
+    {
+    }
+}

@@ -1,0 +1,8 @@
+namespace Korvan;
+
+public static class QuestParameter
+{
+    public static void SetData(int eventId)
+    {
+    }
+}

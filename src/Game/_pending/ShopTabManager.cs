@@ -1,0 +1,10 @@
+namespace Korvan;
+
+public sealed class ShopTabManager
+{
+    public enum ShopTabType
+    {
+        Event = 5,
+        None = 8,
+    }
+}
