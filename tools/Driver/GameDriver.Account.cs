@@ -53,12 +53,23 @@ public sealed partial class GameDriver
     {
         for (var round = 0; TryRunUntil(() => IsBusy() || TopWindow() is not null, QuietSeconds); round++)
         {
-            RunUntil(() => !IsBusy());
+            RunUntil(() =>
+            {
+                if (Node.Find("NewUnitAnimation/SkipButton") is not null)
+                {
+                    Node.FindComponent<NewUnitAnimation>()!.OnClickSkip();
+                }
+
+                return !IsBusy();
+            });
             Run(0.3f);
             (round < MostAnnouncements ? TopWindow() : throw new DriverException($"{TopWindow()?.Name} does not close."))?.Close();
         }
 
-        static bool IsBusy() => SceneTransition.Instance.IsFading || APIConnector.Instance.WaitingConnectionCount > 0;
+        static bool IsBusy() =>
+            SceneTransition.Instance.IsFading
+            || APIConnector.Instance.WaitingConnectionCount > 0
+            || Node.FindComponent<NewUnitAnimation>() is not null;
 
         static ModalBase? TopWindow() => Node.FindComponents<ModalBase>().LastOrDefault();
     }

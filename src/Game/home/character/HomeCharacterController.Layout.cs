@@ -21,10 +21,9 @@ public sealed partial class HomeCharacterController
     /// <summary>The list of owned units, to be laid over the scene.</summary>
     internal Node Picker() =>
         Ui.Image("UnitListBackground", Palette.Dim,
-                Kit.Window(WindowSize.Full,
-                    Kit.TitleBar("ホームキャラ変更"),
-                    Kit.Body(Ui.Part<Common.UI.UnitList>().FlexibleWidth().FlexibleHeight().Bind(out _unitList)),
-                    Kit.CloseCorner("CloseUnitListButton", TouchCloseUnitList)))
+                Ui.Part<Common.UI.UnitList>().Height(544).Padding(32, 36, 32, 28).At(0, -16).Bind(out _unitList).Containing(
+                    Kit.TitleBar("ホームキャラ変更").IgnoreLayout(),
+                    Kit.CloseCorner("CloseUnitListButton", TouchCloseUnitList).IgnoreLayout()))
             .Stretch().Bind(out _unitListBackground).Inactive();
 
     private Node Layout() => Portrait(Figure());

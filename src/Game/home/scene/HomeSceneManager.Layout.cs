@@ -21,7 +21,7 @@ public sealed partial class HomeSceneManager
     [Scene("Home")]
     private Node Layout()
     {
-        var screen = MenuScreen.Build("plain",
+        var screen = MenuScreen.Build("home",
                 Ui.Particles("Motes", Kit.Sprite("sparkle"), Motes),
                 Ui.Part<HomeCharacterController>(heroine => heroine.HomeLayout(TouchButtonLeaderVoice)).Bind(out _homeCharacterController)
                     .Anchored(Anchor.LowerCenter, -184, 32),
