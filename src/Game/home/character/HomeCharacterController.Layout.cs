@@ -13,7 +13,7 @@ public sealed partial class HomeCharacterController
         _showOnStart = true;
         return Portrait(
             Ui.Node("LeaderVoiceButton").Size(320, 480).Pressable(onTap).Silent(),
-            Ui.Part<SpeechBubble>().Anchored(Anchor.LowerCenter, 78, 68).Bind(out _bubble),
+            Ui.Part<SpeechBubble>().Anchored(Anchor.LowerCenter, 72, 66).Bind(out _bubble),
             Figure().Containing(Kit.RoundButton("ChangeCharacterButton", "swap", TouchChangeCharacter, Tone.Blue, 48)
                 .CenteredOn(Anchor.UpperRight, -2, -4)).Tappable(TouchChangeCharacter));
     }
@@ -42,5 +42,5 @@ public sealed partial class HomeCharacterController
                 Kit.Picture("Frame").Stretch().Bind(out _frameImage),
                 Kit.Picture("FullBody").With<TextureAtlasPivotAttach>().Anchored(Anchor.LowerCenter, 0, 14).Scaled(0.62f)
                     .Bind(out _fullBodyImage).Bind(out _pivotAttachImage))
-            .Size(110, 121).Anchored(Anchor.LowerLeft, 20, 64);
+            .Size(110, 121).Anchored(Anchor.LowerLeft, 16, 68);
 }

@@ -59,5 +59,5 @@ public sealed class SpeechBubble : Component
         Kit.Shape("SpeechBubble", "card",
                 Kit.Paragraph("Words").Align(Anchor.MiddleLeft).Stretch(20, 16, 12, 10).Bind(out _words),
                 Kit.Tag("Speaker", "", Palette.Rose, 128).Anchored(Anchor.UpperLeft, 16, 12).Bind(out _speaker))
-            .Size(400, 92).Group(0).Bind(out _group);
+            .Size(384, 88).Group(0).Bind(out _group);
 }

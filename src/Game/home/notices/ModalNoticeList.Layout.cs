@@ -11,7 +11,7 @@ public sealed partial class ModalNoticeList
                     Kit.ScrollColumn("NoticeList").Bind(out _scrollViewRoot),
                     Kit.EmptyNotice("Empty", "お知らせはありません").Bind(out _emptyNotice)),
                 Ui.Row("Tools", Kit.Gap,
-                    Kit.CheckBox("TodayViewToggle", "今日は表示しない", ToggleTodayView).Bind(out GTodayViewToggle),
+                    Kit.CheckBox("TodayViewToggle", "今日はもう表示しない", ToggleTodayView).Bind(out GTodayViewToggle),
                     Ui.Spacer(),
                     Kit.RoundButton("PrevPageButton", "left", () => ShowPage(currentPageIndex - 1), Tone.Gold, 48).Bind(out _toPrevPageButton),
                     Kit.Label("PageCounter", "", Style.Number).Width(72).Bind(out _pageCounter),
