@@ -40,7 +40,7 @@ public sealed class UserDataTests : DataFixture
 
         Scenes.SetActive(new Scene(scene));
 
-        Assert.Equal((left, left, left), (Wallet.Instance.Diamond, Title.Instance.GetTitles().Count, ScoutTicket.Instance.GetAmount(1)));
+        Assert.Equal((left, left, left), (Wallet.Instance.Diamond, Domain.User.Title.Instance.GetTitles().Count, ScoutTicket.Instance.GetAmount(1)));
         Assert.Equal(("7", 2), (Player.Instance.UserId.Value, GuildBattlePoint.Instance.Point.Value));
     }
 

@@ -30,11 +30,12 @@ public abstract class ServerTest : IAsyncLifetime
     /// <summary>A device that has not logged in yet.</summary>
     private protected TestClient NewDevice() => new(() => Server);
 
-    /// <summary>A device with a new account, on which <paramref name="arrange"/> has run.</summary>
+    /// <summary>A device with a new account and no login bonus in its present box, on which <paramref name="arrange"/> has run.</summary>
     private protected async Task<TestClient> NewPlayerAsync(Action<Player>? arrange = null)
     {
         var client = NewDevice();
         await client.LoginAsync();
+        await client.WithPlayerAsync(player => player.PresentBox.Presents.RemoveAll(present => present.Comment.Contains("ログインボーナス")));
         await client.WithPlayerAsync(arrange ?? (_ => { }));
         return client;
     }
