@@ -15,14 +15,14 @@ public class HomeTests : ServerTest
         List<List<(int, int)>> days = [];
         for (var day = 2; day <= 12; day++)
         {
-            Time.Advance(TimeSpan.FromDays(1));
+            Time.Now += TimeSpan.FromDays(1);
             days.Add(Stamped(await client.LoginAsync()));
         }
 
         Assert.Equal([(1, 7), (2, 7)], days[5]);
         Assert.Equal([(2, 8)], days[6]);
         Assert.Equal([(2, 2)], days[^1]);
-        Time.Advance(TimeSpan.FromDays(20));
+        Time.Now += TimeSpan.FromDays(20);
         Assert.Equal([(2, 1)], Stamped(await client.LoginAsync()));
 
         static List<(int, int)> Stamped(Answer login) =>
@@ -42,7 +42,7 @@ public class HomeTests : ServerTest
         Assert.Equal((false, true), (answer.Bool("CanUseHealStaminaOnceDay"), answer.Bool("AlreadyUseHealStaminaOnceDay")));
         Assert.Equal(ErrorCode.InvalidRequest, await client.CodeOfAsync(refill));
 
-        Time.Advance(TimeSpan.FromDays(1));
+        Time.Now += TimeSpan.FromDays(1);
         Assert.Equal(200, await client.CodeOfAsync(refill));
     }
 
