@@ -17,7 +17,6 @@ public sealed partial class BattleCharaIcon
         frame.Part("common_charIcon_frame_Star_04_1").Touchable().Bind(out _frameImage);
         frame.Part("common_charIcon_bg_Star_04_1").Bind(out _bgImage).Carrying(
             Kit.Picture("Portrait").Size(104).Bind(out _charaImage),
-            Kit.Veil("Fill", Kit.Gauge("CoolTime", Palette.Sky, 88, 18).Bind(out _coolTimeBar)).Bind(out _fillObject).Inactive(),
             Ui.Node("Caption", Kit.Label("AttackName").Bind(out _attackNameText)).Inactive());
         _trimmings =
         [
@@ -30,10 +29,14 @@ public sealed partial class BattleCharaIcon
         var button = frame.Part(CharaFrame.Whole)
             .WrappedIn(Ui.Node("Page").Size(0).At(-CharaFrame.Centre.X, CharaFrame.Centre.Y))
             .WrappedIn(OnIcon(Ui.Node("Button").Size(132)));
-        button.With<Button>(tap => tap.TintScope = TintScope.Subtree).With<PushEffectButton>().Bind(out _button);
+        button.With<Button>(tap => (tap.TintScope, tap.Colors) = (TintScope.Subtree, tap.Colors with { Disabled = Color.Grey(0.6f) }))
+            .With<PushEffectButton>().Bind(out _button);
 
         _moveObject = button.WrappedIn(Ui.Layer("Move"));
-        _moveObject.Containing(OnIcon(Ui.Part<BattleSkillOKAnimation>()).Bind(out _skillOkObject).Inactive());
+        _moveObject.Containing(
+            OnIcon(Ui.Part<BattleSkillOKAnimation>()).Bind(out _skillOkObject).Inactive(),
+            OnIcon(Kit.Shape("Fill", "pill", Kit.Gauge("CoolTime", Palette.Sky, 108, 22).Bind(out _coolTimeBar)).Size(112, 26), below: 10)
+                .Bind(out _fillObject).Inactive());
         _skillOkObject.SetAsFirstSibling();
         frame.Node.Containing(OnIcon(Ui.Part<CharaSkillGauge>(), below: 81).Bind(out _skillGauge).Inactive()).TutorialTarget(_button);
         return this;

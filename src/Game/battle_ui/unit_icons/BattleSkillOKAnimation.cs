@@ -37,7 +37,7 @@ public sealed class BattleSkillOKAnimation : Component
 
     private Node Layout() =>
         Ui.Node("SkillOK",
-            Kit.Shape("Glow", "glow").Tint(Palette.Gold).Size(280),
+            Kit.Shape("Glow", "glow").Tint(Palette.Gold).Size(248),
             Ui.Particles("Sparks", Kit.Sprite("sparkle"), Sparks),
             Ui.Node("Above", BattleArt.Picture("Arrow", "battle_skill_arrow").Bind(out _arrow)).At(0, 54),
             Kit.Shape("Tag", "tag", Kit.Label("Text", "SKILL OK!", Style.Light).Stretch(4, 0, 4, 1)).Tint(Palette.Orange).Size(132, 32).At(0, -92));
