@@ -8,6 +8,8 @@ public static class RequiredAssets
     private const string Item = Updated + "013_item/item_icon@";
     private const int FirstDeal = 101;
     private const int IconsPerPage = 200;
+    private const int EventBannersPerPage = 27;
+    private const int BackgroundLayers = 4;
     private const int TrophiesPerPage = 125;
 
     private static readonly Rule[] Rules =
@@ -29,6 +31,9 @@ public static class RequiredAssets
         new("server/LoginBonuses", row => [$"{Updated}12_login_bonus/loginbonus_bg_{row["BannerId"]}@loginbonus_bg_{row["BannerId"]}"]),
         new("UnitBastions", row => [$"{Updated}battle_base/battle_bg_{row["UnitId"]}"]),
         new("Stages", row => row.Text("BattleBgmName") is { Length: > 0 } music ? [$"Sounds/BGM/{music}"] : []),
+        new("Stages", row => row.Text("BattleBgName") is { Length: > 0 } place ? Backgrounds(place) : []),
+        new("EventSettings", row => int.TryParse(row.Text("ImageName"), out var number) ? [EventBanner(number)] : []),
+        new("Chapters", row => [$"{Updated}gallery_scenario_banner/main@gallery_scenario_bnr_main_{row["ImageName"]}"]),
         new("UnitSkillUnlockWords", Voices),
         new("VoiceBattleSettings", Voices),
         new("VoiceGachaSettings", Voices),
@@ -83,6 +88,12 @@ public static class RequiredAssets
 
     private static IEnumerable<string> Motions(string side, int id) =>
         Enumerable.Range(1, 5).Select(motion => $"{Updated}04_chara_motion/{side}/chara_{id}@chara_{id}_{motion}");
+
+    private static IEnumerable<string> Backgrounds(string place) =>
+        Enumerable.Range(1, BackgroundLayers).Select(layer => $"{Updated}battle_bg/{place}@{place}_{layer}");
+
+    private static string EventBanner(int number) =>
+        $"{Updated}05_event/01_banner/event_banner/event_banner_{(number - 1) / EventBannersPerPage + 1}@event_select_bnr_{number}";
 
     private static IEnumerable<string> Voices(Row row) =>
         row.Cells.Where(cell => cell.Key.EndsWith("FileName") && cell.Value is not "").Select(cell => $"Sounds/Voices/{cell.Value}");

@@ -45,7 +45,7 @@ public sealed partial class ScenePainter(IReadOnlyDictionary<string, Prop> props
         return element.Name.LocalName switch
         {
             "hill" => Copy(Terrain.Hill(element, setting.Width), setting),
-            "tiles" => Copy(Terrain.Tiles(element), setting),
+            "tiles" => Copy(Terrain.Tiles(element, setting.Width), setting),
             var name when PlainElements.Contains(name) => Copy(element, setting),
             var name => Place(element, props.GetValueOrDefault(name) ?? throw new FormatException($"there is no prop named {name}"), setting),
         };

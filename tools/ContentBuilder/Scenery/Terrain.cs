@@ -20,9 +20,10 @@ public static class Terrain
     }
 
     /// <summary>Rows of tiles in colours picked at random. With a vanishing point they lie flat, and the size is that of the nearest.</summary>
-    public static XElement Tiles(XElement tiles)
+    public static XElement Tiles(XElement tiles, float pictureWidth)
     {
-        if ((SvgText.Numbers(tiles, "area"), SvgText.Numbers(tiles, "size")) is not ([var x, var y, var width, var height], [> 0 and var wide, > 0 and var tall]))
+        if (SvgText.Numbers(tiles, "area") is not [var x, var y, var width, var height]
+            || SvgText.Numbers(tiles, "size") is not [> 0 and var wide, > 0 and var tall])
         {
             throw new FormatException("tiles need an area and a size");
         }
@@ -30,7 +31,7 @@ public static class Terrain
         var (random, colors) = (Chance.For(tiles), ((string?)tiles.Attribute("colors") ?? "").Split(' '));
         var stagger = (float?)tiles.Attribute("stagger") ?? 0.5f;
         var vanish = SvgText.Numbers(tiles, "vanish");
-        var (middle, columns) = (vanish is [var given, _] ? given : x, (int)MathF.Ceiling(width / wide));
+        var (middle, columns) = (vanish is [var given, _] ? given : x, Math.Max((int)MathF.Round(pictureWidth / wide), 1));
         float ScaleAt(float level) => vanish is [_, var horizon] ? MathF.Max((level - horizon) / (y + height - horizon), 0.1f) : 1;
         string Corner(float column, float level) => $"{Math.Clamp(middle + column * wide * ScaleAt(level), x, x + width):0.#} {level:0.#}";
 
@@ -38,6 +39,8 @@ public static class Terrain
         for (var (row, near) = (0, y + height); near > y; row++)
         {
             var far = MathF.Max(near - tall * ScaleAt(near) * ScaleAt(near), y);
+
+            // The colours come round once in the picture's width, in case it repeats.
             var picks = random.GetItems<string>(colors, columns);
             var reach = (int)(width / wide / ScaleAt(far)) + 1;
             for (var column = -reach; column <= reach; column++)
