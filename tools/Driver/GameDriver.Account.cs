@@ -32,7 +32,8 @@ public sealed partial class GameDriver
     /// <summary>Taps from the splash to home, agreeing to the terms and the download.</summary>
     public void PassTitle()
     {
-        Target[] wayOn = ["Splash", "ModalAgreement/ButtonYes", "ModalPushAndroid/ButtonClose", "ModalSelectYesNoBig/ButtonYes", "StartButton"];
+        Target[] wayOn =
+            ["Splash", "ModalAgreement/ButtonYes", "ModalPushAndroid/ButtonClose", "ModalSelectYesNoBig/ButtonYes", "StartButton"];
         WaitForScene(Boot.FirstScene);
         RunUntil(
             () =>
@@ -93,9 +94,10 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Gives the logged-in player a reward. The id is 0 for a currency.</summary>
-    public void Grant(Items.ItemType kind, int id, int amount = 1) => CallDebugApi("AddReward", ("Type", (int)kind), ("Id", id), ("Amount", amount));
+    public void Grant(Items.ItemType kind, int id, int amount = 1) =>
+        CallDebugApi("AddReward", ("Type", (int)kind), ("Id", id), ("Amount", amount));
 
-    /// <summary>Calls one of the server's "Debug/" endpoints as the logged-in player, and takes over the user data that it answers.</summary>
+    /// <summary>Calls a "Debug/" endpoint as the logged-in player, and takes over the user data that it answers.</summary>
     public void CallDebugApi(string name, params IEnumerable<(string Key, object Value)> fields)
     {
         var form = fields.ToDictionary(field => field.Key, field => $"{field.Value}");

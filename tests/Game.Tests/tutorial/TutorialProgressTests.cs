@@ -1,4 +1,5 @@
 using Korvan.Domain.MasterModel;
+using Korvan.Domain.User;
 
 namespace Korvan.Tests;
 
@@ -45,11 +46,11 @@ public class TutorialProgressTests() : GameFixture(server: true)
         [
             (new FirstBattleEndCondition(), () => Play("debug-api ClearStage EventId=1 StageId=1")),
             (new FirstPresentReceiveEndCondition(), () => Driver.Grant(Items.ItemType.Chara, 102001)),
-            (new TeamEditEndCondition(), () => Domain.User.TeamList.Instance.GetMainTeam()!.Slot[2] = 102001),
+            (new TeamEditEndCondition(), () => TeamList.Instance.GetMainTeam()!.Slot[2] = 102001),
             (new SecondBattleEndCondition(), () => Play("debug-api ClearStage EventId=1 StageId=2")),
             (new SecondPresentReceiveEndCondition(), () => Driver.Grant(Items.ItemType.ExpGrow, 1)),
             (new CharaLevelupEndCondition(), () => Play("debug-api AddUnitExp UnitId=101001 Exp=5000")),
-            (new CharaEnhancementEndCondition(), () => Domain.User.UnitActiveSkillList.Instance.GetList().ForEach(skill => skill.SkillLevel++)),
+            (new CharaEnhancementEndCondition(), () => UnitActiveSkillList.Instance.GetList().ForEach(skill => skill.SkillLevel++)),
         ];
 
         foreach (var (goal, reach) in goals)

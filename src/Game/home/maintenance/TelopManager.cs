@@ -69,5 +69,6 @@ public sealed class TelopManager : SingletonScenelet<TelopManager>
                 Kit.Icon("alert", 26).Anchored(Anchor.MiddleLeft, 14, 0),
                 Ui.Node("Lane", Kit.Label("TelopText", "", Style.Gold).Anchored(Anchor.MiddleLeft).Bind(out _telopText))
                     .Stretch(48, 0, 12, 0).Clipped())
-            .Untouchable().Size(Screen.BaseWidth - 32, 44).Anchored(Anchor.UpperCenter, 0, -Kit.HeaderHeight).Inactive().Bind(out _telopWindow);
+            .Untouchable().Size(Screen.BaseWidth - 32, 44).Anchored(Anchor.UpperCenter, 0, -Kit.HeaderHeight)
+            .Inactive().Bind(out _telopWindow);
 }

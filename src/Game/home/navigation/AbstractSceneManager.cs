@@ -1,6 +1,6 @@
 namespace Korvan.CommonSceneManager;
 
-/// <summary>The base of the scene managers. A scene that is opened before the title has loaded the tables falls back to the title.</summary>
+/// <summary>The base of the scene managers. A scene that is opened before the tables are loaded falls back to the title.</summary>
 public abstract class AbstractSceneManager : Component
 {
     protected override void OnCreated() => OnAwake();

@@ -8,7 +8,7 @@ namespace Korvan.TitleScene;
 
 using SceneName = SceneTransition.eSceneName;
 
-/// <summary>The first scene, and the way to start over: from the splash to tap to start, and from there through every load to home.</summary>
+/// <summary>The first scene, and the way to start over: from the splash through tap to start and every load to home.</summary>
 public sealed partial class TitleSceneManager : Component
 {
     private const int FrameRate = 30;

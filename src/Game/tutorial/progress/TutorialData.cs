@@ -1,6 +1,6 @@
 namespace Korvan;
 
-/// <summary>One step of the guided tutorial: it waits for its screen, shows itself, and ends when the player has done what it asks.</summary>
+/// <summary>One step of the tutorial: it waits for its screen, shows itself, and ends when the player has done what it asks.</summary>
 public abstract class TutorialData
 {
     private bool m_isStarted;

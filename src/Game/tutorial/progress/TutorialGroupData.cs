@@ -15,7 +15,8 @@ public sealed class TutorialGroupData
 
     private TutorialData? Current => m_tutorialDataList.ElementAtOrDefault(m_index);
 
-    public static TutorialGroupData Create(IEndCondition? endCondition, params IEnumerable<TutorialData> steps) => new(endCondition, [.. steps]);
+    public static TutorialGroupData Create(IEndCondition? endCondition, params IEnumerable<TutorialData> steps) =>
+        new(endCondition, [.. steps]);
 
     public TutorialGroupData SetStartScene(SceneName scene)
     {
