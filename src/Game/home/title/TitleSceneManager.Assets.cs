@@ -14,9 +14,6 @@ public sealed partial class TitleSceneManager
         var window = ModalSelectYesNo.OpenBig(
             GameStrings.GetString(title), GameStrings.GetStringFormat(question, check.assetSizeStr), onYes, Reload);
         window.isOnceExecuteYesAction = true;
-
-        // Three short lines would be lost in the full height of the big window.
-        window.Node.Child("WindowImage")!.Size(WindowSize.Medium.Width, WindowSize.Small.Height);
     }
 
     private IEnumerator CheckManifest()

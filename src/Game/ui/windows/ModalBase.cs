@@ -150,6 +150,19 @@ public class ModalBase : Component
 
     protected virtual void PlayCloseSe() => SoundManager.PlaySe(CloseSe);
 
+    /// <summary>Takes the smallest of the usual sizes that shows a message whole, so that a short one is not lost in a big frame.</summary>
+    protected void FitTo(Text message)
+    {
+        foreach (var size in (WindowSize[])[WindowSize.Small, WindowSize.Medium, WindowSize.Large])
+        {
+            Layouts.Rebuild(Window.Size(size.Width, size.Height));
+            if (message.PreferredWidth <= message.Node.Rect.Width && message.PreferredHeight <= message.Node.Rect.Height)
+            {
+                return;
+            }
+        }
+    }
+
     /// <summary>Runs when the window starts closing and has no <see cref="Other"/> to go back to.</summary>
     protected virtual void OnCloseAll()
     {

@@ -34,7 +34,7 @@ public partial class ModalCommonMessage : ModalBase
     public static ModalCommonMessage OpenBig(
         string? title, string? message, Action? onTap = null, Sprite? buttonSprite = null, Node? other = null,
         Anchor titleAlignment = Centre, Anchor messageAlignment = Centre) =>
-        Open<ModalCommonMessage>("ModalCommonMessageBig", other).Fill(title, message, onTap, titleAlignment, messageAlignment);
+        Open<ModalCommonMessage>("ModalCommonMessageBig", other).Fill(title, message, onTap, titleAlignment, messageAlignment).Fitted();
 
     /// <summary>Shows the pages one per press, and closes after the last.</summary>
     public static ModalCommonMessage Open(
@@ -65,6 +65,12 @@ public partial class ModalCommonMessage : ModalBase
         (title.Value, title.Alignment) = (titleText, titleAlignment);
         (message.Value, message.Alignment) = (messageText, messageAlignment);
         tapButton = onTap;
+        return this;
+    }
+
+    private ModalCommonMessage Fitted()
+    {
+        FitTo(message);
         return this;
     }
 

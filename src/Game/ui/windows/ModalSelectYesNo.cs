@@ -27,7 +27,7 @@ public partial class ModalSelectYesNo : ModalBase
     public static ModalSelectYesNo OpenBig(
         string? title, string? description, Action? onYes, Action? onNo = null, Node? other = null,
         Anchor alignment = Anchor.MiddleCenter, string yesLabel = Yes, string noLabel = No) =>
-        Open<ModalSelectYesNo>(BigTemplate, other).Fill(title, description, onYes, onNo, alignment, yesLabel, noLabel);
+        Open<ModalSelectYesNo>(BigTemplate, other).Fill(title, description, onYes, onNo, alignment, yesLabel, noLabel).Fitted();
 
     public static ModalSelectYesNo? OpenOnce(
         string? title, string? description, Action? onYes, Action? onNo = null, Node? other = null, Anchor alignment = Anchor.MiddleCenter) =>
@@ -58,6 +58,12 @@ public partial class ModalSelectYesNo : ModalBase
         (yesAct, noAct) = (null, null);
         onNo?.Invoke();
         base.Close();
+    }
+
+    private ModalSelectYesNo Fitted()
+    {
+        FitTo(description);
+        return this;
     }
 
     private ModalSelectYesNo Fill(string? titleText, string? question, Action? onYes, Action? onNo, Anchor alignment, string yes, string no)
