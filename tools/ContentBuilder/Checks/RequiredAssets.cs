@@ -34,6 +34,7 @@ public static class RequiredAssets
         new("Stages", row => row.Text("BattleBgName") is { Length: > 0 } place ? Backgrounds(place) : []),
         new("EventSettings", row => int.TryParse(row.Text("ImageName"), out var number) ? [EventBanner(number)] : []),
         new("Chapters", row => [$"{Updated}gallery_scenario_banner/main@gallery_scenario_bnr_main_{row["ImageName"]}"]),
+        new("UnitGroups", row => [$"{Updated}gallery_scenario_banner/chara@gallery_scenario_bnr_chara_{row["GroupId"]}"]),
         new("UnitSkillUnlockWords", Voices),
         new("VoiceBattleSettings", Voices),
         new("VoiceGachaSettings", Voices),

@@ -40,7 +40,7 @@ public sealed class ScenarioScripts : IProducer
     {
         ScenarioPage page when library.Characters.TryGetValue(page.Speaker, out var speaker) =>
             [$"{speaker.Figure}_{page.Expression}", $"{speaker.Face}_{page.Expression}"],
-
+        BackgroundCommand background => [library.Backgrounds[background.Picture]],
         MusicCommand { Track: not "" } music => [$"Sounds/BGM/{music.Track}"],
         _ => [],
     };
