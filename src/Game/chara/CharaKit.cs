@@ -24,6 +24,17 @@ public static class CharaKit
         Colors = [Color.White, Palette.PaleGold, Palette.Gold],
     };
 
+    private static readonly ParticleSettings Shower = new()
+    {
+        Bursts = [new Burst(40, 0.25f)],
+        Lifetime = (0.8f, 1.5f),
+        Speed = (300, 900),
+        Drag = 3,
+        Gravity = new Vector2(0, -240),
+        Size = (20, 56),
+        Colors = [Color.White, Palette.PaleGold, Palette.Gold, Palette.Rose, Palette.Sky],
+    };
+
     /// <summary>How windows name a unit.</summary>
     public static string TitleLine(this UnitData unit) => $"{unit.Catchphrase}:{unit.Name}{unit.AttackName}";
 
@@ -61,6 +72,9 @@ public static class CharaKit
     /// <summary>Motes of light that rise through an area.</summary>
     public static Node Sparkles(float width, float height) =>
         Ui.Particles("Sparkles", Kit.Sprite("sparkle"), Twinkle with { Area = new Vector2(width, height) });
+
+    /// <summary>One burst of stars, each time its object is shown.</summary>
+    public static Node Confetti() => Ui.Particles("Confetti", Kit.Sprite("sparkle"), Shower);
 
     /// <summary>A slim <see cref="Kit.Stat"/>, for tables of many figures.</summary>
     public static Node Stat(string caption, out Text value) => Kit.Stat(caption, out value, Style.Number with { Size = 19 }).Height(StatHeight);

@@ -9,17 +9,6 @@ public abstract partial class GrowthResultWindow
     private const float PortraitX = -280;
     private const float ReportX = 248;
 
-    private static readonly ParticleSettings Confetti = new()
-    {
-        Bursts = [new Burst(40, 0.25f)],
-        Lifetime = (0.8f, 1.5f),
-        Speed = (300, 900),
-        Drag = 3,
-        Gravity = new Vector2(0, -240),
-        Size = (20, 56),
-        Colors = [Color.White, Palette.PaleGold, Palette.Gold, Palette.Rose, Palette.Sky],
-    };
-
     /// <param name="logoName">A sprite of "ui/growth".</param>
     /// <param name="onPortrait">What lies over the portrait.</param>
     /// <param name="report">The lines of the panel under the logo.</param>
@@ -41,7 +30,7 @@ public abstract partial class GrowthResultWindow
             Ui.Layer("Position", portrait, panel).With<Animator>(animator => positionAnimator = WithIntro(animator, SweepIn(portrait, panel))),
             logo.With<Animator>(animator => logoAnimator = WithIntro(animator, Stamp(logo))),
             CharaKit.Sparkles(Screen.BaseWidth, Screen.BaseHeight),
-            Ui.Particles("Confetti", Kit.Sprite("sparkle"), Confetti).At(ReportX, 208),
+            CharaKit.Confetti().At(ReportX, 208),
             Kit.PrimaryButton("ButtonClose", "OK").At(ReportX, -240));
     }
 

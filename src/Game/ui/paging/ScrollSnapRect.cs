@@ -122,12 +122,15 @@ public class ScrollSnapRect : ScrollView
         EndDragAction?.Invoke(HorizontalIndex, VerticalIndex);
     }
 
-    /// <summary>The wheel turns one page at a time.</summary>
+    /// <summary>The wheel turns one page at a time, and is reported as a drag.</summary>
     public override void OnScroll(PointerEvent pointer)
     {
         if (Horizontal && !IsDragging && SqrDistanceToTarget < _sqrSmoothDistance)
         {
+            BeginDragAction?.Invoke(HorizontalIndex, VerticalIndex);
             SetSnapRect(Turn(HorizontalIndex, pointer.ScrollDelta.X > pointer.ScrollDelta.Y, _horizontalContentsNum), VerticalIndex);
+            _isSnapable = true;
+            EndDragAction?.Invoke(HorizontalIndex, VerticalIndex);
         }
     }
 

@@ -1,7 +1,7 @@
 namespace Korvan.Common.UI;
 
 /// <summary>One tab of a <see cref="TabGroup"/>.</summary>
-public sealed class Tab : Component
+public class Tab : Component
 {
     private static readonly Color UnselectedTint = Color.Grey(0.5f);
 

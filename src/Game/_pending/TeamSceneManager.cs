@@ -1,6 +1,0 @@
-namespace Korvan.Team;
-
-public sealed class TeamSceneManager : Component
-{
-    public bool CheckNeedToSave() => false;
-}
