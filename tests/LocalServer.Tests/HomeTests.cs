@@ -55,15 +55,16 @@ public class HomeTests : ServerTest
     }
 
     [Fact]
-    public async Task Support_is_paid_and_reported_once_at_the_next_login()
+    public async Task Support_is_reported_once_at_the_next_login()
     {
         var client = await NewPlayerAsync(player =>
         {
-            player.RecordSupport(10);
-            player.RecordSupport(20);
+            player.Grant(Reward.FriendPoints(45));
+            player.Raise(new UnitLent(player, 10));
+            player.Raise(new UnitLent(player, 20));
         });
         var history = (await client.LoginAsync())["FriendHistory"];
-        Assert.Equal((2, 30, 30), (history.Int("SupportCount"), history.Int("GainFriendPoint"), history.Int("FriendPoint")));
+        Assert.Equal((2, 30, 45), (history.Int("SupportCount"), history.Int("GainFriendPoint"), history.Int("FriendPoint")));
         Assert.False((await client.LoginAsync()).Has("FriendHistory"));
     }
 

@@ -3,16 +3,6 @@ namespace Korvan.LocalServer;
 /// <summary>The home screen's banners, its unit, the subscriber's daily stamina refill and the report on the support unit.</summary>
 internal static class HomeFeature
 {
-    extension(Player player)
-    {
-        /// <summary>Notes that another player took this one's support unit along. The points are paid at the next login.</summary>
-        public void RecordSupport(int friendPoints)
-        {
-            player.State<HomeState>().SupportCount++;
-            player.State<HomeState>().SupportPoints += friendPoints;
-        }
-    }
-
     public static void Register(GameSetup game)
     {
         game.Get("HomeBanner", ListBanners);
@@ -20,7 +10,8 @@ internal static class HomeFeature
         game.Post("User/HealStaminaOnceDay", Refill);
         game.Flag(EnvelopeFlag.CanUseHealStaminaOnceDay, CanRefill);
         game.Flag(EnvelopeFlag.AlreadyUseHealStaminaOnceDay, HasRefilledToday);
-        game.AddToAnswer("Login", "FriendHistory", call => SettleSupport(call.Player));
+        game.On<UnitLent>(CountSupport);
+        game.AddToAnswer("Login", "FriendHistory", call => ReportSupport(call.Player));
     }
 
     private static object ListBanners(Call call) => new
@@ -28,7 +19,16 @@ internal static class HomeFeature
         HomeBanner =
             from banner in call.Master.All<BannerRow>()
             let period = Calendar.Current(banner.Cycle, call.Now)
-            select new { banner.Id, HomeBannerId = banner.Id, banner.Type, banner.Image, banner.Link, StartDate = period.Start, EndDate = period.End },
+            select new
+            {
+                banner.Id,
+                HomeBannerId = banner.Id,
+                banner.Type,
+                banner.Image,
+                banner.Link,
+                StartDate = period.Start,
+                EndDate = period.End,
+            },
     };
 
     private static object SetHomeUnit(Call call)
@@ -51,8 +51,14 @@ internal static class HomeFeature
         return new { User = player.Payload(UserPart.UserAttribute) };
     }
 
+    private static void CountSupport(Player player, UnitLent lent)
+    {
+        player.State<HomeState>().SupportCount++;
+        player.State<HomeState>().SupportPoints += lent.FriendPoints;
+    }
+
     // Null rather than zeros: the title may log in twice on the way to home, and the second answer must not replace the first.
-    private static object? SettleSupport(Player player)
+    private static object? ReportSupport(Player player)
     {
         var state = player.State<HomeState>();
         var (count, points) = (state.SupportCount, state.SupportPoints);
@@ -62,7 +68,6 @@ internal static class HomeFeature
         }
 
         (state.SupportCount, state.SupportPoints) = (0, 0);
-        player.Grant(Reward.FriendPoints(points));
         return new { SupportCount = count, GainFriendPoint = points, FriendPoint = player.AmountOf(RewardKind.FriendPoint, 0) };
     }
 

@@ -1,0 +1,96 @@
+using Korvan.Domain.MasterModel;
+using Korvan.Domain.User;
+using Korvan.Driver;
+using Korvan.LocalServer;
+using Korvan.Title.UI;
+using static Korvan.HomeBannerButton;
+
+namespace Korvan.Tests;
+
+public class HomeScreenTests : GameFixture
+{
+    public HomeScreenTests()
+        : base(server: true) => LogIn();
+
+    private static int WornTitle => Node.Find("ChangeTitle/TitleListCell")!.Require<TitleListCell>().TitleId;
+
+    [Fact]
+    public void Banners_follow_only_web_addresses_and_scene_names()
+    {
+        List<string> opened = [];
+        Device.UrlOpened += opened.Add;
+        AllowError("leads nowhere");
+        foreach (var link in new[] { "3", "Gacha,Shop", "None", "Nowhere", "EventShop/x" })
+        {
+            Follow(BannerType.In_AppLink, link);
+        }
+
+        Follow(BannerType.Url, "file:///etc/passwd");
+        Follow(BannerType.Url, "https://example.com/");
+        Assert.Equal(["https://example.com/"], opened);
+        Assert.False(SceneTransition.Instance.IsFading);
+
+        Follow(BannerType.In_AppLink, "EventShop/12");
+        Assert.Equal(("Shop", 12), (SceneTransition.Instance.GetSceneName(), ShopParameter.Get().ShopEventId));
+
+        static void Follow(BannerType type, string link)
+        {
+            var banner = Node.FindComponent<HomeBannerButton>()!;
+            banner.Init(type, link);
+            banner.TouchButtonBanner();
+        }
+    }
+
+    [Fact]
+    public void A_title_that_the_server_refuses_leaves_the_old_one_worn_and_changeable()
+    {
+        Driver.Grant(Items.ItemType.Title, 3);
+        Server.Faults.Inject("User/Profile/SetTitle", new Fault(FaultKind.Code) { Code = 100405 });
+        Play("tap ChangeTitle/TitleButton\ntap Titles/2/TitleButton\ntap Titles/3/TitleButton\ndismiss");
+        Assert.Equal(1, WornTitle);
+
+        Play("tap ChangeTitle/TitleButton\ntap Titles/3/TitleButton\ndismiss");
+        Assert.Equal(3, WornTitle);
+    }
+
+    [Fact]
+    public void The_header_counts_down_to_the_next_point_of_stamina()
+    {
+        Assert.Null(Node.Find("Stamina/Meter/Time"));
+        Driver.CallDebugApi("SetStamina", ("Stamina", 49));
+        Play("expect-text Stamina/Time 次の回復まであと04:58");
+        Play("expect-text StaminaText 50/50 310\ngone Stamina/Time");
+    }
+
+    [Fact]
+    public void The_refill_button_follows_the_subscription_and_asks_first()
+    {
+        Assert.Null(Node.Find("HealStaminaButton"));
+        Subscription.Instance.IsSubscription.Value = true;
+        Play("expect-disabled HealStaminaButton");
+
+        Subscription.Instance.CanUseHealStaminaOnceDay.Value = true;
+        Tap("HealStaminaButton");
+        WaitFor(Target.Text("最大値分の50"));
+        Run(1);
+        Shot("refill");
+        Tap("ButtonApply");
+        WaitUntilGone("ModalHealStaminaOnceDayConfirm");
+    }
+
+    [Fact]
+    public void The_footer_refuses_the_current_scene_and_taps_during_its_slide()
+    {
+        var footer = Node.FindComponent<GlobalMenu>()!;
+        footer.TouchButtonHome();
+        footer.View.InAnimation();
+        footer.TouchButtonMission();
+        Assert.False(SceneTransition.Instance.IsFading);
+
+        Run(1);
+        footer.TouchButtonMission();
+        Assert.Equal("Mission", SceneTransition.Instance.GetSceneName());
+        Assert.EndsWith("mission_on", Node.Find("GlobalMenu/MissionButton")!.Require<Image>().Sprite!.Name);
+        Assert.EndsWith("home_off", Node.Find("GlobalMenu/HomeButton")!.Require<Image>().Sprite!.Name);
+    }
+}

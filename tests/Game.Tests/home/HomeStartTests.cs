@@ -1,0 +1,114 @@
+using System.Globalization;
+using Korvan.Domain.MasterModel;
+using Korvan.Driver;
+using Korvan.LocalServer;
+using Korvan.Tolm;
+using static Korvan.SceneTransition;
+
+namespace Korvan.Tests;
+
+public class HomeStartTests : GameFixture
+{
+    private static readonly Fault Refusal = new(FaultKind.Code) { Code = 100405 };
+
+    public HomeStartTests()
+        : base(server: true) => LogIn();
+
+    private static bool HasSnapshot => EncryptedKeepstore.GetString(BattleDataController.InterruptionKey) != "";
+
+    private static bool HasFinished => Node.FindComponent<HomeCharacterController>()!.ShowUnitListAction is not null;
+
+    [Theory]
+    [InlineData("Notice")]
+    [InlineData("HomeBanner")]
+    [InlineData("Event")]
+    [InlineData("User/NearExpiredItem")]
+    public void A_refused_request_is_shown_and_the_sequence_goes_on_without_it(string path)
+    {
+        EncryptedKeepstore.DeleteKey(NearExpiredItemsAlert.LAST_CHECK_DATE);
+        if (path == "Event")
+        {
+            SaveBattle(eventId: 2);
+        }
+
+        Server.Faults.Inject(path, Refusal);
+        Driver.Go(eSceneName.Home);
+        WaitFor(Target.Text(Refusal.Message));
+        Assert.False(HasFinished);
+
+        Driver.Dismiss();
+        Assert.True(HasFinished);
+        Assert.Equal(path == "Event", HasSnapshot);
+        Assert.Equal(path == "User/NearExpiredItem", NearExpiredItemsAlert.HaveToCheck());
+        Tap("NoticeButton");
+        Play("expect-text PageCounter 1/1");
+    }
+
+    [Fact]
+    public void A_saved_quest_is_offered_unless_its_event_has_closed()
+    {
+        SaveBattle(eventId: 1);
+        Driver.Go(eSceneName.Home);
+        WaitFor("ModalSelectYesNo");
+        Assert.True(HasSnapshot);
+        Tap("ButtonNo");
+        Assert.False(HasSnapshot);
+
+        SaveBattle(eventId: new[] { 3, 4 }.First(id => !Domain.Event.EventData.HasData(id)));
+        Driver.Go(eSceneName.Home);
+        RunUntil(() => HasFinished);
+        Assert.False(HasSnapshot);
+        Assert.Null(Node.Find("ModalSelectYesNo"));
+    }
+
+    [Fact]
+    public void A_unit_that_is_listed_twice_is_presented_twice()
+    {
+        var presentation = Node.Find("Canvas")!.GetInChildren<NewUnitAnimation>(includeInactive: true)!;
+        var left = 0;
+        presentation.SetUp([Units.Get(101003)!, Units.Get(101003)!]);
+        presentation.NextUnitAction = () => left++;
+        presentation.PlayNewUnitAnimation();
+        Tap("SkipButton");
+        Run(1);
+        Assert.Equal(1, left);
+
+        WaitUntilGone("NewUnitAnimation");
+        Assert.Equal(2, left);
+    }
+
+    [Fact]
+    public void Items_near_their_end_are_announced_once_a_day_whatever_the_culture()
+    {
+        Driver.CallDebugApi("SetFakeTime", ("FakeTime", "2027-01-30 00:50:00"));
+        Driver.Grant(Items.ItemType.GachaTicket, 903);
+        CultureInfo.CurrentCulture = new CultureInfo("") { DateTimeFormat = { ShortDatePattern = "dd.MM.yyyy", TimeSeparator = "." } };
+        Driver.Go(eSceneName.Home);
+        WaitFor(Target.Text("終了まで　2日3時間9分"));
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        Shot("near-expiry");
+        Assert.Equal("2027-01-30 00:50:00", EncryptedKeepstore.GetString(NearExpiredItemsAlert.LAST_CHECK_DATE));
+
+        (string Last, string Now, bool IsDue)[] cases =
+        [
+            ("2020-05-20 00:00", "2020-05-21 00:00", true),
+            ("2020-05-20 00:00", "2020-05-20 04:00", true),
+            ("2020-05-20 04:00", "2020-05-20 23:00", false),
+            ("2020-05-20 04:00", "2020-05-21 03:00", false),
+            ("2020-05-20 16:00", "2020-05-21 15:00", true),
+            ("not a date", "2020-05-21 03:00", true),
+        ];
+        Assert.All(cases, each =>
+        {
+            EncryptedKeepstore.SetString(NearExpiredItemsAlert.LAST_CHECK_DATE, each.Last);
+            Domain.UserModel.User.Instance.FakeTime = each.Now;
+            Assert.Equal(each.IsDue, NearExpiredItemsAlert.HaveToCheck());
+        });
+    }
+
+    private static void SaveBattle(int eventId)
+    {
+        BattleDataController.Instance.SetStage(eventId, 1);
+        BattleDataController.Instance.MakeInterruption();
+    }
+}
