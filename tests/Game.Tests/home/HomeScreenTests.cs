@@ -53,6 +53,19 @@ public class HomeScreenTests : GameFixture
         Assert.Equal(3, WornTitle);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_titles_detail_leads_to_its_mission_only_until_it_is_earned(bool isOwned)
+    {
+        var mission = new Domain.Mission.Mission { MissionText = "フレンドを10人にしよう", Progress = 3, Goal = 10 };
+        Modal.ModalTitleDetail.Open(mission, isOwned, Node.Find("TitleImage")!.Require<Image>().Sprite);
+        Run(1);
+        Shot("title-detail");
+        Assert.Contains("3/10", Texts);
+        Assert.Equal((isOwned, !isOwned), (Texts.Contains("獲得済み"), Texts.Contains("ミッションへ")));
+    }
+
     [Fact]
     public void The_header_counts_down_to_the_next_point_of_stamina()
     {

@@ -36,8 +36,8 @@ public class HomeStartTests : GameFixture
         WaitFor(Target.Text(Refusal.Message));
         Assert.False(HasFinished);
 
-        Driver.Dismiss();
-        Assert.True(HasFinished);
+        TapText("OK");
+        RunUntil(() => HasFinished);
         Assert.Equal(path == "Event", HasSnapshot);
         Assert.Equal(path == "User/NearExpiredItem", NearExpiredItemsAlert.HaveToCheck());
         Tap("NoticeButton");
@@ -64,7 +64,7 @@ public class HomeStartTests : GameFixture
     [Fact]
     public void A_unit_that_is_listed_twice_is_presented_twice()
     {
-        var presentation = Node.Find("Canvas")!.GetInChildren<NewUnitAnimation>(includeInactive: true)!;
+        var presentation = Node.FindComponent<HomeSceneManager>()!.Node.GetInChildren<NewUnitAnimation>(includeInactive: true)!;
         var left = 0;
         presentation.SetUp([Units.Get(101003)!, Units.Get(101003)!]);
         presentation.NextUnitAction = () => left++;

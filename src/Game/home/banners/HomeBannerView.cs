@@ -87,10 +87,10 @@ public sealed class HomeBannerView : Component
 
     private Node Layout() =>
         Ui.Node("HomeBanners",
-                Kit.Plate("Frame").Stretch(-7),
+                Kit.Plate("Frame").Stretch(-7, -7, -7, -28),
                 Kit.Pages("Strip", CellWidth, CellHeight).Clipped(cornerRadius: 9).Bind(out _scroll),
                 Kit.LeftArrow("BannerLeft", TouchButtonArrowLeft).Scaled(0.8f).At(-6, 0),
                 Kit.RightArrow("BannerRight", TouchButtonArrowRight).Scaled(0.8f).At(6, 0),
-                Kit.Dots().CenteredOn(Anchor.LowerCenter, 0, -19).Bind(out _pager))
+                Kit.Dots().CenteredOn(Anchor.LowerCenter, 0, -12).Bind(out _pager))
             .Size(CellWidth, CellHeight).Inactive();
 }

@@ -62,7 +62,7 @@ public sealed partial class HomeCharacterController : Component
         SoundManager.Instance.SoundVoice.PlayHomeVoice(HomeUnit.Instance.Slot1, voice);
         _bubble?.Say(HomeUnit.Instance.Slot1, voice);
         _zoomImage.Node.CompleteTweens();
-        _zoomImage.Node.TweenJump(_zoomImage.Node.AnchoredPosition, height: 12, jumps: 1, seconds: 0.3f);
+        _zoomImage.Node.TweenJump(_zoomImage.Node.AnchoredPosition, HopHeight, jumps: 1, seconds: 0.3f);
     }
 
     public void TouchChangeCharacter()

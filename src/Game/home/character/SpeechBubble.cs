@@ -22,7 +22,8 @@ public sealed class SpeechBubble : Component
             return;
         }
 
-        (_speaker.Value, _words.Value) = (unit.Name, lines[_turn++ % lines.Length]);
+        (_speaker.Value, _words.Value) = (unit.Name, lines[_turn % lines.Length]);
+        _turn += lines.Length > 1 ? 1 : 0;
         Hide();
         StartRoutine(SpellOut());
     }

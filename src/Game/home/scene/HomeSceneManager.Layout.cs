@@ -24,12 +24,12 @@ public sealed partial class HomeSceneManager
         var screen = MenuScreen.Build("home",
                 Ui.Particles("Motes", Kit.Sprite("sparkle"), Motes),
                 Ui.Part<HomeCharacterController>(heroine => heroine.HomeLayout(TouchButtonLeaderVoice)).Bind(out _homeCharacterController)
-                    .Anchored(Anchor.LowerCenter, -184, 32),
+                    .Anchored(Anchor.LowerCenter, -184, 0),
                 Kit.Page("Page",
                     Ui.Part<Title.ChangeTitleListCell>().Anchored(Anchor.UpperLeft, 12, -6).Bind(out _changeTitleListCell),
                     SideButtons().Anchored(Anchor.UpperLeft, 12, -80),
                     Ui.Part<HomeBannerView>().Anchored(Anchor.UpperRight, -32, -12).Bind(out _bannerView),
-                    Shortcuts().Anchored(Anchor.LowerRight, -28, 16)).Bind(out Node page))
+                    Shortcuts().Anchored(Anchor.LowerRight, -28, 14)).Bind(out Node page))
             .Bind(out GlobalMenu footer).Bind(out GlobalMenuList sideList);
 
         _hiddenGlobalMenu = [page, footer.Node, sideList.Node];
@@ -40,7 +40,7 @@ public sealed partial class HomeSceneManager
     }
 
     private Node SideButtons() =>
-        Ui.Column("SideButtons", 4,
+        Ui.Column("SideButtons", 6,
             SideButton("NoticeButton", "notice", "お知らせ", TouchButtonNotice, Kit.Badge().With<BadgeView>().Bind(out GNoticeBadge)),
             SideButton("PresentButton", "present", "プレゼント", TouchButtonPresentBox, Kit.Badge().With<BadgeView>().Bind(out GPresentBadge))
                 .TutorialTarget(),
@@ -58,7 +58,7 @@ public sealed partial class HomeSceneManager
         Ui.Node(name,
                 Kit.Shape("Disc", "round_paper").Size(78).At(0, 4),
                 MenuScreen.Emblem(emblem, 56).At(0, 9),
-                Kit.Label("Text", label, Style.LightSmall).Anchored(Anchor.LowerCenter),
+                Kit.Tag("Label", label, Palette.Navy, 104).Set<Text>(text => text.FontSize = 15).Anchored(Anchor.LowerCenter),
                 badge?.At(-20, -14))
             .Size(96, 92).Tappable(onTap);
 

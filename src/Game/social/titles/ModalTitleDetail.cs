@@ -33,7 +33,7 @@ public sealed class ModalTitleDetail : ModalBase
 
     [Template("Prefabs/Modal/ModalTitleDetail")]
     private Node Layout() =>
-        Kit.Window(WindowSize.Small,
+        Kit.Window(WindowSize.Small with { Height = 424 },
             Kit.TitleBar("称号詳細"),
             Kit.Body(
                 Kit.Picture("Plate").Size(360, 84).Bind(out _plate),
