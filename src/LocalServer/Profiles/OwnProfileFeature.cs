@@ -15,7 +15,11 @@ internal static class OwnProfileFeature
         /// <summary>The figures, support unit and title that anyone may see.</summary>
         public object ProfileSummary() => new
         {
-            UnitSummary = new { CompletePercentage = 100 * player.Units.All.Count / player.Master.All<UnitRow>().Count, player.Units.All.Count },
+            UnitSummary = new
+            {
+                CompletePercentage = 100 * player.Units.All.Count / player.Master.All<UnitRow>().Count,
+                player.Units.All.Count,
+            },
             player.FriendId,
             UnitLevelSum = player.Units.LevelSum,
             PlayStartDate = player.Account.CreatedAt,

@@ -12,7 +12,7 @@ public class NoticeTests : GameFixture
     public void Read_marks_count_only_for_notices_that_are_listed_for_this_device()
     {
         Prefs.SetString("DISPLAYED_NOTICE", "1,x,99,1,2");
-        Receive(new Entry { Id = 1, Type = 3 }, new Entry { Id = 2, Type = 4, PublicType = 2 }, new Entry { Id = 3, Type = 1, PublicType = 1 });
+        Receive(new() { Id = 1, Type = 3 }, new() { Id = 2, Type = 4, PublicType = 2 }, new() { Id = 3, Type = 1, PublicType = 1 });
         Assert.Equal(1, Domain.UserModel.User.Instance.NoticeCount.Value);
 
         Notice.Instance.MarkAllRead();
@@ -22,7 +22,8 @@ public class NoticeTests : GameFixture
     [Fact]
     public void The_list_pages_by_priority_and_bears_an_unknown_type()
     {
-        var notices = Enumerable.Range(1, 11).Select(id => new Entry { Id = id, Type = id - 1, Title = $"第{id}号", Priority = id == 11 ? 9 : 5 });
+        var notices = Enumerable.Range(1, 11)
+            .Select(id => new Entry { Id = id, Type = id - 1, Title = $"第{id}号", Priority = id == 11 ? 9 : 5 });
         ModalNoticeList.Open(Receive([.. notices]), null, null);
         Play("expect-text PageCounter 1/2\nexpect-disabled PrevPageButton\nrun 1");
         Assert.Equal(["第11号", "第1号", "第2号"], Texts.Where(text => text.StartsWith('第')).Take(3));

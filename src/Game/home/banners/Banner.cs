@@ -10,7 +10,8 @@ public sealed record Banner(string ImagePath, BannerType LinkType, string Link)
 
     static Banner() => Statics.OnReset(ClearBannerList);
 
-    public static void AddBanner(HomeBannerData data) => _bannerList.Add(new Banner(data.Image ?? "", GetLinkType(data.Type), data.Link ?? ""));
+    public static void AddBanner(HomeBannerData data) =>
+        _bannerList.Add(new Banner(data.Image ?? "", GetLinkType(data.Type), data.Link ?? ""));
 
     public static BannerType GetLinkType(string? iType) => iType switch
     {

@@ -70,5 +70,6 @@ public sealed class HomeBannerButton : Component
         }
     }
 
-    private Node Layout() => Kit.Picture("HomeBanner").Size(Home.HomeBannerView.CellWidth, Home.HomeBannerView.CellHeight).Pressable(TouchButtonBanner);
+    private Node Layout() =>
+        Kit.Picture("HomeBanner").Size(Home.HomeBannerView.CellWidth, Home.HomeBannerView.CellHeight).Pressable(TouchButtonBanner);
 }

@@ -36,7 +36,8 @@ public sealed partial class HomeCharacterController
         var breathing = new Clip(loop: true).Track(chest, track => track
             .ScaleY((0, 1), (BreathSeconds / 2, 1.014f, Ease.InOutSine), (BreathSeconds, 1, Ease.InOutSine))
             .ScaleX((0, 1), (BreathSeconds / 2, 0.995f, Ease.InOutSine), (BreathSeconds, 1, Ease.InOutSine)));
-        return Ui.Node("HomeCharacter", chest.With(new Director { Clip = breathing, PlayOnEnable = true })).Containing(overlays).Size(560, 600);
+        return Ui.Node("HomeCharacter", chest.With(new Director { Clip = breathing, PlayOnEnable = true }))
+            .Containing(overlays).Size(560, 600);
     }
 
     private Node Figure() =>

@@ -28,9 +28,9 @@ public sealed class GlobalMenuView : Component
         }
     }
 
-    public void InAnimation() => InAnimation(AllPositions);
+    public void InAnimation() => StartRoutine(FrameInAnimationAll());
 
-    public void OutAnimation() => OutAnimation(AllPositions.Reverse());
+    public void OutAnimation() => StartRoutine(FrameOutAnimationAll());
 
     public void InAnimation(IEnumerable<int> iList) => StartRoutine(Slide(iList.Reverse(), slideIn: true));
 
@@ -40,6 +40,10 @@ public sealed class GlobalMenuView : Component
     public bool CanShowBadge() =>
         _btnAnimationList.Count == 0
         || _btnAnimationList.Count(button => button.IsEnd) != _btnAnimationList.Count(button => button.Node.ActiveSelf);
+
+    private IEnumerator FrameInAnimationAll() => Slide(AllPositions.Reverse(), slideIn: true);
+
+    private IEnumerator FrameOutAnimationAll() => Slide(AllPositions.Reverse(), slideIn: false);
 
     private IEnumerator Slide(IEnumerable<int> positions, bool slideIn)
     {

@@ -30,13 +30,15 @@ public sealed partial class NewUnitAnimation
                     Details().Bind(out Node details)).Bind(out Node unit),
                 Ui.Layer("TransitionFlash", Ui.Image("White", Color.White).Untouchable().Stretch()).Bind(out _transitionFlash),
                 Ui.Particles("StarParticle", Kit.Sprite("sparkle"), StarBurst).Inactive().Bind(out _starParticle),
-                Kit.GlyphButton("SkipButton", "skip", "スキップ", OnClickSkip, Tone.Navy).Anchored(Anchor.UpperRight, -16, -16).Bind(out _skipButton))
+                Kit.GlyphButton("SkipButton", "skip", "スキップ", OnClickSkip, Tone.Navy)
+                    .Anchored(Anchor.UpperRight, -16, -16).Bind(out _skipButton))
             .Stretch().With<Director>().Bind(out _playDirector).Inactive();
 
         _playDirector.Clip = new Clip()
             .Track(root, track => track.Fade((0, 0), (0.2f, 1), (UnitEndTime, 1), (UnitEndTime + 0.3f, 0)))
             .Track(_transitionFlash, track => track.Fade(
-                (0.2f, 1), (0.7f, 0), (RESTART_TIME - 0.3f, 0), (RESTART_TIME, 1), (RESTART_TIME + 0.4f, 0), (SKIP_TIME, 0), (UnitEndTime, 1)))
+                (0.2f, 1), (0.7f, 0), (RESTART_TIME - 0.3f, 0), (RESTART_TIME, 1), (RESTART_TIME + 0.4f, 0),
+                (SKIP_TIME, 0), (UnitEndTime, 1)))
             .Track(opening, track => track
                 .Active(0, until: RESTART_TIME)
                 .Scale((0.3f, 0), (0.9f, 1, Ease.OutBack), (RESTART_TIME - 0.4f, 1.08f), (RESTART_TIME, 2.4f, Ease.InQuad))

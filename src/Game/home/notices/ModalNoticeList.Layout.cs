@@ -13,9 +13,11 @@ public sealed partial class ModalNoticeList
                 Ui.Row("Tools", Kit.Gap,
                     Kit.CheckBox("TodayViewToggle", "今日はもう表示しない", ToggleTodayView).Bind(out GTodayViewToggle),
                     Ui.Spacer(),
-                    Kit.RoundButton("PrevPageButton", "left", () => ShowPage(currentPageIndex - 1), Tone.Gold, 48).Bind(out _toPrevPageButton),
+                    Kit.RoundButton("PrevPageButton", "left", () => ShowPage(currentPageIndex - 1), Tone.Gold, 48)
+                        .Bind(out _toPrevPageButton),
                     Kit.Label("PageCounter", "", Style.Number).Width(72).Bind(out _pageCounter),
-                    Kit.RoundButton("NextPageButton", "right", () => ShowPage(currentPageIndex + 1), Tone.Gold, 48).Bind(out _toNextPageButton),
+                    Kit.RoundButton("NextPageButton", "right", () => ShowPage(currentPageIndex + 1), Tone.Gold, 48)
+                        .Bind(out _toNextPageButton),
                     Ui.Spacer(),
                     Kit.Label("UnreadText", "", Style.Accent).FontSize(20).Bind(out _unreadNoticeText),
                     Kit.GlyphButton("ReadAllButton", "check", "全件既読", TouchReadAllButton)).Height(48).FlexibleWidth()),

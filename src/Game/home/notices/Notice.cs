@@ -117,7 +117,9 @@ public sealed class Notice
     private static string KeyOf(string category) => SNoticeLabel[(int)(category == EventCategory ? LavelIndex.Event : LavelIndex.Notice)];
 
     private static IEnumerable<int> StoredIds(string category) =>
-        Prefs.GetString(KeyOf(category)).Split(',').Select(part => int.TryParse(part, out var id) ? id : (int?)null).OfType<int>().Distinct();
+        Prefs.GetString(KeyOf(category)).Split(',')
+            .Select(part => int.TryParse(part, out var id) ? id : (int?)null).OfType<int>().Distinct();
 
-    private IEnumerable<int> IdsOf(bool events) => SNoticeList.Where(notice => IsEventNotice(notice.Type) == events).Select(notice => notice.Id);
+    private IEnumerable<int> IdsOf(bool events) =>
+        SNoticeList.Where(notice => IsEventNotice(notice.Type) == events).Select(notice => notice.Id);
 }

@@ -27,7 +27,8 @@ public sealed partial class NoticeCell : Component
         (_titleText.Value, _dateText.Value) = (iData.Title, iData.StartDate);
         _oneText.Value = Markup.Replace(iData.GetBodyOneLine(), "");
         _newImage.SetActive(NoticeStore.Instance.IsNewText(iData.Id));
-        _categoryIcon.Sprite = _categoryList.ElementAtOrDefault(iData.Type - 1) is { } category ? Kit.BuiltInSprite($"ui/home/notice_{category}") : null;
+        var category = _categoryList.ElementAtOrDefault(iData.Type - 1);
+        _categoryIcon.Sprite = category is not null ? Kit.BuiltInSprite($"ui/home/notice_{category}") : null;
     }
 
     public void HideNewMark() => _newImage.SetActive(false);

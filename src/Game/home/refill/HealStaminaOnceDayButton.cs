@@ -26,7 +26,8 @@ public sealed class HealStaminaOnceDayButton : Component
         Node.Require<Button>().Clicked.Add(Confirm);
         var flags = Subscription.Instance;
         Observable.Merge(flags.IsSubscription, flags.CanUseHealStaminaOnceDay, flags.AlreadyUseHealStaminaOnceDay)
-            .Subscribe(_ => Show(flags.IsSubscription.Value, flags.CanUseHealStaminaOnceDay.Value, flags.AlreadyUseHealStaminaOnceDay.Value))
+            .Subscribe(_ =>
+                Show(flags.IsSubscription.Value, flags.CanUseHealStaminaOnceDay.Value, flags.AlreadyUseHealStaminaOnceDay.Value))
             .AddTo(this);
     }
 }

@@ -39,7 +39,8 @@ public sealed partial class HomeSceneManager
     private IEnumerator ShowNewUnitAnimation()
     {
         var local = GlobalData.Get().localUserData;
-        var unannounced = NewUnitSettings.GetOpenList().Find(row => $"{row.NewUnitSettingGroupId}" != local.new_unit_animation_group_id_list_view);
+        var unannounced = NewUnitSettings.GetOpenList()
+            .Find(row => $"{row.NewUnitSettingGroupId}" != local.new_unit_animation_group_id_list_view);
         if (_nowNewUnits.Count == 0 || unannounced is null)
         {
             yield break;

@@ -88,8 +88,10 @@ public sealed partial class HomeSceneManager : CommonSceneManager.AbstractSceneM
     {
         User.Instance.PresentCount.Subscribe(GPresentBadge.ShowBadge).AddTo(this);
         User.Instance.NoticeCount.Subscribe(GNoticeBadge.ShowBadge).AddTo(this);
-        Observable.EveryValueChanged(Badge.Instance, badge => badge.IsShowPanelMissionBadge).Subscribe(PanelMissionBadge.SetActive).AddTo(this);
-        Observable.EveryValueChanged(Badge.Instance, badge => badge.IsShowRankMatchBadge).Subscribe(RankMatchBadge.SetActive).AddTo(this);
+        Observable.EveryValueChanged(Badge.Instance, badge => badge.IsShowPanelMissionBadge)
+            .Subscribe(PanelMissionBadge.SetActive).AddTo(this);
+        Observable.EveryValueChanged(Badge.Instance, badge => badge.IsShowRankMatchBadge)
+            .Subscribe(RankMatchBadge.SetActive).AddTo(this);
     }
 
     private void TimeReportVoice(DateTime iTime)

@@ -9,6 +9,8 @@ public static class InterruptedBattle
 {
     private static BattleDataController Saved => BattleDataController.Instance;
 
+    private static bool ExistsBattleInterruption => Saved.battleInterruption is { HasBattlefield: true };
+
     public static IEnumerator Settle()
     {
         if (!Saved.LoadInterruption())
@@ -77,7 +79,7 @@ public static class InterruptedBattle
 
     private static void LoadBattleInterruption()
     {
-        Saved.existsInterruption = Saved.battleInterruption is { HasBattlefield: true };
+        Saved.existsInterruption = ExistsBattleInterruption;
         SceneTransition.Instance.LoadLevel(SceneTransition.eSceneName.Battle);
     }
 

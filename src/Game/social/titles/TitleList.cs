@@ -47,7 +47,10 @@ public sealed class TitleList : Component
         _gird.Init();
     }
 
-    private void OnClickSortButton() => Sort(CurrentOrder == OrderType.OrderByAscending ? OrderType.OrderByDescending : OrderType.OrderByAscending);
+    private void OnClickTitle(TitleListCell titleListCell) => clickTitleSubject.OnNext(titleListCell);
+
+    private void OnClickSortButton() =>
+        Sort(CurrentOrder == OrderType.OrderByAscending ? OrderType.OrderByDescending : OrderType.OrderByAscending);
 
     private void Sort(OrderType order)
     {
@@ -64,7 +67,7 @@ public sealed class TitleList : Component
         var (cell, title) = (item.Node.Require<TitleListCell>(), _titles[item.index]);
         cell.SetUp(title.TitleId, title.Image);
         cell.Show();
-        cell.onClick = cell.HasTitle ? clickTitleSubject.OnNext : null;
+        cell.onClick = cell.HasTitle ? OnClickTitle : null;
         cell.TitleImage.Color = cell.HasTitle ? Color.White : Color.Grey(0.5f);
         item.Node.Name = $"{title.TitleId}";
         complete();

@@ -48,7 +48,7 @@ public sealed class TitleListCell : Component
     {
         APIConnector.Instance.ShowLoadingPanel();
         MissionApi.ConnectMission(response => ModalTitleDetail.Open(
-            response.Data.MissionTitles?.FirstOrDefault(mission => mission.RewardType == (int)ItemType.Title && mission.RewardId == TitleId),
+            response.Data.MissionTitles?.FirstOrDefault(each => each.RewardType == (int)ItemType.Title && each.RewardId == TitleId),
             HasTitle,
             _titleImage.Sprite));
     }
