@@ -50,6 +50,7 @@ internal static class ScenarioFeature
         if (result == ReadResult.Play)
         {
             player.State<ReadScenarios>().Ids.Add(id);
+            player.Raise(new Deed(DeedKind.ScenarioRead));
             rewarded = scenario.ScenarioType == ScenarioKind.Character ? SendReward(player, scenario) : null;
         }
 

@@ -8,6 +8,6 @@ public static class PanelMissionApi
 {
     public static void ConnectPanelMission(Action<PanelMissionApiResponse> success) => ApiRequest.Get(Kind.PanelMission).Send(success);
 
-    public static void Receive(int missionId, Action<PanelMissionApiResponse> success) =>
-        ApiRequest.Post(Kind.PanelMissionReceive, ("MissionId", missionId)).Send(success);
+    public static void Receive(int missionId, Action<PanelMissionApiResponse> success, Action? failed = null) =>
+        ApiRequest.Post(Kind.PanelMissionReceive, ("MissionId", missionId)).OnFailure(failed).Send(success);
 }

@@ -1,8 +1,0 @@
-namespace Korvan;
-
-public sealed class ModalPanelMission
-{
-    public static void Open()
-    {
-    }
-}
