@@ -26,7 +26,7 @@ public sealed class ApiTests : ServerTest
         {
             Assert.Equal(("2025-06-11 12:00:00", ""), (envelope.Text("ServerTime"), envelope.Text("Telop.Maintenance.Message")));
             Assert.All(["MasterVersionSum", "AssetBundleVersion", "AdvAssetBundleVersion"], key => Assert.True(envelope.Int(key) > 0));
-            Assert.False(envelope.Bool("Badge.IsShowMissionBadge") || envelope.Bool("IsSubscription"));
+            Assert.False(envelope.Bool("Badge.IsShowGalleryBadge") || envelope.Bool("IsSubscription"));
         }
 
         Assert.True(success.Bool("Badge.IsShowFreeGachaBadge"));

@@ -13,6 +13,8 @@ internal static class MissionFeature
         game.On<Deed>(Count);
         game.On<StageCleared>((player, won) => Count(player, new Deed(DeedKind.QuestWon, EventId: won.Stage.EventId)));
         game.On<UnitLevelled>((player, grown) => Count(player, new Deed(DeedKind.LevelGained, grown.ToLevel - grown.FromLevel)));
+        game.On<SkillLevelled>((player, _) => Count(player, new Deed(DeedKind.SkillLevelled)));
+        game.On<TeamSaved>((player, _) => Count(player, new Deed(DeedKind.TeamSaved)));
         game.On<UnitOverLimited>((player, _) => Count(player, new Deed(DeedKind.OverLimited)));
     }
 

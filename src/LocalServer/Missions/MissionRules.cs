@@ -24,7 +24,7 @@ internal static class MissionRules
         {
             Refusal.Unless(player.CanCollect(mission), ErrorCode.InvalidRequest, "受け取れるミッション報酬がありません。");
             player.Missions.Of(mission).Collected.Add(mission.MissionId);
-            return player.SendMissionReward(mission.Reward, $"ミッション「{mission.Text}」の報酬です。", completesSheet: false);
+            return player.SendMissionReward(mission.Reward, $"ミッション報酬：{mission.Text}", completesSheet: false);
         }
 
         public object SendMissionReward(Reward reward, string comment, bool completesSheet)

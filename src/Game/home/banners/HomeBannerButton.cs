@@ -50,9 +50,7 @@ public sealed class HomeBannerButton : Component
                 QuestParameter.SetData(id);
                 return eSceneName.QuestSelect;
             default:
-                // Parsing would also accept a number or a list of names.
-                return Enum.GetValues<eSceneName>().Where(scene => scene != eSceneName.None).Cast<eSceneName?>()
-                    .FirstOrDefault(scene => name.Equals($"{scene}", StringComparison.OrdinalIgnoreCase));
+                return SceneTransition.FindLinkedScene(name);
         }
     }
 

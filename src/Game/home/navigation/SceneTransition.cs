@@ -45,6 +45,11 @@ public sealed partial class SceneTransition : SingletonScenelet<SceneTransition>
     /// <summary>The current scene or, from the start of a change, the one being loaded.</summary>
     public string GetSceneName() => nextScene;
 
+    /// <summary>The scene that a link names, by its name in any case and never by its number.</summary>
+    public static eSceneName? FindLinkedScene(string name) =>
+        Enum.GetValues<eSceneName>().Where(scene => scene != eSceneName.None).Cast<eSceneName?>()
+            .FirstOrDefault(scene => name.Equals(scene.ToString(), StringComparison.OrdinalIgnoreCase));
+
     public string GetPrevSceneName() => prevScene;
 
     /// <summary>Runs an action once, when the next change has covered the screen.</summary>

@@ -26,7 +26,7 @@ public sealed partial class ModalPresentBox : ModalBase
 
     /// <summary>What the box lists: everything or, during the tutorial, only what its next step is about.</summary>
     public static List<Present> GetPresentList() => HeldPresents.Instance.GetPresentList().FindAll(
-        TutorialSystem.IsEnded ? _ => true
+        TutorialSystem.Instance.IsEnded() ? _ => true
         : !TutorialSystem.GetFirstPresentReceiveEndCondition().IsEnded() ? present => KindOf(present) is (ItemType.Chara, 102001)
         : !TutorialSystem.GetSecondPresentReceiveEndCondition().IsEnded()
             ? present => KindOf(present) is (ItemType.SkillGrow, 2 or 8 or 14) or (ItemType.ExpGrow, 1)
