@@ -15,5 +15,6 @@ public sealed class OpeningAnimation : Component
         aeAnimation.SetEndCallback(onComplete).Play();
     }
 
-    private Node Layout() => Kit.Stage("Opening", TitleFix.Build().Bind(out aeAnimation));
+    // The heroines stand on the shore at the bottom edge, however tall the window is.
+    private Node Layout() => Kit.Stage("Opening", TitleFix.Build().Bind(out aeAnimation)).Anchored(Anchor.LowerCenter);
 }

@@ -6,7 +6,7 @@ public sealed partial class TitleSceneManager
 {
     private const string DownloadedBackdrop = "title_bg";
 
-    private static readonly Vector2 UnderLogo = new(306, -184);
+    private static readonly Vector2 UnderLogo = new(306, 136);
 
     private static readonly ParticleSettings Embers = new()
     {
@@ -27,7 +27,8 @@ public sealed partial class TitleSceneManager
         ?? Kit.BuiltInSprite("ui/backdrops/title");
 
     private static Node Prompt() =>
-        Kit.Picture("Prompt", Kit.BuiltInSprite("ui/title/tap_to_start")).At(UnderLogo.X, UnderLogo.Y).With<Breathing>();
+        Kit.Picture("Prompt", Kit.BuiltInSprite("ui/title/tap_to_start"))
+            .CenteredOn(Anchor.LowerCenter, UnderLogo.X, UnderLogo.Y).With<Breathing>();
 
     [Scene(nameof(SceneTransition.eSceneName.Title))]
     private Node Layout() =>
@@ -43,7 +44,8 @@ public sealed partial class TitleSceneManager
                 Kit.GlyphButton("MenuButton", "menu", "メニュー", TouchSimpleMenu, Tone.Navy)
                     .Anchored(Anchor.UpperRight, -16, -16).Bind(out menuButton),
                 Kit.Plate("TitleLoading", Kit.Spinner(40), Kit.Label("Text", "読み込み中…", Style.Light))
-                    .AsRow(Kit.Gap * 2).Size(248, 72).At(UnderLogo.X, UnderLogo.Y).Inactive().Bind(out _titleLoadingObj))
+                    .AsRow(Kit.Gap * 2).Size(248, 72).CenteredOn(Anchor.LowerCenter, UnderLogo.X, UnderLogo.Y)
+                    .Inactive().Bind(out _titleLoadingObj))
             .Inactive().Bind(out _front),
             Ui.Part<Splash>().Bind(out splash));
 
