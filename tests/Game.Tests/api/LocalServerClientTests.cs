@@ -44,7 +44,7 @@ public sealed class LocalServerClientTests : GameFixture
         Run(2);
         Assert.Contains("通信中…", Texts);
         TapText("OK");
-        Server.Faults.ReleaseStalled();
+        Play("release");
         RunUntil(() => loggedIn);
 
         Step();

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Korvan.App;
 using Korvan.Lumagen;
 using Korvan.Lumaret;
@@ -70,7 +71,8 @@ public sealed class TimelineTests : GameFixture
         var compositions = typeof(TitleFix).Assembly.GetTypes().Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(AfterEffectsAnimation)));
         foreach (var type in compositions)
         {
-            var node = Show((Node)type.BaseType!.GetMethod(nameof(TitleFix.Build))!.Invoke(null, null)!);
+            var build = type.GetMethod(nameof(TitleFix.Build), BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy, []);
+            var node = Show((Node)build!.Invoke(null, null)!);
             var animation = new AeAnimation(node.Require<AfterEffectsAnimation>());
             animation.Initialize();
             animation.Play();
