@@ -20,7 +20,8 @@ public sealed class SceneryTests
     private static bool HasSeam(Asset asset)
     {
         using var bitmap = SKBitmap.Decode(PackedPicture.FromBytes(asset.Recipe.Bake()).Encoded);
-        var broken = Enumerable.Range(0, bitmap.Height).Select(y => Distance(bitmap.GetPixel(0, y), bitmap.GetPixel(bitmap.Width - 1, y)) > 40);
+        var broken = Enumerable.Range(0, bitmap.Height)
+            .Select(y => Distance(bitmap.GetPixel(0, y), bitmap.GetPixel(bitmap.Width - 1, y)) > 40);
         return broken.Chunk(24).Any(rows => rows.Count(isBroken => isBroken) > 20);
     }
 

@@ -38,7 +38,9 @@ public sealed class SoundTests
         var score = Assert.Single(ScoreReader.Read("x", "music m tempo=60 beats=2\nchords\n Am | F G7\nplay harp low=C3\n 1 3 | - 7"));
 
         Assert.Equal(4, score.Seconds);
-        Assert.Equal([(0, 57, 1), (1, 60, 2), (3, 65, 1)], score.Notes.Select(note => ((int)note.Start, note.Pitch, (int)Math.Round(note.Length))));
+        Assert.Equal(
+            [(0, 57, 1), (1, 60, 2), (3, 65, 1)],
+            score.Notes.Select(note => ((int)note.Start, note.Pitch, (int)Math.Round(note.Length))));
     }
 
     [Theory]

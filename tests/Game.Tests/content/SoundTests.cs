@@ -23,7 +23,9 @@ public sealed class SoundTests : GameFixture
     [Fact]
     public void EveryTrackEffectAndTitleCallIsBuiltIn()
     {
-        Assert.All(Enum.GetValues<SoundManager.BGM>(), music => Assert.NotNull(SoundManager.LoadAudioClip($"Sounds/BGM/tesvara_BGM_{(int)music:000}")));
+        Assert.All(
+            Enum.GetValues<SoundManager.BGM>(),
+            music => Assert.NotNull(SoundManager.LoadAudioClip($"Sounds/BGM/tesvara_BGM_{(int)music:000}")));
         Assert.All(
             VoiceSystemSettings.GetInstance().GetTitleCallList(),
             call => Assert.NotNull(SoundManager.LoadAudioClip(new VoiceFile(call.FileName).Path)));

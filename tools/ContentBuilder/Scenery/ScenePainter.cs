@@ -11,7 +11,8 @@ public sealed partial class ScenePainter(IReadOnlyDictionary<string, Prop> props
 
     private static readonly XNamespace Svg = SvgText.Namespace;
     private static readonly string[] LightAttributes = ["lit", "haze", "tint", "wrap"];
-    private static readonly string[] PlainElements = ["g", "path", "rect", "circle", "ellipse", "text", "tspan", "image", "clipPath", "use"];
+    private static readonly string[] PlainElements =
+        ["g", "path", "rect", "circle", "ellipse", "text", "tspan", "image", "clipPath", "use"];
 
     private readonly XElement _definitions = new(Svg + "defs");
     private readonly Dictionary<string, string> _ids = [];
@@ -47,7 +48,8 @@ public sealed partial class ScenePainter(IReadOnlyDictionary<string, Prop> props
             "hill" => Copy(Terrain.Hill(element, setting.Width), setting),
             "tiles" => Copy(Terrain.Tiles(element, setting.Width), setting),
             var name when PlainElements.Contains(name) => Copy(element, setting),
-            var name => Place(element, props.GetValueOrDefault(name) ?? throw new FormatException($"there is no prop named {name}"), setting),
+            var name when props.TryGetValue(name, out var prop) => Place(element, prop, setting),
+            var name => throw new FormatException($"there is no prop named {name}"),
         };
     }
 
@@ -60,11 +62,12 @@ public sealed partial class ScenePainter(IReadOnlyDictionary<string, Prop> props
 
     private XElement Place(XElement usage, Prop prop, Setting setting)
     {
-        var others = usage.Attributes().Where(each => !prop.Defaults.ContainsKey(each.Name.LocalName) && !Placement.Attributes.Contains(each.Name.LocalName));
+        var others = usage.Attributes().ExceptBy([.. prop.Defaults.Keys, .. Placement.Attributes], each => each.Name.LocalName);
         var group = Copy(new XElement(Svg + "g", others), setting);
         foreach (var placement in Placement.Of(usage))
         {
-            var arguments = prop.Defaults.ToDictionary(each => each.Key, each => Pick((string?)usage.Attribute(each.Key) ?? each.Value, placement));
+            var arguments = prop.Defaults.ToDictionary(
+                each => each.Key, each => Pick((string?)usage.Attribute(each.Key) ?? each.Value, placement));
             var id = Define(
                 $"{usage.Name} {string.Join(' ', arguments.Values)} {setting.Light}",
                 () => Copy(prop.With(arguments), setting with { Wraps = false }));

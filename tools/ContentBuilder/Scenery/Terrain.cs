@@ -9,7 +9,7 @@ public static class Terrain
 
     private static readonly XName Path = SvgText.Namespace + "path";
 
-    /// <summary>A smooth line through evenly spaced heights that ends as it began, filled down to the bottom or to a second such line.</summary>
+    /// <summary>A smooth repeating line through evenly spaced heights, filled down to the bottom or to a second such line.</summary>
     public static XElement Hill(XElement hill, float width)
     {
         var under = SvgText.Numbers(hill, "under") is [_, ..] heights ? heights : [Bottom];
@@ -19,7 +19,7 @@ public static class Terrain
             new XAttribute("d", $"M{Skyline(SvgText.Numbers(hill, "heights"), 0, width)}L{Skyline(under, width, 0)}Z"));
     }
 
-    /// <summary>Rows of tiles in colours picked at random. With a vanishing point they lie flat, and the size is that of the nearest.</summary>
+    /// <summary>Rows of tiles in colours picked at random. With a vanishing point they lie flat, sized by the nearest.</summary>
     public static XElement Tiles(XElement tiles, float pictureWidth)
     {
         if (SvgText.Numbers(tiles, "area") is not [var x, var y, var width, var height]
@@ -72,6 +72,7 @@ public static class Terrain
         float Slope(int index) => (At(index + 1) - At(index - 1)) / 6;
         return $"{from - step} {At(-1)}" + string.Concat(Enumerable.Range(-1, heights.Length + 2).Select(index =>
             $"C{from + step * (index + 1 / 3f):0.#} {At(index) + Slope(index):0.#} " +
-            $"{from + step * (index + 2 / 3f):0.#} {At(index + 1) - Slope(index + 1):0.#} {from + step * (index + 1):0.#} {At(index + 1)}"));
+            $"{from + step * (index + 2 / 3f):0.#} {At(index + 1) - Slope(index + 1):0.#} " +
+            $"{from + step * (index + 1):0.#} {At(index + 1)}"));
     }
 }

@@ -1,6 +1,6 @@
 namespace Korvan.ContentBuilder.Sound;
 
-/// <summary>Ships the scores under content/sound. All are built in, because the tutorial plays while the download is still running.</summary>
+/// <summary>Ships the scores under content/sound. All are built in, because the tutorial plays during the download.</summary>
 public sealed class ScoreFiles : IProducer
 {
     public IEnumerable<Asset> Produce(Sources sources) =>

@@ -80,7 +80,8 @@ public sealed class ScoreReader
                let weight = step.Sign == "o" ? SoftHit : step.Start % 1 == 0 ? Accent : 1
                from pitch in Pitches(step, instrument, lowest)
                select new Note(
-                   instrument, step.Start * _barSeconds, step.Length * _barSeconds * Legato, pitch.From + shift, pitch.To + shift, gain * weight, pan),
+                   instrument, step.Start * _barSeconds, step.Length * _barSeconds * Legato,
+                   pitch.From + shift, pitch.To + shift, gain * weight, pan),
         ];
     }
 

@@ -29,8 +29,8 @@ public static class Mastering
         Amplify(channels, level, Wave.Samples(LoudnessWindow));
         var length = channels.Max(channel => Array.FindLastIndex(channel, sample => MathF.Abs(sample) > Silence)) + 1;
         var fade = (double)Wave.Samples(FadeSeconds);
-        return Wave.ToFile(
-            [.. channels.Select(channel => channel[..length].Select((sample, index) => sample * Wave.Smooth((length - 1 - index) / fade)).ToArray())]);
+        float Faded(float sample, int index) => sample * Wave.Smooth((length - 1 - index) / fade);
+        return Wave.ToFile([.. channels.Select(channel => channel[..length].Select(Faded).ToArray())]);
     }
 
     private static void Amplify(float[][] channels, float level, int window)

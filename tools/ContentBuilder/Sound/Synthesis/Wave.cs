@@ -12,7 +12,8 @@ public static class Wave
 
     private const int TableSize = 1 << 13;
 
-    private static readonly float[] SineTable = [.. Enumerable.Range(0, TableSize).Select(index => MathF.Sin(MathF.Tau * index / TableSize))];
+    private static readonly float[] SineTable =
+        [.. Enumerable.Range(0, TableSize).Select(index => MathF.Sin(MathF.Tau * index / TableSize))];
 
     public static int Samples(double seconds) => (int)Math.Round(seconds * Rate);
 

@@ -16,6 +16,7 @@ public sealed partial record Syllable(string Consonant, char Vowel, int Tone, in
         }
 
         var tone = int.Parse(parts[3].Value);
-        return new Syllable(parts[1].Value, parts[2].Value[0], tone, parts[4].Success ? int.Parse(parts[4].Value) : tone, parts[5].Length + 1);
+        var endTone = parts[4].Success ? int.Parse(parts[4].Value) : tone;
+        return new Syllable(parts[1].Value, parts[2].Value[0], tone, endTone, parts[5].Length + 1);
     }
 }
