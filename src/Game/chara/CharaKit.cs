@@ -9,7 +9,7 @@ public static class CharaKit
     public const float StatHeight = 26;
 
     private const string StarSpriteName = "gacha_chardetail_icon_Star_0";
-    private const float CornerRadius = 14;
+    private const float CornerRadius = 10;
 
     private static readonly ParticleSettings Twinkle = new()
     {
@@ -56,7 +56,8 @@ public static class CharaKit
     /// <summary>A framed card whose contents stand on the backdrop of a rarity and are cut at its edge.</summary>
     public static Node Showcase(out Image rarityFrame, params IEnumerable<Node?> contents) =>
         Kit.Plate("Showcase",
-            Ui.Layer("Inside", Kit.Backdrop("Frame", null).Bind(out rarityFrame)).Containing(contents).Stretch(5).Clipped(CornerRadius));
+            Ui.Layer("Inside", Kit.Backdrop("Frame", null).Scaled(1.1f).Bind(out rarityFrame))
+                .Containing(contents).Stretch(7).Clipped(CornerRadius));
 
     /// <summary>A bust-up, standing on its parent's bottom edge.</summary>
     public static Node BustUp(out Image image, float scale) =>
@@ -77,7 +78,8 @@ public static class CharaKit
     public static Node Confetti() => Ui.Particles("Confetti", Kit.Sprite("sparkle"), Shower);
 
     /// <summary>A slim <see cref="Kit.Stat"/>, for tables of many figures.</summary>
-    public static Node Stat(string caption, out Text value) => Kit.Stat(caption, out value, Style.Number with { Size = 19 }).Height(StatHeight);
+    public static Node Stat(string caption, out Text value) =>
+        Kit.Stat(caption, out value, Style.Number with { Size = 19 }).Height(StatHeight);
 
     /// <summary>An invisible cover that takes the touches of everything beneath it for its parent's button.</summary>
     public static Node TouchCover() => Ui.Image("Touch", Color.Clear).Stretch().IgnoreLayout();

@@ -56,7 +56,8 @@ internal static class GrowthFeature
         Refusal.Unless(skill is not null, GrowthError.UnknownSkill, "このスキルを所持していません。");
         Refusal.Unless(skill.IsReleased, GrowthError.SkillLocked, "このスキルはまだ開放されていません。");
         grow(unit, skill);
-        return new { User = call.Player.Payload(UserPart.UnitsAndSkills | UserPart.SkillGrowItems), UnlockSkills = UnlockedSkills(call.Player) };
+        var user = call.Player.Payload(UserPart.UnitsAndSkills | UserPart.SkillGrowItems);
+        return new { User = user, UnlockSkills = UnlockedSkills(call.Player) };
     }
 
     private static object OverLimit(Call call)
@@ -75,7 +76,9 @@ internal static class GrowthFeature
     private static OwnedUnit UnitToGrow(Call call) => call.Player.Units.Get(call.Form.Int("UnitId"), GrowthError.UnitNotOwned);
 
     private static Dictionary<string, object> SkillsOf(Player player, OwnedUnit unit) =>
-        unit.Skills.ToDictionary(skill => skill.IsPassive ? $"PassiveSkill{skill.Slot}" : "ActiveSkill", skill => player.Describe(unit, skill));
+        unit.Skills.ToDictionary(
+            skill => skill.IsPassive ? $"PassiveSkill{skill.Slot}" : "ActiveSkill",
+            skill => player.Describe(unit, skill));
 
     private static object UnlockedSkills(Player player) =>
         player.Raised<SkillReleased>().ConvertAll(released => new { released.Unit.UnitId, released.Skill.SkillId });

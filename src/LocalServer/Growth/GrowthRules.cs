@@ -73,8 +73,8 @@ internal static class GrowthRules
 
         private long UseExpItem(UnitRow unit, int itemId, int amount)
         {
-            var item = player.Master.All<ExpItemRow>().FirstOrDefault(row => row.ExpItemId == itemId && row.BattleStyle == unit.BattleStyle);
-            Refusal.Unless(item is not null, GrowthError.UnknownItem, "このキャラクターには使えないアイテムです。");
+            var item = player.Master.All<ExpItemRow>().FirstOrDefault(row => row.ExpItemId == itemId);
+            Refusal.Unless(item?.BattleStyle == unit.BattleStyle, GrowthError.UnknownItem, "このキャラクターには使えないアイテムです。");
             player.Charge(new Reward(RewardKind.ExpGrow, itemId, amount), GrowthError.NotEnoughItems);
             return (long)Math.Max(item.Exp, 1) * amount;
         }

@@ -2,15 +2,16 @@ namespace Korvan.Team;
 
 public partial class CharaParameterPanel
 {
-    /// <param name="figureScale">The size of the standing figure, to suit the height that the panel is given.</param>
-    protected Node PanelLayout(float figureScale) =>
+    /// <param name="pictureScale">The size of the pictures, to suit the height that the panel is given.</param>
+    protected Node PanelLayout(float pictureScale) =>
         Ui.Column("ParameterPanel", Kit.Gap / 2,
                 CharaKit.Showcase(out _frameImage,
                     Ui.Layer("Pictures",
-                        Kit.Picture("BustUp").Anchored(Anchor.MiddleCenter, 84, -44).Scaled(0.68f).Bind(out _bustUpImage),
-                        Kit.Picture("Stand").Anchored(Anchor.LowerCenter, -112, 4).Scaled(figureScale).Bind(out _charaImage),
+                        Kit.Picture("BustUp").At(64, -36 * pictureScale).Scaled(0.6f * pictureScale).Bind(out _bustUpImage),
+                        Kit.Picture("Stand").Anchored(Anchor.LowerCenter, -120, 4).Scaled(pictureScale).Bind(out _charaImage),
                         Kit.Picture("Rarity").Anchored(Anchor.LowerRight, -8, 6).Bind(out _rarityImage)).Bind(out _pictures),
-                    Kit.Label("Vacancy", "空き枠", Style.Light).Bind(out _vacancy)).FlexibleWidth().FlexibleHeight(),
+                    Ui.Row("Vacancy", Kit.Gap, Kit.Icon("person"), Kit.Label("Text", "空き枠", Style.Light))
+                        .Bind(out _vacancy)).FlexibleWidth().FlexibleHeight(),
                 Kit.Line("CharaName", "", Style.Name).FontSize(20).Height(28).Bind(out _charaNameText),
                 Ui.Row("Credits", Kit.Gap,
                     Kit.Line("VoiceActor", "", Style.Caption).Bind(out _voiceActorNameText),
@@ -28,5 +29,5 @@ public partial class CharaParameterPanel
                     CharaKit.Stat("回避率", out _avoidancerateText)).AsColumn().Padding(20, Kit.Gap).FitHeight().FlexibleWidth())
             .Width(400).FlexibleHeight();
 
-    private Node Layout() => PanelLayout(figureScale: 0.66f);
+    private Node Layout() => PanelLayout(pictureScale: 0.66f);
 }

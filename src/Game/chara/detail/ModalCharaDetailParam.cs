@@ -59,7 +59,8 @@ public sealed class ModalCharaDetailGachaParam : ModalCharaDetailParam
 public sealed class ModalCharaDetailMasterParam : ModalCharaDetailParamBase
 {
     public ModalCharaDetailMasterParam(
-        UnitData unitData, IDisplaySkill? activeSkill, IDisplaySkill? passiveSkill1, IDisplaySkill? passiveSkill2, IDisplaySkill? passiveSkill3)
+        UnitData unitData,
+        IDisplaySkill? activeSkill, IDisplaySkill? passiveSkill1, IDisplaySkill? passiveSkill2, IDisplaySkill? passiveSkill3)
         : base(unitData)
     {
         ActiveSkillData = new(activeSkill);

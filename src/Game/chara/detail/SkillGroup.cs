@@ -11,7 +11,8 @@ public sealed partial class SkillGroup : Component
     private readonly SkillUI passiveSkill3 = new();
 
     public void ShowSkills(
-        SkillGroupData? activeSkillData, SkillGroupData? passiveSkillData1, SkillGroupData? passiveSkillData2, SkillGroupData? passiveSkillData3)
+        SkillGroupData? activeSkillData,
+        SkillGroupData? passiveSkillData1, SkillGroupData? passiveSkillData2, SkillGroupData? passiveSkillData3)
     {
         activeSkill.Show(activeSkillData, isPassive: false);
         passiveSkill1.Show(passiveSkillData1, isPassive: true);

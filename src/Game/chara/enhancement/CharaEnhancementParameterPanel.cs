@@ -49,7 +49,7 @@ public sealed class CharaEnhancementParameterPanel : CharaParameterPanel
 
     private Node Layout()
     {
-        var panel = PanelLayout(figureScale: 1);
+        var panel = PanelLayout(pictureScale: 1);
         (_level, _hp, _defence, _attack) = (new(_levelText), new(_hpText), new(_defText), new(_attackText));
         return panel;
     }

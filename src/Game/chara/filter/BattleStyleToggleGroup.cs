@@ -1,3 +1,5 @@
+using Korvan.Domain.MasterModel;
+
 namespace Korvan;
 
 using BattleStyleCode = Domain.User.Unit.BattleStyleCode;
@@ -8,5 +10,5 @@ public sealed class BattleStyleToggleGroup : FlagToggleGroup<BattleStyleCode>
     public void SetSelectedBattleStyles(List<BattleStyleCode> battleStyles) => Select(battleStyles.Contains);
 
     private Node Layout() =>
-        Section("タイプ", ["Defence", "Quick", "Attack", "Far", "Special"], style => Domain.MasterModel.Units.GetBattleStyleText((int)style), AllChip());
+        Section("タイプ", ["Defence", "Quick", "Attack", "Far", "Special"], style => Units.GetBattleStyleText((int)style), AllChip());
 }

@@ -27,7 +27,8 @@ public abstract class KeyToggleGroup<TKey> : Component
         Kit.Well(GetType().Name,
                 Kit.Label("Title", title, Style.Name).Width(112),
                 Ui.Grid("Toggles", new Vector2(128, 48), Kit.Gap, leading)
-                    .Containing(Enum.GetValues<TKey>().Zip(names, (key, name) => Chip(key, name, label(key)))).Columns(Columns).FlexibleWidth())
+                    .Containing(Enum.GetValues<TKey>().Zip(names, (key, name) => Chip(key, name, label(key))))
+                    .Columns(Columns).FlexibleWidth())
             .AsRow(Kit.Gap).Padding(Kit.Gap, 12).FitHeight().FlexibleWidth();
 
     private Node Chip(TKey key, string name, string label) =>

@@ -75,7 +75,9 @@ public sealed class UnitFilter
     }
 
     private bool Passes(Unit unit) =>
-        unit.UnitMasterData is not null && CurrentBattleStyleCode.GetValueOrDefault(unit.BattleStyle) && CurrentRareCode.GetValueOrDefault(unit.Rare);
+        unit.UnitMasterData is not null
+        && CurrentBattleStyleCode.GetValueOrDefault(unit.BattleStyle)
+        && CurrentRareCode.GetValueOrDefault(unit.Rare);
 
     private List<Unit> Sort(List<Unit> units) => CurrentSort switch
     {

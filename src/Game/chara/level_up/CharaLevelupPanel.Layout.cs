@@ -40,7 +40,7 @@ public sealed partial class CharaLevelupPanel
             .Fade((0, 0), (0.1f, 1), (StampSeconds - 0.3f, 1), (StampSeconds, 0)));
 
         // It lands on the unit's side of the window, which is also where a result window has her portrait.
-        var stamp = Ui.Node("Success", image).At(-480, -104).IgnoreLayout().Inactive();
+        var stamp = Ui.Node("Success", image).At(-440, -96).Scaled(0.8f).IgnoreLayout().Inactive();
         pop.Mark(StampSeconds, () => stamp.SetActive(false));
         return stamp.With<Animator>(animator => _successAnimation = animator.AddState("Pop", pop));
     }

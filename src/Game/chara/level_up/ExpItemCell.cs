@@ -38,7 +38,8 @@ public sealed partial class ExpItemCell : Component
     }
 
     /// <summary>Allows as many more pieces as can still be of use, as far as the player holds them.</summary>
-    public void SetUseAmountMax(uint iMaxLevelRemainingExp) => UseAmountMax = Math.Min(HeldAmount, PiecesFor(iMaxLevelRemainingExp) + UseAmount);
+    public void SetUseAmountMax(uint iMaxLevelRemainingExp) =>
+        UseAmountMax = Math.Min(HeldAmount, PiecesFor(iMaxLevelRemainingExp) + UseAmount);
 
     public int PiecesFor(uint exp) => (int)((exp + Exp - 1) / Exp);
 

@@ -12,7 +12,8 @@ public sealed partial class VoicePanel
                         Ui.Layer("Inside",
                             Kit.Backdrop("team"),
                             Kit.Shape("Light", "glow").Size(480),
-                            CharaKit.Figure(out _CharaImage, out _pivotAttachImage).Anchored(Anchor.LowerCenter, 0, 96)).Stretch(5).Clipped(14),
+                            CharaKit.Figure(out _CharaImage, out _pivotAttachImage).Anchored(Anchor.LowerCenter, 0, 96))
+                            .Stretch(5).Clipped(14),
                         Kit.Heading("", 160).Anchored(Anchor.UpperLeft, 16, -16).Bind(out _motionNameText),
                         Kit.PrimaryButton("MotionChangeButton", "モーション切替", OnClickChangeMotion).Size(264, 64)
                             .Anchored(Anchor.LowerCenter, 0, 14))

@@ -24,14 +24,18 @@ public abstract partial class GrowthResultWindow
         var panel = Kit.Panel("Report", report).AsColumn(Kit.Gap).Padding(40, 24).Size(544, 328).At(ReportX, -24).Group();
         var logo = Ui.Image("Logo", Kit.BuiltInSprite($"ui/growth/{logoName}")).Untouchable().At(ReportX, 208);
 
-        return Kit.BareWindow(
-            Kit.Shape("Glow", "glow").Tint(Palette.Gold.WithAlpha(0.7f)).Size(1500, 1000),
-            Kit.Rays(1300).Group(0.5f),
-            Ui.Layer("Position", portrait, panel).With<Animator>(animator => positionAnimator = WithIntro(animator, SweepIn(portrait, panel))),
+        var window = Kit.BareWindow(
+            Kit.Shape("Glow", "glow").Tint(Palette.Violet).Size(1700, 1200),
+            Kit.Rays(1500).Tint(Palette.Sky).Group(0.45f),
+            Kit.Shape("Halo", "glow").Tint(Palette.PaleGold).Size(880).At(PortraitX, 0),
+            Ui.Layer("Position", portrait, panel)
+                .With<Animator>(animator => positionAnimator = WithIntro(animator, SweepIn(portrait, panel))),
             logo.With<Animator>(animator => logoAnimator = WithIntro(animator, Stamp(logo))),
             CharaKit.Sparkles(Screen.BaseWidth, Screen.BaseHeight),
             CharaKit.Confetti().At(ReportX, 208),
             Kit.PrimaryButton("ButtonClose", "OK").At(ReportX, -240));
+        window.Child("BackPanel")?.Tint(Palette.Night.WithAlpha(0.96f));
+        return window;
     }
 
     private static Animator WithIntro(Animator animator, Clip intro) => animator.AddState(Resting, new Clip()).AddState(Intro, intro);

@@ -7,7 +7,9 @@ public sealed partial class SkillReleasePlayer : SingletonScenelet<SkillReleaseP
 {
     /// <summary>Gives null when the skill is none of the player's passive skills.</summary>
     public ModalSkillReleaseEffect? Play(UnlockSkill unlockSkill) =>
-        UnitPassiveSkillList.Instance.GetData(unlockSkill.UnitId, unlockSkill.SkillId) is { } skill ? ModalSkillReleaseEffect.Open(skill) : null;
+        UnitPassiveSkillList.Instance.GetData(unlockSkill.UnitId, unlockSkill.SkillId) is { } skill
+            ? ModalSkillReleaseEffect.Open(skill)
+            : null;
 
     public void Play(IEnumerable<UnlockSkill> unlockSkills) => StartRoutine(PlayProcess(unlockSkills));
 

@@ -26,7 +26,8 @@ public abstract partial class SkillPanelBase
                         Kit.Label("Progress", "", Style.Accent).FontSize(30).Bind(out _skillUnlockProgress)).Bind(out _skillLockObject),
                     Notice("Max", "crown", atMax).Bind(out _skillMaxObject),
                     Ui.Layer("Default", growable)
-                        .Containing(Kit.PrimaryButton("DecideButton", decideLabel, OnTouchDecideButton).Bind(out _decideButton).TutorialTarget())
+                        .Containing(Kit.PrimaryButton("DecideButton", decideLabel, OnTouchDecideButton)
+                            .Bind(out _decideButton).TutorialTarget())
                         .AsColumn(Kit.Gap).Bind(out _skillDefaultObject)).FlexibleWidth().FlexibleHeight(),
                 CharaKit.Confetti().At(0, 112).IgnoreLayout().Bind(out _celebration).Inactive())
             .AsColumn(Kit.Gap);

@@ -135,7 +135,8 @@ public abstract partial class SkillPanelBase : Component
         _skillUnlockProgress.Value = detail is null ? "" : $"{detail.Progress}/{detail.Goal}";
     }
 
-    private void ShowOnly(Node? shown) => Array.ForEach([_skillLockObject, _skillMaxObject, _skillDefaultObject], area => area.SetActive(area == shown));
+    private void ShowOnly(Node? shown) =>
+        Array.ForEach([_skillLockObject, _skillMaxObject, _skillDefaultObject], area => area.SetActive(area == shown));
 
     private void FinishGrowth(ModalSelectYesNo? question, SkillReleasePlayer.UnlockSkill[]? unlocked)
     {

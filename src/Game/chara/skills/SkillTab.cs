@@ -10,5 +10,6 @@ public sealed class SkillTab : Common.UI.Tab
     public void SetActiveLockObject(IUserUnitSkill? iUserUnitSkill) => _lockObject.SetActive(iUserUnitSkill is { IsRelease: false });
 
     public Node Layout(string name, string label) =>
-        Kit.Tab(name, label).Height(44).FontSize(18).Containing(Kit.Icon("lock", 28).CenteredOn(Anchor.UpperRight, -12, -8).Bind(out _lockObject));
+        Kit.Tab(name, label).Height(44).FontSize(18)
+            .Containing(Kit.Icon("lock", 28).CenteredOn(Anchor.UpperRight, -12, -8).Bind(out _lockObject));
 }

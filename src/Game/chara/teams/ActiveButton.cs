@@ -17,7 +17,8 @@ public sealed class ActiveButton : Component
         _button ??= Node.Require<Button>();
         _buttonImage ??= Node.Require<Image>();
         _button.Interactable = isActive;
-        _buttonImage.Sprite = SpriteManager.GetSprite(SpriteManager.Atlas.Common, isActive ? ActiveButtonSpriteName : NonActiveButtonSpriteName);
+        var face = isActive ? ActiveButtonSpriteName : NonActiveButtonSpriteName;
+        _buttonImage.Sprite = SpriteManager.GetSprite(SpriteManager.Atlas.Common, face);
         _activeText.Node.SetActive(isActive);
         _nonActiveText.Node.SetActive(!isActive);
     }

@@ -18,7 +18,8 @@ internal static class TeamEditing
     public static ModalSelectYesNo AskToSave(Action onYes, Action onNo) =>
         ModalSelectYesNo.Open(
             GameStrings.GetString(Key.ConfirmTeamEditTitle), GameStrings.GetString(Key.ConfirmTeamEditMessage), onYes, onNo,
-            yesLabel: GameStrings.GetString(Key.ConfirmTeamEditAcceptButton), noLabel: GameStrings.GetString(Key.ConfirmTeamEditRejectButton));
+            yesLabel: GameStrings.GetString(Key.ConfirmTeamEditAcceptButton),
+            noLabel: GameStrings.GetString(Key.ConfirmTeamEditRejectButton));
 
     /// <summary>Opens the detail window, unless the record is blank.</summary>
     public static void ShowDetail(UnitData? unit)

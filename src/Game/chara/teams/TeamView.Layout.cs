@@ -19,6 +19,7 @@ public abstract partial class TeamView
                 Ui.Row("Footer", Kit.Gap,
                     Kit.Icon("info", 28),
                     Kit.Line("Hint", "枠をタップで入れ替え、長押しで詳細を表示します", Style.Caption),
-                    Kit.PrimaryButton("SaveButton", "保存", Save).Height(64).Bind(out _saveButton).TutorialTarget()).Height(64).FlexibleWidth())
+                    Kit.PrimaryButton("SaveButton", "保存", Save).Height(64).Bind(out _saveButton).TutorialTarget())
+                    .Height(64).FlexibleWidth())
             .AsColumn(Kit.Gap).Padding(34, 24).Size(Width, Height);
 }

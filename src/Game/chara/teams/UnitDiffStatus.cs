@@ -3,7 +3,9 @@ using Korvan.Domain.MasterModel;
 
 namespace Korvan.Team.UI;
 
-/// <summary>How much each figure changes when one unit replaces another. Its rows line up with a <see cref="CharaParameterPanel"/>.</summary>
+/// <summary>
+/// How much each figure changes when one unit replaces another. Its rows line up with a <see cref="CharaParameterPanel"/>.
+/// </summary>
 public sealed class UnitDiffStatus : Component
 {
     public static readonly Color PositiveColor = Color.Hex("#00CF44");
@@ -51,7 +53,8 @@ public sealed class UnitDiffStatus : Component
         Ui.Column("StatusDiff", 0, Ui.Repeat(Rows.Length, i => Difference(Rows[i].Name)).BindAll(out _texts)).Padding(0, Kit.Gap);
 
     private static Node Difference(string name) =>
-        Kit.Label(name, "", Style.Number).FontSize(18).Outlined(Palette.Paper).Align(Anchor.MiddleRight).Size(112, CharaKit.StatHeight);
+        Kit.Label(name, "", Style.Number).FontSize(18).Outlined(Palette.Paper, 2.5f)
+            .Align(Anchor.MiddleRight).Size(112, CharaKit.StatHeight);
 
     private sealed record Row(string Name, Func<UnitData, Units.Data, float> Value, string Format = "#,0", string Suffix = "")
     {

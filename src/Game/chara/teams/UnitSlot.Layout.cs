@@ -10,8 +10,8 @@ public sealed partial class UnitSlot
     [Template("prefabs/team/unitslot")]
     private Node Layout() =>
         Kit.Card("UnitSlot",
-                Ui.Layer("Rarity", Kit.Backdrop("Frame", null).Bind(out _frameImg)).DockTop(164, 5, 5).Clipped(13),
-                Ui.Part<TeamCharaIcon>().CenteredOn(Anchor.UpperCenter, 0, -76).Bind(out _charaIcon),
+                Ui.Layer("Rarity", Kit.Backdrop("Back", null).Bind(out _backImg).Scaled(1.1f)).DockTop(164, 5, 5).Clipped(13),
+                Ui.Part<TeamCharaIcon>().CenteredOn(Anchor.UpperCenter, 0, -78).Bind(out _charaIcon),
                 Ui.Column("Figures", 0,
                     Kit.Label("Catchphrase", "", Style.Caption).FontSize(15).Height(20).FlexibleWidth().Bind(out _catchphraseText),
                     Ui.Row("Heading", Kit.Gap / 2,
@@ -19,7 +19,8 @@ public sealed partial class UnitSlot
                         Kit.Label("Level", "", Style.Accent).FontSize(17).Bind(out _levelText)).Height(28).FlexibleWidth(),
                     CharaKit.Stat("HP", out _hitPoint).Height(24),
                     CharaKit.Stat("防御", out _defence).Height(24),
-                    CharaKit.Stat("攻撃", out _attack).Height(24)).DockBottom(120, 12, 12),
+                    CharaKit.Stat("攻撃", out _attack).Height(24)).DockBottom(120, 14, 16),
+                Ui.Image("Frame", null).Sliced().Untouchable().Stretch().Bind(out _frameImg),
                 Kit.Well("EmptySlot",
                         Kit.Shape("Plus", "round_blue", Kit.Icon("plus").At(0, 2)),
                         Kit.Label("Text", "キャラを選ぶ", Style.Caption))

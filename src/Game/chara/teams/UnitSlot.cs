@@ -12,6 +12,7 @@ public sealed partial class UnitSlot : Component
     private readonly Subject<UnitSlot> _longPressed = new();
     private Node _emptySlot = null!;
     private TeamCharaIcon _charaIcon = null!;
+    private Image _backImg = null!;
     private Image _frameImg = null!;
     private Text _levelText = null!;
     private Text _catchphraseText = null!;
@@ -49,6 +50,7 @@ public sealed partial class UnitSlot : Component
         SlotIndex = slotIndex;
         var isEmpty = unitId == Unit.EmptyUnitId;
         _emptySlot.SetActive(isEmpty);
+        _frameImg.Enabled = !isEmpty;
         Unit = isEmpty ? new Unit() : Domain.User.UnitList.Instance.GetUnit(unitId);
         if (Unit?.UnitMasterData is not null)
         {
@@ -82,6 +84,7 @@ public sealed partial class UnitSlot : Component
         _charaIcon.charaIcon.SetData(UnitData.GetAlly(unit.UnitId), false);
         _charaIcon.ShowStatus(SortType.出撃pt, $"{record.Cost}");
         _charaIcon.SetInTeamSlotNo(SlotIndex);
+        _backImg.Sprite = SpriteManager.GetCharaPoseBackFrameSprite(unit.Rare, isBig: false);
         _frameImg.Sprite = SpriteManager.GetCharaPoseFrontFrameSprite(unit.Rare, isBig: false);
     }
 }

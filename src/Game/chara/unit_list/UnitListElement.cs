@@ -2,7 +2,9 @@ using Korvan.Chara;
 
 namespace Korvan.Team.UI;
 
-/// <summary>A cell of the list of owned units: a unit with the figure that the list is sorted by, or the button that empties a slot.</summary>
+/// <summary>
+/// A cell of the list of owned units: a unit with the figure that the list is sorted by, or the button that empties a slot.
+/// </summary>
 public sealed class UnitListElement : Component
 {
     public const string TemplatePath = "prefabs/team/UnitListElement";
@@ -15,7 +17,8 @@ public sealed class UnitListElement : Component
     public TeamCharaIcon TeamCharaIcon => teamCharaIcon;
 
     /// <summary>Lists cut a figure's fraction off, where slots round it.</summary>
-    public static string? GetUnitStatus(UnitData unit, SortType sortType) => sortType.FigureOf(unit) is { } figure ? $"{(int)figure}" : null;
+    public static string? GetUnitStatus(UnitData unit, SortType sortType) =>
+        sortType.FigureOf(unit) is { } figure ? $"{(int)figure}" : null;
 
     public void ShowCharaIcon(UnitData iUnitData, SortType iSortType, bool isSelected, int slotNo)
     {

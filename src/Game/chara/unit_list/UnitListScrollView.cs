@@ -26,7 +26,8 @@ public sealed class UnitListScrollView : Component
 
     public Observable<Unit> onClickRemove => removeSubject;
 
-    public void Show(List<UserUnit> units, SortType sortType, bool isShowRemoveButton) => Show(units, NoSelection, sortType, isShowRemoveButton);
+    public void Show(List<UserUnit> units, SortType sortType, bool isShowRemoveButton) =>
+        Show(units, NoSelection, sortType, isShowRemoveButton);
 
     public void Show(List<UserUnit> units, int selectedUnitId, SortType sortType, bool isShowRemoveButton)
     {

@@ -1,0 +1,116 @@
+using Korvan.Chara;
+using Korvan.Chara.UI;
+using Korvan.Domain.MasterModel;
+using Korvan.Domain.User;
+using Korvan.Modal;
+using Korvan.Team.UI;
+
+namespace Korvan.Tests;
+
+using SkillSlots = Domain.MasterModel.UnitSkills;
+
+public sealed class UnitWindowTests : GameFixture
+{
+    private const int Seldi = 101001;
+    private const int Vespera = 112002;
+
+    public UnitWindowTests() : base(server: true) => LogIn();
+
+    private static SkillSlots.Data SeldisSkills => SkillSlots.GetInstance().GetData(Seldi)!;
+
+    private static string TextOf(string path) => Node.Find(path)!.Require<Text>().Value;
+
+    [Fact]
+    public void AnEmptyPassiveSlotReadsNoneInTheDetailAndOnItsTab()
+    {
+        SeldisSkills.PassiveSkillId3 = 0;
+
+        ModalCharaDetail.Open(new ModalCharaDetailParam(UnitData.GetAlly(Seldi)));
+        Play("expect-text PassiveSkill3/SkillName なし\nexpect-text PassiveSkill1 未開放\ntap ModalCharaDetail/ButtonClose");
+
+        Enhance();
+        Play("tap TabSkill\ntap TabPassive3\nexpect-text SkillName なし\ngone DecideButton");
+    }
+
+    [Fact]
+    public void ADrawnUnitGreetsAndReportsItsCloseOnce()
+    {
+        var (voice, closes) = ("", 0);
+        var window = ModalCharaDetail.Open(new ModalCharaDetailGachaParam(UnitData.GetAlly(Vespera), true, () => closes++, v => voice = v));
+        window.CloseAction = () => closes += 100;
+        Run(1);
+
+        var played = SoundManager.EffectsPlayed;
+        window.Close();
+        window.Close();
+        Run(1);
+
+        Assert.StartsWith("Sounds/Voices/", voice);
+        Assert.Equal((1, played, false), (closes, SoundManager.EffectsPlayed, window.IsAlive()));
+    }
+
+    [Theory]
+    [InlineData(false, "レベルを5にする", "1/5")]
+    [InlineData(true, "", "")]
+    public void ALockedSkillShowsItsConditionWhenTheDetailHasArrived(bool detailFails, string condition, string progress)
+    {
+        Play(detailFails ? "fault-code 100405 Unit/Detail" : "heal");
+        Enhance();
+
+        Play("tap-if \"OK\" 1\ntap TabSkill\ntap TabPassive1\nwait States/Lock");
+
+        Assert.Equal((condition, progress), (TextOf("Lock/Condition"), TextOf("Lock/Progress")));
+    }
+
+    [Fact]
+    public void AMotionThatIsStillDownloadingAppearsWhenItArrives()
+    {
+        var preview = Show(Ui.Part<MotionPreview>()).Require<MotionPreview>();
+        var image = preview.Node.GetInChildren<Image>()!;
+
+        preview.ShowAttack(Vespera);
+        Assert.Null(image.Sprite);
+
+        RunUntil(() => image.Sprite?.Name == $"chara_{Vespera}_3", limit: 0.9f);
+        RunUntil(() => image.Sprite?.Name == $"chara_{Vespera}_4");
+    }
+
+    [Fact]
+    public void UnlockWindowsComeOneAtATimeEvenForACharacterWithoutWords()
+    {
+        UnitSkillUnlockWords.GetInstance().DeleteData();
+        int[] skillIds = [SeldisSkills.PassiveSkillId1, SeldisSkills.ActiveSkillId, SeldisSkills.PassiveSkillId2];
+
+        SkillReleasePlayer.Instance.Play(skillIds.Select(id => new SkillReleasePlayer.UnlockSkill { UnitId = Seldi, SkillId = id }));
+
+        foreach (var skillId in (int[])[skillIds[0], skillIds[2]])
+        {
+            Play($"wait \"{PassiveSkills.Get(skillId)!.Name}\"");
+            Assert.Equal("", TextOf("CharaWord"));
+            Tap("ModalSkillReleaseEffect/ButtonClose");
+        }
+
+        WaitUntilGone("ModalSkillReleaseEffect");
+    }
+
+    [Fact]
+    public void TheAutomaticChoiceUsesSmallItemsFirstAndNoMoreThanTheCapNeeds()
+    {
+        Driver.Grant(Items.ItemType.ExpGrow, 1, 2);
+        Driver.Grant(Items.ItemType.ExpGrow, 2, 9);
+        Driver.Grant(Items.ItemType.ExpGrow, 3, 9);
+        var unit = UnitList.Instance.GetUnit(Seldi)!;
+        unit.TotalExp = NeedLvUps.GetTotalExp(unit.UnitMasterData!.ExpTableId, unit.MaxLevel) - 1000;
+        unit.Level = NeedLvUps.GetLevel(unit.UnitMasterData.ExpTableId, unit.TotalExp);
+        Enhance();
+        var cells = Node.FindComponent<CharaLevelupPanel>()!.Node.GetAllInChildren<ExpItemCell>();
+
+        Play("tap AutoButton\ntap 'ExpItemCell 3/PlusButton'\nexpect-text RemainingExp あと0\nexpect-text Compare/After 40");
+        Assert.Equal([(2, 2), (2, 2), (0, 0)], cells.Select(cell => (cell.UseAmount, cell.UseAmountMax)));
+
+        Play("tap ResetButton\nexpect-disabled DecideButton\ngone Compare");
+        Assert.Equal([(0, 2), (0, 2), (0, 1)], cells.Select(cell => (cell.UseAmount, cell.UseAmountMax)));
+    }
+
+    private static void Enhance() => ModalCharaEnhancement.Open(new ModalCharaEnhancement.Data(Seldi));
+}
