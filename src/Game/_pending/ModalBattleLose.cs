@@ -1,6 +1,0 @@
-namespace Korvan;
-
-public static class ModalBattleLose
-{
-    public static void Open() => Node.Create("ModalBattleLose");
-}

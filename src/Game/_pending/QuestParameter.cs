@@ -1,8 +1,0 @@
-namespace Korvan;
-
-public static class QuestParameter
-{
-    public static void SetData(int eventId)
-    {
-    }
-}

@@ -1,0 +1,42 @@
+using Korvan.Title.UI;
+
+namespace Korvan.Friend;
+
+public sealed partial class FriendCell
+{
+    /// <summary>A row that takes the width of its column; it needs about 800.</summary>
+    [Template("prefabs/Friend/FriendCell")]
+    private Node Layout() =>
+        Kit.Card("FriendCell",
+                Kit.UnitIcon("UnitIcon", 104, Kit.CornerLabel("Level").Bind(out _unitLevelText))
+                    .AsButton<Tolm.ButtonExtension>().Bind(out _unitIcon).Bind(out _buttonExtension),
+                Introduction().FlexibleWidth(),
+                Ui.Column("Record", 4,
+                    Ui.Text("LastLogin", "", Style.Caption).Bind(out _lastLoginText),
+                    Ui.Row("FriendPoints", 4,
+                        Kit.Label("Caption", "フレンドpt", Style.Caption).FontSize(Style.SmallestSize),
+                        Kit.Label("Points", "", Style.Accent).Bind(out _friendPointText)).Bind(out _friendPointParent)).Width(120),
+                Kit.RoundButton("ProfileButton", "person", TouchProfileButton, Tone.Navy, 52).Bind(out _profileButton),
+                Ui.Column("Actions", 4,
+                    Kit.SmallButton("RemoveButton", "解除", TouchRemoveButton).Bind(out _removeButton),
+                    Kit.SmallButton("RequestCancelButton", "取り消す", TouchRequestCancelButton).Bind(out _requestCancelButton),
+                    Kit.SmallButton("ApproveButton", "承認", TouchRequestApproveButton, Tone.Rose).Bind(out _approveButton),
+                    Kit.SmallButton("RequestRejectButton", "拒否", TouchRequestRejectButton).Bind(out _requestRejectButton),
+                    Kit.SmallButton("RequestButton", "申請", TouchRequestButton, Tone.Rose).Bind(out _requestButton)))
+            .AsRow(12).Padding(12, 0, 12, 4).Height(128)
+            .Pressable<Tolm.ButtonExtension>().Bind(out _thisButton)
+            .Set<Button>(button => button.Colors = button.Colors with { Disabled = Color.White })
+            .TutorialTarget(_thisButton);
+
+    private Node Introduction() =>
+        Ui.Column("Introduction", 2,
+            Ui.Row("Who", Kit.Gap,
+                Ui.Part<TitleListCell>().Size(188, 44).Bind(out _titleListCell),
+                Kit.Line("Nickname", "", Style.Name).Verbatim().Bind(out _userNamText),
+                Kit.Tag("FriendMark", "フレンド", Palette.DeepGreen, 88).Bind(out _friendMark)).FlexibleWidth(),
+            Kit.Well("Words",
+                    Kit.Paragraph("Comment", "", Style.Small).Verbatim().Align(Anchor.MiddleLeft).Stretch(12, 2, 12, 2).Bind(out _commentText),
+                    Kit.Label("UnitName", "", Style.Small).Align(Anchor.MiddleLeft).DockLeft(96, 12).Bind(out _unitNameText),
+                    Kit.Paragraph("SkillEffect", "", Style.Caption).Align(Anchor.MiddleLeft).Stretch(112, 2, 8, 2).Bind(out _skillEffectText))
+                .Untouchable().Height(56).FlexibleWidth());
+}
