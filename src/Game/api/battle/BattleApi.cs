@@ -12,10 +12,15 @@ public static partial class BattleApi
         ApiRequest.To(Kind.BattleStart, form).OnFailure(failed, HandleCode).Send(response => ReflectStart(response.Data.User), success);
 
     public static void connectResult(
-        ResultPostParam result, Action<BattleApiResponse>? success, Action? failed = null, bool iCheckMasterVersion = true) =>
+        ResultPostParam result,
+        Action<BattleApiResponse>? success,
+        Action? failed = null,
+        bool iCheckMasterVersion = true,
+        Action? onStuck = null) =>
         ApiRequest.To(Kind.BattleResult, result.GetParamDic())
             .CheckingVersions(iCheckMasterVersion)
-            .OnFailure(failed, HandleCode)
+            .OnFailure(failed, (code, message) => HandleCode(code, message, onStuck))
+            .WhenStuck(onStuck)
             .Send(ReflectResult, success);
 
     public static void connectSkip(
@@ -91,11 +96,13 @@ public static partial class BattleApi
         }
     }
 
-    private static bool HandleCode(int code, string message) => code switch
+    private static bool HandleCode(int code, string message) => HandleCode(code, message, onStuck: null);
+
+    private static bool HandleCode(int code, string message, Action? onStuck) => code switch
     {
         107000 => APIError.Handle(GameStrings.Key.ConnectionErrorTitle, message, AbandonBattle),
         (>= 107001 and <= 107006) or 107100 => APIError.Handle(GameStrings.Key.ConnectionErrorTitle, message, APIError.GoHome),
-        107007 => APIError.Handle(GameStrings.Key.ConnectionErrorTitle, message),
+        107007 => APIError.Handle(GameStrings.Key.ConnectionErrorTitle, message, onStuck),
         _ => false,
     };
 

@@ -46,14 +46,15 @@ public sealed partial class APIConnector
         Debug.Log("WWW Connect Error Dev Comment : " + message);
         if (!CallerHandles(head, iResponse.Code, WithSuggestion(message)))
         {
-            OpenErrorModal(iResponse.Code, message);
+            OpenErrorModal(iResponse.Code, message, onDismissed: Resume + head.g_Stuck);
             DestroyLoadingPanel();
         }
 
         return false;
     }
 
-    private void OpenErrorModal(int code, string message)
+    /// <summary><paramref name="onDismissed"/> is the button of those dialogs that lead nowhere by themselves.</summary>
+    private void OpenErrorModal(int code, string message, Action onDismissed)
     {
         var userId = GlobalData.Get().localUserData.user_id;
         switch (code)
@@ -67,7 +68,7 @@ public sealed partial class APIConnector
                 Resume();
                 break;
             case 100405:
-                APIError.Show(Key.ConnectionErrorTitle, message, Resume);
+                APIError.Show(Key.ConnectionErrorTitle, message, onDismissed);
                 break;
             case 100500:
                 APIError.Show("", message, RestartAtHome);
@@ -91,10 +92,10 @@ public sealed partial class APIConnector
                 OfferNewUser(Key.AlreadyTakeoverErrorTitle, GetStringFormat(Key.AlreadyTakeoverErrorMessageFormat, userId));
                 break;
             case 112005:
-                APIError.ShowSmall(Key.FriendLimitFailure, message, Resume);
+                APIError.ShowSmall(Key.FriendLimitFailure, message, onDismissed);
                 break;
             default:
-                APIError.Show(Key.ConnectionErrorTitle, WithSuggestion(message), Resume);
+                APIError.Show(Key.ConnectionErrorTitle, WithSuggestion(message), onDismissed);
                 break;
         }
     }

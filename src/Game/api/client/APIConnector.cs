@@ -35,8 +35,9 @@ public sealed partial class APIConnector : SingletonScenelet<APIConnector>
         Func<string, JsonResponseBase> iParser,
         Action<JsonResponseBase>? iSuccess = null,
         Func<int, string, bool>? iFailed = null,
-        bool iCheckMasterVersion = true) =>
-        Enqueue(new(iUrl, iDic, g_IsDispConnecting: true, iCheckMasterVersion, iParser, iSuccess, iFailed));
+        bool iCheckMasterVersion = true,
+        Action? iStuck = null) =>
+        Enqueue(new(iUrl, iDic, g_IsDispConnecting: true, iCheckMasterVersion, iParser, iSuccess, iFailed, iStuck));
 
     /// <summary>Like <see cref="WWW"/>, but a slow answer never brings up the loading panel.</summary>
     public void WWWBackground(
@@ -179,5 +180,6 @@ public sealed partial class APIConnector : SingletonScenelet<APIConnector>
         bool g_CheckMasterVersion,
         Func<string, JsonResponseBase> g_Parser,
         Action<JsonResponseBase>? g_Successful,
-        Func<int, string, bool>? g_Failed);
+        Func<int, string, bool>? g_Failed,
+        Action? g_Stuck = null);
 }

@@ -17,6 +17,13 @@ public static class APIError
         return true;
     }
 
+    /// <summary>The server no longer knows the guild battle: forgets it and, when the caller has a way out, says why first.</summary>
+    internal static bool ForgetMatch(string message, Action? onStuck)
+    {
+        BattleDataController.Instance.DeleteInterruption();
+        return onStuck is null || Handle(Key.ConnectionErrorTitle, message, onStuck);
+    }
+
     internal static void Show(Key title, Key message, Action? onOk) => Show(title, GetString(message), onOk);
 
     internal static void Show(Key title, string message, Action? onOk) => Show(GetString(title), message, onOk);

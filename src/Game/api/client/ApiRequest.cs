@@ -9,6 +9,7 @@ public sealed class ApiRequest
     private readonly IReadOnlyDictionary<string, string>? _form;
     private Func<string, JsonResponseBase> _parser;
     private Func<int, string, bool>? _onFailure;
+    private Action? _onStuck;
     private bool _checksVersions = true;
 
     private ApiRequest(UrlDefine.UrlDataOne endpoint, IReadOnlyDictionary<string, string>? form, string query = "")
@@ -47,6 +48,13 @@ public sealed class ApiRequest
         return this;
     }
 
+    /// <summary>For a screen that cannot go on without the answer: runs after an error dialog that would otherwise only close.</summary>
+    public ApiRequest WhenStuck(Action? onStuck)
+    {
+        _onStuck = onStuck;
+        return this;
+    }
+
     /// <summary>Blocks the screen at once instead of after the first second.</summary>
     public ApiRequest WithLoadingPanel()
     {
@@ -72,7 +80,7 @@ public sealed class ApiRequest
     /// <summary>On success the user data takes its parts of the answer before the caller hears of it.</summary>
     public void Send<T>(Action<T>? reflect, Action<T>? onSuccess) where T : JsonResponseBase
     {
-        APIConnector.Instance.WWW(_url, _form, _parser, Succeed, _onFailure, _checksVersions);
+        APIConnector.Instance.WWW(_url, _form, _parser, Succeed, _onFailure, _checksVersions, _onStuck);
 
         void Succeed(JsonResponseBase response)
         {

@@ -7,13 +7,14 @@ namespace Korvan.Api;
 /// <summary>Reports the outcome of a free match.</summary>
 public static class FreeMatchResultApi
 {
-    public static void Connect(int opponentUserId, bool isWin, Action<BattleApiResponse>? onSucceed) =>
+    public static void Connect(int opponentUserId, bool isWin, Action<BattleApiResponse>? onSucceed, Action? onStuck = null) =>
         ApiRequest.Post(
                 Kind.FreeMatchResult,
                 ("OpponentUserId", opponentUserId),
                 ("ResultType", BattleApi.OutcomeCode(isWin)),
                 ("Json", GuildBattleHistoryParameter.Create(GuildBattleType.FREE, isWin)))
-            .OnFailure(HandleCode)
+            .OnFailure((code, message) => code == 120002 && APIError.ForgetMatch(message, onStuck))
+            .WhenStuck(onStuck)
             .Send(Reflect, onSucceed);
 
     private static void Reflect(BattleApiResponse response)
@@ -21,16 +22,5 @@ public static class FreeMatchResultApi
         BattleDataController.Instance.DeleteInterruption();
         var user = response.Data?.User;
         User.Instance.ReflectionResponseData(units: user?.Units, passiveSkills: user?.UnitPassiveSkills);
-    }
-
-    private static bool HandleCode(int code, string message)
-    {
-        var battleIsGone = code == 120002;
-        if (battleIsGone)
-        {
-            BattleDataController.Instance.DeleteInterruption();
-        }
-
-        return battleIsGone;
     }
 }

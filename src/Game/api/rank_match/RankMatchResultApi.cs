@@ -12,7 +12,8 @@ public static class RankMatchResultApi
         int opponentUserId,
         bool isWin,
         Action<RankMatchResultApiResponse>? onSucceed,
-        Action<int, string>? onFailed = null) =>
+        Action<int, string>? onFailed = null,
+        Action? onStuck = null) =>
         ApiRequest.Post(
                 Kind.RankMatchResult,
                 ("RankMatchId", rankMatchId),
@@ -22,8 +23,9 @@ public static class RankMatchResultApi
             .OnFailure((code, message) =>
             {
                 onFailed?.Invoke(code, message);
-                return HandleCode(code);
+                return code is >= 120006 and <= 120008 && APIError.ForgetMatch(message, onStuck);
             })
+            .WhenStuck(onStuck)
             .Send(Reflect, onSucceed);
 
     private static void Reflect(RankMatchResultApiResponse response)
@@ -31,16 +33,5 @@ public static class RankMatchResultApi
         BattleDataController.Instance.DeleteInterruption();
         var user = response.Data?.User;
         User.Instance.ReflectionResponseData(presents: user?.Presents, rankMatchOrbs: user?.GuildBattleRankMatchOrbs);
-    }
-
-    private static bool HandleCode(int code)
-    {
-        var battleIsGone = code is >= 120006 and <= 120008;
-        if (battleIsGone)
-        {
-            BattleDataController.Instance.DeleteInterruption();
-        }
-
-        return battleIsGone;
     }
 }

@@ -18,11 +18,11 @@ public static class ScenarioApi
 
     /// <summary>Gives the key of the stage's scenario when it should play. A stage without one answers NG within the call.</summary>
     public static void connectGetRead(
-        int stageId, int eventId, ScenarioSettings.eScenarioType type, Action<string> okAction, Action ngAction)
+        int stageId, int eventId, ScenarioSettings.eScenarioType type, Action<string> okAction, Action ngAction, Action? onStuck = null)
     {
         if (ScenarioSettings.GetScenarioData(stageId, eventId, type) is { } scenario)
         {
-            Read(scenario.ScenarioId, _ => okAction(scenario.ScenarioKey), ngAction);
+            Read(scenario.ScenarioId, _ => okAction(scenario.ScenarioKey), ngAction, onStuck);
         }
         else
         {
@@ -44,8 +44,8 @@ public static class ScenarioApi
         Dictionary<string, string>? form, Action<UnitScenarioApiResponse>? success, Action? failed = null) =>
         ApiRequest.To(Kind.UnitScenario, form).WithLoadingPanel().OnFailure(failed).Send(success);
 
-    private static void Read(int scenarioId, Action<ScenarioReadApiResponse> onOk, Action? onNg) =>
-        connectGetRead(new() { ["ScenarioId"] = scenarioId.ToString() }, response =>
+    private static void Read(int scenarioId, Action<ScenarioReadApiResponse> onOk, Action? onNg, Action? onStuck = null) =>
+        ApiRequest.Post(Kind.ScenarioRead, ("ScenarioId", scenarioId)).WhenStuck(onStuck).Send<ScenarioReadApiResponse>(response =>
         {
             if (response.Data.ResponseType == (int)eReadType.OK)
             {

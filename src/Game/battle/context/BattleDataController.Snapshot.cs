@@ -20,15 +20,16 @@ public sealed partial class BattleDataController
 
     private static string AppVersion => GlobalData.Get().localUserData.app_version;
 
-    public void MakeInterruption()
+    /// <param name="withBattlefield">False for a battle yet to begin, which may be started over the field of a finished one.</param>
+    public void MakeInterruption(bool withBattlefield = true)
     {
         battleInterruption = new InterruptBattleData
         {
             EventId = Stage?.EventId ?? 0,
             StageId = Stage?.StageId ?? 0,
             AppId = AppVersion,
-            BattleSceneManagerJson = BattleSceneManager.Instance?.MakeInterruption() ?? "",
-            UnitManagerJson = UnitManager.Instance?.MakeInterruption() ?? "",
+            BattleSceneManagerJson = withBattlefield ? BattleSceneManager.Instance?.MakeInterruption() ?? "" : "",
+            UnitManagerJson = withBattlefield ? UnitManager.Instance?.MakeInterruption() ?? "" : "",
             FrinedDataJson = supporter?.MakeInterruption() ?? "",
             GuildBattleJson = IsPvP ? GuildBattle.MakeInterruption() : "",
             GuildBattleHistoryJson = IsPvP ? GuildBattleHistory?.MakeInterruption() ?? "" : "",

@@ -137,7 +137,7 @@ public sealed partial class ModalBattleStartConfirm
         // The battle is paid for, so it goes ahead even when its scenario cannot be looked up.
         ScenarioApi.connectGetRead(
             stage.StageId, stage.EventId, ScenarioSettings.eScenarioType.START, PlayScenarioThenBattle, LoadBattle, onStuck: LoadBattle);
-        Battle.MakeInterruption();
+        Battle.MakeInterruption(withBattlefield: false);
     }
 
     private static void PlayScenarioThenBattle(string key)

@@ -85,7 +85,7 @@ public sealed partial class ModalBattleStartConfirm : ModalBase
 
     public void OnClickTeamButton()
     {
-        if (TeamList.Instance.GetTeam(_teamList.SelectTeamId) is { } team)
+        if (Domain.User.TeamList.Instance.GetTeam(_teamList.SelectTeamId) is { } team)
         {
             _editor.Open(team);
             PictureTutorialManager.DisplayTutorialAndSave(PictureTutorialManager.Timing.SceneTeam);

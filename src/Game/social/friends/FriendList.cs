@@ -81,9 +81,9 @@ public sealed class FriendList : Component
 
     public void UpdateContentSize()
     {
-        if (_content.Children is [var first, ..])
+        if (_friendCells is [var first, ..])
         {
-            _content.SetHeight((Kit.Gap + first.Rect.Height) * _content.Children.Count);
+            _content.SetHeight((Kit.Gap + first.Node.Rect.Height) * _friendCells.Count);
         }
     }
 

@@ -39,7 +39,7 @@ public sealed class QuestProgress : Component
     private Node Layout() =>
         Kit.Plate("QuestProgress",
                 Ui.Row("Header", Kit.Gap,
-                    Kit.Line("Title", "", Style.Title),
+                    Kit.Line("Title", "", Style.Title).Bind(out _title),
                     Kit.RoundButton("EventDetailButton", "info", OpenDetail, Tone.Blue, 44).Bind(out _detailButton)).DockTop(48, 12, 20),
                 Ui.Row("Counts", Kit.Gap,
                     Kit.Label("Caption", "クリア", Style.GoldSmall),

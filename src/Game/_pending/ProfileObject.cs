@@ -1,0 +1,8 @@
+namespace Korvan;
+
+public static class ProfileObject
+{
+    public static void Open(string iUserId)
+    {
+    }
+}
