@@ -20,13 +20,14 @@ public sealed partial class GameDriver
     /// <summary>Makes up to five fighters all that the player owns, and both their quest team and their guild team.</summary>
     public void FieldTeam(params Fighter[] team)
     {
-        var slots = team.Select(fighter => fighter.UnitId).Concat(Enumerable.Repeat(0, 5)).ToArray();
+        int Id(int slot) => team.ElementAtOrDefault(slot - 1)?.UnitId ?? 0;
+
         User.Instance.ReflectionResponseData(
             units: [.. team.Select(fighter => new UserApiResponseUnit { UnitId = fighter.UnitId, Level = fighter.Level, OverLimit = 4 })],
             activeSkills: [.. team.Select(fighter => Released(fighter, SkillsOf(fighter).GetActiveSkill()))],
             passiveSkills: [.. team.SelectMany(ReleasedPassives)],
-            teams: [new() { TeamId = 1, IsMain = true, Slot1 = slots[0], Slot2 = slots[1], Slot3 = slots[2], Slot4 = slots[3], Slot5 = slots[4] }],
-            guildBattleTeam: new() { Slot1 = slots[0], Slot2 = slots[1], Slot3 = slots[2], Slot4 = slots[3], Slot5 = slots[4] });
+            teams: [new() { TeamId = 1, IsMain = true, Slot1 = Id(1), Slot2 = Id(2), Slot3 = Id(3), Slot4 = Id(4), Slot5 = Id(5) }],
+            guildBattleTeam: new() { Slot1 = Id(1), Slot2 = Id(2), Slot3 = Id(3), Slot4 = Id(4), Slot5 = Id(5) });
     }
 
     /// <summary>Loads the battle that the context describes, and returns just before its first tick.</summary>

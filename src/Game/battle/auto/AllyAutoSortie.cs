@@ -10,7 +10,11 @@ public sealed class AllyAutoSortie : IAutoSortie
     private readonly AutoSortieDefault autoMode;
 
     public AllyAutoSortie(
-        ITeam team, ISortieCost sortieCost, IEmergencyAlertNotifier enemyAlertNotifier, Observable<float> timeUpdater, Observable<bool> onJudged)
+        ITeam team,
+        ISortieCost sortieCost,
+        IEmergencyAlertNotifier enemyAlertNotifier,
+        Observable<float> timeUpdater,
+        Observable<bool> onJudged)
     {
         autoMode = new AutoSortieDefault(team, sortieCost, enemyAlertNotifier);
         FrameSignal.Watch(() => PlayModeConfig.IsAutoSortie, OnSwitched);

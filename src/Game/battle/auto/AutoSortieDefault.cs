@@ -150,7 +150,8 @@ public sealed class AutoSortieDefault : AutoSwitch
         CellPriority? best = null;
         foreach (var cell in _cellPriorityList)
         {
-            if (cell.Cell.CanSortie() && (!defendersOnly || cell.Unit.GroupId == DefenderGroupId) && (best is null || cell.Priority > best.Priority))
+            var isCandidate = cell.Cell.CanSortie() && (!defendersOnly || cell.Unit.GroupId == DefenderGroupId);
+            if (isCandidate && (best is null || cell.Priority > best.Priority))
             {
                 best = cell;
             }

@@ -122,7 +122,8 @@ public sealed partial class UnitManager : Component, IInterruptible
 
     public void CreateAllyDefenseLine() => AllyDefenseLine = CreateLine(DefenseLine.AllyTemplate, UnitConfig.AllyDefenseLinePosition);
 
-    public void CreateEnemyDefenseLine() => CreateInterruptionLine(BattleDataController.Instance.StageSize - UnitConfig.EnemyDefenseLinePosition);
+    public void CreateEnemyDefenseLine() =>
+        CreateInterruptionLine(BattleDataController.Instance.StageSize - UnitConfig.EnemyDefenseLinePosition);
 
     /// <summary>Creates the enemy's line on its base or, when there is none, at <paramref name="x"/>.</summary>
     public void CreateInterruptionLine(float x)

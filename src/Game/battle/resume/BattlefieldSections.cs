@@ -3,7 +3,7 @@ using Korvan.AppBattle.Units;
 
 namespace Korvan.AppBattle;
 
-/// <summary>Reads ahead the sections that only the battle scene restores, so that a broken one is found before the scene is entered.</summary>
+/// <summary>Reads ahead the sections that only the battle scene restores, to find a broken one before the scene is entered.</summary>
 internal static class BattlefieldSections
 {
     /// <exception cref="System.Text.Json.JsonException">A section cannot be read.</exception>
@@ -14,7 +14,8 @@ internal static class BattlefieldSections
             return;
         }
 
-        CheckServices(Json.Parse<Locator.Interruption>(Json.Parse<BattleSceneManager.Interruption>(saved.BattleSceneManagerJson).LocatorJson));
+        var scene = Json.Parse<BattleSceneManager.Interruption>(saved.BattleSceneManagerJson);
+        CheckServices(Json.Parse<Locator.Interruption>(scene.LocatorJson));
 
         var field = Json.Parse<UnitManager.Interruption>(saved.UnitManagerJson);
         field.AllyJsons.Concat(field.EnemyJsons).ForEach(json => Json.Parse<UnitBase.Interruption>(json));

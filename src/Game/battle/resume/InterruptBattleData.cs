@@ -1,6 +1,6 @@
 namespace Korvan;
 
-/// <summary>The resume snapshot as it is stored. Each section is a JSON text of its own, or empty when there is nothing to restore.</summary>
+/// <summary>The resume snapshot as it is stored. Each section is a JSON text of its own, or empty with nothing to restore.</summary>
 public sealed class InterruptBattleData
 {
     public int EventId;

@@ -61,7 +61,8 @@ public sealed partial class Locator
             }
         }
 
-        private bool IsRunning() => BattleSceneManager.Instance is { IsUnderWay: true } && !TutorialSystem.Instance.IsPlaying() && !isJudged;
+        private bool IsRunning() =>
+            BattleSceneManager.Instance is { IsUnderWay: true } && !TutorialSystem.Instance.IsPlaying() && !isJudged;
 
         private void InstallRules()
         {

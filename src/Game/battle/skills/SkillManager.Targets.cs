@@ -11,7 +11,8 @@ public sealed partial class SkillManager
         [.. GetTargetType2UnitList(GetTargetType1And3UnitList(iSkill).Where(unit => !unit.IsDead), iSkill)];
 
     /// <summary>Everything on the side that the skill acts on, bases and walls included.</summary>
-    public static IReadOnlyList<UnitBase> GetTargetType1And3UnitList(Skill iSkill) => UnitManager.Instance?.GetUnits(iSkill.TargetSide) ?? [];
+    public static IReadOnlyList<UnitBase> GetTargetType1And3UnitList(Skill iSkill) =>
+        UnitManager.Instance?.GetUnits(iSkill.TargetSide) ?? [];
 
     public Candidates GetTargetType2UnitList(Candidates iUnitList, Skill iSkill) => iSkill.GetTargetType2 switch
     {

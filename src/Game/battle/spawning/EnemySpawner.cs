@@ -9,7 +9,8 @@ public sealed class EnemySpawner : Spawner
     /// <summary>Each row's enemy. Rows that repeat an id all get the record of the first.</summary>
     private readonly UnitData?[] _enemies;
 
-    public EnemySpawner(List<UnitBase> units, UnitInstanceProvider instanceProvider, IUnitDataProvider unitDataProvider, Observable<float> tick)
+    public EnemySpawner(
+        List<UnitBase> units, UnitInstanceProvider instanceProvider, IUnitDataProvider unitDataProvider, Observable<float> tick)
         : base(units, instanceProvider)
     {
         var rows = BattleDataController.Instance.StageEnemies;

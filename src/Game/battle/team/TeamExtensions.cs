@@ -11,8 +11,10 @@ public static class TeamExtensions
 
     public static IEnumerable<UnitData> Members(this ITeam team) => team.Sorties().Select(sortie => sortie.UnitData!);
 
-    public static IEnumerable<BattleCharaSkill> Charges(this ITeam team) => team.Slots.Select(slot => slot.Skill).OfType<BattleCharaSkill>();
+    public static IEnumerable<BattleCharaSkill> Charges(this ITeam team) =>
+        team.Slots.Select(slot => slot.Skill).OfType<BattleCharaSkill>();
 
     /// <summary>A guild team's five slots, empty ones included.</summary>
-    internal static ISlot?[] InOrder(this Api.Response.Guild.ITeam? team) => [team?.Slot1, team?.Slot2, team?.Slot3, team?.Slot4, team?.Slot5];
+    internal static ISlot?[] InOrder(this Api.Response.Guild.ITeam? team) =>
+        [team?.Slot1, team?.Slot2, team?.Slot3, team?.Slot4, team?.Slot5];
 }

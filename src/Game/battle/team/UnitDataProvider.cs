@@ -16,7 +16,8 @@ public sealed class UnitDataProvider : IUnitDataProvider
     private readonly List<UnitData> allies;
     private readonly List<UnitData> enemies = [];
     private readonly List<UnitData> vsPlayerUnits = [];
-    private readonly List<UnitData> walls;
+    private readonly UnitData? allyWall;
+    private readonly UnitData? enemyWall;
 
     public UnitDataProvider()
     {
@@ -33,8 +34,8 @@ public sealed class UnitDataProvider : IUnitDataProvider
             Bastion = BuildBastion(battle.Stage);
         }
 
-        UnitData?[] raised = [BuildWall(Supporter is null ? allies : [.. allies, Supporter], isAlly: true), BuildWall(vsPlayerUnits, isAlly: false)];
-        walls = [.. raised.OfType<UnitData>()];
+        allyWall = BuildWall(Supporter is null ? allies : [.. allies, Supporter], isAlly: true);
+        enemyWall = BuildWall(vsPlayerUnits, isAlly: false);
     }
 
     public UnitData? Supporter { get; }
@@ -51,7 +52,7 @@ public sealed class UnitDataProvider : IUnitDataProvider
 
     public UnitData? GetVsPalyerUnit(int unitId) => Find(vsPlayerUnits, unitId);
 
-    public UnitData? GetWall(bool isAlly) => walls.Find(wall => wall.IsAlly == isAlly);
+    public UnitData? GetWall(bool isAlly) => isAlly ? allyWall : enemyWall;
 
     private static UnitData? Find(List<UnitData> records, int unitId) => records.Find(record => record.UnitId == unitId);
 
@@ -76,7 +77,10 @@ public sealed class UnitDataProvider : IUnitDataProvider
     /// <summary>All of a side's wall skills raise one wall: the first gives it its shape, and each adds its hit points.</summary>
     private static UnitData? BuildWall(List<UnitData> side, bool isAlly)
     {
-        var skills = side.SelectMany(unit => unit.ReleasedPassiveSkills).Where(skill => skill.SkillMaster.GetEffectType() == SkillEffectType.Wall).ToList();
+        var skills = side
+            .SelectMany(unit => unit.ReleasedPassiveSkills)
+            .Where(skill => skill.SkillMaster.GetEffectType() == SkillEffectType.Wall)
+            .ToList();
         return skills.Count > 0 && UnitBastions.Get(skills[0].SkillMaster.GetTargetType3()) is { } shape
             ? new UnitData(shape, skills.Sum(skill => new SkillCalculator(skill.SkillMaster).GetEffectRawNumber(skill.SkillLevel)), isAlly)
             : null;

@@ -6,7 +6,8 @@ public sealed class VsPlayerTeam(IUnitDataProvider unitDataProvider, Api.Respons
     private const string NeverResumed = "A guild battle is never resumed.";
 
     public IReadOnlyList<TeamUnit> Slots { get; } = BattleDataController.Instance.IsPvP
-        ? [.. team.InOrder().Select((slot, i) => new TeamUnit(Affiliation.Enemy, unitDataProvider.GetVsPalyerUnit(slot?.UnitId ?? 0), i + 1))]
+        ? [.. team.InOrder().Select((slot, i) =>
+            new TeamUnit(Affiliation.Enemy, unitDataProvider.GetVsPalyerUnit(slot?.UnitId ?? 0), i + 1))]
         : [];
 
     public string MakeInterruption() => throw new NotSupportedException(NeverResumed);

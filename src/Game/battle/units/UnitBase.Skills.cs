@@ -67,7 +67,8 @@ public sealed partial class UnitBase
 
     public float GetAvoidanceRate() => Sum(AvoidanceUp);
 
-    public float GetDamageRate() => Sum(AttackDamageUp) - Sum(AttackDamageDown) + SkillConfig.GuildSkillRate * Sum(AttackDamageUpGuildBattle);
+    public float GetDamageRate() =>
+        Sum(AttackDamageUp) - Sum(AttackDamageDown) + SkillConfig.GuildSkillRate * Sum(AttackDamageUpGuildBattle);
 
     public float GetParticularDamageRate(UnitBase defender)
     {

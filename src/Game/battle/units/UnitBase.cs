@@ -48,7 +48,7 @@ public sealed partial class UnitBase : Component, IInterruptible
     /// <summary>Opponents wind up against a unit that is sliding back, although they cannot hit it.</summary>
     public bool IsAttackTarget => IsActive || unitState == UnitState.STATE_KNOCK_BACK;
 
-    /// <summary>The lower left corner in its lane. The rules read this, not the object, which may shake or be lifted by the tutorial.</summary>
+    /// <summary>Its lower left corner. The rules read this, not the object, which may shake or be lifted by the tutorial.</summary>
     public Vector2 Position
     {
         get;
