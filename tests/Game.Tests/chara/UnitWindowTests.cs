@@ -12,7 +12,7 @@ using SkillSlots = Domain.MasterModel.UnitSkills;
 public sealed class UnitWindowTests : GameFixture
 {
     private const int Seldi = 101001;
-    private const int Vespera = 112002;
+    private const int Maribel = 110001;
 
     public UnitWindowTests() : base(server: true) => LogIn();
 
@@ -36,7 +36,7 @@ public sealed class UnitWindowTests : GameFixture
     public void ADrawnUnitGreetsAndReportsItsCloseOnce()
     {
         var (voice, closes) = ("", 0);
-        var window = ModalCharaDetail.Open(new ModalCharaDetailGachaParam(UnitData.GetAlly(Vespera), true, () => closes++, v => voice = v));
+        var window = ModalCharaDetail.Open(new ModalCharaDetailGachaParam(UnitData.GetAlly(Maribel), true, () => closes++, v => voice = v));
         window.CloseAction = () => closes += 100;
         Run(1);
 
@@ -54,10 +54,18 @@ public sealed class UnitWindowTests : GameFixture
     [InlineData(true, "", "")]
     public void ALockedSkillShowsItsConditionWhenTheDetailHasArrived(bool detailFails, string condition, string progress)
     {
-        Play(detailFails ? "fault-code 100405 Unit/Detail" : "heal");
-        Enhance();
+        if (detailFails)
+        {
+            Play("fault-code 100405 Unit/Detail");
+        }
 
-        Play("tap-if \"OK\" 1\ntap TabSkill\ntap TabPassive1\nwait States/Lock");
+        Enhance();
+        if (detailFails)
+        {
+            Tap("ButtonOk");
+        }
+
+        Play("tap TabSkill\ntap TabPassive1\nwait States/Lock");
 
         Assert.Equal((condition, progress), (TextOf("Lock/Condition"), TextOf("Lock/Progress")));
     }
@@ -68,11 +76,11 @@ public sealed class UnitWindowTests : GameFixture
         var preview = Show(Ui.Part<MotionPreview>()).Require<MotionPreview>();
         var image = preview.Node.GetInChildren<Image>()!;
 
-        preview.ShowAttack(Vespera);
+        preview.ShowAttack(Maribel);
         Assert.Null(image.Sprite);
 
-        RunUntil(() => image.Sprite?.Name == $"chara_{Vespera}_3", limit: 0.9f);
-        RunUntil(() => image.Sprite?.Name == $"chara_{Vespera}_4");
+        RunUntil(() => image.Sprite?.Name == $"chara_{Maribel}_3", limit: 0.9f);
+        RunUntil(() => image.Sprite?.Name == $"chara_{Maribel}_4");
     }
 
     [Fact]

@@ -126,7 +126,7 @@ public class ModalBase : Component
 
     protected static bool RefusesSecond(string name)
     {
-        if (Node.Find(name) is null)
+        if (Node.Find(Path.GetFileName(name)) is null)
         {
             return false;
         }
