@@ -7,6 +7,9 @@ internal static class UnitEffectLayouts
     private static readonly Vector2 ExitScale = new(140 * 0.7f, 160 * 0.4f);
     private static readonly Vector2 HitScale = new(64 * 140 / 300f);
 
+    // Played at 75, so a collapse comes out half as large again as it is drawn.
+    private static readonly Vector2 CollapseScale = new(50);
+
     // A single particle, so that each blow lands at an angle of its own.
     private static readonly ParticleSettings Stamp = new() { Lifetime = 0.2f, Speed = 0, FadeOut = 0.3f };
 
@@ -77,8 +80,9 @@ internal static class UnitEffectLayouts
 
     [Template("Prefabs/Effect/FallDown_Effect")]
     private static Node FallDown() => TimelineEffect.Of(
-        Fx.Root(Vector2.One,
+        Fx.Root(CollapseScale,
             Fx.Shape("ring", 200, 52, Palette.Well).Bind(out Node ring),
+            Fx.Burst("Cloud", "puff", 14, Smoke with { Area = new Vector2(70, 130), Size = (70, 104), Speed = (30, 110) }).At(0, 70),
             Fx.Burst("DustLeft", "puff", 4, Smoke with { Direction = (150, 180), Speed = (120, 320), Colors = [Palette.Well] }).At(-16, 14),
             Fx.Burst("DustRight", "puff", 4, Smoke with { Direction = (0, 30), Speed = (120, 320), Colors = [Palette.Well] }).At(16, 14),
             Fx.Burst("Stars", "star", 4, Stars(320) with { Direction = (50, 130), Lifetime = 0.5f })),

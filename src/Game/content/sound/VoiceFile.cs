@@ -8,7 +8,7 @@ public sealed class VoiceFile(string? fileName) : ValueObject
     public string FileName { get; } = fileName ?? "";
 
     /// <summary>The clip's path, which is also the name of its bundle.</summary>
-    public string Path => string.Format(FormatFileName, FileName);
+    public string Path => field ??= string.Format(FormatFileName, FileName);
 
     public override bool Equals(object? obj) => obj is VoiceFile other && other.FileName == FileName;
 
