@@ -30,10 +30,10 @@ public partial class ModalBattleResult
     [Template("Prefabs/Modal/" + nameof(ModalBattleResult))]
     protected Node ResultLayout() =>
         Kit.BareWindow(
-            Kit.Shape("Shade", "glow").Tint(Palette.Night).Size(900).At(-368, 40),
-            Kit.Rays(680).At(-368, 80),
-            Kit.Picture("Leader").Size(520).At(-368, 64).Bind(out _leader),
-            Fx.Particles("Starfall", "star", Starfall).At(-368, 320),
+            Kit.Shape("Glow", "glow").Tint(Palette.PaleGold).Size(800).At(-352, 80),
+            Kit.Rays(720).Tint(Palette.Paper).At(-352, 80),
+            Fx.Particles("Starfall", "sparkle", Starfall).At(-352, 320),
+            Kit.Picture("Leader").Size(496).At(-352, 60).Bind(out _leader),
             Record().Size(384, 168).Anchored(Anchor.LowerLeft, 16, 20),
             Earnings().Size(712, 568).Anchored(Anchor.LowerRight, -16, 20));
 

@@ -6,7 +6,7 @@ namespace Korvan.Modal;
 /// <summary>What a stage holds: its first-clear reward, its conditions and its enemies.</summary>
 public sealed class ModalQuestDetail : ModalBase
 {
-    private const float PortraitWidth = 144;
+    private const float PortraitWidth = 138;
 
     private ItemIcon _firstClearRewardIcon = null!;
     private Text _challengeConditionText = null!;
@@ -67,8 +67,7 @@ public sealed class ModalQuestDetail : ModalBase
                         Kit.Label("None", "どのキャラでも出撃できます", Style.Caption).FontSize(20).At(0, -12).Bind(out _noConditionNote))
                         .Height(152).FlexibleWidth()).FlexibleWidth(),
                 Ui.Row("EnemyHeading", 0, Kit.Heading("出現する敵"), Ui.Spacer()).Height(32).FlexibleWidth(),
-                Ui.ScrollView("Enemies", Ui.Row("Content", Kit.Gap).FitWidth().Bind(out _content), horizontal: true)
-                    .FlexibleWidth().FlexibleHeight()),
+                Kit.ListWell(Ui.ScrollView("Enemies", Ui.Row("Content", Kit.Gap).FitWidth().Bind(out _content), horizontal: true))),
             Kit.ButtonRow(Kit.GlyphButton("DropDetailButton", "gift", "ドロップ報酬").Size(248, 60).Bind(out _dropDetailButton)),
             Kit.CloseCorner("CloseButton", Close));
 }

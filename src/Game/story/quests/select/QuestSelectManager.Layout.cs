@@ -9,7 +9,7 @@ public sealed partial class QuestSelectManager
     [Scene(nameof(SceneTransition.eSceneName.QuestSelect))]
     private Node Layout() =>
         MenuScreen.Build("quest",
-            Kit.Stage("Figure", Kit.Picture("Leader").Size(476, 510).Anchored(Anchor.LowerLeft, -24, 40).Bind(out _leader)),
+            Kit.Picture("Leader").Size(476, 510).Anchored(Anchor.LowerCenter, -354, 32).Bind(out _leader),
             Kit.Page("Page",
                 Ui.Row("Views", Kit.Gap,
                     ViewButton("MainQuestButton", "メイン", "quest", TouchMainQuest).Bind(out _mainQuestButton),

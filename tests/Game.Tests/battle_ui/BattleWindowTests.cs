@@ -1,0 +1,117 @@
+using Korvan.AppBattle.Result.UI;
+using Korvan.LocalServer;
+
+namespace Korvan.Tests.BattleWindows;
+
+public sealed class BattleWindowTests : GameFixture
+{
+    public BattleWindowTests()
+        : base(server: true) => LogIn();
+
+    [Theory]
+    [InlineData("win", 107007, "Title")]
+    [InlineData("win", 100405, "Title")]
+    [InlineData("win", 107000, "Home")]
+    [InlineData("lose", 107007, "Title")]
+    [InlineData("retire", 999999, "Title")]
+    public void ARefusedResultLeadsOnAfterItsMessage(string ending, int code, string scene)
+    {
+        StartBattle(stageId: 2);
+        Refuse("Battle/Result", code);
+        End(ending);
+        ExpectMessageThen(scene);
+    }
+
+    [Theory]
+    [InlineData("GuildBattle/FreeMatch/Result", 120002)]
+    [InlineData("GuildBattle/RankMatch/Result", 120007)]
+    public void GivingUpAMatchThatTheServerForgotLeadsToTheTitle(string path, int code)
+    {
+        StartBattle(stageId: 2);
+        Play("tap-until battle_header_btn_menu_1 ButtonGiveup");
+        var (battle, opponent) = (BattleDataController.Instance, new AppBattle.GuildBattle.InterruptibleUser(null));
+        if (code == 120002)
+        {
+            battle.SetFreeMatch(1, opponent);
+        }
+        else
+        {
+            battle.SetRankMatch(1, 1, opponent);
+        }
+
+        Refuse(path, code);
+        Play("tap ButtonGiveup\ntap ButtonYes");
+        ExpectMessageThen("Title");
+        Assert.False(battle.LoadInterruption());
+    }
+
+    [Fact]
+    public void ARefusedContinueLeavesTheOfferOpen()
+    {
+        Play("grant diamond 0 50");
+        StartBattle(stageId: 2);
+        Refuse("Battle/Result", 107007);
+        ModalBattleLose.Open();
+        Play("tap YesButton\ntap ButtonYes\ntap \"OK\"\ntap YesButton\ntap ButtonYes\ngone ModalBattleLose");
+        Assert.Equal(0, Domain.User.Wallet.Instance.Diamond);
+    }
+
+    [Fact]
+    public void ARefusedStartScenarioStillLeadsToTheBattleAndARefusedEndScenarioToTheTitle()
+    {
+        Refuse("Scenario/Read", 100405);
+        Depart(stageId: 5);
+        ExpectMessageThen("Battle");
+
+        Refuse("Scenario/Read", 100405);
+        ModalBattleResult.Open(59.9f);
+        Play("wait \"00:59\"\ntap ModalLevelUpEffect/ButtonClose\ntap-until \"OK\" ButtonShare\ntap ModalBattleResult/ButtonClose");
+        ExpectMessageThen("Title");
+    }
+
+    [Fact]
+    public void OneMoreBattleDoesNotSaveTheFinishedFieldAsItsOwn()
+    {
+        StartBattle(stageId: 2, cleared: 2);
+        End("win");
+        Play("tap ButtonOneMoreBattle\ntap BattleStartButton");
+        RunUntil(() => SceneTransition.Instance.IsFading);
+        Assert.False(BattleDataController.Instance.battleInterruption!.HasBattlefield);
+    }
+
+    private void Refuse(string path, int code) => Server.Faults.Inject(path, new Fault(FaultKind.Code) { Code = code, Message = "ことわり" });
+
+    private void ExpectMessageThen(string scene) => Play($"wait \"ことわり\"\ntap ModalCommonMessageBig/ButtonOk\nscene {scene}");
+
+    private void Depart(int stageId, int? cleared = null) => Play($"""
+        debug-api ClearStage EventId=1 StageId={cleared ?? stageId - 1}
+        go QuestSelect
+        tap stage_1_{stageId}
+        tap RemoveSupporterButton
+        tap BattleStartButton
+        """);
+
+    private void StartBattle(int stageId, int? cleared = null)
+    {
+        Depart(stageId, cleared);
+        Play("scene Battle");
+        RunUntil(() => !SceneTransition.Instance.IsFading);
+    }
+
+    private void End(string ending)
+    {
+        switch (ending)
+        {
+            case "win":
+                ModalBattleResult.Open(30);
+                break;
+            case "lose":
+                ModalBattleLose.Open();
+                Tap("NoButton");
+                break;
+            default:
+                Play("tap-until battle_header_btn_menu_1 ButtonGiveup\ntap ButtonGiveup\ntap ButtonYes");
+                break;
+        }
+    }
+}
