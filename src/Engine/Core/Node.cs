@@ -168,7 +168,16 @@ public sealed partial class Node(string name) : EngineObject
     /// <summary>Destroys the object and its children at the end of the frame.</summary>
     public void Destroy() => Lifecycle.DestroyLater(this);
 
-    public void DestroyChildren() => _children.ForEach(static child => child.Destroy());
+    /// <summary>The children go at the end of the frame, but leave this object, its layout and all searches at once.</summary>
+    public void DestroyChildren()
+    {
+        foreach (var child in _children.ToArray())
+        {
+            child.Destroy();
+            child.SetActive(false);
+            child.SetParent(null);
+        }
+    }
 
     public void DestroyImmediate()
     {

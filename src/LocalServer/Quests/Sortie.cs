@@ -19,7 +19,8 @@ internal sealed record Sortie(int EventId, int StageId, int[] Slots, List<ItemId
         var stage = call.Master.Stage(form.Int("EventId"), form.Int("StageId"));
         var teamId = form.Int("TeamId", 1, SavedTeams.TeamCount);
         var slots = player.Teams.Slots[teamId];
-        var boosts = form.Ints("ItemId").Distinct().Select(id => BoostItems.Contains((ItemId)id) ? (ItemId)id : throw Form.Invalid("ItemId"));
+        var boosts = form.Ints("ItemId").Distinct()
+            .Select(id => BoostItems.Contains((ItemId)id) ? (ItemId)id : throw Form.Invalid("ItemId"));
         var sortie = new Sortie(stage.EventId, stage.StageId, [.. slots], [.. boosts], FindSupporter(call, stage)?.Id);
 
         CheckOpen(player, stage);
@@ -37,7 +38,9 @@ internal sealed record Sortie(int EventId, int StageId, int[] Slots, List<ItemId
     }
 
     private static int CostOf(Player player, StageRow stage) =>
-        stage.StageCostFirst > 0 && player.Stages.Find(stage.EventId, stage.StageId) is null ? stage.StageCostFirst : stage.StageCostPermanent;
+        stage.StageCostFirst > 0 && player.Stages.Find(stage.EventId, stage.StageId) is null
+            ? stage.StageCostFirst
+            : stage.StageCostPermanent;
 
     /// <summary>The tutorial's starts have no supporter fields at all.</summary>
     private static Player? FindSupporter(Call call, StageRow stage)

@@ -11,7 +11,8 @@ public sealed class SupporterPickerTests : GameFixture
         : base(server: true) => LogIn();
 
     private static string Listed =>
-        string.Concat(Node.FindComponent<FriendList>()!.GetFriendCells().Select(cell => cell.Node.Child("Introduction/Who/Nickname")!.Require<Text>().Value));
+        string.Concat(Node.FindComponent<FriendList>()!.GetFriendCells()
+            .Select(cell => cell.Node.Child("Introduction/Who/Nickname")!.Require<Text>().Value));
 
     [Fact]
     public void FriendsComeFirstUntilAnotherSortIsChosenAndThatSortIsKept()

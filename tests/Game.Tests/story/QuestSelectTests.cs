@@ -53,8 +53,8 @@ public sealed class QuestSelectTests : GameFixture
     [Fact]
     public void AnEnemysStagesArePagedAndLockedOnesSayWhatOpensThem()
     {
-        StageEnemies.GetInstance().Import(
-            [.. Enumerable.Range(1, 11).Select(stageId => new StageEnemies.Data { EventId = 1, StageId = stageId, EnemyId = 201001 })], true);
+        var spawns = Enumerable.Range(1, 11).Select(stageId => new StageEnemies.Data { EventId = 1, StageId = stageId, EnemyId = 201001 });
+        StageEnemies.GetInstance().Import([.. spawns], true);
         ModalStageWhereAppears.Open(SearchInfo.CreateByEnemy(201001));
         Play("""
             wait "1/2"

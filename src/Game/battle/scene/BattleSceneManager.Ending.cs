@@ -126,6 +126,7 @@ public sealed partial class BattleSceneManager
         }
         else if (judge.IsWin)
         {
+            _battleUI.Node.TweenFade(0, ModalBase.AnimationTime);
             ModalBattleResult.Open(timer.Times.ElapsedSeconds);
         }
         else

@@ -40,7 +40,8 @@ public sealed class ModalBattlePause : ModalBase
         }
 
         var question = GameStrings.GetString(Battle.IsPvP ? Key.GuildBattleInterruptMessage : Key.BattleInterruptMessage);
-        ModalSelectYesNo.Open(GameStrings.GetString(Key.BattleInterruptTitle), question, MoveToMap, other: Node).isOnceExecuteYesAction = true;
+        ModalSelectYesNo.Open(GameStrings.GetString(Key.BattleInterruptTitle), question, MoveToMap, other: Node)
+            .isOnceExecuteYesAction = true;
     }
 
     public void MoveToMap()

@@ -97,8 +97,9 @@ public sealed class CharaExpIcon : CharaIcon
                     Kit.Shape("Track", "gauge_track",
                         Kit.Shape("Gauge", "gauge_fill").Tint(Palette.Green).Size(GaugeWidth, 10).Filled().Bind(out _ExpGauge),
                         Kit.Shape("Marker", "sparkle").Size(22).Bind(out _ExpGaugeEffect)).Size(GaugeWidth + 6, 16).At(0, 13),
-                    Kit.Label("Amount", "", Style.Accent).FontSize(20).At(0, -9).Bind(out _ExpAmount)).Size(104, 44).At(0, -53).Bind(out _ExpParent),
-                AeAnimationScenelet.Build("Levelup", LevelupText.BuildAround(LevelupText.Centre)).Scaled(0.9f).At(0, 66)
+                    Kit.Label("Amount", "", Style.Accent).FontSize(20).At(0, -9).Bind(out _ExpAmount))
+                    .Size(104, 44).At(0, -53).Bind(out _ExpParent),
+                AeAnimationScenelet.Build("Levelup", LevelupText.BuildAround(LevelupText.Centre)).Scaled(0.8f).At(0, 62)
                     .Bind(out _LevelupTextAnimation))
             .Size(120, 152);
 }

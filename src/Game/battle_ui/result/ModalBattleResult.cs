@@ -185,7 +185,8 @@ public partial class ModalBattleResult : ModalBase
             Stage.StageId,
             Stage.EventId,
             ScenarioSettings.eScenarioType.END,
-            okAction: key => AdventureManager.Instance.LoadScenarioScene(key, next, onPostFinish: () => AnalyticsLogsSender.ScenarioEnd(key)),
+            okAction: key =>
+                AdventureManager.Instance.LoadScenarioScene(key, next, onPostFinish: () => AnalyticsLogsSender.ScenarioEnd(key)),
             ngAction: () => SceneTransition.Instance.LoadLevel(next),
             onStuck: APIError.GoToTitle);
     }

@@ -41,7 +41,7 @@ public sealed partial class ModalBattleStartConfirm
 
     private Node Record() =>
         Section("Record", "ベストタイム", 176,
-            Kit.Shape("Socket", "circle").Tint(Palette.Paper).Size(64).At(0, 4),
+            Kit.Icon("star_empty", 48).At(0, 14),
             Kit.Picture("Medal").Size(88).At(0, 4).Bind(out _clearMedalImage),
             Kit.Label("BestTime", "", Style.Headline).DockBottom(40, Kit.Gap).Bind(out _clearTimeText));
 

@@ -97,7 +97,8 @@ public sealed partial class ModalBattleStartConfirm : ModalBase
         SoundManager.PlaySe(SoundManager.SE.Tap);
         if (m_stageData.IsSupport)
         {
-            ModalFriendSelect.Offer(m_stageData, onChange: UpdateFriendIcon, onReload: ChangeFriendSelectView, onNoCandidates: NotSupportUnit);
+            ModalFriendSelect.Offer(
+                m_stageData, onChange: UpdateFriendIcon, onReload: ChangeFriendSelectView, onNoCandidates: NotSupportUnit);
         }
     }
 
@@ -122,7 +123,8 @@ public sealed partial class ModalBattleStartConfirm : ModalBase
     {
         _editor.Closed += () => _teamList.Initialize(_teamList.SelectTeamId);
         var player = UserAttribute.Instance;
-        player.Stamina.CombineLatest(player.StaminaMax, (held, max) => $"{held}/{max}").Subscribe(text => _heldStaminaText.Value = text).AddTo(this);
+        player.Stamina.CombineLatest(player.StaminaMax, (held, max) => $"{held}/{max}")
+            .Subscribe(text => _heldStaminaText.Value = text).AddTo(this);
         PictureTutorialManager.DisplayTutorialAndSave(PictureTutorialManager.Timing.ModalBattleSetting);
     }
 

@@ -24,16 +24,6 @@ public static class ExtensionMethodUtil
 
     public static bool IsMinMaxValue(this DateTime value) => value == DateTime.MinValue || value == DateTime.MaxValue;
 
-    /// <summary>The children go at the end of the frame, but leave the parent (and so its layout) at once.</summary>
-    public static void DestroyChildren(this Node parent)
-    {
-        foreach (var child in parent.Children.ToArray())
-        {
-            child.Destroy();
-            child.SetParent(null);
-        }
-    }
-
     /// <summary>A clone at its parent's origin, unrotated and unscaled.</summary>
     public static Node Instantiate(Template template, Node parent)
     {

@@ -35,8 +35,10 @@ public sealed partial class FriendCell
                 Kit.Line("Nickname", "", Style.Name).Verbatim().Bind(out _userNamText),
                 Kit.Tag("FriendMark", "フレンド", Palette.DeepGreen, 88).Bind(out _friendMark)).FlexibleWidth(),
             Kit.Well("Words",
-                    Kit.Paragraph("Comment", "", Style.Small).Verbatim().Align(Anchor.MiddleLeft).Stretch(12, 2, 12, 2).Bind(out _commentText),
+                    Kit.Paragraph("Comment", "", Style.Small).Verbatim().Align(Anchor.MiddleLeft).Stretch(12, 2, 12, 2)
+                        .Bind(out _commentText),
                     Kit.Label("UnitName", "", Style.Small).Align(Anchor.MiddleLeft).DockLeft(96, 12).Bind(out _unitNameText),
-                    Kit.Paragraph("SkillEffect", "", Style.Caption).Align(Anchor.MiddleLeft).Stretch(112, 2, 8, 2).Bind(out _skillEffectText))
+                    Kit.Paragraph("SkillEffect", "", Style.Caption).Align(Anchor.MiddleLeft).Stretch(112, 2, 8, 2)
+                        .Bind(out _skillEffectText))
                 .Untouchable().Height(56).FlexibleWidth());
 }

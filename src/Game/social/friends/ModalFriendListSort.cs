@@ -58,7 +58,7 @@ public sealed class ModalFriendListSort : ModalBase
         Ui.Column("Group", Kit.Gap, Kit.Heading(heading), Ui.Row("Choices", Kit.Gap, buttons)).Align(Anchor.MiddleLeft)
             .FlexibleWidth().FlexibleHeight();
 
-    /// <summary>A button for every value but the first, which stands for no choice. The values are named as the player reads them.</summary>
+    /// <summary>A button for every value but the first, which stands for no choice, labelled with its name.</summary>
     private static Node[] Choices<TSort>(Action<FriendSortButton, TSort> assign)
         where TSort : struct, Enum =>
     [

@@ -32,7 +32,8 @@ public sealed class FriendSelectView : Component
     public void OnClickSort()
     {
         SoundManager.PlaySe(SoundManager.SE.Tap);
-        ModalFriendListSort.Open(new FriendContensData { friendData = _friendDatas, tabType = FriendTabType.None }, UpdateList)?.Init(_friendList);
+        var candidates = new FriendContensData { friendData = _friendDatas, tabType = FriendTabType.None };
+        ModalFriendListSort.Open(candidates, UpdateList)?.Init(_friendList);
     }
 
     internal Node Layout(params IEnumerable<Node> tools) =>

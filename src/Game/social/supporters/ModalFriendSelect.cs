@@ -18,7 +18,8 @@ public class ModalFriendSelect : ModalBase
     public Action? OnReloadFriend { get; set; }
 
     /// <summary>The picker that is on screen, or a new one.</summary>
-    public static ModalFriendSelect? Open() => Node.Find(nameof(ModalFriendSelect))?.Get<ModalFriendSelect>() ?? OpenOnce<ModalFriendSelect>();
+    public static ModalFriendSelect? Open() =>
+        Node.Find(nameof(ModalFriendSelect))?.Get<ModalFriendSelect>() ?? OpenOnce<ModalFriendSelect>();
 
     /// <summary>Fetches a stage's candidates and shows them. However often it refills the picker, each handler is bound once.</summary>
     public static void Offer(Stages.Data stage, Action onChange, Action onReload, Action onNoCandidates)

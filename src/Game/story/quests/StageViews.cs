@@ -37,10 +37,12 @@ public static class StageViews
 
     /// <summary>The three medals in a row, each with the time that earns it.</summary>
     public static Node MedalTimes(TextStyle style, out Text gold, out Text silver, out Text bronze) =>
-        Ui.Row("MedalTimes", 12, MedalTime("gold", style, out gold), MedalTime("silver", style, out silver), MedalTime("copper", style, out bronze));
+        Ui.Row("MedalTimes", 12,
+            MedalTime("gold", style, out gold), MedalTime("silver", style, out silver), MedalTime("copper", style, out bronze));
 
     private static Node MedalTime(string medalId, TextStyle style, out Text time) =>
         Ui.Row(medalId, 2, Medal(medalId, 36), Kit.Label("Time", "", style).Bind(out time));
 
-    private static Sprite? MedalSprite(string medalId) => SpriteManager.GetSprite(SpriteManager.Atlas.Common, "battle_medal_icon_" + medalId);
+    private static Sprite? MedalSprite(string medalId) =>
+        SpriteManager.GetSprite(SpriteManager.Atlas.Common, "battle_medal_icon_" + medalId);
 }

@@ -14,7 +14,8 @@ public sealed class MedalUpCharaIcon : Component
     public void SetData(IMedalUpUnit unit, Action onClick)
     {
         OnClick = onClick;
-        _charaIcon.SetData(unit.Master is null ? null : new UnitData(unit.Master, iLevel: 1, iMaxLevel: 1, iOverLimit: 0), iShowDetail: false);
+        var shown = unit.Master is null ? null : new UnitData(unit.Master, iLevel: 1, iMaxLevel: 1, iOverLimit: 0);
+        _charaIcon.SetData(shown, iShowDetail: false);
         _addRateText.Value = $"+ {unit.EffectRate}%";
     }
 

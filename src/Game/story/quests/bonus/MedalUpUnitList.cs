@@ -11,7 +11,8 @@ public sealed class MedalUpUnitList : Component
     private RecycleGridLayoutGroup _grid = null!;
     private List<IMedalUpUnit> _unitList = [];
 
-    public void InitializeUnitList(List<EventData.ResultEffectUnit> unitList) => _unitList = [.. unitList.Select(unit => new MedalUpUnit(unit))];
+    public void InitializeUnitList(List<EventData.ResultEffectUnit> unitList) =>
+        _unitList = [.. unitList.Select(unit => new MedalUpUnit(unit))];
 
     public void UpdateList()
     {

@@ -6,7 +6,7 @@ namespace Korvan.Modal;
 /// <summary>What a stage holds: its first-clear reward, its conditions and its enemies.</summary>
 public sealed class ModalQuestDetail : ModalBase
 {
-    private const float PortraitWidth = 138;
+    private const float PortraitWidth = 152;
 
     private ItemIcon _firstClearRewardIcon = null!;
     private Text _challengeConditionText = null!;
@@ -55,7 +55,7 @@ public sealed class ModalQuestDetail : ModalBase
 
     [Template("Prefabs/Modal/" + nameof(ModalQuestDetail))]
     private Node Layout() =>
-        Kit.Window(WindowSize.Large,
+        Kit.Window(WindowSize.Large with { Height = 584 },
             Kit.TitleBar(width: 520).Bind(out _title),
             Kit.Body(
                 Ui.Row("Facts", Kit.Gap,

@@ -46,11 +46,14 @@ public sealed class ModalStageWhereAppears : ModalBase
             EventData.LoadFromJSON(response);
             if (this.IsAlive())
             {
-                m_StageList = m_SearchInfo.searchType == SearchType.Enemy ? StageDataService.GetStageDataWhereEnemyAppears(m_SearchInfo.id) : [];
+                m_StageList = FindStages();
                 ShowPage(0);
             }
         });
     }
+
+    private List<Stages.Data> FindStages() =>
+        m_SearchInfo.searchType == SearchType.Enemy ? StageDataService.GetStageDataWhereEnemyAppears(m_SearchInfo.id) : [];
 
     private void ShowPage(int pageIndex)
     {
@@ -84,8 +87,10 @@ public sealed class ModalStageWhereAppears : ModalBase
                     Kit.ScrollColumn("Stages").Bind(out m_ScrollRect),
                     Kit.Label("Information", "", Style.Message).Bind(out m_InformationText)),
                 Ui.Row("Paging", Kit.Gap * 2,
-                    Kit.RoundButton("PrevPageButton", "left", () => ShowPage(m_CurrentPageIndex - 1), Tone.Gold, 52).Bind(out m_ToPrevPageButton),
+                    Kit.RoundButton("PrevPageButton", "left", () => ShowPage(m_CurrentPageIndex - 1), Tone.Gold, 52)
+                        .Bind(out m_ToPrevPageButton),
                     Kit.Label("Page", "", Style.Number).Width(96).Bind(out m_PageText),
-                    Kit.RoundButton("NextPageButton", "right", () => ShowPage(m_CurrentPageIndex + 1), Tone.Gold, 52).Bind(out m_ToNextPageButton))),
+                    Kit.RoundButton("NextPageButton", "right", () => ShowPage(m_CurrentPageIndex + 1), Tone.Gold, 52)
+                        .Bind(out m_ToNextPageButton))),
             Kit.CloseCorner());
 }

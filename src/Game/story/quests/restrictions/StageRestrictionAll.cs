@@ -11,7 +11,8 @@ public sealed class StageRestrictionAll
     {
         foreach (var row in StageRestrictions.GetInstance().GetDataList(iStageRestrictionId))
         {
-            if ((m_stageRestrictions.GetValueOrDefault(row.RestrictionType) ?? AbstractStageRestriction.Create(row.RestrictionType)) is { } rule)
+            var rule = m_stageRestrictions.GetValueOrDefault(row.RestrictionType) ?? AbstractStageRestriction.Create(row.RestrictionType);
+            if (rule is not null)
             {
                 rule.AddValue(row.RestrictionValue);
                 m_stageRestrictions[row.RestrictionType] = rule;

@@ -42,10 +42,13 @@ public sealed class EventBannerCell : Component
                 Ui.Node("Banner", Kit.Picture("Picture").With<FitParent>().Bind(out _eventBanner)).DockTop(220, 12, 12),
                 Kit.Tag("New", "NEW", Palette.Rose).Anchored(Anchor.UpperLeft, 4, -2).Bind(out _newObject),
                 Kit.Tag("Clear", "CLEAR", Palette.DeepGreen, 88).Anchored(Anchor.UpperLeft, 4, -2).Bind(out _clearObject),
-                Kit.Shape("End", "tag", Kit.Label("EndDate", "", Style.LightSmall).Bind(out _endDateTimeText), Kit.Label("Until", "まで", Style.LightSmall))
+                Kit.Shape("End", "tag",
+                        Kit.Label("EndDate", "", Style.LightSmall).Bind(out _endDateTimeText),
+                        Kit.Label("Until", "まで", Style.LightSmall))
                     .Tint(Palette.Navy).AsRow(4).Width(176).Anchored(Anchor.UpperRight, -4, -2),
                 Ui.Row("Footer", Kit.Gap * 2,
-                    Kit.Paragraph("Description", "", Style.Small).Align(Anchor.MiddleLeft).Size(1, 68).FlexibleWidth().Bind(out _description),
+                    Kit.Paragraph("Description", "", Style.Small).Align(Anchor.MiddleLeft).Size(1, 68).FlexibleWidth()
+                        .Bind(out _description),
                     Kit.GlyphButton("MedalUpButton", "star", "ボーナス", ShowBonusUnits, Tone.Gold).Bind(out _medalUpButton))
                     .DockBottom(68, 12, 20))
             .Height(316).Pressable().Bind(out _button);

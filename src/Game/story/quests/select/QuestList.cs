@@ -7,7 +7,8 @@ public sealed class QuestList : NewestFirstList
 {
     private readonly Template _questCell = Template.Of<QuestCell>();
 
-    public void Initialize(List<Stages.Data> stages) => Fill(_questCell, stages, (QuestCell cell, Stages.Data stage) => cell.Initialize(stage));
+    public void Initialize(List<Stages.Data> stages) =>
+        Fill(_questCell, stages, (QuestCell cell, Stages.Data stage) => cell.Initialize(stage));
 
     private Node Layout() => Column("QuestList");
 }
