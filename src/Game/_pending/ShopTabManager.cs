@@ -5,6 +5,7 @@ public sealed class ShopTabManager
     public enum ShopTabType
     {
         Event = 5,
+        GachaPoint = 7,
         None = 8,
     }
 }

@@ -17,7 +17,7 @@ internal static class GrowthFeature
     private static object Detail(Call call)
     {
         var unit = call.Player.Units.Get(call.Form.Int("UnitId"));
-        var detail = SkillsOf(call.Player, unit);
+        var detail = call.Player.DescribeSkills(unit);
         (detail["UnitId"], detail["CreatedAt"]) = (unit.UnitId, unit.CreatedAt);
         (detail["TotalExp"], detail["Level"], detail["OverLimit"]) = (unit.TotalExp, unit.Level, unit.OverLimit);
         return new { UserUnit = detail };
@@ -42,7 +42,7 @@ internal static class GrowthFeature
                 BeforeLevel = beforeLevel,
                 BeforeTotalExp = beforeTotalExp,
                 SuccessResult = result,
-                Skills = SkillsOf(player, unit),
+                Skills = player.DescribeSkills(unit),
             },
             UnlockSkills = UnlockedSkills(player),
         };
@@ -75,8 +75,6 @@ internal static class GrowthFeature
 
     private static OwnedUnit UnitToGrow(Call call) => call.Player.Units.Get(call.Form.Int("UnitId"), GrowthError.UnitNotOwned);
 
-    private static Dictionary<string, object> SkillsOf(Player player, OwnedUnit unit) =>
-        unit.Skills.ToDictionary(
             skill => skill.IsPassive ? $"PassiveSkill{skill.Slot}" : "ActiveSkill",
             skill => player.Describe(unit, skill));
 

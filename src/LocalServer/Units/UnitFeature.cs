@@ -34,6 +34,10 @@ internal static class UnitFeature
         };
     }
 
+    /// <summary>A unit's skill records, under the keys of their slots.</summary>
+    public static Dictionary<string, object> DescribeSkills(this Player player, OwnedUnit unit) =>
+        unit.Skills.ToDictionary(skill => skill.IsPassive ? $"PassiveSkill{skill.Slot}" : "ActiveSkill", skill => player.Describe(unit, skill));
+
     private static List<object> Skills(Player player, bool passive) =>
     [
         .. from unit in player.Units.All

@@ -27,6 +27,7 @@ public static class RequiredAssets
         new("Titles", row => [Trophy(row.Text("Image"))]),
         new("UnitGroups", row => [$"{Updated}group_slot/group_slot@gallery_chara_list_{row["GroupId"]}"]),
         new("UnitEnemies", row => Motions("02_enemy_unit", int.TryParse(row.Text("ImageName"), out var other) ? other : row.Int("UnitId"))),
+        new("server/Gachas", row => row.Int("GachaPointId") == 0 ? [] : [$"{Item}gacha_point_icon_{row["GachaPointId"]}"]),
         new("server/HomeBanners", row => [$"{Updated}05_event/01_banner/home_banner/home_banner_1@{row["Image"]}"]),
         new("server/LoginBonuses", row => [$"{Updated}12_login_bonus/loginbonus_bg_{row["BannerId"]}@loginbonus_bg_{row["BannerId"]}"]),
         new("UnitBastions", row => [$"{Updated}battle_base/battle_bg_{row["UnitId"]}"]),

@@ -68,4 +68,16 @@ public sealed class ModalCharaDetailMasterParam : ModalCharaDetailParamBase
         PassiveSkillData2 = new(passiveSkill2);
         PassiveSkillData3 = new(passiveSkill3);
     }
+
+    /// <summary>The unit as she would join the player.</summary>
+    public static ModalCharaDetailMasterParam AtLevelOne(Domain.MasterModel.Units.Data row)
+    {
+        var skills = new UnitSkills(row);
+        return new(
+            new UnitData(row, iLevel: 1, iMaxLevel: 1, iOverLimit: 0),
+            skills.ActiveSkill(),
+            skills.PassiveSkill(eSlotType.Passive1),
+            skills.PassiveSkill(eSlotType.Passive2),
+            skills.PassiveSkill(eSlotType.Passive3));
+    }
 }

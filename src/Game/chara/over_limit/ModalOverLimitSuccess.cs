@@ -17,13 +17,7 @@ public sealed class ModalOverLimitSuccess : GrowthResultWindow
         return window;
     }
 
-    protected override void OnCloseAll()
-    {
-        foreach (var window in GetModalCanvas().GetAllInChildren<ModalBase>(includeInactive: true).Where(window => window != this))
-        {
-            window.Node.Destroy();
-        }
-    }
+    protected override void OnCloseAll() => CloseOtherWindows();
 
     private void Show(UnitData unit, int overLimit)
     {

@@ -3,7 +3,6 @@ using Korvan.Chara;
 namespace Korvan.Common.UI;
 
 using ButtonExtension = Tolm.ButtonExtension;
-using Slot = Chara.UserUnitSkillData.eSlotType;
 using Units = Domain.MasterModel.Units;
 
 /// <summary>One unit as every screen shows it: portrait, battle style and rarity in a frame, with her details on a long press.</summary>
@@ -96,17 +95,9 @@ public partial class CharaIcon : Component
 
     private void ShowDetail()
     {
-        if (UnitData is null || Units.Get(UnitData.UnitId) is not { } row)
+        if (UnitData is not null && Units.Get(UnitData.UnitId) is { } row)
         {
-            return;
+            ModalCharaDetail.Open(ModalCharaDetailMasterParam.AtLevelOne(row));
         }
-
-        var skills = new UnitSkills(row);
-        ModalCharaDetail.Open(new ModalCharaDetailMasterParam(
-            new UnitData(row, iLevel: 1, iMaxLevel: 1, iOverLimit: 0),
-            skills.ActiveSkill(),
-            skills.PassiveSkill(Slot.Passive1),
-            skills.PassiveSkill(Slot.Passive2),
-            skills.PassiveSkill(Slot.Passive3)));
     }
 }

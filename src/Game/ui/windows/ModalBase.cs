@@ -148,6 +148,10 @@ public class ModalBase : Component
         PlayOpenAnimation();
     }
 
+    /// <summary>Destroys every other window at once, hidden ones too.</summary>
+    protected void CloseOtherWindows() =>
+        GetModalCanvas().GetAllInChildren<ModalBase>(includeInactive: true).Where(window => window != this).ForEach(window => window.Node.Destroy());
+
     protected virtual void PlayCloseSe() => SoundManager.PlaySe(CloseSe);
 
     /// <summary>Takes the smallest of the usual sizes that shows a message whole, so that a short one is not lost in a big frame.</summary>
