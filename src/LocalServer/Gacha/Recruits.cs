@@ -16,14 +16,7 @@ internal static class Recruits
         public Dictionary<string, object?> PayloadWithSkilledUnits(UserPart parts)
         {
             var user = player.Payload(parts);
-            user[nameof(UserPart.Units)] = player.Units.All.ConvertAll(unit => new Dictionary<string, object>(player.DescribeSkills(unit))
-            {
-                [nameof(unit.UnitId)] = unit.UnitId,
-                [nameof(unit.TotalExp)] = unit.TotalExp,
-                [nameof(unit.Level)] = unit.Level,
-                [nameof(unit.OverLimit)] = unit.OverLimit,
-                [nameof(unit.CreatedAt)] = unit.CreatedAt,
-            });
+            user[nameof(UserPart.Units)] = player.Units.All.ConvertAll(player.DescribeInFull);
             return user;
         }
     }

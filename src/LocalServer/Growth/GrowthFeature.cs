@@ -14,14 +14,7 @@ internal static class GrowthFeature
         game.Post("User/Unit/OverLimit", OverLimit);
     }
 
-    private static object Detail(Call call)
-    {
-        var unit = call.Player.Units.Get(call.Form.Int("UnitId"));
-        var detail = call.Player.DescribeSkills(unit);
-        (detail["UnitId"], detail["CreatedAt"]) = (unit.UnitId, unit.CreatedAt);
-        (detail["TotalExp"], detail["Level"], detail["OverLimit"]) = (unit.TotalExp, unit.Level, unit.OverLimit);
-        return new { UserUnit = detail };
-    }
+    private static object Detail(Call call) => new { UserUnit = call.Player.DescribeInFull(call.Player.Units.Get(call.Form.Int("UnitId"))) };
 
     private static object Train(Call call)
     {
@@ -74,9 +67,6 @@ internal static class GrowthFeature
     }
 
     private static OwnedUnit UnitToGrow(Call call) => call.Player.Units.Get(call.Form.Int("UnitId"), GrowthError.UnitNotOwned);
-
-            skill => skill.IsPassive ? $"PassiveSkill{skill.Slot}" : "ActiveSkill",
-            skill => player.Describe(unit, skill));
 
     private static object UnlockedSkills(Player player) =>
         player.Raised<SkillReleased>().ConvertAll(released => new { released.Unit.UnitId, released.Skill.SkillId });

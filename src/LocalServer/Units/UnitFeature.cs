@@ -36,7 +36,18 @@ internal static class UnitFeature
 
     /// <summary>A unit's skill records, under the keys of their slots.</summary>
     public static Dictionary<string, object> DescribeSkills(this Player player, OwnedUnit unit) =>
-        unit.Skills.ToDictionary(skill => skill.IsPassive ? $"PassiveSkill{skill.Slot}" : "ActiveSkill", skill => player.Describe(unit, skill));
+        unit.Skills.ToDictionary(
+            skill => skill.IsPassive ? $"PassiveSkill{skill.Slot}" : "ActiveSkill",
+            skill => player.Describe(unit, skill));
+
+    /// <summary>A unit's record with its skill records inside it.</summary>
+    public static object DescribeInFull(this Player player, OwnedUnit unit)
+    {
+        var record = player.DescribeSkills(unit);
+        (record["UnitId"], record["CreatedAt"]) = (unit.UnitId, unit.CreatedAt);
+        (record["TotalExp"], record["Level"], record["OverLimit"]) = (unit.TotalExp, unit.Level, unit.OverLimit);
+        return record;
+    }
 
     private static List<object> Skills(Player player, bool passive) =>
     [

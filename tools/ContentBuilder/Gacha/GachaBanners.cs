@@ -7,6 +7,7 @@ public sealed class GachaBanners : IProducer
 {
     private const string Updated = "sprites/02_update/";
     private const string Ink = "#2B2440";
+    private const string Gold = "#FFDD66";
     private const int LargePerPage = 18;
     private const int SmallPerPage = 65;
 
@@ -42,7 +43,7 @@ public sealed class GachaBanners : IProducer
         {Lettering(row.Text("Tag"), 96, 64, 19, "#FFE49A", "middle")}
         <g transform="rotate(-4 28 170)">
           {Lettering(row.Text("Line1"), 28, 142, Math.Min(58, 322 / row.Text("Line1").Length), "#fff")}
-          {Lettering(row.Text("Line2"), 28, 214, Math.Min(68, 380 / row.Text("Line2").Length), "url(#kit-gold)")}
+          {Lettering(row.Text("Line2"), 28, 214, Math.Min(68, 380 / row.Text("Line2").Length), Gold)}
         </g>
         {Lettering(row.Text("Catch"), 28, 262, 19, "#fff")}
         {NamePlate(front, 468)}{NamePlate(behind, 672)}
@@ -52,7 +53,7 @@ public sealed class GachaBanners : IProducer
         <image href="art:chara_bust_up_{row["Unit1"]}" x="116" y="-24" width="179" height="192"/>
         {Sparkles((150, 76, .7), (132, 16, .5))}
         {Lettering(row.Text("Line1"), 14, 43, Math.Min(26, 154 / row.Text("Line1").Length), "#fff")}
-        {Lettering(row.Text("Line2"), 14, 76, 26, "url(#kit-gold)")}
+        {Lettering(row.Text("Line2"), 14, 76, 26, Gold)}
         """);
 
     private static string NamePlate(Row unit, int x) => $"""
@@ -86,8 +87,10 @@ public sealed class GachaBanners : IProducer
 
     private static Picture Island(Row step) => Svg(192, 208, $"""
         <image href="art:gacha_island" y="32" width="192" height="176"/>
-        <image href="art:{step["Prize"]}" x="112" y="4" width="64" height="64"/>
-        {Lettering(step.Text("Title"), 96, 120, 24, "url(#kit-gold)", "middle")}
+        <rect x="112" y="3" width="66" height="66" rx="11" fill="url(#kit-gold)" stroke="{Ink}" stroke-width="2.5"/>
+        <rect x="117" y="8" width="56" height="56" rx="7" fill="url(#kit-paper)"/>
+        <image href="art:{step["Prize"]}" x="117" y="8" width="56" height="56"/>
+        {Lettering(step.Text("Title"), 96, 120, 24, Gold, "middle")}
         <rect x="6" y="130" width="180" height="32" rx="16" fill="url(#kit-navy)" stroke="#F5C34B" stroke-width="2"/>
         {Lettering(step.Text("Caption"), 96, 152, 17, "#fff", "middle")}
         """);

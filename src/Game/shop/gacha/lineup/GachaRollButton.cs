@@ -41,8 +41,8 @@ public sealed class GachaRollButton : Component
         Kit.Button("RollButton", "", Tone.Blue, fontSize: 24).Size(248, 80).Bind(out _rollButton).Bind(out _rollText)
             .Set<Text>(label => label.Node.DockTop(32, 4, 12))
             .Containing(
-                Kit.Shape("CostWell", "rounded").Tint(Palette.Shade).Size(152, 30).At(0, -12).AsRow(Kit.Gap).Containing(
+                Kit.Shape("CostWell", "rounded").Tint(Palette.Shade).Size(136, 30).At(0, -12).AsRow(Kit.Gap).Containing(
                     Ui.Node("Icon", Kit.Picture("CostImage").With<FitParent>().Bind(out _costImage)).Size(26),
                     Kit.Label("CostText", "", Style.Gold).Bind(out _costText)),
-                Kit.Tag("Limit", "", Palette.Orange, 88).CenteredOn(Anchor.UpperRight, -24, 2).Bind(out _limitCountParent).Bind(out _limitCount));
+                Kit.Tag("Limit", "", Palette.Orange, 88).CenteredOn(Anchor.LowerRight, -4, 28).Bind(out _limitCountParent).Bind(out _limitCount));
 }

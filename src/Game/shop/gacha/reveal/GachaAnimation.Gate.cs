@@ -90,16 +90,16 @@ public sealed partial class GachaAnimation
             GachaFx.Picture("gate").At(0, -20),
             Ui.Node("Lanterns", Ui.Repeat(5, index => Lantern(index, opening))).At(0, ArchY),
             GachaFx.Glow(1100, Color.White).Bind(out Node waking),
-            Ui.Node("Light", Kit.Rays(1400).Additive(), GachaFx.Glow(800, Palette.PaleGold)).Bind(out Node light),
+            Ui.Node("Light", Kit.Rays(1400).Tint(Palette.Gold.WithAlpha(0.45f)).Additive(), GachaFx.Glow(560, Palette.Gold)).Bind(out Node light),
             Fx.Shape("flash", 320, 320).Bind(out Node unlocking),
-            GachaFx.Burst(CircleColor.Gold, 60, 600).Bind(out Node sparks));
+            GachaFx.Burst(CircleColor.Gold, 60, 600).Additive().Bind(out Node sparks));
 
         opening.Track(waking, track => track
             .Active(DoorWakesAt - 0.25f, until: DoorWakesAt + 0.6f)
             .Scale((DoorWakesAt - 0.25f, 0), (DoorWakesAt, 1.2f, Ease.InQuad))
             .Fade((DoorWakesAt, 1), (DoorWakesAt + 0.6f, 0)));
         roll.Track(unlocking, track => track.Swell(0.02f, 0.45f, 0.2f, 1.6f).Rotate((0, 0), (0.5f, 90, Ease.OutCubic)))
-            .Track(light, track => track.Active(0.35f).Scale((0.35f, 0.1f), (1.1f, 1, Ease.OutCubic)))
+            .Track(light, track => track.Active(0.35f).Scale((0.35f, 0.1f), (1.3f, 1, Ease.InOutSine)))
             .Track(sparks, track => track.Active(0.45f));
         return gate;
     }
@@ -126,10 +126,10 @@ public sealed partial class GachaAnimation
     {
         var prompt = Ui.Node("Touch",
             Fx.Shape("ring", 200, 200).Bind(out Node ripple),
-            Kit.Icon("pointer", 72).At(36, -64).With(new GachaTapAnimation { _targetPos = -44 }),
+            Kit.Icon("pointer", 72).At(0, 116).With(new GachaTapAnimation { _targetPos = 92 }),
             Ui.Column("Words", 0,
                 Kit.Label("Touch", "TOUCH!", Style.Banner),
-                Kit.Label("Hint", "扉をタップしてください", Style.Gold)).At(0, -236).Bind(out Node words));
+                Kit.Label("Hint", "扉をタップしてください", Style.Gold)).At(0, -244).Bind(out Node words));
 
         _touchWaitAnimator = prompt.Add<Animator>().AddState("Wait", new Clip(loop: true)
             .Track(ripple, track => track.Scale((0, 0.6f), (1, 1.7f, Ease.OutCubic)).Fade((0.3f, 1), (1, 0)))

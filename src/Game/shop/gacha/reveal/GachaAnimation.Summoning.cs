@@ -48,7 +48,7 @@ public sealed partial class GachaAnimation
         var layer = Ui.Layer("Roll",
             Ui.Layer("Hall",
                 Ui.Layer("Shrine", Kit.Backdrop("gacha")).Bind(out Node shrine),
-                Ui.Image("Dusk", Palette.Night.WithAlpha(0.8f)).Stretch().Bind(out Node dusk),
+                Ui.Image("Dusk", Palette.Dim.WithAlpha(0.72f)).Stretch().Bind(out Node dusk),
                 Ui.Node("Finale", Ui.Repeat(3, color => Finale((CircleColor)color)).BindAll(out _finales)).Bind(out Node finale),
                 GachaFx.Picture("circle").Size(420).Tint(Palette.Sky).Additive().With<GachaCircleAnimation>().Bind(out _rollCircle),
                 GachaFx.Sparks(CircleColor.White, Gathering).Bind(out Node gathering),

@@ -20,7 +20,7 @@ public static class GachaFx
 
     public static Node Glow(float size, Color color) => Kit.Shape("Glow", "glow").Size(size).Tint(color).Additive();
 
-    public static Node RainbowRays(float size) => Picture("rainbow_rays").Size(size).With<Spin>(spin => spin.DegreesPerSecond = 36);
+    public static Node RainbowRays(float size) => Picture("rainbow_rays").Size(size).Additive().With<Spin>(spin => spin.DegreesPerSecond = 36);
 
     public static Node Flash() => Ui.Image("Flash", Color.White).Untouchable().Stretch();
 
