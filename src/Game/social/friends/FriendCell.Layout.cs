@@ -40,5 +40,5 @@ public sealed partial class FriendCell
                     Kit.Label("UnitName", "", Style.Small).Align(Anchor.MiddleLeft).DockLeft(96, 12).Bind(out _unitNameText),
                     Kit.Paragraph("SkillEffect", "", Style.Caption).Align(Anchor.MiddleLeft).Stretch(112, 2, 8, 2)
                         .Bind(out _skillEffectText))
-                .Untouchable().Height(56).FlexibleWidth());
+                .Untouchable().Height(60).FlexibleWidth());
 }

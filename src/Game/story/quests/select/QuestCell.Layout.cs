@@ -21,7 +21,7 @@ public sealed partial class QuestCell
                 Kit.Tag("New", "NEW", Palette.Rose, 112).Anchored(Anchor.UpperRight, -92, -14).Bind(out _newObject),
                 Kit.Tag("Clear", "CLEAR", Palette.DeepGreen, 112).Anchored(Anchor.UpperRight, -92, -14).Bind(out _clearObject),
                 Kit.Tag("Complete", "COMPLETE", Palette.Orange, 112).Anchored(Anchor.UpperRight, -92, -14).Bind(out _medalCompleteObject),
-                Kit.Veil("Lock", Kit.Icon("lock", 56)).Bind(out _lockObject),
+                Kit.Veil("Lock", Kit.Icon("lock", 56).CenteredOn(Anchor.MiddleRight, -148, 0)).Bind(out _lockObject),
                 Kit.RoundButton("InfoButton", "info", tone: Tone.Blue, size: 48).Anchored(Anchor.MiddleRight, -14, 0).Bind(out _infoButton))
             .Height(124).Pressable().Bind(out _questButton).TutorialTarget(_questButton);
 
