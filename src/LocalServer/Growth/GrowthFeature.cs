@@ -14,7 +14,8 @@ internal static class GrowthFeature
         game.Post("User/Unit/OverLimit", OverLimit);
     }
 
-    private static object Detail(Call call) => new { UserUnit = call.Player.DescribeInFull(call.Player.Units.Get(call.Form.Int("UnitId"))) };
+    private static object Detail(Call call) =>
+        new { UserUnit = call.Player.DescribeInFull(call.Player.Units.Get(call.Form.Int("UnitId"))) };
 
     private static object Train(Call call)
     {

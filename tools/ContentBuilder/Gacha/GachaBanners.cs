@@ -26,7 +26,8 @@ public sealed class GachaBanners : IProducer
             yield return Asset.Hosted($"{Updated}07_gacha/02_step_up_bg/step_up_bg_{steps.Key}", $"step_up_bg_{steps.Key}", Map(steps));
             foreach (var step in steps)
             {
-                yield return Asset.Hosted($"{Updated}07_gacha/03_step_up_step_image/step_image", $"step_image_{steps.Key}_{step["Step"]}", Island(step));
+                yield return Asset.Hosted(
+                    $"{Updated}07_gacha/03_step_up_step_image/step_image", $"step_image_{steps.Key}_{step["Step"]}", Island(step));
             }
         }
     }
@@ -57,7 +58,8 @@ public sealed class GachaBanners : IProducer
         """);
 
     private static string NamePlate(Row unit, int x) => $"""
-        <rect x="{x - 94}" y="266" width="188" height="48" rx="12" fill="url(#kit-navy)" fill-opacity=".92" stroke="#F5C34B" stroke-width="2"/>
+        <rect x="{x - 94}" y="266" width="188" height="48" rx="12" fill="url(#kit-navy)" fill-opacity=".92"
+            stroke="#F5C34B" stroke-width="2"/>
         {Lettering(unit.Text("UnitCatchphrase"), x, 285, 15, "#FFE49A", "middle")}
         {Lettering($"★{unit["Rare"]} {unit["Name"]}", x, 306, 19, "#fff", "middle")}
         """;

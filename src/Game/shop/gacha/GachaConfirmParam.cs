@@ -4,7 +4,8 @@ using Korvan.Domain.Purchasing;
 namespace Korvan;
 
 /// <summary>A roll that waits for the player's consent, and what to run once it is given.</summary>
-public sealed record GachaConfirmParam(CostType CostType, int CostAmount, int RollCount, int GachaShopItemId, string OutPerRollLabel, Action? BuyAction)
+public sealed record GachaConfirmParam(
+    CostType CostType, int CostAmount, int RollCount, int GachaShopItemId, string OutPerRollLabel, Action? BuyAction)
 {
     public GachaConfirmParam(GachaRollData roll, string label, Action<GachaRollData>? rollAction)
         : this(roll.CostType, roll.CostAmount, roll.OutPerRoll, roll.GachaShopItemId, label, () => rollAction?.Invoke(roll))

@@ -34,7 +34,11 @@ public sealed partial class GachaSceneManager : AbstractSceneManager
         _hideImage.SetActive(true);
         APIConnector.Instance.ShowLoadingPanel();
         _rollData = iRollData;
-        var form = new Dictionary<string, string> { ["GachaShopItemId"] = $"{iRollData.GachaShopItemId}", ["GachaId"] = $"{iRollData.GachaId}" };
+        var form = new Dictionary<string, string>
+        {
+            ["GachaShopItemId"] = $"{iRollData.GachaShopItemId}",
+            ["GachaId"] = $"{iRollData.GachaId}",
+        };
         GachaApi.connectPlay(form, OnRolled, failed: () => _hideImage.SetActive(false));
     }
 
@@ -123,7 +127,8 @@ public sealed partial class GachaSceneManager : AbstractSceneManager
 
     private void DrawResultProduct(GachaRollApiResponse iResponse)
     {
-        var records = Array.ConvertAll(iResponse.Data.GachaResults, result => new GachaEffectData(Units.Get(result.UnitId)?.Rare ?? 0, result));
+        var records = Array.ConvertAll(iResponse.Data.GachaResults,
+            result => new GachaEffectData(Units.Get(result.UnitId)?.Rare ?? 0, result));
         records.ForEach(record => record.Promotion |= ForceComback);
         _gachaAnimation.Setup(FinishGachaAnimation, () =>
         {

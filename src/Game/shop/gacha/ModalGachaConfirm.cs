@@ -54,7 +54,8 @@ public sealed partial class ModalGachaConfirm : ModalBase
         _notice.SetActive(param.GetShowNotice());
         _descriptionText.Value = param.GetDescription();
         _costImage.Sprite = SpriteManager.GetSprite(
-            SpriteManager.Atlas.Item, param.CostType is CostType.GachaTicket or CostType.Free ? "gachaticket_icon_xxx_2" : "diamond_icon_1_2");
+            SpriteManager.Atlas.Item,
+            param.CostType is CostType.GachaTicket or CostType.Free ? "gachaticket_icon_xxx_2" : "diamond_icon_1_2");
 
         var (costLine, canPay) = param.CostType switch
         {

@@ -32,7 +32,8 @@ public sealed class ScoutCharaIcon : Component
     private Node Layout()
     {
         var cell = Kit.Card("ScoutCharaIcon",
-            Kit.UnitIcon("Icon", 120, Kit.Tag("NotOwned", "未入手", Palette.Blue).CenteredOn(Anchor.UpperRight, -12, -10).Bind(out notOwnedTag))
+            Kit.UnitIcon("Icon", 120,
+                Kit.Tag("NotOwned", "未入手", Palette.Blue).CenteredOn(Anchor.UpperRight, -12, -10).Bind(out notOwnedTag))
                 .Bind(out charaIcon),
             Kit.Label("Catchphrase", "", Style.Caption).Bind(out catchphraseText),
             Kit.Label("Name", "", Style.Name).Bind(out nameText),

@@ -19,7 +19,8 @@ public sealed class ScoutUnitFilter(Lineup[] _lineup)
     public Observable<List<IFilterUnit>> onApply => applySubject;
 
     public void ApplyFilter() =>
-        applySubject.OnNext([.. _lineup.Select(entry => Units.Get(entry.UnitId)).OfType<Units.Data>().Select(row => new FilterUnit(row)).Where(Passes)]);
+        applySubject.OnNext([.. _lineup.Select(entry => Units.Get(entry.UnitId)).OfType<Units.Data>()
+            .Select(row => new FilterUnit(row)).Where(Passes)]);
 
     private static Dictionary<TCode, bool> AllShown<TCode>()
         where TCode : struct, Enum => Enum.GetValues<TCode>().ToDictionary(code => code, _ => true);

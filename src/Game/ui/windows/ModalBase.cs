@@ -150,7 +150,8 @@ public class ModalBase : Component
 
     /// <summary>Destroys every other window at once, hidden ones too.</summary>
     protected void CloseOtherWindows() =>
-        GetModalCanvas().GetAllInChildren<ModalBase>(includeInactive: true).Where(window => window != this).ForEach(window => window.Node.Destroy());
+        GetModalCanvas().GetAllInChildren<ModalBase>(includeInactive: true)
+            .Where(window => window != this).ForEach(window => window.Node.Destroy());
 
     protected virtual void PlayCloseSe() => SoundManager.PlaySe(CloseSe);
 

@@ -41,7 +41,8 @@ public sealed class GachaBannerManager : Component
         return banner;
     }
 
-    private void UpdateContentSize() => _content.Height((GachaBanner.Height + _content.Require<ColumnLayout>().Spacing) * (_banners.Length + 1));
+    private void UpdateContentSize() =>
+        _content.Height((GachaBanner.Height + _content.Require<ColumnLayout>().Spacing) * (_banners.Length + 1));
 
     private Node Layout() =>
         Ui.Node("BannerList",

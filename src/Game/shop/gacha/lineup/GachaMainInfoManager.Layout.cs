@@ -17,7 +17,8 @@ public sealed partial class GachaMainInfoManager
                                 Kit.Label("TicketNum", "", Style.Light).Bind(out _ticketNumText))
                             .AsRow(Kit.Gap).Padding(16, 0).Height(44).FitWidth()).Anchored(Anchor.LowerLeft, 20, 12)).DockTop(BannerHeight),
                 Kit.Plate("Info",
-                        Kit.Paragraph("InfoText", "", Style.LightSmall).Align(Anchor.MiddleLeft).Size(1, 52).FlexibleWidth().Bind(out _infoText),
+                        Kit.Paragraph("InfoText", "", Style.LightSmall).Align(Anchor.MiddleLeft).Size(1, 52).FlexibleWidth()
+                            .Bind(out _infoText),
                         Kit.SmallButton("NoticeButton", "お知らせ", OnClickNotice).Width(120),
                         Kit.SmallButton("ProvisionButton", "提供割合", OnClickProvision).Width(120))
                     .AsRow(Kit.Gap).Padding(20, 0, 12, 0).DockTop(64, BannerHeight),

@@ -33,7 +33,8 @@ public sealed partial class GachaMainInfoManager : Component
         _rollButtonParents.DestroyChildren();
         foreach (var setting in iGachaItem.GachaSettings)
         {
-            _rollButton.Instantiate<GachaRollButton>(_rollButtonParents).Setup(setting, OnClickRoll, setting == iGachaItem.GachaSettings[^1]);
+            _rollButton.Instantiate<GachaRollButton>(_rollButtonParents)
+                .Setup(setting, OnClickRoll, setting == iGachaItem.GachaSettings[^1]);
         }
 
         _ticketNumText.Node.Parent!.SetActive(iGachaItem.GachaSettings.Any(setting => (CostType)setting.CostType == CostType.GachaTicket));
@@ -46,18 +47,21 @@ public sealed partial class GachaMainInfoManager : Component
     {
         var pointId = iGachaItem.GachaPointId;
         _gachaPointGroup.SetActive(pointId != 0);
-        _rollButtonParents.Width(pointId != 0 && iGachaItem.GachaSettings.Length > 1 ? gachaPointButtonParentWidth : defaultButtonParentWidth)
+        _rollButtonParents
+            .Width(pointId != 0 && iGachaItem.GachaSettings.Length > 1 ? gachaPointButtonParentWidth : defaultButtonParentWidth)
             .Anchored(pointId != 0 ? Anchor.LowerRight : Anchor.LowerCenter);
         if (pointId != 0)
         {
             _gachaPointText.Value = $"{GachaPointList.Instance.GetGachaPoint(pointId)}";
-            AsyncSpriteLoader.AsyncGetSprite(SpriteManager.Atlas.Item, $"gacha_point_icon_{pointId}", "", _gachaPointIcon, SetIsSetNativeSize: true);
+            AsyncSpriteLoader.AsyncGetSprite(
+                SpriteManager.Atlas.Item, $"gacha_point_icon_{pointId}", "", _gachaPointIcon, SetIsSetNativeSize: true);
         }
     }
 
     private void OnClickRoll(GachaApiResponseGachaSetting iSetting)
     {
-        var roll = new GachaRollData(_gachaItem.GachaShopItemId, iSetting.GachaId, (CostType)iSetting.CostType, iSetting.CostAmount, iSetting.OutPerRoll);
+        var roll = new GachaRollData(
+            _gachaItem.GachaShopItemId, iSetting.GachaId, (CostType)iSetting.CostType, iSetting.CostAmount, iSetting.OutPerRoll);
         ModalGachaConfirm.OpenOnce(new GachaConfirmParam(roll, iSetting.OutPerRollLabel, _rollAction));
     }
 
@@ -70,10 +74,12 @@ public sealed partial class GachaMainInfoManager : Component
     private void OnClickProvision()
     {
         SoundManager.PlaySe(SoundManager.SE.Tap);
-        ModalWebView.OpenGachaShopItemView(ModalWebView.Page.GachaProbability, $"?GachaShopItemId={_gachaItem.GachaShopItemId}&Step=1", Node);
+        ModalWebView.OpenGachaShopItemView(
+            ModalWebView.Page.GachaProbability, $"?GachaShopItemId={_gachaItem.GachaShopItemId}&Step=1", Node);
     }
 
-    private void OnClickSteps() => ModalGachaStepUpDetail.Open(_gachaItem.GachaShopItemId, _gachaItem.StepUpGachaSetting!, isPlayAnimation: false);
+    private void OnClickSteps() =>
+        ModalGachaStepUpDetail.Open(_gachaItem.GachaShopItemId, _gachaItem.StepUpGachaSetting!, isPlayAnimation: false);
 
     private void OnClickGachaPointExchange()
     {

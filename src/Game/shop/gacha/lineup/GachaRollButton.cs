@@ -44,5 +44,6 @@ public sealed class GachaRollButton : Component
                 Kit.Shape("CostWell", "rounded").Tint(Palette.Shade).Size(136, 30).At(0, -12).AsRow(Kit.Gap).Containing(
                     Ui.Node("Icon", Kit.Picture("CostImage").With<FitParent>().Bind(out _costImage)).Size(26),
                     Kit.Label("CostText", "", Style.Gold).Bind(out _costText)),
-                Kit.Tag("Limit", "", Palette.Orange, 88).CenteredOn(Anchor.LowerRight, -4, 28).Bind(out _limitCountParent).Bind(out _limitCount));
+                Kit.Tag("Limit", "", Palette.Orange, 88).CenteredOn(Anchor.LowerRight, -4, 28)
+                    .Bind(out _limitCountParent).Bind(out _limitCount));
 }

@@ -30,7 +30,8 @@ public sealed class GachaSelectAnimation : Component
 
     private void ResetPosition() => (_selector[0].AnchoredPosition, _selector[1].AnchoredPosition) = (_startPosition[0], _startPosition[1]);
 
-    private Tween Nudge(int arrow, float distance) => _selector[arrow].TweenMoveX(_startPosition[arrow].X + distance, NudgeTime).WithEase(Ease.Linear);
+    private Tween Nudge(int arrow, float distance) =>
+        _selector[arrow].TweenMoveX(_startPosition[arrow].X + distance, NudgeTime).WithEase(Ease.Linear);
 
     private Node Layout() =>
         Ui.Layer("Selector",

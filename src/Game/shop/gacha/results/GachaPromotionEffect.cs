@@ -43,7 +43,8 @@ public sealed class GachaPromotionEffect : Component
             .Track(flash, track => track
                 .Scale((0, 0.1f), (RebornAt - 0.1f, 0.35f), (RebornAt, 1.4f), (RebornAt + 0.4f, 0))
                 .Rotate((0, 0), (RebornAt + 0.4f, 270)))
-            .Track(rays, track => track.Active(RebornAt).Scale((RebornAt, 0), (RebornAt + 0.3f, 1, Ease.OutCubic), (BurstsAt, 1), (BurstsAt + 0.5f, 0.55f)))
+            .Track(rays, track => track
+                .Active(RebornAt).Scale((RebornAt, 0), (RebornAt + 0.3f, 1, Ease.OutCubic), (BurstsAt, 1), (BurstsAt + 0.3f, 0)))
             .Track(ball, track => track
                 .Active(RebornAt, until: BurstsAt)
                 .Scale((RebornAt, 0), (RebornAt + 0.35f, 1.3f, Ease.OutBack), (BurstsAt - 0.15f, 1.2f), (BurstsAt, 1.9f, Ease.InQuad)))

@@ -22,6 +22,7 @@ public sealed partial class GachaResultBall : Component
     private Text _nameText = null!;
     private Tolm.ButtonExtension _buttonExtension = null!;
     private Node _effectObj = null!;
+    private Node _haloLayer = null!;
     private GachaEffectData _result = null!;
     private Action? _completeCallback;
     private Action<string>? _gachaVoiceCallback;
@@ -35,9 +36,10 @@ public sealed partial class GachaResultBall : Component
     /// <summary>False when the master data lacks the unit, whose place then shows an empty frame and opens no window.</summary>
     public bool IsKnownUnit => Units.Get(UnitId) is not null;
 
-    public void SetupResult(GachaEffectData iResult)
+    /// <param name="haloLayer">Lies behind all the balls, so that one's light does not cover its neighbours.</param>
+    public void SetupResult(GachaEffectData iResult, Node haloLayer)
     {
-        _result = iResult;
+        (_result, _haloLayer) = (iResult, haloLayer);
         _icon.SetData(IsKnownUnit ? UnitData.GetAlly(UnitId) : null, iShowDetail: false);
         _nameText.Value = _icon.UnitData?.Name;
         _buttonExtension.onLongPress.Add(() => OpenDetailModal(iEffect: false, iPlayVoice: false));
@@ -113,7 +115,8 @@ public sealed partial class GachaResultBall : Component
             return false;
         }
 
-        ModalCharaDetail.Open(new ModalCharaDetailGachaParam(new UnitData(unit), iPlayVoice, iEffect ? _completeCallback : null, _gachaVoiceCallback));
+        ModalCharaDetail.Open(
+            new ModalCharaDetailGachaParam(new UnitData(unit), iPlayVoice, iEffect ? _completeCallback : null, _gachaVoiceCallback));
         return true;
     }
 }

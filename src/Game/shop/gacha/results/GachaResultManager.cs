@@ -13,6 +13,7 @@ public sealed partial class GachaResultManager : Component
     private GachaSceneManager _gachaSceneManager = null!;
     private Node _againButton = null!;
     private Node _unitGroup = null!;
+    private Node _halos = null!;
     private Node _buttons = null!;
     private Image _afterglow = null!;
     private Text _getPrizeCount = null!;
@@ -24,10 +25,12 @@ public sealed partial class GachaResultManager : Component
 
     public static void EndGachaBgm() => SoundManager.Instance.SoundBgm.PlayBgm(SoundManager.BGM.Map);
 
-    public void Init(GachaEffectData[] iResult, GachaRollApiResponseMoreGachaInfo? iMoreGachaInfo, int iOutPerRoll, Action<GachaRollData> iRollAction)
+    public void Init(
+        GachaEffectData[] iResult, GachaRollApiResponseMoreGachaInfo? iMoreGachaInfo, int iOutPerRoll, Action<GachaRollData> iRollAction)
     {
         Node.SetActive(true);
         _unitGroup.DestroyChildren();
+        _halos.DestroyChildren();
         CreateBall(iResult);
         (_moreGachaInfo, _outPerRoll, _rollAction) = (iMoreGachaInfo, iOutPerRoll, iRollAction);
         _againButton.SetActive(iMoreGachaInfo is { IsRollable: true });
@@ -43,11 +46,11 @@ public sealed partial class GachaResultManager : Component
         var template = Templates.Require(_ballObjPath);
         var upper = AddLine();
         var lower = iResult.Length > upperLineLength ? AddLine() : upper;
-        _unitGroup.Scaled(iResult.Length == 1 ? SingleScale : 1);
+        _unitGroup.Scale = _halos.Scale = new Vector2(iResult.Length == 1 ? SingleScale : 1);
         _resultBalls = [.. iResult.Select((_, index) => template.Instantiate<GachaResultBall>(index < upperLineLength ? upper : lower))];
         foreach (var (ball, result) in _resultBalls.Zip(iResult))
         {
-            ball.SetupResult(result);
+            ball.SetupResult(result, _halos);
         }
 
         if (iResult.Length == 11)

@@ -38,7 +38,8 @@ public sealed partial class GachaAnimation
                 Summoning(roll).With<Director>().Bind(out _rollDirector),
                 Ui.Image("TapArea", Color.Clear).Stretch().OnTap(OnClickNext),
                 Ui.Part<GachaFadeAnimation>().Bind(out _fadeAnimation),
-                Kit.GlyphButton("SkipButton", "skip", "スキップ", OnClickSkip, Tone.Navy).Anchored(Anchor.UpperRight, -16, -16).Bind(out _skipButton))
+                Kit.GlyphButton("SkipButton", "skip", "スキップ", OnClickSkip, Tone.Navy).Anchored(Anchor.UpperRight, -16, -16)
+                    .Bind(out _skipButton))
             .Stretch();
 
         _openingDirector.Clip = opening
@@ -58,7 +59,8 @@ public sealed partial class GachaAnimation
                 Ui.Layer("Sky", Kit.Backdrop("Stars", GachaFx.Sprite("sky"))).Bind(out Node sky),
                 Fx.Particles("ShootingStars", "slash", ShootingStars).At(200, 260),
                 GachaFx.Picture("clouds").Bind(out Node farClouds),
-                Ui.Node("Shrine", Gate(opening, roll).With(new GachaShakeAnimation { _strength = 5 }).Bind(out _shake)).Bind(out Node shrine),
+                Ui.Node("Shrine", Gate(opening, roll).With(new GachaShakeAnimation { _strength = 5 }).Bind(out _shake))
+                    .Bind(out Node shrine),
                 GachaFx.Picture("clouds_near").Bind(out Node nearClouds),
                 CharaKit.Sparkles(1200, 560)).Bind(out Node world),
             Ui.Image("Night", Palette.Night).Stretch().Bind(out Node night));
@@ -90,7 +92,8 @@ public sealed partial class GachaAnimation
             GachaFx.Picture("gate").At(0, -20),
             Ui.Node("Lanterns", Ui.Repeat(5, index => Lantern(index, opening))).At(0, ArchY),
             GachaFx.Glow(1100, Color.White).Bind(out Node waking),
-            Ui.Node("Light", Kit.Rays(1400).Tint(Palette.Gold.WithAlpha(0.45f)).Additive(), GachaFx.Glow(560, Palette.Gold)).Bind(out Node light),
+            Ui.Node("Light", Kit.Rays(1400).Tint(Palette.Gold.WithAlpha(0.45f)).Additive(), GachaFx.Glow(560, Palette.Gold))
+                .Bind(out Node light),
             Fx.Shape("flash", 320, 320).Bind(out Node unlocking),
             GachaFx.Burst(CircleColor.Gold, 60, 600).Additive().Bind(out Node sparks));
 
@@ -144,5 +147,6 @@ public sealed partial class GachaAnimation
         return holder;
     }
 
-    private static Vector2 Toward(float degrees) => new(float.Cos(float.DegreesToRadians(degrees)), float.Sin(float.DegreesToRadians(degrees)));
+    private static Vector2 Toward(float degrees) =>
+        new(float.Cos(float.DegreesToRadians(degrees)), float.Sin(float.DegreesToRadians(degrees)));
 }

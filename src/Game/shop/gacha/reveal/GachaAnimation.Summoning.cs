@@ -63,7 +63,8 @@ public sealed partial class GachaAnimation
 
         roll.Track(hall, track => track.Active(HallAt))
             .Track(flash, track => track.Fade(
-                (HallAt - 0.35f, 0), (HallAt, 1), (HallAt + 0.4f, 0), (CentreBallAt - 0.05f, 0), (CentreBallAt, 0.7f), (CentreBallAt + 0.3f, 0)))
+                (HallAt - 0.35f, 0), (HallAt, 1), (HallAt + 0.4f, 0),
+                (CentreBallAt - 0.05f, 0), (CentreBallAt, 0.7f), (CentreBallAt + 0.3f, 0)))
             .Track(shrine, track => track.Scale((HallAt, 1), (SeldiAt, 1.25f, Ease.OutCubic)))
             .Track(dusk, track => track.Fade((HallAt + 0.2f, 0.2f), (SeldiAt, 1)))
             .Track(gathering, track => track.Active(HallAt, until: CentreBallAt))
@@ -97,7 +98,8 @@ public sealed partial class GachaAnimation
     private static Node Finale(CircleColor color) => color switch
     {
         CircleColor.White => Ui.Node("White", GachaFx.Glow(900, Palette.DeepBlue), GachaFx.Burst(color, 30, 420)),
-        CircleColor.Gold => Ui.Node("Gold", Kit.Rays(1300).Tint(Palette.Gold), GachaFx.Glow(800, Palette.Orange.WithAlpha(0.6f)), GachaFx.Burst(color, 70, 620)),
+        CircleColor.Gold => Ui.Node("Gold",
+            Kit.Rays(1300).Tint(Palette.Gold), GachaFx.Glow(800, Palette.Orange.WithAlpha(0.6f)), GachaFx.Burst(color, 70, 620)),
         _ => Ui.Node("Rainbow",
             GachaFx.RainbowRays(1900),
             GachaFx.Burst(color, 120, 820),
@@ -111,7 +113,8 @@ public sealed partial class GachaAnimation
         roll.Track(node, track => track.Active(at).Scale((at, 0.2f), (at + 0.4f, slot == CentreSlot ? 1.7f : 1, Ease.OutBack)));
         if (slot != CentreSlot)
         {
-            roll.Track(node, track => track.Value(way => node.AnchoredPosition = OnSpiral(slot, way), (at, 0), (at + 0.55f, 1, Ease.OutCubic)));
+            roll.Track(node, track => track.Value(
+                way => node.AnchoredPosition = OnSpiral(slot, way), (at, 0), (at + 0.55f, 1, Ease.OutCubic)));
         }
 
         return node;
@@ -141,9 +144,10 @@ public sealed partial class GachaAnimation
 
         var (settled, leaves, end) = (at + 0.3f, at + CutinTime - 0.2f, at + CutinTime);
         roll.Track(shown, track => track.Active(at, until: end))
-            .Track(flash, track => track.Fade((at, 0.8f), (at + 0.2f, 0)))
+            .Track(flash, track => track.Fade((at, 0.6f), (at + 0.15f, 0)))
             .Track(band, track => track.ScaleY((at, 0), (at + 0.2f, 1, Ease.OutBack), (leaves, 1), (end, 0, Ease.InCubic)))
-            .Track(figure, track => track.X((at, side * 1200), (settled, side * 260, Ease.OutCubic), (leaves, side * 210), (end, -side * 1200, Ease.InCubic)))
+            .Track(figure, track => track
+                .X((at, side * 1200), (settled, side * 260, Ease.OutCubic), (leaves, side * 210), (end, -side * 1200, Ease.InCubic)))
             .Track(words, track => track
                 .X((at + 0.1f, -side * 1200), (settled + 0.1f, -side * 320, Ease.OutCubic), (leaves, -side * 300))
                 .Fade((leaves, 1), (end - 0.1f, 0)));
@@ -153,7 +157,7 @@ public sealed partial class GachaAnimation
     /// <summary>A heroine who has cut in stays to cheer beside the circle.</summary>
     private static Node Cheer(string heroine, int side, Clip roll)
     {
-        var figure = GachaFx.Picture($"cheer_{heroine}").At(side * 430, 0);
+        var figure = GachaFx.Picture($"cheer_{heroine}").At(side * 410, 0);
         roll.Track(figure, track => track.Active(CentreBallAt).Y((CentreBallAt, -640), (CentreBallAt + 0.45f, -90, Ease.OutBack)));
         return Ui.Node($"Cheer_{heroine}", figure);
     }

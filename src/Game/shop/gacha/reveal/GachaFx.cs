@@ -20,7 +20,8 @@ public static class GachaFx
 
     public static Node Glow(float size, Color color) => Kit.Shape("Glow", "glow").Size(size).Tint(color).Additive();
 
-    public static Node RainbowRays(float size) => Picture("rainbow_rays").Size(size).Additive().With<Spin>(spin => spin.DegreesPerSecond = 36);
+    public static Node RainbowRays(float size) =>
+        Picture("rainbow_rays").Size(size).Additive().With<Spin>(spin => spin.DegreesPerSecond = 36);
 
     public static Node Flash() => Ui.Image("Flash", Color.White).Untouchable().Stretch();
 
@@ -42,14 +43,16 @@ public static class GachaFx
     });
 
     private static Node Twinkle(CircleColor color, float rate) =>
-        Sparks(color, new() { Loops = true, Rate = rate, Radius = (32, 52), Speed = (8, 36), Size = (12, 28), FadeIn = 0.2f, EndScale = 0.3f });
+        Sparks(color, new() { Loops = true, Rate = rate, Radius = (32, 52), Speed = (8, 36), Size = (12, 28), FadeIn = 0.2f });
 
     [Template(GachaEffectData._circlePath + "Silver")]
     private static Node SilverBall() => Ui.Node("Ball", Glow(170, Palette.Blue), Picture("ball_silver"), Twinkle(CircleColor.White, 2));
 
     [Template(GachaEffectData._circlePath + "Gold")]
-    private static Node GoldBall() => Ui.Node("Ball", Glow(210, Palette.Orange), Kit.Rays(200), Picture("ball_gold"), Twinkle(CircleColor.Gold, 7));
+    private static Node GoldBall() =>
+        Ui.Node("Ball", Glow(210, Palette.Orange), Kit.Rays(200), Picture("ball_gold"), Twinkle(CircleColor.Gold, 7));
 
     [Template(GachaEffectData._circlePath + "Rainbow")]
-    private static Node RainbowBall() => Ui.Node("Ball", RainbowRays(270), Glow(220, Palette.Rose), Picture("ball_rainbow"), Twinkle(CircleColor.Rainbow, 16));
+    private static Node RainbowBall() =>
+        Ui.Node("Ball", RainbowRays(280), Glow(170, Palette.Violet), Picture("ball_rainbow"), Twinkle(CircleColor.Rainbow, 16));
 }

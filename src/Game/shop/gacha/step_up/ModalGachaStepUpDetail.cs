@@ -29,7 +29,8 @@ public sealed class ModalGachaStepUpDetail : ModalBase
     private StepUpGachaStepImage? StepJustDone => _stepUpGachaStepImageDictionary.GetValueOrDefault(CurrentStep - 1);
 
     /// <summary>Gives null while another one is open.</summary>
-    public static ModalGachaStepUpDetail? Open(int gachaShopItemId, GachaApiResponseStepUpGachaSetting stepUpGachaSetting, bool isPlayAnimation)
+    public static ModalGachaStepUpDetail? Open(
+        int gachaShopItemId, GachaApiResponseStepUpGachaSetting stepUpGachaSetting, bool isPlayAnimation)
     {
         var window = OpenOnce<ModalGachaStepUpDetail>();
         window?.Init(gachaShopItemId, stepUpGachaSetting, isPlayAnimation);
@@ -72,7 +73,8 @@ public sealed class ModalGachaStepUpDetail : ModalBase
             StepJustDone?.PrepareGrayOutAnimation();
         }
 
-        AsyncSpriteLoadHelper.AsyncGetCharaMotionSprite(setting.UnitId, _charaImage, _ => _charaPivot.OrNull()?.AttachPivot(), setting.MotionId);
+        AsyncSpriteLoadHelper.AsyncGetCharaMotionSprite(
+            setting.UnitId, _charaImage, _ => _charaPivot.OrNull()?.AttachPivot(), setting.MotionId);
         if (FindStep(isPlayAnimation ? CurrentStep - 1 : CurrentStep) is { } start)
         {
             _chara.At(start.UnitPosX, start.UnitPosY).Scaled(start.UnitScale / 100f);

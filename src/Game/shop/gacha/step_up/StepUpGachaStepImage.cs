@@ -17,7 +17,8 @@ public sealed class StepUpGachaStepImage : Component
     {
         // The overlay is the same picture, so that it has the same outline.
         AsyncSpriteLoader.AsyncGetSprite(
-            SpriteManager.Atlas.GachaStepUpStepImage, step.StepImageName, "", _image, sprite => _grayImage.Sprite = sprite, SetIsSetNativeSize: true);
+            SpriteManager.Atlas.GachaStepUpStepImage, step.StepImageName, "", _image, sprite => _grayImage.Sprite = sprite,
+            SetIsSetNativeSize: true);
         _grayImage.Node.SetActive(isFinish);
         _grayImage.Color = _grayColor;
         Node.Named($"Step{step.Step}").At(step.StepImagePosX, step.StepImagePosY).Scaled(step.StepImageScale / 100f);
