@@ -34,9 +34,8 @@ internal static class Victory
         };
     }
 
-    private static int Raise(int amount, int percent) => amount * (100 + percent) / 100;
-
-    private static object Train(Player player, int unitId, int exp)
+    /// <summary>Gives the unit of one slot its experience, and describes the slot before and after.</summary>
+    public static object Train(Player player, int unitId, int exp, bool isWin = true)
     {
         if (player.Units.Find(unitId) is not { } unit)
         {
@@ -45,9 +44,11 @@ internal static class Victory
 
         var (expBefore, levelBefore) = (unit.TotalExp, unit.Level);
         player.AddExp(unit, exp);
-        player.AddWins(unit);
+        player.AddWins(unit, isWin ? 1 : 0);
         return new { unit.UnitId, BeforeTotalExp = expBefore, unit.TotalExp, BeforeLevel = levelBefore, unit.Level, unit.OverLimit };
     }
+
+    private static int Raise(int amount, int percent) => amount * (100 + percent) / 100;
 
     /// <summary>The first-clear rewards as they are, then the drops with their boosts; drops of one good are added up.</summary>
     private static List<Prize> Draw(World world, StageRow stage, bool isFirstClear, bool isDoubled, int pointPercent)

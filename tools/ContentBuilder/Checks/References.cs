@@ -80,6 +80,8 @@ public static class References
         .. Required("server/ScoutLineups", new("ScoutTickets", "ScoutTicketId"), "ScoutTicketId"),
         .. Required("server/LoginBonusRewards", new("server/LoginBonuses", "Id"), "LoginBonusId"),
         .. Rewards("server/LoginBonusRewards", "RewardType", "RewardId"),
+        .. Rewards("server/FreeMatchRewards server/RankMatchOrbRewards server/RankMatchResultRewards", "RewardType", "RewardId"),
+        .. Required("server/RankMatchResultRewards", new("server/RankMatchClasses", "Id"), "RankRangeId"),
         .. Required("server/SimulatedPlayers", Title, "TitleId"),
         .. Optional("server/SimulatedPlayers", Unit, "Unit1 Unit2 Unit3 Unit4 Unit5"),
     ];

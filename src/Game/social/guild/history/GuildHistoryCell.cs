@@ -1,0 +1,60 @@
+using Korvan.Common.UI;
+
+namespace Korvan.GuildHistory;
+
+using History = Api.Response.GuildBattleHistoryApiResponse.History;
+using Slot = Api.Response.GuildBattleHistoryApiResponse.Slot;
+
+/// <summary>One past battle: who the opponent was, when, and how it ended.</summary>
+public sealed class GuildHistoryCell : Component
+{
+    private CharaIcon _unitIcon = null!;
+    private Text _levelText = null!;
+    private Text _userNameText = null!;
+    private Text _commentText = null!;
+    private Text _battleDateText = null!;
+    private Image _titleImage = null!;
+    private Node _win = null!;
+    private Node _lose = null!;
+    private Action? _open;
+
+    public void Initialize(Action<History> action, History history)
+    {
+        _open = () => action(history);
+        var opponent = history.Json.Opponent;
+        (_userNameText.Value, _commentText.Value) = (opponent?.Nickname, opponent?.Comment);
+        _battleDateText.Value = GuildKit.ShortDate(history.Json.BattleDateAt);
+        _titleImage.ShowTitle(opponent?.TitleImage);
+        UpdateVictoryImage(history.Json.ResultType == GuildBattleHistoryParameter.Won);
+        ShowSupportUnit(opponent?.SupportUnit);
+    }
+
+    private void UpdateVictoryImage(bool isWin)
+    {
+        _win.SetActive(isWin);
+        _lose.SetActive(!isWin);
+    }
+
+    private void ShowSupportUnit(Slot? unit)
+    {
+        if (unit is { UnitId: not 0 })
+        {
+            _unitIcon.SetCharaIcon(unit.UnitId);
+            _levelText.Value = $"Lv.{unit.Level}";
+        }
+        else
+        {
+            _unitIcon.SetEmptyData();
+            _levelText.Value = "";
+        }
+    }
+
+    private Node Layout() =>
+        GuildKit.Cell("GuildHistoryCell",
+            Ui.Column("Result", Kit.Gap / 2,
+                GuildKit.Outcome(out _win, out _lose, 144),
+                Kit.Label("BattleDate", "", Style.Caption).Bind(out _battleDateText)),
+            Kit.UnitIcon("Icon", 96, Kit.CornerLabel("Level").Bind(out _levelText)).Bind(out _unitIcon),
+            GuildKit.Introduction(out _userNameText, out _titleImage, out _commentText),
+            Kit.SmallButton("DetailButton", "詳細", () => _open?.Invoke()));
+}

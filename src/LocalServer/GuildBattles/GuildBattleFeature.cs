@@ -1,0 +1,81 @@
+namespace Korvan.LocalServer;
+
+/// <summary>What free and rank matches share: the guild team, the refill of battle points, the record and the history.</summary>
+internal static class GuildBattleFeature
+{
+    private const int RefillPrice = 10;
+    private const int HistoryLength = 30;
+    private const int LongestReport = 32_768;
+
+    private enum Outcome
+    {
+        Won = 1,
+        Lost = 2,
+    }
+
+    public static void Register(GameSetup game)
+    {
+        game.Provide(UserPart.GuildBattleTeam, player => GuildCards.BySlot(player.GuildSlots, unitId => unitId));
+        game.Get("GuildBattle/Team", TeamAnswer);
+        game.Post("GuildBattle/Team/Save", SaveTeam);
+        game.Post("User/HealBattlePoint", RefillPoint);
+        game.Get("GuildBattle/History", call =>
+            new { Histories = call.Player.State<History>().Reports.ConvertAll(report => new { UserId = call.Player.Id, Json = report }) });
+    }
+
+    /// <summary>Takes the battle point of a match and returns the answer to its start.</summary>
+    public static object PayForMatch(Player player)
+    {
+        player.BattlePoints.Spend(1);
+        return new { User = player.Payload(UserPart.GuildBattlePoint) };
+    }
+
+    /// <summary>Enters a result form in the record, the history and the missions; true for a win.</summary>
+    public static bool RecordResult(Call call)
+    {
+        var (player, isWin) = (call.Player, call.Form.Enum<Outcome>("ResultType") == Outcome.Won);
+        var reports = player.State<History>().Reports;
+        reports.Insert(0, call.Form.Text("Json", LongestReport));
+        if (reports.Count > HistoryLength)
+        {
+            reports.RemoveAt(HistoryLength);
+        }
+
+        player.Raise(new Deed(DeedKind.GuildBattleFought));
+        if (isWin)
+        {
+            player.GuildRecord.Wins++;
+            player.Raise(new Deed(DeedKind.GuildBattleWon));
+        }
+        else
+        {
+            player.GuildRecord.Losses++;
+        }
+
+        return isWin;
+    }
+
+    private static object TeamAnswer(Call call) => new { User = call.Player.Payload(UserPart.GuildBattleTeam) };
+
+    private static object SaveTeam(Call call)
+    {
+        call.Player.GuildRecord.Slots = call.Player.CheckLineUp(call.Form.Ints("Members"));
+        return TeamAnswer(call);
+    }
+
+    private static object RefillPoint(Call call)
+    {
+        var points = call.Player.BattlePoints;
+        Refusal.Unless(points.Value < points.Max, ErrorCode.InvalidRequest, "BPはすでに最大です。");
+        call.Player.Charge(Reward.Diamonds(RefillPrice));
+        points.Refill(1);
+        return new { User = call.Player.Payload(UserPart.Wallet | UserPart.GuildBattlePoint) };
+    }
+
+    /// <summary>The texts that the client posted with its results, newest first. Only their writer ever gets them back.</summary>
+    [Saved("guild-history")]
+    private sealed class History
+    {
+        public List<string> Reports { get; init; } = [];
+    }
+}
