@@ -16,6 +16,7 @@ internal static class GuildBattleFeature
     public static void Register(GameSetup game)
     {
         game.Provide(UserPart.GuildBattleTeam, player => GuildCards.BySlot(player.GuildSlots, unitId => unitId));
+        game.On<LoggedIn>((player, _) => FollowQuestTeam(player));
         game.Get("GuildBattle/Team", TeamAnswer);
         game.Post("GuildBattle/Team/Save", SaveTeam);
         game.Post("User/HealBattlePoint", RefillPoint);
@@ -55,11 +56,21 @@ internal static class GuildBattleFeature
         return isWin;
     }
 
+    // Only at a login, because the client keeps the team that it was given then.
+    private static void FollowQuestTeam(Player player)
+    {
+        if (!player.GuildRecord.IsChosen)
+        {
+            player.GuildRecord.Slots = [.. player.Teams.MainSlots()];
+        }
+    }
+
     private static object TeamAnswer(Call call) => new { User = call.Player.Payload(UserPart.GuildBattleTeam) };
 
     private static object SaveTeam(Call call)
     {
         call.Player.GuildRecord.Slots = call.Player.CheckLineUp(call.Form.Ints("Members"));
+        call.Player.GuildRecord.IsChosen = true;
         return TeamAnswer(call);
     }
 

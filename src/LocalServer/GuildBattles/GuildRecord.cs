@@ -4,8 +4,11 @@ namespace Korvan.LocalServer;
 [Saved("guild")]
 internal sealed class GuildRecord
 {
-    /// <summary>Null until the player saves a guild team: till then their main quest team stands in.</summary>
+    /// <summary>Null for a player who has never logged in, such as a simulated one: their main quest team stands in.</summary>
     public int[]? Slots { get; set; }
+
+    /// <summary>Whether the player has chosen the team. Until then each login copies their main quest team.</summary>
+    public bool IsChosen { get; set; }
 
     public int Wins { get; set; }
 

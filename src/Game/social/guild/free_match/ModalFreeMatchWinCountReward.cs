@@ -8,16 +8,16 @@ public sealed class ModalFreeMatchWinCountReward : ModalBase
 {
     private RewardListContent _content = null!;
 
-    public static ModalFreeMatchWinCountReward? Open(Api.Response.WinCountReward[] rewards)
+    public static ModalFreeMatchWinCountReward? Open(Api.Response.WinCountReward[] rewards, Node? other = null)
     {
-        var window = OpenOnce<ModalFreeMatchWinCountReward>();
+        var window = OpenOnce<ModalFreeMatchWinCountReward>(other: other);
         window?._content.Show(new WinCountReward(rewards));
         return window;
     }
 
     [Template("Prefabs/Modal/" + nameof(ModalFreeMatchWinCountReward))]
     private Node Layout() =>
-        Kit.Window(new WindowSize(936, 536),
+        Kit.Window(new WindowSize(936, 524),
             Kit.TitleBar("勝利報酬"),
             Kit.Body(Kit.ListWell(Kit.ScrollColumn("Table",
                 RewardListContent.Of<GuildBattle.WinCountReward.Reward>(MenuScreen.Emblem("present", 48)).Bind(out _content)))),

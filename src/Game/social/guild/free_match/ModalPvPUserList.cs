@@ -46,7 +46,7 @@ public sealed class ModalPvPUserList : ModalBase
     {
         if (_rewards.Length > 0)
         {
-            Modal.ModalFreeMatchWinCountReward.Open(_rewards);
+            Modal.ModalFreeMatchWinCountReward.Open(_rewards, other: Node);
         }
     }
 

@@ -35,7 +35,7 @@ public sealed class ModalGuildHistoryDetail : ModalBase
 
     [Template("Prefabs/Modal/" + MODAL_NAME)]
     private Node Layout() =>
-        Kit.Window(WindowSize.Full with { Height = 408 },
+        Kit.Window(WindowSize.Full with { Height = 440 },
             Kit.TitleBar("ギルドバトル").Bind(out _battleNameText),
             Kit.Body(PvPPlayerInfo.Versus(
                 GuildHistoryPlayerView.Side(isEnemy: false).Bind(out _playerView),

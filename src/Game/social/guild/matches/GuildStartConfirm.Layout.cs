@@ -6,7 +6,7 @@ public abstract partial class GuildStartConfirm
 {
     /// <param name="enemyDetails">What the opponent's panel shows under their title, if anything.</param>
     protected Node ConfirmLayout(string title, Node? enemyDetails = null) =>
-        Kit.Window(WindowSize.Full with { Height = 544 },
+        Kit.Window(WindowSize.Full,
                 Kit.TitleBar(title),
                 Kit.Body(
                     PvPPlayerInfo.Versus(

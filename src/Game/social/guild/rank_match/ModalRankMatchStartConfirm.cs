@@ -43,7 +43,7 @@ public sealed class ModalRankMatchStartConfirm : GuildStartConfirm
     [Template("Prefabs/Modal/" + nameof(ModalRankMatchStartConfirm))]
     private Node Layout() =>
         ConfirmLayout("ランクマッチ", Ui.Row("Record", Kit.Gap * 2,
-            RankView.Build("Rank", 48, Style.Small).Bind(out _enemyRank),
+            RankView.Build("Rank", 64, Style.Small).Bind(out _enemyRank),
             Ui.Column("Figures", 0,
                 Ui.Row("Orbs", Kit.Gap / 2, GuildKit.Orb(28), Kit.Label("Orb", "", Style.Number).Bind(out _enemyOrbText)),
                 Kit.Label("Results", "", Style.Small).Bind(out _enemyRecordText)).Align(Anchor.MiddleLeft)));

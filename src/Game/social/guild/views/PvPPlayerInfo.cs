@@ -5,7 +5,7 @@ namespace Korvan;
 /// <summary>One side of a match: the player's name and title, their leader's portrait and their team.</summary>
 public sealed class PvPPlayerInfo : Component
 {
-    public const float Height = 304;
+    public const float Height = 336;
 
     private PvPCharaIcons _charaIcons = null!;
     private Text _playerNameText = null!;
@@ -48,14 +48,14 @@ public sealed class PvPPlayerInfo : Component
             Ui.Image("Stage", color.WithAlpha(0.2f),
                 Kit.Shape("Glow", "glow").Tint(color).Size(320).CenteredOn(Anchor.MiddleRight, -96, -16),
                 Ui.Node("Leader", Kit.Picture("Portrait").With<FitParent>().Bind(out _portrait))
-                    .Size(280, 300).CenteredOn(Anchor.UpperRight, -96, -128),
-                Ui.Column("Facts", Kit.Gap / 2,
+                    .Size(308, 330).CenteredOn(Anchor.UpperRight, -104, -148),
+                Ui.Column("Facts", Kit.Gap,
                     Kit.Line("PlayerName", "", Style.Name).Verbatim().Height(32).Bind(out _playerNameText),
                     GuildKit.TitlePlate(out _titleImage),
                     Ui.Row("Experience", Kit.Gap,
                         Kit.Tag("Caption", "獲得EXP", Palette.DeepGreen, 96),
                         Kit.Label("Exp", "", Style.Number).Bind(out _expText)).Height(40).Inactive(),
-                    details).Align(Anchor.UpperLeft).Stretch(24, 18, 176, 0)).Clipped(10).DockTop(176, 6, 6),
+                    details).Align(Anchor.UpperLeft).Stretch(24, 18, 176, 0)).Clipped(10).DockTop(208, 6, 6),
             Ui.Part<PvPCharaIcons>().Anchored(Anchor.LowerCenter, 0, 12).Bind(out _charaIcons),
             Kit.Tag("Side", isEnemy ? "対戦相手" : "あなた", color, 104).Anchored(Anchor.UpperLeft, 24, 8)).Size(472, Height);
     }
