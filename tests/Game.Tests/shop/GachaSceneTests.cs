@@ -69,6 +69,25 @@ public sealed class GachaSceneTests : GameFixture
     }
 
     [Fact]
+    public void RollingAgainPlaysTheRevealAfreshWithItsMusic()
+    {
+        Play("""
+            tap RollButton11
+            tap BuyButton
+            tap SkipButton
+            tap-until ButtonClose AgainButton
+            tap ShareButton
+            tap AgainButton
+            tap BuyButton
+            wait SkipButton
+            """);
+
+        Assert.Equal(4700, Wallet.Instance.Diamond);
+        Assert.Single(Node.FindComponents<GachaResultBall>());
+        Assert.Contains(Node.FindComponents<AudioSource>(), source => source is { IsPlaying: true, Clip.Name: "tesvara_BGM_015" });
+    }
+
+    [Fact]
     public void AFailedRollLeavesTheLineupUsable()
     {
         Play("""

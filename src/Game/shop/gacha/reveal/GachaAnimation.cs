@@ -62,7 +62,7 @@ public sealed partial class GachaAnimation : Component
         SetupCutin();
         SetupBalls();
         StartRoutine(PlayOpening());
-        SoundManager.Instance.SoundBgm.PlayBgm(SoundManager.BGM.Gacha);
+        StartRoutine(PlayMusic());
     }
 
     public void OnClickNext()
@@ -93,6 +93,16 @@ public sealed partial class GachaAnimation : Component
         {
             SoundManager.Instance.SoundVoice.PlaySystemVoice(voice);
         }
+    }
+
+    private static IEnumerator PlayMusic()
+    {
+        var sound = SoundManager.Instance;
+        sound.SoundBgm.PlayBgm(SoundManager.BGM.Gacha);
+
+        // Rolling again stops the track. If the answer came while it was still fading out, it could not be started anew.
+        yield return Wait.Seconds(sound.bgmConfig.fadeOudDuration * 2);
+        sound.SoundBgm.PlayBgm(SoundManager.BGM.Gacha);
     }
 
     private void Initialize()
