@@ -212,6 +212,41 @@ public sealed class ErrorPolicyTests : ClientFixture
         }
     }
 
+    [Theory]
+    [InlineData("""{"Code":1}""", Key.ConnectionErrorTitle)]
+    [InlineData("<html>", Key.ConnectionFailedTitle)]
+    [InlineData("""{"MasterVersionSum":11}""", Key.UpdateDataTitle)]
+    public void ADialogOutlastsAChangeOfSceneAndStaysAboveALaterLoadingPanel(string answer, Key title)
+    {
+        GlobalData.Get().localUserData.master_version = 10;
+        SaveData.SetBool("EndTutorial", true);
+        Queue();
+        Answer(answer);
+
+        ModalBase.GetModalCanvas().Parent!.Destroy();
+        Step(2);
+        Client.ShowLoadingPanel();
+        Step();
+
+        Assert.Contains(TextOf(title), WindowTexts);
+        Assert.Same(Window!.Node, ModalBase.GetModalCanvas().Children[^1]);
+        Confirm();
+        Assert.Null(Window);
+    }
+
+    [Fact]
+    public void AFailureFunctionThatThrowsLeavesTheErrorToTheClient()
+    {
+        Queue(onFailure: (_, _) => throw new InvalidOperationException());
+        Answer(Error(1));
+        Assert.Single(Errors);
+        Errors.Clear();
+
+        Confirm();
+
+        AssertNotPaused();
+    }
+
     private void AssertNotPaused()
     {
         var succeeded = false;

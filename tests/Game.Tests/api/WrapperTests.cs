@@ -28,6 +28,8 @@ public sealed class WrapperTests : ClientFixture
         ["over-limit"] = () => UserUnitOverLimitApi.Connect(3, null),
         ["start"] = () => BattleApi.connectStart(new() { ["TeamId"] = "1" }, null),
         ["result"] = () => BattleApi.connectResult(new(125.7f, BattleApi.eResultType.Retire), null),
+        ["win"] = () => BattleApi.connectResult(new(59.9f, BattleApi.eResultType.Win, OneOfEachCount()), null),
+        ["home unit"] = HomeUnit.SaveHomeUnit,
         ["skip"] = () => BattleApi.connectSkip(1, 2, 3, [4, 5], "", 0, null),
         ["heal"] = () => BattleApi.connectHeal(null),
         ["supporters"] = () => BattleSupportApi.RequestBattleSupporters(1, 3, null),
@@ -56,6 +58,9 @@ public sealed class WrapperTests : ClientFixture
     [InlineData("skip", "POST /v1/Battle/Skip TeamId=1&EventId=2&StageId=3&ItemId=4,5&FriendId=&FriendUnitId=0")]
     [InlineData("result", "POST /v1/Battle/Result ClearTime=125&ResultType=4&SkillHistory=&UnitSkillHistory=&DefeatUnitHistory="
         + "&SallyHistory=&DefeatPlayableUnitHistory=&ExpUpRate=0")]
+    [InlineData("win", "POST /v1/Battle/Result ClearTime=59&ResultType=1&SkillHistory=1:1&UnitSkillHistory=2:1&DefeatUnitHistory=9:2,3:1"
+        + "&SallyHistory=4:1&DefeatPlayableUnitHistory=5:1&ExpUpRate=6")]
+    [InlineData("home unit", "POST /v1/User/HomeUnit Slot1=0")]
     [InlineData("supporters", "GET /v1/BattleSupport?EventId=1&StageId=3")]
     [InlineData("rank start", "POST /v1/GuildBattle/RankMatch/Start OpponentUserId=9&RankMatchId=7")]
     [InlineData("passive", "POST /v1/Grow/PassiveSkillLevelUp SkillId=2")]
@@ -186,5 +191,17 @@ public sealed class WrapperTests : ClientFixture
         Assert.Contains(("User-hash", "new-hash"), Answer(Ok).Headers);
         Confirm();
         Assert.Equal("Title", Destination);
+    }
+
+    private static AppBattle.IStatistics OneOfEachCount()
+    {
+        var statistics = new AppBattle.Statistics();
+        statistics.AddUsedSkill(1);
+        statistics.AddUsedUnitSkill(2);
+        Array.ForEach([9, 3, 9], statistics.AddDeadEnemy);
+        statistics.AddSortieAlly(4);
+        statistics.AddDeadAllyGroupId(5);
+        statistics.SetExpUpRate(6);
+        return statistics;
     }
 }

@@ -91,6 +91,20 @@ public sealed class UnitDataTests : DataFixture
     }
 
     [Fact]
+    public void ASupporterFightsWithItsOwnersSkillsNotThePlayers()
+    {
+        Reflect("'UnitPassiveSkills':[{'UnitId':1,'SkillId':21,'Status':1}]");
+        BattleDataController.Instance.SetBattleSupporter(Parse<FriendApiResponse.FriendApiResponseData.FriendData>("""
+            {'Unit':{'UnitId':1,'ActiveSkill':{'Rank':3,'Level':12},'PassiveSkill1':{},'PassiveSkill3':{'Level':4,'IsReleaseSkill':true}}}
+            """));
+
+        var unit = new UnitData(Units.Get(1), 10, 40, 0, iIsSupporter: true);
+
+        Assert.True(unit is { IsSupporter: true, IsAlly: true, ReleasedActiveSkill: { SkillId: 11, Rank: 3, Level: 12 } });
+        Assert.True(unit.ReleasedPassiveSkills is [{ SkillId: 23, Level: 4 }]);
+    }
+
+    [Fact]
     public void AnOpponentBringsItsOwnSkillsWhichSurviveASnapshot()
     {
         Skill?[] passives = [null, new() { SkillId = 21 }, new() { SkillId = 22, SkillRank = 1, SkillLevel = 3, IsReleaseSkill = true }];

@@ -46,7 +46,7 @@ public sealed partial class APIConnector
         Debug.Log("WWW Connect Error Dev Comment : " + message);
         if (!CallerHandles(head, iResponse.Code, WithSuggestion(message)))
         {
-            OpenErrorModal(iResponse.Code, message, onDismissed: Resume + head.g_Stuck);
+            OpenDialog(() => OpenErrorModal(iResponse.Code, message, onDismissed: Resume + head.g_Stuck));
             DestroyLoadingPanel();
         }
 
@@ -110,11 +110,11 @@ public sealed partial class APIConnector
 
         if (m_IsReceived)
         {
-            APIError.ReturnToTitle();
+            OpenDialog(APIError.ReturnToTitle);
         }
         else
         {
-            APIError.Show(Key.ConnectingTitle, Key.ConnectingMessage, Resume);
+            OpenDialog(() => APIError.Show(Key.ConnectingTitle, Key.ConnectingMessage, Resume));
         }
     }
 
@@ -126,11 +126,13 @@ public sealed partial class APIConnector
             return;
         }
 
-        APIError.Ask(Key.ConnectionFailedTitle, GetString(Key.ConfirmRetryYesNoMessage), onYes: ReConnect, onNo: () =>
-        {
-            DestroyLoadingPanel();
-            RestartAtTitle();
-        });
+        OpenDialog(() => APIError.Ask(Key.ConnectionFailedTitle, GetString(Key.ConfirmRetryYesNoMessage), ReConnect, onNo: GiveUp));
+    }
+
+    private void GiveUp()
+    {
+        DestroyLoadingPanel();
+        RestartAtTitle();
     }
 
     /// <summary>Counts a failure and pauses. True when it was one too many, and the shut-down window has opened.</summary>
@@ -143,7 +145,7 @@ public sealed partial class APIConnector
             return false;
         }
 
-        ModalShutDown.Open(GetString(farewell));
+        OpenDialog(() => ModalShutDown.Open(GetString(farewell)));
         return true;
     }
 

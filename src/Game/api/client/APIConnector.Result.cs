@@ -115,7 +115,10 @@ public sealed partial class APIConnector
 
     private bool CallerHandles(ConnectOne head, int code, string message)
     {
-        if (head.g_Failed?.Invoke(code, message) is not true)
+        // A failure function that throws has handled nothing, and must not keep the client's own dialog from opening.
+        var isHandled = false;
+        Guard.Run(() => isHandled = head.g_Failed?.Invoke(code, message) is true);
+        if (!isHandled)
         {
             return false;
         }
@@ -155,7 +158,10 @@ public sealed partial class APIConnector
         }
 
         ClearConnectAll(true);
-        APIError.Show(GameStrings.Key.UpdateDataTitle, GameStrings.Key.UpdateDataMessage, APIError.GoToTitle);
+
+        // The new versions are recorded now, so no later answer would stop the game again.
+        m_IsPause = true;
+        OpenDialog(() => APIError.Show(GameStrings.Key.UpdateDataTitle, GameStrings.Key.UpdateDataMessage, RestartAtTitle));
         return true;
     }
 }

@@ -87,7 +87,13 @@ public sealed partial class APIConnector : SingletonScenelet<APIConnector>
 
     protected override void OnUpdate()
     {
-        if (m_IsPause || m_ConnectList is not [var head, ..])
+        if (m_IsPause)
+        {
+            KeepDialogInReach();
+            return;
+        }
+
+        if (m_ConnectList is not [var head, ..])
         {
             return;
         }

@@ -38,7 +38,27 @@ public static class APIError
         window.isOnceExecuteYesAction = true;
     }
 
-    internal static void GoHome() => SceneTransition.Instance.LoadLevel(SceneTransition.eSceneName.Home);
+    /// <summary>Waits its turn: a dialog can be answered while a scene sets itself up, when the navigator would drop the change.</summary>
+    internal static void GoHome()
+    {
+        var navigator = SceneTransition.Instance;
+        navigator.StartRoutine(WhenFree());
+
+        IEnumerator WhenFree()
+        {
+            while (navigator.IsFading)
+            {
+                if (navigator.GetSceneName() is nameof(SceneTransition.eSceneName.Title) or nameof(SceneTransition.eSceneName.Home))
+                {
+                    yield break;
+                }
+
+                yield return null;
+            }
+
+            navigator.LoadLevel(SceneTransition.eSceneName.Home);
+        }
+    }
 
     internal static void GoToTitle() => SceneTransition.Instance.ToTitle();
 }
