@@ -25,6 +25,8 @@ public static class PlatformServices
 
     public static IShareSheet ShareSheet { get; set; } = null!;
 
+    public static IStore Store { get; set; } = null!;
+
     public static DisplayRequests Display { get; private set; } = null!;
 
     private static void UseStandIns()
@@ -37,6 +39,7 @@ public static class PlatformServices
         Push = new RecordedPushMessaging(Journal);
         Native = new InAppMessages();
         ShareSheet = new FolderShareSheet();
+        Store = new PracticeStore();
         Display = new DisplayRequests();
     }
 }

@@ -25,6 +25,21 @@ internal static class Goods
             _ => throw Form.Invalid(nameof(kind)),
         };
 
+        /// <summary>The description that the shop prints under the name.</summary>
+        public string InfoOf(RewardKind kind, int id) => kind switch
+        {
+            RewardKind.Diamond => "ガチャを引いたり、ショップで使用可能なアイテム。",
+            RewardKind.PrizeToken => "希少結晶交換所で使用できる。",
+            RewardKind.Chara => "仲間になる。すでに仲間のときは限界突破する。",
+            RewardKind.Scenario => "ギャラリーで読めるシナリオが解放される。",
+            RewardKind.Item => master.Get<ItemRow>(row => row.ItemId == id).Info,
+            RewardKind.ExpGrow => master.Get<ExpItemRow>(row => row.ExpItemId == id).Info,
+            RewardKind.SkillGrow => master.Get<SkillGrowItemRow>(row => row.SkillGrowItemId == id).Info,
+            RewardKind.GachaTicket => master.Get<GachaTicketRow>(row => row.GachaShopItemId == id).Description,
+            RewardKind.ScoutTicket => master.Get<ScoutTicketRow>(row => row.ScoutTicketId == id).Description,
+            _ => "",
+        };
+
         public int CapOf(RewardKind kind) => kind switch
         {
             RewardKind.Diamond or RewardKind.PaidDiamond => master.Limit("diamond"),

@@ -82,6 +82,8 @@ public static class References
         .. Rewards("server/LoginBonusRewards", "RewardType", "RewardId"),
         .. Rewards("server/FreeMatchRewards server/RankMatchOrbRewards server/RankMatchResultRewards", "RewardType", "RewardId"),
         .. Required("server/RankMatchResultRewards", new("server/RankMatchClasses", "Id"), "RankRangeId"),
+        .. Required("server/ShopDealGoods", new("ShopStoreItems", "ShopStoreItemId"), "ShopStoreItemId"),
+        .. Rewards("server/ShopDealGoods server/ShopExchanges", "RewardType", "RewardId"),
         .. Required("server/SimulatedPlayers", Title, "TitleId"),
         .. Optional("server/SimulatedPlayers", Unit, "Unit1 Unit2 Unit3 Unit4 Unit5"),
     ];

@@ -1,0 +1,30 @@
+using static Korvan.ShopSceneManager;
+
+namespace Korvan;
+
+/// <summary>The button of one of the shop's categories. The selected one cannot be tapped.</summary>
+public sealed class ShopCategoryButton : Component
+{
+    private Button _button = null!;
+
+    public ShopState State { get; private set; }
+
+    public static Node Build(ShopState state, string label, string icon) => Ui.Part<ShopCategoryButton>(self => self.Face(state, label, icon));
+
+    public void SetAction(Action<ShopState> action) => _button.Clicked.Add(() => action(State));
+
+    public void ChangeTabImage(bool isSelect)
+    {
+        _button.SetTone(isSelect ? Tone.Gold : Tone.Navy);
+        _button.Interactable = !isSelect;
+    }
+
+    private Node Face(ShopState state, string label, string icon)
+    {
+        State = state;
+        var face = Kit.Button($"Category{state}", label, Tone.Navy, fontSize: 20).Size(192, 56).Bind(out _button);
+        face.Child("Text")!.Stretch(52, 0, 12, 8);
+        (_button.DisabledSprite, _button.Colors) = (null, _button.Colors with { Disabled = Color.White });
+        return face.Containing(Kit.ItemPicture(icon, 48).Anchored(Anchor.MiddleLeft, Kit.Gap, 4));
+    }
+}

@@ -1,0 +1,140 @@
+using System.Text.Json;
+
+namespace Korvan.LocalServer;
+
+/// <summary>What is sold through the store, and the granting of each of its receipts exactly once.</summary>
+internal static class StoreFeature
+{
+    private const UserPart Changed = UserPart.Wallet | UserPart.Presents | UserPart.EventPoints | UserPart.UserAttribute;
+
+    public static void Register(GameSetup game)
+    {
+        game.Get("Shop/StoreItem", ListGemPacks);
+        game.Get("Shop/DealPackStoreItem", ListDeals);
+        game.Get("Shop/StoreItemBonus", _ => new { ShopStoreItemBonus = Array.Empty<object>() });
+        game.Post("Shop/StoreItem/Purchase/Start", Start);
+        game.Post("Shop/StoreItem/Purchase", HonourReceipt);
+
+        // A start reserves nothing, so a failure has nothing to undo; and a subscription is kept here, so it is never lost.
+        game.Post("Shop/StoreItem/Purchase/Fail", _ => new { });
+        game.Post("Shop/StoreItem/SubscriptionRestore", call => new { User = call.Player.Payload(Changed) });
+
+        game.Flag(EnvelopeFlag.IsSubscription, player => player.Master.All<Subscription>().Any(pass => pass.IsInEffect(player)));
+        game.On<RequestBegan>((player, _) => SendDailyGifts(player));
+        game.Debug("ShopPurchase", "ストア商品を購入済みにする", ["ShopStoreItemId", "ShopPrizeItemId", "ShopEveryDayStoreItemId"], DebugPurchase);
+    }
+
+    private static bool IsGemPack(Master master, Product product) => product is StorePack pack && !pack.IsDeal(master);
+
+    private static object ListGemPacks(Call call) => new
+    {
+        ShopStoreItem =
+            from pack in Product.All(call.Master)
+            where IsGemPack(call.Master, pack)
+            select new
+            {
+                Id = pack.ShopStoreItemId,
+                pack.ShopStoreItemId,
+                pack.ProductId,
+                pack.Name,
+                pack.Description,
+                pack.Price,
+                pack.PaidAmount,
+                pack.FreeAmount,
+                pack.ImageName,
+                PurchaseCountLimit = pack.Remaining(call.Player),
+                EndDate = "",
+            },
+    };
+
+    private static object ListDeals(Call call) => new
+    {
+        DealPacks =
+            from deal in Product.All(call.Master)
+            where !IsGemPack(call.Master, deal)
+            let remaining = deal.Remaining(call.Player)
+            select new
+            {
+                deal.ShopStoreItemId,
+                deal.ShopEveryDayStoreItemId,
+                deal.ProductId,
+                deal.Name,
+                deal.Description,
+                deal.Price,
+                Image = deal.ImageName,
+                PurchaseCountLimit = remaining,
+                CanPurchase = remaining != 0,
+                EndDate = deal.Term(call.Player),
+                IsSubscription = deal is Subscription ? 1 : 0,
+                SubscriptionInfo = (deal as Subscription)?.Describe(call.Player),
+                Products =
+                    from entry in deal.Contents(call.Master)
+                    select new { entry.Name, entry.Description, RewardType = entry.Goods.Kind, RewardId = entry.Goods.Id, entry.Goods.Amount },
+            },
+    };
+
+    private static object Start(Call call)
+    {
+        var product = Product.Get(call.Master, product => product.ProductId == call.Form.Text("ProductId"));
+        var gems = Reward.Diamonds(product.PaidAmount + product.FreeAmount);
+        Refusal.Unless(product.Remaining(call.Player) != 0, ErrorCode.InvalidRequest, "この商品はこれ以上購入できません。");
+        Refusal.Unless(call.Player.CanHold(gems), ErrorCode.CannotAfford, "虹宝玉の所持上限を超えるため、購入できません。");
+        return new { TransactionInfo = new { GameTransactionId = $"{call.Player.Id}-{++call.World.State<Ledger>().Started}" } };
+    }
+
+    // Only the receipt counts: after a restart the client no longer knows the id that its start was given.
+    private static object HonourReceipt(Call call)
+    {
+        foreach (var line in ReadReceipt(call.Form))
+        {
+            if (call.World.State<Ledger>().Honoured.Add(line.TransactionId!))
+            {
+                Product.Get(call.Master, product => product.ProductId == line.ProductId).Deliver(call.Player);
+            }
+        }
+
+        return new { User = call.Player.Payload(Changed) };
+    }
+
+    private static ReceiptLine[] ReadReceipt(Form form)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<Receipt>(form.Text("Receipt", maxLength: 4096))?.Purchases is { Length: > 0 } lines
+                && lines.All(line => line is { TransactionId.Length: > 0 })
+                ? lines
+                : throw Form.Invalid("Receipt");
+        }
+        catch (JsonException)
+        {
+            throw Form.Invalid("Receipt");
+        }
+    }
+
+    private static void SendDailyGifts(Player player)
+    {
+        foreach (var pack in player.Master.All<DailyPack>())
+        {
+            pack.SendDueGifts(player);
+        }
+    }
+
+    private static void DebugPurchase(Call call)
+    {
+        var (itemId, dailyId) = (call.Form.IntOr("ShopStoreItemId", 0), call.Form.IntOr("ShopEveryDayStoreItemId", 0));
+        Product.Get(call.Master, product => product.ShopEveryDayStoreItemId == dailyId && (dailyId != 0 || product.ShopStoreItemId == itemId))
+            .Deliver(call.Player);
+    }
+
+    private sealed record Receipt(ReceiptLine[]? Purchases);
+
+    private sealed record ReceiptLine(string? ProductId, string? TransactionId);
+
+    [Saved("store-ledger")]
+    private sealed class Ledger
+    {
+        public int Started { get; set; }
+
+        public HashSet<string> Honoured { get; init; } = [];
+    }
+}
