@@ -22,7 +22,7 @@ internal abstract record Product
     public int ShopEveryDayStoreItemId { get; init; }
 
     public static IEnumerable<Product> All(Master master) =>
-        [.. master.All<Subscription>(), .. master.All<DailyPack>(), .. master.All<StorePack>()];
+        [.. master.All<SubscriptionPass>(), .. master.All<DailyPack>(), .. master.All<StorePack>()];
 
     public static Product Get(Master master, Func<Product, bool> matches) =>
         All(master).FirstOrDefault(matches) ?? throw new Refusal(ErrorCode.InvalidRequest, "この商品は現在購入できません。");

@@ -19,7 +19,7 @@ internal static class StoreFeature
         game.Post("Shop/StoreItem/Purchase/Fail", _ => new { });
         game.Post("Shop/StoreItem/SubscriptionRestore", call => new { User = call.Player.Payload(Changed) });
 
-        game.Flag(EnvelopeFlag.IsSubscription, player => player.Master.All<Subscription>().Any(pass => pass.IsInEffect(player)));
+        game.Flag(EnvelopeFlag.IsSubscription, player => player.Master.All<SubscriptionPass>().Any(pass => pass.IsInEffect(player)));
         game.On<RequestBegan>((player, _) => SendDailyGifts(player));
         game.Debug("ShopPurchase", "ストア商品を購入済みにする", ["ShopStoreItemId", "ShopPrizeItemId", "ShopEveryDayStoreItemId"], DebugPurchase);
     }
@@ -65,8 +65,8 @@ internal static class StoreFeature
                 PurchaseCountLimit = remaining,
                 CanPurchase = remaining != 0,
                 EndDate = deal.Term(call.Player),
-                IsSubscription = deal is Subscription ? 1 : 0,
-                SubscriptionInfo = (deal as Subscription)?.Describe(call.Player),
+                IsSubscription = deal is SubscriptionPass ? 1 : 0,
+                SubscriptionInfo = (deal as SubscriptionPass)?.Describe(call.Player),
                 Products =
                     from entry in deal.Contents(call.Master)
                     select new { entry.Name, entry.Description, RewardType = entry.Goods.Kind, RewardId = entry.Goods.Id, entry.Goods.Amount },

@@ -3,10 +3,10 @@ using Korvan.Modal;
 namespace Korvan.Chara.OverLimit;
 
 /// <summary>Describes the over-limit item and leads on to the choice of a unit.</summary>
-public sealed class ModalOverLimitItemDetail : UsableItemWindow
+public sealed class ModalOverLimitItemDetail : ModalItemDetail
 {
     /// <summary>Gives null while another one is open.</summary>
-    public static ModalOverLimitItemDetail? Open(IItemInformationData iItemData)
+    public static new ModalOverLimitItemDetail? Open(IItemInformationData iItemData)
     {
         var window = OpenOnce<ModalOverLimitItemDetail>();
         window?.SetUp(iItemData);
@@ -14,5 +14,5 @@ public sealed class ModalOverLimitItemDetail : UsableItemWindow
     }
 
     [Template("Prefabs/Modal/ModalOverLimitItemDetail")]
-    private Node Layout() => ItemLayout("使う", () => ModalOverLimitCharaSelect.Open());
+    private Node Layout() => Frame(action: Kit.PrimaryButton("OkButton", "使う", () => ModalOverLimitCharaSelect.Open()));
 }

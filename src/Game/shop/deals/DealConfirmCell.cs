@@ -8,7 +8,7 @@ using Product = DealPackStoreItemApiResponse.DealPackStoreItemApiResponseData.Pr
 /// <summary>One of the goods in a deal pack.</summary>
 public sealed class DealConfirmCell : Component
 {
-    public const float Height = 76;
+    public const float Height = 64;
 
     private Text _itemName = null!;
     private Text _itemDescription = null!;
@@ -23,10 +23,10 @@ public sealed class DealConfirmCell : Component
 
     private Node Layout() =>
         Kit.Card("DealConfirmCell",
-            Kit.ItemIcon("Icon", 56).Bind(out _icon),
-            Ui.Column("Texts", 0,
-                Kit.Line("Name", "", Style.Body).Bind(out _itemName),
-                Kit.Line("Description", "", Style.Caption).Bind(out _itemDescription)).Width(1).FlexibleWidth(),
+            Kit.ItemIcon("Icon", 48).Bind(out _icon),
+            Ui.Column("Texts", -2,
+                Kit.Line("Name", "", Style.Body).FontSize(18).Bind(out _itemName),
+                Kit.Line("Description", "", Style.Caption).FontSize(16).Bind(out _itemDescription)).Width(1).FlexibleWidth(),
             Kit.Label("Amount", "", Style.Number).Bind(out _amount))
             .AsRow(12).Padding(12, 0, 20, 2);
 }

@@ -9,6 +9,8 @@ public class ModalItemDetail : ModalBase
     private Text _nameText = null!;
     private Text _descriptionText = null!;
 
+    protected IItemInformationData ItemData { get; private set; } = null!;
+
     public static ModalItemDetail? Open(int iItemType, int iItemId) => Open(new ItemInformationData(iItemType, iItemId));
 
     /// <summary>Opens the kind of window that suits the item; gives null while another of that kind is open.</summary>
@@ -21,6 +23,7 @@ public class ModalItemDetail : ModalBase
 
     public virtual void SetUp(IItemInformationData iItemData)
     {
+        ItemData = iItemData;
         (_nameText.Value, _descriptionText.Value) = (iItemData.ItemName, iItemData.ItemDescription);
         AsyncSpriteLoadHelper.AsyncGetItemSprite(iItemData.ItemType, iItemData.ItemId, _itemImage);
     }

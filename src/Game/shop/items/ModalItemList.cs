@@ -34,11 +34,8 @@ public sealed class ModalItemList : ModalBase
 
     private void Show(List<UserItemApiResponse.UserItem> items)
     {
-        if (_removeItem.Select(hidden => items.Find(item => hidden.Equals(item.Id, item.Type))).FirstOrDefault(found => found is not null) is { } left)
-        {
-            items.Remove(left);
-        }
-
+        var hidden = _removeItem.SelectMany(named => items.Where(item => named.Equals(item.Id, item.Type))).FirstOrDefault();
+        items.RemoveAll(item => item == hidden);
         _noneMessage.SetActive(items.Count == 0);
         _gridLayout.onVisibleListItem = (cell, done) =>
         {

@@ -5,7 +5,7 @@ using static Korvan.ShopTabManager;
 namespace Korvan.Modal.Shop;
 
 /// <summary>The shop scene's one list, which fetches and shows the lines of whichever tab is chosen.</summary>
-public sealed class ModalShopItemList : ModalBase
+public sealed class ModalShopItemList : Component
 {
     private const float _addBottomValue = 30;
 

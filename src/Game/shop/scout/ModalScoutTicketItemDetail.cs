@@ -3,12 +3,12 @@ using Korvan.Modal;
 namespace Korvan.Scout;
 
 /// <summary>Describes a scout ticket and leads on to the choice of a unit.</summary>
-public sealed class ModalScoutTicketItemDetail : UsableItemWindow
+public sealed class ModalScoutTicketItemDetail : ModalItemDetail
 {
     private const string TemplateName = "ModalScout/ModalScoutTicketItemDetail";
 
     /// <summary>Gives null while another one is open.</summary>
-    public static ModalScoutTicketItemDetail? Open(IItemInformationData iItemData)
+    public static new ModalScoutTicketItemDetail? Open(IItemInformationData iItemData)
     {
         var window = OpenOnce<ModalScoutTicketItemDetail>(TemplateName);
         window?.SetUp(iItemData);
@@ -18,5 +18,5 @@ public sealed class ModalScoutTicketItemDetail : UsableItemWindow
     private void OnClickOk() => ModalScoutCharaSelect.Open(ItemData);
 
     [Template("Prefabs/Modal/" + TemplateName)]
-    private Node Layout() => ItemLayout("キャラを選ぶ", OnClickOk);
+    private Node Layout() => Frame(action: Kit.PrimaryButton("OkButton", "キャラを選ぶ", OnClickOk));
 }

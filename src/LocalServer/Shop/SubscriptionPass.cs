@@ -2,7 +2,7 @@ namespace Korvan.LocalServer;
 
 /// <summary>A pass that runs for a term and then a few days of grace, in which buying it again keeps the chain unbroken.</summary>
 [Table("ShopSubscriptionStoreItems")]
-internal sealed record Subscription : Product
+internal sealed record SubscriptionPass : Product
 {
     private const int TermDays = 30;
     private const int GraceDays = 3;
