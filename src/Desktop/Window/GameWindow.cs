@@ -1,4 +1,5 @@
 using SDL;
+using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Korvan.Desktop;
@@ -9,7 +10,6 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Window* _window;
     private readonly IPresenter _presenter;
     private readonly WindowInput _input;
-    private readonly Renderer _renderer = new();
     private bool _isShown;
     private bool _isDamaged;
 
@@ -21,6 +21,8 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(window, Screen.BaseWidth / 2, Screen.BaseHeight / 2);
         FollowSize();
     }
+
+    public Renderer Renderer { get; } = new();
 
     public bool UsesOpenGl => _presenter is GlPresenter;
 
@@ -106,16 +108,19 @@ internal sealed unsafe class GameWindow : IDisposable
             SDL_ShowWindow(_window);
         }
 
-        if (_renderer.Prepare() || _isDamaged)
+        if (Renderer.Prepare() || _isDamaged)
         {
             _isDamaged = false;
-            _presenter.Present(_renderer);
+            _presenter.Present(Renderer);
         }
     }
 
+    /// <summary>Shows whatever is drawn straight onto the window, past the canvases.</summary>
+    public void Paint(Action<SKCanvas> draw) => (_presenter as GlPresenter ?? throw new StartupException("This needs OpenGL.")).Paint(draw);
+
     public void Dispose()
     {
-        _renderer.Dispose();
+        Renderer.Dispose();
         _presenter.Dispose();
         SDL_DestroyWindow(_window);
         SDL_Quit();

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -10,6 +11,7 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
 {
     private const int StencilBits = 8;
 
+    private readonly bool _isEmulated = RendererName() is { } name && (name.Contains("llvmpipe") || name.Contains("softpipe"));
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
 
@@ -45,7 +47,9 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
         return new GlPresenter(window, context, functions, skia);
     }
 
-    public void Present(Renderer renderer)
+    public void Present(Renderer renderer) => Paint(canvas => renderer.DrawOnGpu(canvas, _isEmulated));
+
+    public void Paint(Action<SKCanvas> draw)
     {
         if (_surface is null || _target?.Size != new SKSizeI(Screen.Width, Screen.Height))
         {
@@ -55,7 +59,7 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
             _surface = SKSurface.Create(skia, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
 
-        renderer.DrawOnGpu(_surface.Canvas);
+        draw(_surface.Canvas);
         skia.Flush();
         SDL_GL_SwapWindow(window);
     }
@@ -66,6 +70,13 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
         skia.Dispose();
         functions.Dispose();
         SDL_GL_DestroyContext(context);
+    }
+
+    private static string? RendererName()
+    {
+        const uint GlRenderer = 0x1F01;
+        var getString = (delegate* unmanaged<uint, nint>)SDL_GL_GetProcAddress("glGetString");
+        return getString is null ? null : Marshal.PtrToStringUTF8(getString(GlRenderer));
     }
 
     private void ReleaseSurface()

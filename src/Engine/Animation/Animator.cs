@@ -18,6 +18,9 @@ public sealed class Animator : Component
     [NotCopied]
     private Playhead? _playhead;
 
+    [NotCopied]
+    private Predicate<Transition>? _isDue;
+
     public float Speed { get; set; } = 1;
 
     public string? CurrentState { get; private set; }
@@ -83,7 +86,7 @@ public sealed class Animator : Component
     protected override void OnUpdate()
     {
         StartIfIdle();
-        if (_transitions.Find(IsDue) is { } transition)
+        if (_transitions.Find(_isDue ??= IsDue) is { } transition)
         {
             Play(transition.To);
         }

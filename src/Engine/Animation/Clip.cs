@@ -11,6 +11,7 @@ public sealed class Clip(float minDuration = 0, bool loop = false)
 {
     private readonly List<Track> _tracks = [];
     private readonly List<(float Time, Action Action)> _marks = [];
+    private (float Time, Action Action, Track? Track)[]? _marksInOrder;
 
     public bool Loop { get; } = loop;
 
@@ -27,6 +28,7 @@ public sealed class Clip(float minDuration = 0, bool loop = false)
         var track = new Track(name, node);
         build(track);
         _tracks.Add(track);
+        _marksInOrder = null;
         Duration = Math.Max(Duration, track.End);
         return this;
     }
@@ -35,14 +37,26 @@ public sealed class Clip(float minDuration = 0, bool loop = false)
     public Clip Mark(float time, Action action)
     {
         _marks.Add((time, action));
+        _marksInOrder = null;
         Duration = Math.Max(Duration, time);
         return this;
     }
 
     public Track? FindTrack(string name) => _tracks.Find(track => track.Name == name);
 
-    internal void Pose(float time) => _tracks.ForEach(track => track.Pose(time));
+    internal void Pose(float time)
+    {
+        foreach (var track in _tracks)
+        {
+            track.Pose(time);
+        }
+    }
 
-    internal IEnumerable<(float Time, Action Action)> MarksInOrder() =>
-        _marks.Concat(_tracks.SelectMany(track => track.Marks)).OrderBy(mark => mark.Time);
+    /// <summary>All marks by time; the clip's own have no track.</summary>
+    internal (float Time, Action Action, Track? Track)[] MarksInOrder() => _marksInOrder ??=
+    [
+        .. _marks.Select(mark => (mark.Time, mark.Action, (Track?)null))
+            .Concat(_tracks.SelectMany(track => track.Marks.Select(mark => (mark.Time, mark.Action, (Track?)track))))
+            .OrderBy(mark => mark.Time),
+    ];
 }

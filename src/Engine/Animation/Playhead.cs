@@ -43,9 +43,10 @@ internal sealed class Playhead(Clip clip)
         Time = target;
         _marksHereAreDue = false;
         clip.Pose(target);
-        foreach (var (time, action) in clip.MarksInOrder())
+        foreach (var (time, action, track) in clip.MarksInOrder())
         {
-            if (time <= target && (time > from || (includeFrom && time == from)) && interruptions == _interruptions)
+            var isPassed = time <= target && (time > from || (includeFrom && time == from));
+            if (isPassed && track?.Muted != true && interruptions == _interruptions)
             {
                 Guard.Run(action);
             }

@@ -20,7 +20,7 @@ public sealed class Track
 
     internal float End { get; private set; }
 
-    internal IEnumerable<(float Time, Action Action)> Marks => Muted ? [] : _marks;
+    internal IEnumerable<(float Time, Action Action)> Marks => _marks;
 
     /// <summary>Animates the anchored position.</summary>
     public Track Move(params Keyframe<Vector2>[] keys) => Channel(keys, Vector2.Lerp, value => _node.AnchoredPosition = value);
@@ -76,9 +76,14 @@ public sealed class Track
 
     internal void Pose(float time)
     {
-        if (!Muted && _node.IsAlive())
+        if (Muted || !_node.IsAlive())
         {
-            _channels.ForEach(channel => channel(time));
+            return;
+        }
+
+        foreach (var channel in _channels)
+        {
+            channel(time);
         }
     }
 
@@ -91,8 +96,13 @@ public sealed class Track
 
     private static T Sample<T>(Keyframe<T>[] keys, float time, Func<T, T, float, T> blend)
     {
-        var next = Array.FindIndex(keys, key => key.Time > time);
-        if (next <= 0)
+        var next = 0;
+        while (next < keys.Length && keys[next].Time <= time)
+        {
+            next++;
+        }
+
+        if (next == 0 || next == keys.Length)
         {
             return keys[next == 0 ? 0 : ^1].Value;
         }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Korvan.Engine;
@@ -56,6 +57,17 @@ public sealed class Texture : EngineObject
         using var pixels = Level(0).PeekPixels();
         var color = pixels.GetPixelColor(Math.Clamp(x, 0, Width - 1), Math.Clamp(y, 0, Height - 1));
         return Color.Bytes(color.Red, color.Green, color.Blue, color.Alpha);
+    }
+
+    /// <summary>The shares of the height that are wholly clear from the top down, and wholly opaque from the bottom up.</summary>
+    public (float ClearTop, float OpaqueBottom) MeasureCover()
+    {
+        const uint Opaque = 0xFF000000;
+        using var map = Level(0).PeekPixels();
+        var pixels = MemoryMarshal.Cast<byte, uint>(map.GetPixelSpan());
+        var firstSeen = pixels.IndexOfAnyExcept(0u);
+        var lastGap = pixels.LastIndexOfAnyExceptInRange(Opaque, uint.MaxValue);
+        return (firstSeen < 0 ? 1 : firstSeen / Width / (float)Height, (pixels.Length - 1 - lastGap) / Width / (float)Height);
     }
 
     public byte[] ToPng()

@@ -103,10 +103,28 @@ public sealed class EffectTests : GameFixture
         Assert.Equal(0, Sparkles());
     }
 
+    [Fact]
+    public void HitsAreCappedAndPlayedAgainInFull()
+    {
+        _effects.SetupResourceData(new() { [EffectType.Damage] = Templates.Require("Prefabs/Effect/Hit_Effect") });
+        var first = Volley();
+        Assert.InRange(first.Count, 1, 49);
+        Run(1);
+        Assert.Empty(_field.Children);
+
+        Assert.True(Volley().SetEquals(first));
+        Step(2);
+        Assert.All(_field.GetAllInChildren<ParticleEmitter>(includeInactive: true), burst => Assert.True(burst.ParticleCount > 0));
+
+        HashSet<AbstractEffectScenelet> Volley() =>
+            [.. Enumerable.Range(0, 50).Select(_ => _effects.PlayEffect(EffectType.Damage, _field, Vector2.Zero, Vector2.One))
+                .OfType<AbstractEffectScenelet>()];
+    }
+
     private AbstractEffectScenelet Start(string path, Action onEnd)
     {
-        _effects.SetupResourceData(new() { [EffectType.Damage] = Templates.Require(path) });
-        var effect = _effects.PlayEffect(EffectType.Damage, _field, Vector2.Zero, Vector2.One)!;
+        _effects.SetupResourceData(new() { [EffectType.FallDown] = Templates.Require(path) });
+        var effect = _effects.PlayEffect(EffectType.FallDown, _field, Vector2.Zero, Vector2.One)!;
         effect.SetEndCallback(onEnd);
         return effect;
     }

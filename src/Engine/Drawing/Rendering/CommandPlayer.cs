@@ -15,10 +15,14 @@ internal sealed class CommandPlayer : IDisposable
     private readonly Dictionary<(SKShader, Matrix3x2), SKShader> _shaders = [];
     private readonly StampCache _stamps = new();
     private bool _onCpu;
+    private int _patience;
 
     public void Play(ReadOnlySpan<DrawCommand> commands, SKCanvas canvas, bool onCpu)
     {
         _onCpu = onCpu;
+
+        // Under an emulated OpenGL a stamp must be uploaded too, so it takes longer to pay.
+        _patience = canvas.Context is null ? 1 : 24;
         canvas.Clear(SKColors.Black);
         foreach (ref readonly var command in commands)
         {
@@ -98,7 +102,7 @@ internal sealed class CommandPlayer : IDisposable
         var area = SKRect.Create(new SKPoint(MathF.Round(bounds.Left), MathF.Round(bounds.Top)), size);
         var tint = command.Color.WithAlpha(255);
         var key = new StampCache.Key(command.Image!, command.Source, size, command.Matrix.M11 < 0, command.Matrix.M22 < 0, tint);
-        if (size is { Width: > 0, Height: > 0 } && _stamps.Find(key) is { } stamp)
+        if (size is { Width: > 0, Height: > 0 } && _stamps.Find(key, _patience) is { } stamp)
         {
             canvas.ResetMatrix();
             canvas.DrawImage(stamp, area.Location, Skia.Exact, Solid(command));

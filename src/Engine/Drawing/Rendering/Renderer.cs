@@ -13,6 +13,8 @@ public sealed class Renderer : IDisposable
     private (nint Pixels, int Width, int Height) _target;
     private SKSurface? _surface;
 
+    internal IReadOnlyList<DrawCommand> Commands => _painter.Commands;
+
     /// <summary>Lists the frame; false when it looks exactly like the one before, so that it need not be drawn.</summary>
     public bool Prepare()
     {
@@ -48,7 +50,9 @@ public sealed class Renderer : IDisposable
         _player.Dispose();
     }
 
-    internal void DrawOnGpu(SKCanvas canvas) => _player.Play(CollectionsMarshal.AsSpan(_painter.Commands), canvas, onCpu: false);
+    /// <summary>An OpenGL that is emulated on the CPU is spared what the CPU finds costly.</summary>
+    internal void DrawOnGpu(SKCanvas canvas, bool isEmulated) =>
+        _player.Play(CollectionsMarshal.AsSpan(_painter.Commands), canvas, onCpu: isEmulated);
 
     private void Visit(Node node, Canvas layer, in Matrix3x2 matrix, float alpha)
     {

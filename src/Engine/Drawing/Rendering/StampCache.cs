@@ -11,14 +11,15 @@ internal sealed class StampCache : IDisposable
     private const long PixelBudget = 24_000_000;
     private const int FramesKept = 90;
 
-    private readonly Dictionary<Key, (SKImage? Stamp, int LastFrame)> _entries = [];
+    private readonly Dictionary<Key, (SKImage? Stamp, int LastFrame, int Frames)> _entries = [];
     private long _pixels;
     private int _frame;
 
-    /// <summary>Null the first time, because something that is growing or changing colour is never asked for again.</summary>
-    public SKImage? Find(in Key key)
+    /// <summary>Null in the first so many frames, because something that is growing or changing colour is never asked for again.</summary>
+    public SKImage? Find(in Key key, int patience)
     {
-        bool recurs = _entries.TryGetValue(key, out var entry) && entry.LastFrame != _frame;
+        int frames = _entries.TryGetValue(key, out var entry) && entry.LastFrame == _frame ? entry.Frames : entry.Frames + 1;
+        bool recurs = frames > patience;
         long pixels = (long)key.Size.Width * key.Size.Height;
         if (recurs && entry.Stamp is null && pixels <= Math.Min(PixelBudget - _pixels, PixelBudget / 4))
         {
@@ -26,7 +27,7 @@ internal sealed class StampCache : IDisposable
             _pixels += pixels;
         }
 
-        _entries[key] = (entry.Stamp, _frame);
+        _entries[key] = (entry.Stamp, _frame, frames);
         return entry.Stamp;
     }
 

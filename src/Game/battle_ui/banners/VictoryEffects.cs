@@ -37,5 +37,6 @@ internal static class VictoryEffects
     }
 
     public static Node Confetti() =>
-        ParticleSystemEffect.Of(Ui.Particles("WinEffect", Kit.BuiltInSprite("timeline/confetti"), Scraps).CenteredOn(Anchor.UpperCenter, 0, 30));
+        ParticleSystemEffect.Of(Ui.Particles("WinEffect", Kit.BuiltInSprite("timeline/confetti"), Scraps)
+            .CenteredOn(Anchor.UpperCenter, 0, 30));
 }

@@ -47,7 +47,8 @@ public sealed class IconGroup : Component
     }
 
     private void Follow(Observable<Skill> skills, Action<Skill> change) =>
-        skills.Where(skill => !skill.IsPassive && skill.TargetSide == affiliation).Do(onNext: change).Subscribe(_ => ShowIcons()).AddTo(this);
+        skills.Where(skill => !skill.IsPassive && skill.TargetSide == affiliation).Do(onNext: change).Subscribe(_ => ShowIcons())
+            .AddTo(this);
 
     private Image IconAt(int index)
     {
@@ -55,7 +56,7 @@ public sealed class IconGroup : Component
         {
             var (row, column) = Math.DivRem(index, IconsPerRow);
             var icon = _BaseIconObj.Copy(_BaseIconObj.Parent);
-            icon.AnchoredPosition = _BaseIconObj.AnchoredPosition + new Vector2(affiliation == Affiliation.Ally ? column : -column, -row) * Step;
+            icon.AnchoredPosition += new Vector2(affiliation == Affiliation.Ally ? column : -column, -row) * Step;
             _IconObjList.Add(icon.Require<Image>());
         }
 

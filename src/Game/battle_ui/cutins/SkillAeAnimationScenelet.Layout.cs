@@ -14,7 +14,8 @@ public sealed partial class SkillAeAnimationScenelet
     private const float Zoom = 1.14f;
 
     public static Node Build(Affiliation side) => Ui.Part<SkillAeAnimationScenelet>(cutin =>
-        Ui.Layer("Cutin", (side == Affiliation.Ally ? cutin.AllyLayout() : cutin.EnemyLayout()).Scaled(Zoom).At(0, -16).Bind(out cutin.m_animation)));
+        Ui.Layer("Cutin", (side == Affiliation.Ally ? cutin.AllyLayout() : cutin.EnemyLayout()).Scaled(Zoom).At(0, -16)
+            .Bind(out cutin.m_animation)));
 
     private Node AllyLayout()
     {

@@ -4,7 +4,9 @@ using Korvan.Common.Effect;
 
 namespace Korvan.App;
 
-/// <summary>A skill cut-in: the unit, the skill's name and effect on a band in the colour of its kind, and then a flash of that colour.</summary>
+/// <summary>
+/// A skill cut-in: the unit, the skill's name and effect on a band in the colour of its kind, and then a flash of that colour.
+/// </summary>
 public sealed partial class SkillAeAnimationScenelet : AeAnimationScenelet
 {
     private Image? _unitImage;
@@ -16,7 +18,8 @@ public sealed partial class SkillAeAnimationScenelet : AeAnimationScenelet
     private Action? m_endCallback;
     private bool m_isPlaying;
 
-    public static Sprite? GetBackgroundSprite(Skill skill) => SpriteManager.GetSprite(SpriteManager.Atlas.BattleSkill, LookOf(skill).Background);
+    public static Sprite? GetBackgroundSprite(Skill skill) =>
+        SpriteManager.GetSprite(SpriteManager.Atlas.BattleSkill, LookOf(skill).Background);
 
     public void Play(int iUnitId, Skill iSkillData)
     {

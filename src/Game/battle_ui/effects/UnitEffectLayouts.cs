@@ -69,14 +69,19 @@ internal static class UnitEffectLayouts
                 .X((0.1f, 0), (0.4f, 10, Ease.InOutSine), (0.75f, -8, Ease.InOutSine))
                 .Fade((0.1f, 0), (0.2f, 1), (0.5f, 1), (0.75f, 0))));
 
+    // Hits are played again, so the clip wakes the bursts that switched themselves off.
     [Template("Prefabs/Effect/Hit_Effect")]
     private static Node Hit() => TimelineEffect.Of(
         Fx.Root(HitScale,
             Fx.Shape("ring", 120, 120, Palette.PaleGold).Bind(out Node ring),
-            Fx.Burst("Impact", "impact", 1, Stamp with { Size = 96, EndScale = 1.35f, Rotation = (0, 360) }),
-            Fx.Burst("Slash", "slash", 1, Stamp with { Size = 120, EndScale = 1.6f, Rotation = (20, 160) }),
-            Fx.Burst("Stars", "star", 3, Stars(330) with { Lifetime = (0.24f, 0.32f) })),
-        new Clip(0.36f).Track(ring, track => track.Swell(0, 0.28f, 0.3f, 1.1f)));
+            Fx.Burst("Impact", "impact", 1, Stamp with { Size = 96, EndScale = 1.35f, Rotation = (0, 360) }).Bind(out Node impact),
+            Fx.Burst("Slash", "slash", 1, Stamp with { Size = 120, EndScale = 1.6f, Rotation = (20, 160) }).Bind(out Node slash),
+            Fx.Burst("Stars", "star", 3, Stars(330) with { Lifetime = (0.24f, 0.32f) }).Bind(out Node stars)),
+        new Clip(0.36f)
+            .Track(ring, track => track.Swell(0, 0.28f, 0.3f, 1.1f))
+            .Track(impact, track => track.Active(0))
+            .Track(slash, track => track.Active(0))
+            .Track(stars, track => track.Active(0)));
 
     [Template("Prefabs/Effect/FallDown_Effect")]
     private static Node FallDown() => TimelineEffect.Of(

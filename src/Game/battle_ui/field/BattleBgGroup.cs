@@ -16,7 +16,8 @@ public sealed class BattleBgGroup : Component
     public static Node Behind(Node field) => Ui.Part<BattleBgGroup>(group =>
     {
         group._gameArea = field.Containing(Ui.Node("BgBasePosition").CenteredOn(Anchor.MiddleLeft).Bind(out group._bgBasePosition));
-        return Ui.Layer("BattleBgGroup", Ui.Repeat(Parallax.Length, i => BattleBg.Following(group._bgBasePosition, Parallax[i])).BindAll(out group._battleBgs));
+        return Ui.Layer("BattleBgGroup", Ui.Repeat(Parallax.Length, i => BattleBg.Following(group._bgBasePosition, Parallax[i]))
+            .BindAll(out group._battleBgs));
     });
 
     public void Initialize()
@@ -26,6 +27,7 @@ public sealed class BattleBgGroup : Component
 
         // On a screen wider than the field the scenery still reaches the edge.
         Adjust(Vector2.Zero, MathF.Max(battle.StageSize + 100, Node.Rect.Width * 4));
+        _ = _battleBgs.Reverse().Aggregate(0f, (hidden, layer) => layer.Trim(hidden));
         UpdateBgGroupBasePosition();
     }
 
@@ -37,7 +39,8 @@ public sealed class BattleBgGroup : Component
         }
     }
 
-    public void Adjust(Vector2 iAnchoredPosition, float iImageWidth) => Array.ForEach(_battleBgs, layer => layer.Adjust(iAnchoredPosition, iImageWidth));
+    public void Adjust(Vector2 iAnchoredPosition, float iImageWidth) =>
+        Array.ForEach(_battleBgs, layer => layer.Adjust(iAnchoredPosition, iImageWidth));
 
     public void SetBasePosition(float iBasePosition) => Array.ForEach(_battleBgs, layer => layer.SetBasePosition(iBasePosition));
 

@@ -51,7 +51,7 @@ public sealed partial class BattleUI
 
     private void AddButtons(HeaderFix header)
     {
-        header.Part("battle_header_btn_menu_1").Tappable().Bind(out _menuButton);
+        header.Part("battle_header_btn_menu_1").TappableLayer().Bind(out _menuButton);
         ModeButton.Dress<AutoSortieButton>(header.Part("battle_header_btn_sortie_off_1"));
         ModeButton.Dress<AutoSkillButton>(header.Part("battle_header_btn_skill_off_1"));
         ModeButton.Dress<FastModeButton>(header.Part("battle_header_btn_doublespeed_off_1"));

@@ -1,3 +1,5 @@
+using Korvan.Lumagen;
+
 namespace Korvan.AppBattle.UI;
 
 /// <summary>A header button that switches one of the play modes and shows whether it is on.</summary>
@@ -12,7 +14,7 @@ public abstract class ModeButton : Component
     protected abstract string Picture { get; }
 
     public static Node Dress<T>(Node picture)
-        where T : ModeButton, new() => picture.Tappable().With<T>(mode => picture.Bind(out mode._button).Bind(out mode._image));
+        where T : ModeButton, new() => picture.TappableLayer().With<T>(mode => picture.Bind(out mode._button).Bind(out mode._image));
 
     protected abstract void SwitchMode();
 

@@ -25,7 +25,8 @@ public sealed class BattleApLevelUpEffect : Component
         Play(EffectType.CostLevelUpStart, _levelupButton)?.SetEndCallback(() => StartRoutine(Fly()));
     }
 
-    protected override void OnStart() => Locator.Current.Resolve<ISortieCost>(Affiliation.Ally).OnLevelUp.Subscribe(_ => PlayEffect()).AddTo(this);
+    protected override void OnStart() =>
+        Locator.Current.Resolve<ISortieCost>(Affiliation.Ally).OnLevelUp.Subscribe(_ => PlayEffect()).AddTo(this);
 
     private IEnumerator Fly()
     {
@@ -38,5 +39,6 @@ public sealed class BattleApLevelUpEffect : Component
         Play(EffectType.CostLevelUpEnd, _levelText);
     }
 
-    private AbstractEffectScenelet? Play(EffectType type, Node at) => EffectSystem.Instance.PlayEffectToWorldPosition(type, Node, at.Position, m_scale);
+    private AbstractEffectScenelet? Play(EffectType type, Node at) =>
+        EffectSystem.Instance.PlayEffectToWorldPosition(type, Node, at.Position, m_scale);
 }

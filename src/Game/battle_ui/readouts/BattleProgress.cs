@@ -56,11 +56,14 @@ public sealed class BattleProgress : Component
 
     private Node Layout() =>
         Kit.Shape("BattleProgress", "gauge_track",
-            Bar("AllyBar", Palette.Sky, Anchor.MiddleLeft, Ui.Node("Tip").CenteredOn(Anchor.MiddleRight).Bind(out Node allyTip)).Bind(out allyBar),
-            Bar("EnemyBar", Palette.Rose, Anchor.MiddleRight, Ui.Node("Tip").CenteredOn(Anchor.MiddleLeft).Bind(out Node enemyTip)).Bind(out enemyBar),
+            Bar("AllyBar", Palette.Sky, Anchor.MiddleLeft, Ui.Node("Tip").CenteredOn(Anchor.MiddleRight).Bind(out Node allyTip))
+                .Bind(out allyBar),
+            Bar("EnemyBar", Palette.Rose, Anchor.MiddleRight, Ui.Node("Tip").CenteredOn(Anchor.MiddleLeft).Bind(out Node enemyTip))
+                .Bind(out enemyBar),
             ProgressHeadSynchronizer.Following(enemyTip, "enemy").Bind(out landEnemyProgressSynchronizer),
             ProgressHeadSynchronizer.Following(allyTip, "own").Bind(out landAllyProgressSynchronizer))
         .Size(BarWidth, 24);
 
-    private static Node Bar(string name, Color color, Anchor end, Node tip) => Kit.Shape(name, "gauge_fill", tip).Tint(color).Size(0, 16).Anchored(end);
+    private static Node Bar(string name, Color color, Anchor end, Node tip) =>
+        Kit.Shape(name, "gauge_fill", tip).Tint(color).Size(0, 16).Anchored(end);
 }

@@ -8,7 +8,8 @@ public sealed partial class BattleCharaIcon
     /// <summary>Makes a <see cref="CharaFrame"/> an icon.</summary>
     public static BattleCharaIcon Dress(Node frame) => frame.Add(new BattleCharaIcon().Dressed(frame.Require<CharaFrame>()));
 
-    private static Node OnIcon(Node part, float below = 0) => part.CenteredOn(Anchor.UpperLeft, CharaFrame.Centre.X, -CharaFrame.Centre.Y - below);
+    private static Node OnIcon(Node part, float below = 0) =>
+        part.CenteredOn(Anchor.UpperLeft, CharaFrame.Centre.X, -CharaFrame.Centre.Y - below);
 
     private BattleCharaIcon Dressed(CharaFrame frame)
     {
@@ -29,13 +30,14 @@ public sealed partial class BattleCharaIcon
         var button = frame.Part(CharaFrame.Whole)
             .WrappedIn(Ui.Node("Page").Size(0).At(-CharaFrame.Centre.X, CharaFrame.Centre.Y))
             .WrappedIn(OnIcon(Ui.Node("Button").Size(132)));
-        button.With<Button>(tap => (tap.TintScope, tap.Colors) = (TintScope.Subtree, tap.Colors with { Disabled = Color.Grey(0.6f) }))
-            .With<PushEffectButton>().Bind(out _button);
+        button.With<Button>().With<PushEffectButton>().Bind(out _button);
+        _button.TintScope = TintScope.Subtree;
+        _button.Colors = _button.Colors with { Disabled = Color.Lerp(Palette.Grey, Color.White, 0.15f) };
 
         _moveObject = button.WrappedIn(Ui.Layer("Move"));
         _moveObject.Containing(
             OnIcon(Ui.Part<BattleSkillOKAnimation>()).Bind(out _skillOkObject).Inactive(),
-            OnIcon(Kit.Shape("Fill", "pill", Kit.Gauge("CoolTime", Palette.Sky, 108, 22).Bind(out _coolTimeBar)).Size(112, 26), below: 10)
+            OnIcon(Kit.Shape("Fill", "pill", Kit.Gauge("CoolTime", Palette.Sky, 108, 22).Bind(out _coolTimeBar)).Size(112, 26), below: -22)
                 .Bind(out _fillObject).Inactive());
         _skillOkObject.SetAsFirstSibling();
         frame.Node.Containing(OnIcon(Ui.Part<CharaSkillGauge>(), below: 81).Bind(out _skillGauge).Inactive()).TutorialTarget(_button);

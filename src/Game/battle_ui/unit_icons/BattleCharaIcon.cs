@@ -116,10 +116,17 @@ public sealed partial class BattleCharaIcon : CharaIcon
 
     private void FollowSortie(TeamUnit slot)
     {
-        var sortie = slot.Sortie;
-        sortie.OnUpdateCoolTimeProgress.Subscribe(UpdateCoolTime).AddTo(this);
+        var (sortie, judge) = (slot.Sortie, Locator.Current.Resolve<IBattleJudge>());
+        sortie.OnUpdateCoolTimeProgress.Subscribe(progress =>
+        {
+            // A skill may shorten the cool-down at any time.
+            _coolTimeBar.Max = sortie.ShortenReproductSpeed;
+            UpdateCoolTime(progress);
+        }).AddTo(this);
         sortie.OnChangeStateOverCoolTime.Subscribe(isOver => SetActiveFillObject(!isOver)).AddTo(this);
-        sortie.OnChangeStateCanSortie.Subscribe(SetInteractableButton).AddTo(this);
+
+        // The tick that brings the verdict still reaches the slots after it.
+        sortie.OnChangeStateCanSortie.Subscribe(canSortie => SetInteractableButton(canSortie && !judge.IsJudged)).AddTo(this);
         _coolTimeBar.Value = _coolTimeBar.Max = sortie.ShortenReproductSpeed;
         OnClick.Where(_ => !TrySortie(slot)).Subscribe(_sortieFailed.OnNext).AddTo(this);
     }

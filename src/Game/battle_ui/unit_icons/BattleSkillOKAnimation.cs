@@ -40,5 +40,6 @@ public sealed class BattleSkillOKAnimation : Component
             Kit.Shape("Glow", "glow").Tint(Palette.Gold).Size(248),
             Ui.Particles("Sparks", Kit.Sprite("sparkle"), Sparks),
             Ui.Node("Above", BattleArt.Picture("Arrow", "battle_skill_arrow").Bind(out _arrow)).At(0, 54),
-            Kit.Shape("Tag", "tag", Kit.Label("Text", "SKILL OK!", Style.Light).Stretch(4, 0, 4, 1)).Tint(Palette.Orange).Size(132, 32).At(0, -92));
+            Kit.Shape("Tag", "tag", Kit.Label("Text", "SKILL OK!", Style.Light).Stretch(4, 0, 4, 1)).Tint(Palette.Orange).Size(132, 32)
+                .At(0, -92));
 }

@@ -18,7 +18,8 @@ public sealed class CharaIconGroup : Component
 
     /// <summary>Makes the row's frames icons. The group itself lies on the row's parent, as the row is hidden until it slides in.</summary>
     public static Node Dress(FooterCharaIcon row) =>
-        row.Node.Parent!.With(new CharaIconGroup { charaIcons = [.. FooterCharaIcon.Frames.Select(row.Part).Select(BattleCharaIcon.Dress)] });
+        row.Node.Parent!.With<CharaIconGroup>(group =>
+            group.charaIcons = [.. FooterCharaIcon.Frames.Select(row.Part).Select(BattleCharaIcon.Dress)]);
 
     protected override void OnStart()
     {

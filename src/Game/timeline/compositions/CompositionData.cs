@@ -51,7 +51,8 @@ public sealed record CompositionData(int Length, params Layer[] Layers)
         }
     }
 
-    private static void AddVector((int Frame, float X, float Y)[] keys, string name, Func<string, int[], float[], float[], AfterEffectsResource> add)
+    private static void AddVector(
+        (int Frame, float X, float Y)[] keys, string name, Func<string, int[], float[], float[], AfterEffectsResource> add)
     {
         if (keys.Length > 0)
         {

@@ -50,7 +50,8 @@ public sealed record Layer(string Name, LayerKind Kind, Vector2 Anchor, Func<Nod
 
     /// <summary>A picture, centred on its anchor, from <see cref="ArtFolder"/> under the layer's name or the one given.</summary>
     public static Layer Picture(string name, float anchorX, float anchorY, string? sprite = null) =>
-        Graphic(name, anchorX, anchorY, () => Kit.Picture(name, Kit.BuiltInSprite($"{ArtFolder}/{sprite ?? name}")).Size(anchorX * 2, anchorY * 2));
+        Graphic(name, anchorX, anchorY, () => Kit.Picture(name, Kit.BuiltInSprite($"{ArtFolder}/{sprite ?? name}"))
+            .Size(anchorX * 2, anchorY * 2));
 
     /// <summary>A picture from <see cref="ArtFolder"/> at its own size, whose anchor may lie anywhere.</summary>
     public static Layer Native(string name, float anchorX, float anchorY, string sprite) =>

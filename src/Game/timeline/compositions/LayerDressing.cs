@@ -16,6 +16,10 @@ public static class LayerDressing
     public static Node Carrying(this Node part, params IEnumerable<Node?> children) =>
         part.Containing(Ui.Layer("Content", children).Group().With<ShownWithParent>());
 
+    /// <summary>Makes a layer a button that bounces back to full size, whatever its scale was when it started.</summary>
+    public static Node TappableLayer(this Node part, Action? onTap = null) =>
+        part.Tappable(onTap).Set<PushEffectButton>(effect => effect.useForceTargetScale = true);
+
     private sealed class ShownWithParent : Component
     {
         protected override void OnLateUpdate() =>

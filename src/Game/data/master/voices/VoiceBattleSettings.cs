@@ -17,7 +17,12 @@ public sealed class VoiceBattleSettings : UnitVoiceTable<VoiceBattleSettings, Vo
         {
             SoundManager.BattleVoice.Win => WinFileName,
             SoundManager.BattleVoice.Lose => LoseFileName,
-            _ => GetFileNameDic().GetValueOrDefault(iType, ""),
+            SoundManager.BattleVoice.Spawn => SpawnFileName,
+            SoundManager.BattleVoice.Attack => AttackFileName,
+            SoundManager.BattleVoice.Damage => DamageFileName,
+            SoundManager.BattleVoice.Fall => FallFileName,
+            SoundManager.BattleVoice.Skill => SkillFileName,
+            _ => "",
         };
 
         /// <summary>The voices heard while the battle runs, so without those of its outcome.</summary>

@@ -47,7 +47,8 @@ internal static class BannerLayers
 
     /// <summary>"FINISH!" on its rising ribbon.</summary>
     public static Layer[] Finish() =>
-        OnRisingRibbon("", Word("finish", "", [13, 14, 15, 16, 17, 18, 19], [547, 576, 607, 639, 672, 723, 774], RisingY, (3, 0), (8, 100)));
+        OnRisingRibbon("",
+            Word("finish", "", [13, 14, 15, 16, 17, 18, 19], [547, 576, 607, 639, 672, 723, 774], RisingY, (3, 0), (8, 100)));
 
     /// <summary>The turning rings behind a banner, with a row of stars that unrolls between two frames.</summary>
     public static Layer[] Circle(string suffix, params (int Frame, float X, float Y)[] unrolling)

@@ -15,5 +15,6 @@ public sealed class FooterCharaIcon : Composition<FooterCharaIcon>
         Dropped("chara_frame_5", 297, 16),
         Layer.Nested<CharaFrame>("chara_frame_6").Position((0, 1471, 609), (18, 119, 609)).Rotated(360).On(0, CompositionData.Endless));
 
-    private static Layer Dropped(string name, float x, int start) => Layer.Nested<CharaFrame>(name).At(x, 609).On(start, CompositionData.Endless);
+    private static Layer Dropped(string name, float x, int start) =>
+        Layer.Nested<CharaFrame>(name).At(x, 609).On(start, CompositionData.Endless);
 }

@@ -18,7 +18,8 @@ public sealed class LevelupText : Composition<LevelupText>
     [
         .. Row("01").Reverse(),
         .. Row("02"),
-        Layer.Picture($"{Prefix}arrow_01", 19, 23, "levelup_arrow").Position((0, 448, 543), (19, 448, 530)).Opacity((0, 100), (19, 0)).ShownAtEnd(),
+        Layer.Picture($"{Prefix}arrow_01", 19, 23, "levelup_arrow").Position((0, 448, 543), (19, 448, 530)).Opacity((0, 100), (19, 0))
+            .ShownAtEnd(),
     ])
     {
         Repeats = 3,

@@ -1,0 +1,153 @@
+using Korvan.AppBattle;
+using Korvan.AppBattle.Configs;
+using Korvan.AppBattle.Skills.UI;
+using Korvan.AppBattle.UI;
+using Korvan.Lumagen;
+
+namespace Korvan.Tests;
+
+public sealed class BattleDisplayTests : BattleFixture
+{
+    private const string FirstIcon = "chara_frame_6/Button";
+    private const string LevelUp = "battle_footer_btn_levelup_02_1";
+
+    [Fact]
+    public void TapsSendUnitsAndBuyLevelsUnlessSortieIsAutomatic()
+    {
+        StartArena([new(Seldi), new(Nerka)]);
+        Assert.False(ButtonOf("chara_frame_6").Interactable);
+        FillPurse();
+        Tap("chara_frame_5");
+        Assert.Equal(Nerka, Assert.Single(Field.Allies).unitData.UnitId);
+        Step(2);
+        Assert.False(ButtonOf("chara_frame_5").Interactable);
+        Assert.False(ButtonOf("chara_frame_4").Interactable);
+
+        Tap(LevelUp);
+        Play($"expect-text level_count 2\nexpect-text battle_footer_bg_usepoint_1 {Purse.Points.LevelUpCost}pt");
+
+        FillPurse();
+        Tap("battle_header_btn_sortie_off_1");
+        Assert.True(PlayModeConfig.IsAutoSortie);
+        ButtonOf("chara_frame_6").Clicked.Invoke();
+        Assert.Contains("自動モード中は操作できません", Texts);
+        Run(1.5f);
+        Assert.DoesNotContain("自動モード中は操作できません", Texts);
+        Assert.All([LevelUp, "battle_header_btn_sortie_off_1"], name => Assert.Equal(Vector2.One, Node.Find(name)!.Scale));
+    }
+
+    [Fact]
+    public void OnlyAFullUpwardFlickFiresASkillWhichActsAfterItsCutIn()
+    {
+        ItemUsageConfig.IsUseSkillChargeMax = true;
+        StartArena([new(102003)]);
+        var enemy = Put(Dummy(isAlly: false), 900);
+        Run(1);
+        foreach (var down in (int[])[-69, 90])
+        {
+            Driver.Drag(FirstIcon, 0, down);
+            Step(2);
+            Assert.False(Scene.isPlayingSkillAnimation);
+        }
+
+        Driver.Drag(FirstIcon, 0, -71);
+        RunUntil(() => Scene.isPlayingSkillAnimation, 1);
+        var stoppedAt = Elapsed;
+        Run(1.2f);
+        Assert.Equal((stoppedAt, enemy.MaxHp), (Elapsed, enemy.Hp));
+
+        RunUntil(() => !Scene.isPlayingSkillAnimation, 1);
+        Step(2);
+        Assert.True(enemy.Hp < enemy.MaxHp);
+        Assert.Null(Node.FindComponent<BattleSkillOKAnimation>());
+        Assert.NotNull(Node.FindComponent<CharaSkillGauge>());
+    }
+
+    [Fact]
+    public void TheVerdictLocksTheDisplayUntilAContinue()
+    {
+        StartArena();
+        FillPurse();
+        Tap("battle_header_btn_skill_off_1");
+        SetRemainingSeconds(1.01f);
+        RunUntil(() => Judge.IsJudged);
+        Step();
+        Assert.False(ButtonOf("chara_frame_6").Interactable || ButtonOf(LevelUp).Interactable);
+
+        Scene.Continue();
+        Step(2);
+        Assert.True(ButtonOf("chara_frame_6").Interactable && ButtonOf(LevelUp).Interactable);
+        Assert.Equal("battle_header_btn_skill_off", Node.Find("battle_header_btn_skill_off_1")!.Require<Image>().Sprite!.Name);
+    }
+
+    [Fact]
+    public void TheClockAndMedalFollowTheTime()
+    {
+        Driver.StartBattle(1, 1, new Driver.Fighter(Seldi));
+        var (clock, medal) = (Node.Find("Timer")!.Require<Animator>(), Node.Find("Medal")!.Require<Animator>());
+        (float Remaining, string Text, string Clock, string Medal)[] readings =
+        [
+            (1759.5f, "00:29:19", "Calm", "gold"),
+            (1758.5f, "00:29:18", "Calm", "silver"),
+            (300.5f, "00:05:00", "Calm", "bronze"),
+            (299.5f, "00:04:59", "Alert", "bronze"),
+        ];
+        foreach (var reading in readings)
+        {
+            SetRemainingSeconds(reading.Remaining + 0.51f);
+            Step(3);
+            Assert.Contains(reading.Text, Texts);
+            Assert.Equal((reading.Clock, reading.Medal), (clock.CurrentState, medal.CurrentState));
+        }
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    [InlineData(3840, 1080)]
+    public void TheFieldScrollsToItsEndsWithSceneryBehindItAtAnyShape(int width, int height)
+    {
+        Screen.Resize(width, height);
+        StartArena();
+        foreach (var end in (int[])[1, 0])
+        {
+            var arrivals = 0;
+            Scene.Scroller.ScrollTo(end, () => arrivals++);
+            Run(1);
+            Assert.Equal(1, arrivals);
+
+            var view = Scene.Scroller.Node.WorldRect;
+            Assert.All(Node.FindComponents<BattleBgAdjuster>().Select(layer => layer.Node.WorldRect), layer =>
+                Assert.True(layer.X <= view.X + 0.01f && layer.Max.X >= view.Max.X && layer.Height >= view.Height - 0.01f));
+        }
+
+        Tap("battle_header_btn_doublespeed_off_1");
+        Assert.Equal(2, Context.gameSpeed);
+    }
+
+    [Fact]
+    public void ACopiedIconKeepsItsPoseAndAnimatesApartFromItsOriginal()
+    {
+        StartArena();
+        var original = Node.Find("chara_frame_6")!.Require<CharaFrame>();
+        var copy = original.Node.Copy(original.Node.Parent).Require<CharaFrame>();
+        var landed = original.Part(CharaFrame.Whole).AnchoredPosition;
+        Step(3);
+        Assert.Equal(landed, copy.Part(CharaFrame.Whole).AnchoredPosition);
+
+        copy.updateEnabled = false;
+        copy.Enabled = true;
+        Step(20);
+        Assert.Equal(0, copy.currentFrame);
+        Assert.NotEqual(landed, copy.Part(CharaFrame.Whole).AnchoredPosition);
+        Assert.Equal(landed, original.Part(CharaFrame.Whole).AnchoredPosition);
+    }
+
+    private static Button ButtonOf(string name) => Node.Find(name)!.GetInChildren<Button>()!;
+
+    private void FillPurse()
+    {
+        Purse.ForceToMaxCostPoint();
+        Step(2);
+    }
+}

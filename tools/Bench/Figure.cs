@@ -1,0 +1,4 @@
+namespace Korvan.Bench;
+
+/// <summary>One result of a benchmark.</summary>
+internal readonly record struct Figure(string Name, double Value);
