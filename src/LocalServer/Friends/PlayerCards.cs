@@ -25,7 +25,7 @@ internal static class PlayerCards
             other.Profile.Nickname,
             other.Profile.Comment,
             IsFriend = player.IsFriendOf(other),
-            IsPassing = !player.IsFriendOf(other) && !player.FriendBook.Asked.Contains(other.Id) && !other.FriendBook.Asked.Contains(player.Id),
+            IsPassing = player.IsStrangerTo(other),
             UnitLevelSum = other.Units.LevelSum,
             LastLoginDayCount = Math.Max(0, Calendar.DayNumber(player.Now) - Calendar.DayNumber(other.LastSeenAt)),
             AcquirableFriendPoint = player.FriendPointsFrom(other),

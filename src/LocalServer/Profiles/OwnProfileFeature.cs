@@ -1,8 +1,11 @@
 namespace Korvan.LocalServer;
 
-/// <summary>The player's own profile with its figures, and the choice of title.</summary>
+/// <summary>Shows a profile with its figures, and lets its owner change the nickname, the comment and the title.</summary>
 internal static class OwnProfileFeature
 {
+    private const int LongestNickname = 10;
+    private const int LongestComment = 40;
+
     extension(Player player)
     {
         /// <summary>The answer to every request that reads or changes the player's own profile.</summary>
@@ -31,8 +34,29 @@ internal static class OwnProfileFeature
 
     public static void Register(GameSetup game)
     {
-        game.Get("User/Profile", call => call.Player.ProfileAnswer());
+        game.Get("User/Profile", call => call.Form.Has("FriendId") ? PublicAnswer(call.NamedPlayer()) : call.Player.ProfileAnswer());
+        game.Post("User/Profile", Edit);
         game.Post("User/Profile/SetTitle", SetTitle);
+    }
+
+    private static object PublicAnswer(Player other) =>
+        new { User = other.PublicPayload(UserPart.Profile | UserPart.HomeUnit), ProfileSummary = other.ProfileSummary() };
+
+    private static object Edit(Call call)
+    {
+        var profile = call.Player.Profile;
+        profile.Nickname = OneLine(call.Form.Text("Nickname"), LongestNickname, "ニックネーム");
+        profile.Comment = OneLine(call.Form.Text("Comment"), LongestComment, "コメント");
+        call.Player.Raise(new Deed(DeedKind.ProfileEdited));
+        return call.Player.ProfileAnswer();
+    }
+
+    private static string OneLine(string typed, int longest, string what)
+    {
+        var text = typed.Trim();
+        Refusal.Unless(text != "" && text.Length <= longest, ErrorCode.InvalidRequest, $"{what}は1〜{longest}文字で入力してください。");
+        Refusal.Unless(!text.Any(char.IsControl), ErrorCode.InvalidRequest, $"{what}に使えない文字が含まれています。");
+        return text;
     }
 
     private static object SetTitle(Call call)

@@ -9,7 +9,7 @@ internal enum ScenarioKind
 }
 
 [Table("ScenarioSettings")]
-internal sealed record ScenarioRow(int ScenarioId, int EventId, int StageId, ScenarioKind ScenarioType, string ScenarioTitle);
+internal sealed record ScenarioRow(int ScenarioId, int EventId, int StageId, ScenarioKind ScenarioType, int SequenceNum, string ScenarioTitle);
 
 [Table("CharacterScenarios")]
 internal sealed record CharacterScenarioRow(int CharacterGroupId, int ScenarioId);

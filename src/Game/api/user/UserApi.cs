@@ -13,9 +13,13 @@ public static class UserApi
     public static void ConnectProfile(Action<UserProfileApiResponse.UserProfileApiResponseData>? iSuccess, Action? iFailed = null) =>
         ApiRequest.Get(Kind.UserProfile).OnFailure(iFailed).Send<UserProfileApiResponse>(response => iSuccess?.Invoke(response.Data));
 
+    public static void ConnectFriendProfile(string iFriendId, Action<UserFriendProfileApiResponse> iSuccess) =>
+        ApiRequest.Get(Kind.FriendProfile, ("FriendId", iFriendId)).Send(iSuccess);
+
     public static void SaveProfile(
-        string iNickname, string iComment, Action<UserProfileApiResponse.UserProfileApiResponseData>? iSuccess) =>
-        ApiRequest.Post(Kind.UserProfile, ("Nickname", iNickname), ("Comment", iComment)).Send<UserProfileApiResponse>(
+        string iNickname, string iComment, Action<UserProfileApiResponse.UserProfileApiResponseData>? iSuccess,
+        Action? iFailed = null) =>
+        ApiRequest.Post(Kind.UserProfile, ("Nickname", iNickname), ("Comment", iComment)).OnFailure(iFailed).Send<UserProfileApiResponse>(
             response => User.Instance.ReflectionResponseData(response.Data.User.Profile),
             response => iSuccess?.Invoke(response.Data));
 

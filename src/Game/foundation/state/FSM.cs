@@ -30,6 +30,9 @@ public class FSM<TID, TOwner>
         mCurrentID = id;
     }
 
+    /// <summary>Adds a state that needs no class of its own.</summary>
+    public void AddState(TID id, Action enter, Action? exit = null) => AddState(id, new ActionState(enter, exit));
+
     public FSMState<TID, TOwner> GetState(TID id)
     {
         var state = mStateDictionary[id];
@@ -54,4 +57,11 @@ public class FSM<TID, TOwner>
     }
 
     public void Update() => mState?.Update();
+
+    private sealed class ActionState(Action enter, Action? exit) : FSMState<TID, TOwner>
+    {
+        public override void Enter() => enter();
+
+        public override void Exit() => exit?.Invoke();
+    }
 }

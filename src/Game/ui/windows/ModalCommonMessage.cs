@@ -45,6 +45,9 @@ public partial class ModalCommonMessage : ModalBase
         return window.Fill(pages[0]._TitleText, pages[0]._MessageText, onTap, titleAlignment, messageAlignment);
     }
 
+    /// <summary>Shows tags as they are written, for a message that holds something a player typed.</summary>
+    public void Verbatim() => message.IsRich = false;
+
     public override void Close()
     {
         if (m_MultipleMessageList?.ElementAtOrDefault(++m_Count) is { } page)

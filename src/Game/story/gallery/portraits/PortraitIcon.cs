@@ -5,11 +5,12 @@ using UnitEnemies = Domain.MasterModel.UnitEnemies;
 /// <summary>The large card of a character or an enemy: picture, name, races and a "new" mark.</summary>
 public sealed partial class PortraitIcon : Component
 {
-    private const string TemplatePath = "Prefabs/Gallery/PortraitIcon";
+    public const string TemplatePath = "Prefabs/Gallery/PortraitIcon";
 
     private Image _unitImage = null!;
     private Text _name = null!;
     private Node _newMark = null!;
+    private Node _lockMark = null!;
     private RaceUIController _raceUI = null!;
     private Button _button = null!;
     private Unit? mData;
@@ -47,6 +48,8 @@ public sealed partial class PortraitIcon : Component
 
         SetName(data.Name);
         _button.Interactable = data.IsOpen;
+        _lockMark.SetActive(!data.IsOpen);
+        _unitImage.Color = data is { IsOpen: false, IsEnemy: true } ? Palette.Ink : Color.White;
         SetIsNew(data is { IsOpen: true, IsUnread: true });
         if (data is UnitGroup group)
         {

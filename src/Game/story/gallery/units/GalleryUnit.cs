@@ -1,7 +1,9 @@
 namespace Korvan.Gallery;
 
+using UnitEnemies = Domain.MasterModel.UnitEnemies;
+
 /// <summary>A character or enemy of the gallery.</summary>
-public sealed partial class GalleryUnit
+public sealed class GalleryUnit : PortraitIcon.Unit
 {
     public int GroupId;
     public int UnitId;
@@ -15,6 +17,22 @@ public sealed partial class GalleryUnit
     public int IsRace2;
 
     public event Action? OnUpdate;
+
+    public int Race1 => EnemyRow?.Race1 ?? 0;
+
+    public int Race2 => EnemyRow?.Race2 ?? 0;
+
+    int PortraitIcon.Unit.UnitId => UnitId;
+
+    string PortraitIcon.Unit.Name => Name;
+
+    bool PortraitIcon.Unit.IsEnemy => IsEnemy;
+
+    bool PortraitIcon.Unit.IsOpen => IsOpen;
+
+    bool PortraitIcon.Unit.IsUnread => IsUnread;
+
+    private UnitEnemies.Data? EnemyRow => IsEnemy ? UnitEnemies.Get(UnitId) : null;
 
     public bool IsNew() => IsOpen && IsUnread;
 

@@ -1,8 +1,0 @@
-namespace Korvan;
-
-public static class ProfileObject
-{
-    public static void Open(string iUserId)
-    {
-    }
-}

@@ -1,0 +1,66 @@
+namespace Korvan.LocalServer;
+
+/// <summary>The friend lists and the actions on them, the search by friend id and the recommendations.</summary>
+internal static class FriendFeature
+{
+    private const int MostRecommendations = 100;
+
+    /// <summary>The player whom the request's "FriendId" names.</summary>
+    public static Player NamedPlayer(this Call call) =>
+        call.World.FindByFriendId(call.Form.Text("FriendId")) ?? throw new Refusal(FriendError.NoSuchPlayer, "プレイヤーが見つかりませんでした。");
+
+    public static void Register(GameSetup game)
+    {
+        game.Get("FriendRequest", call => Lists(call.Player));
+        game.Get("Friend/Search", Search);
+        game.Get("Friend/RecommendUsers", Recommend);
+        game.Post("FriendRequest", ThenLists(call => call.Player.Ask(call.NamedPlayer())));
+        game.Post("FriendRequest/Cancel", ThenLists(call => call.Player.Withdraw(OtherParty(call))));
+        game.Post("FriendRequest/Reject", ThenLists(call => OtherParty(call).Withdraw(call.Player)));
+        game.Post("FriendRequest/Approve", ThenLists(call => call.Player.Approve(OtherParty(call))));
+        game.Post("Friend/Remove", ThenLists(call => call.Player.Unfriend(call.NamedPlayer())));
+        game.Flag(EnvelopeFlag.FriendBadge, player => player.FriendBook.AskedBy.Count > 0);
+    }
+
+    // Two players have at most one request between them, so the other one's id serves as the request's.
+    private static Player OtherParty(Call call) =>
+        call.World.Find(call.Form.Int("FriendRequestId")) ?? throw new Refusal(FriendError.NoSuchRequest, "申請が見つかりませんでした。");
+
+    private static Func<Call, object> ThenLists(Action<Call> act) => call =>
+    {
+        act(call);
+        return Lists(call.Player);
+    };
+
+    private static object Lists(Player player)
+    {
+        var book = player.FriendBook;
+        return new
+        {
+            Friends = Cards(book.Friends),
+            FriendRequests = Cards(book.Asked),
+            FriendRequestsToMe = Cards(book.AskedBy),
+            player.FriendId,
+        };
+
+        List<object> Cards(HashSet<int> ids) => [.. ids.Select(id => player.CardOf(player.World.Find(id)!))];
+    }
+
+    private static object Search(Call call) => new
+    {
+        TargetUser = call.World.FindByFriendId(call.Form.Text("FriendId")) is { } found && found != call.Player
+            ? call.Player.CardOf(found)
+            : new { FriendId = "" },
+    };
+
+    /// <summary>The players who could take a request, those closest in strength first.</summary>
+    private static object Recommend(Call call) => new
+    {
+        RecommendUsers = call.World.Everyone()
+            .Where(other => other.IsOpenTo(call.Player))
+            .OrderBy(other => Math.Abs(other.Units.LevelSum - call.Player.Units.LevelSum))
+            .Take(call.Form.Int("SearchCount", 1, MostRecommendations))
+            .Select(other => call.Player.CardOf(other))
+            .ToList(),
+    };
+}

@@ -1,0 +1,75 @@
+namespace Korvan.LocalServer;
+
+/// <summary>The player sent a friend request.</summary>
+internal sealed record FriendAsked(Player Other) : PlayerEvent;
+
+/// <summary>The rules by which two players become friends, which keep both of their books in step.</summary>
+internal static class Friendships
+{
+    extension(Player player)
+    {
+        public bool HasRoomForFriend => player.FriendBook.Friends.Count < player.Master.Limit("friend_initial_max");
+
+        private bool HasRoomToAsk => player.FriendBook.Asked.Count < player.Master.Limit("friend_request_initial_max");
+
+        private bool HasRoomToBeAsked => player.FriendBook.AskedBy.Count < player.Master.Limit("friend_request_to_me_initial_max");
+
+        public bool HasAsked(Player other) => player.FriendBook.Asked.Contains(other.Id);
+
+        public bool IsStrangerTo(Player other) =>
+            other != player && !player.IsFriendOf(other) && !player.HasAsked(other) && !other.HasAsked(player);
+
+        public bool CanAsk(Player other) => player.HasRoomForFriend && player.HasRoomToAsk && other.IsOpenTo(player);
+
+        public bool IsOpenTo(Player other) => player.IsStrangerTo(other) && player.HasRoomForFriend && player.HasRoomToBeAsked;
+
+        /// <summary>Sends a request. Two players who ask each other become friends at once.</summary>
+        public void Ask(Player other)
+        {
+            Refusal.Unless(other != player, FriendError.Oneself, "自分自身には申請できません。");
+            Refusal.Unless(!player.IsFriendOf(other), FriendError.AlreadyFriends, "このプレイヤーとはすでにフレンドです。");
+            Refusal.Unless(!player.HasAsked(other), FriendError.AlreadyAsked, "このプレイヤーにはすでに申請しています。");
+            if (other.HasAsked(player))
+            {
+                player.Approve(other);
+                return;
+            }
+
+            RequireRoom(player, other);
+            Refusal.Unless(player.HasRoomToAsk, FriendError.TooManyRequests, "申請数が上限に達しています。");
+            Refusal.Unless(other.HasRoomToBeAsked, FriendError.OtherHasTooManyRequests, "相手の依頼数が上限に達しています。");
+            player.FriendBook.Asked.Add(other.Id);
+            other.FriendBook.AskedBy.Add(player.Id);
+            player.Raise(new FriendAsked(other));
+        }
+
+        public void Approve(Player asker)
+        {
+            asker.Withdraw(player);
+            RequireRoom(player, asker);
+            player.FriendBook.Friends.Add(asker.Id);
+            asker.FriendBook.Friends.Add(player.Id);
+            player.Raise(new Deed(DeedKind.FriendMade));
+            asker.Raise(new Deed(DeedKind.FriendMade));
+        }
+
+        /// <summary>Ends the player's request to the other, whichever of the two wishes it.</summary>
+        public void Withdraw(Player other)
+        {
+            Refusal.Unless(player.FriendBook.Asked.Remove(other.Id), FriendError.NoSuchRequest, "この申請はすでに取り消されたか、回答されています。");
+            other.FriendBook.AskedBy.Remove(player.Id);
+        }
+
+        public void Unfriend(Player other)
+        {
+            Refusal.Unless(player.FriendBook.Friends.Remove(other.Id), FriendError.NotFriends, "このプレイヤーとはフレンドではありません。");
+            other.FriendBook.Friends.Remove(player.Id);
+        }
+    }
+
+    private static void RequireRoom(Player player, Player other)
+    {
+        Refusal.Unless(player.HasRoomForFriend, FriendError.TooManyFriends, "フレンド数が上限に達しています。");
+        Refusal.Unless(other.HasRoomForFriend, FriendError.OtherHasTooManyFriends, "相手のフレンド数が上限に達しています。");
+    }
+}

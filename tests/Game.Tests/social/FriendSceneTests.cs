@@ -1,0 +1,113 @@
+using Korvan.Domain.MasterModel;
+using Korvan.Friend;
+using Korvan.Title.UI;
+
+namespace Korvan.Tests;
+
+public sealed class FriendSceneTests() : GameFixture(server: true)
+{
+    private static List<FriendCell> Cells => Node.FindComponent<FriendList>()!.GetFriendCells();
+
+    private static FriendContensDataManager Data => FriendSceneManager.Instance.DataManager;
+
+    [Fact]
+    public void EachActionRebuildsItsTabFromTheAnswer()
+    {
+        Enter();
+        Assert.Contains("フレンドがいません。", Texts);
+        Act("OrderTab", "ApproveButton", "依頼承認しました。", count: "0/10");
+        Act("RecommendTab", "RequestButton", "申請しました。", count: "1/20");
+        Assert.Equal(10, Cells.Count);
+        Act("RequestTab", "RequestCancelButton", "申請解除しました。", count: "0/10");
+        Act("ListTab", "RemoveButton", "フレンド解除しました。", count: "0/20");
+    }
+
+    [Fact]
+    public void TheSearchExplainsWhyNothingWasSentAndShowsNamesAsTyped()
+    {
+        Enter();
+        Play("tap RecommendTab\nwait RequestButton\ntap SearchTab");
+        var stranger = Data.SearchFriendContensData(FriendTabType.Recommend).friendData[0].FriendId;
+
+        Search("  ");
+        Play("wait \"フレンドIDを入力してください。\"\ndismiss");
+        Search("1&FriendId=2");
+        Play("wait \"見つかりませんでした\"\ndismiss");
+        Search($" {stranger} ");
+        Play("tap DoButton\nwait \"申請しました。\"\ndismiss");
+        Search(stranger);
+        Play("tap DoButton\nwait \"すでに申請しています\"\ndismiss");
+
+        Data.SearchFriendContensData(FriendTabType.Order).friendData[0].Nickname = "<b>{1}</b>";
+        Play("tap OrderTab\ntap RequestRejectButton\ntap DoButton\nwait \"依頼拒否しました。\"");
+        Assert.Contains("<b>{1}</b>を\n依頼拒否しました。", Texts);
+    }
+
+    [Fact]
+    public void TabsRecoverFromAFailedFirstRequest()
+    {
+        LogIn();
+        Play("fault-code 100405 FriendRequest\ngo Friend\nwait ModalCommonMessageBig\ndismiss\ntap OrderTab\nwait ApproveButton");
+    }
+
+    [Fact]
+    public void AProfileThatFailedToLoadClosesWithoutLeavingTheScene()
+    {
+        Enter();
+        var real = Data.SearchFriendContensData(FriendTabType.Order).friendData[0].FriendId;
+
+        // Unescaped, this id would name a real player.
+        Assert.NotNull(ProfileObject.Open($"{real}&x"));
+        Assert.Null(ProfileObject.Open(real));
+        Play("wait \"見つかりませんでした\"\ntap ModalCommonMessageBig/ButtonOk\ntap ProfileObject/CloseButton\ngone ProfileObject");
+        Assert.Equal("Friend", SceneTransition.Instance.GetSceneName());
+
+        Play($"tap OrderTab\ntap FriendCell/ProfileButton\nwait \"{real}\"");
+        Assert.Null(Node.Find("ChangeNicknameButton"));
+    }
+
+    [Fact]
+    public void FailedChangesToTheOwnProfileAreTakenBack()
+    {
+        LogIn();
+        Play("grant chara 112002\ngrant title 2\ngo Profile\nwait ChangeTitleButton");
+        var before = SheetTexts();
+
+        Play("fault-code 100405 BattleSupport\ntap ChangeSupportButton\ntap CharaIcon112002\nwait ModalCommonMessageBig\ndismiss");
+        Play("fault-code 100405 User/Profile/SetTitle\ntap ChangeTitleButton\ntap TitleList/2\nwait ModalCommonMessageBig\ndismiss");
+        Rename("　");
+        Play("wait ModalCommonMessageBig\ndismiss");
+        Assert.Equal(before, SheetTexts());
+        Assert.Equal(1, Node.Find("Sheet")!.GetInChildren<TitleListCell>()!.TitleId);
+
+        Play("tap ChangeSupportButton\ntap CharaIcon112002\ntap ChangeTitleButton\ntap TitleList/2");
+        Rename("ほし🌟");
+        Play("gone ModalNicknameInput\ngo Home\ndismiss\ngo Profile\nexpect-text Sheet/Nickname ほし");
+        Assert.Contains(SheetTexts(), text => text.Contains(Units.Get(112002)!.Name));
+        Assert.Equal(2, Node.Find("Sheet")!.GetInChildren<TitleListCell>()!.TitleId);
+    }
+
+    private static List<string> SheetTexts() => Node.Find("Sheet")!.GetAllInChildren<Text>().ConvertAll(text => text.Value);
+
+    private void Enter()
+    {
+        LogIn();
+        Play("go Friend\nexpect-text FriendContents/Count 0/20");
+    }
+
+    private void Act(string tab, string button, string finish, string count) =>
+        Play($"tap {tab}\ntap {button}\ntap DoButton\nwait \"{finish}\"\ndismiss\nexpect-text FriendContents/Count {count}");
+
+    private void Search(string typed)
+    {
+        Node.FindComponent<TextField>()!.Value = typed;
+        Tap("SearchButton");
+    }
+
+    private void Rename(string typed)
+    {
+        Play("tap ChangeNicknameButton\ntap InputField");
+        Node.FindComponent<TextField>()!.Value = typed;
+        Tap("ApplyButton");
+    }
+}

@@ -1,0 +1,105 @@
+namespace Korvan.LocalServer.Tests;
+
+public sealed class FriendTests : ServerTest
+{
+    [Fact]
+    public async Task TwoPlayersBecomeFriendsAndPart()
+    {
+        var (asker, _) = await LonePlayerAsync();
+        var (other, otherId) = await LonePlayerAsync();
+
+        var sent = await asker.PostAsync("FriendRequest", new { FriendId = otherId });
+        Assert.Equal(otherId, sent.Text("FriendRequests.0.FriendId"));
+        Assert.Equal(FriendError.AlreadyAsked, await asker.CodeOfAsync("FriendRequest", new { FriendId = otherId }));
+        var ownRequest = new { FriendRequestId = sent.Int("FriendRequests.0.Id") };
+        Assert.Equal(FriendError.NoSuchRequest, await asker.CodeOfAsync("FriendRequest/Approve", ownRequest));
+
+        var waiting = await other.SendAsync("FriendRequest");
+        Assert.True(waiting.Bool("Badge.IsShowFriendBadge"));
+        var approved = await other.SendAsync("FriendRequest/Approve", new { FriendRequestId = waiting.Int("Data.FriendRequestsToMe.0.Id") });
+        Assert.False(approved.Bool("Badge.IsShowFriendBadge"));
+        Assert.True((await asker.GetAsync("FriendRequest")).Bool("Friends.0.IsFriend"));
+        Assert.Equal(FriendError.AlreadyFriends, await asker.CodeOfAsync("FriendRequest", new { FriendId = otherId }));
+
+        await asker.PostAsync("Friend/Remove", new { FriendId = otherId });
+        Assert.Empty((await other.GetAsync("FriendRequest")).List("Friends"));
+        Assert.Equal(FriendError.NotFriends, await asker.CodeOfAsync("Friend/Remove", new { FriendId = otherId }));
+    }
+
+    [Theory]
+    [InlineData("Cancel")]
+    [InlineData("Reject")]
+    public async Task AnEndedRequestLeavesBothLists(string action)
+    {
+        var (asker, _) = await LonePlayerAsync();
+        var (other, otherId) = await LonePlayerAsync();
+        await asker.PostAsync("FriendRequest", new { FriendId = otherId });
+
+        var (actor, list) = action == "Cancel" ? (asker, "FriendRequests") : (other, "FriendRequestsToMe");
+        await actor.PostAsync($"FriendRequest/{action}", new { FriendRequestId = (await actor.GetAsync("FriendRequest")).Int($"{list}.0.Id") });
+
+        Assert.Empty((await asker.GetAsync("FriendRequest")).List("FriendRequests"));
+        Assert.Empty((await other.GetAsync("FriendRequest")).List("FriendRequestsToMe"));
+    }
+
+    [Fact]
+    public async Task SimulatedPlayersAnswerInTimeUntilTheLimitsAreReached()
+    {
+        var (client, _) = await LonePlayerAsync();
+        var strangers = new Queue<Answer>((await client.GetAsync("Friend/RecommendUsers?SearchCount=50")).List("RecommendUsers"));
+        foreach (var friends in (int[])[10, 20])
+        {
+            for (var i = 0; i < 10; i++)
+            {
+                await client.PostAsync("FriendRequest", new { FriendId = strangers.Dequeue().Text("FriendId") });
+            }
+
+            var oneMore = new { FriendId = strangers.Peek().Text("FriendId") };
+            Assert.Equal(FriendError.TooManyRequests, await client.CodeOfAsync("FriendRequest", oneMore));
+            Time.Now = Time.Now.AddMinutes(1);
+            Assert.Equal(friends, (await client.GetAsync("FriendRequest")).List("Friends").Count);
+        }
+
+        Assert.Equal(FriendError.TooManyFriends, await client.CodeOfAsync("FriendRequest", new { FriendId = strangers.Peek().Text("FriendId") }));
+        Assert.Equal(strangers.Count, (await client.GetAsync("Friend/RecommendUsers?SearchCount=50")).List("RecommendUsers").Count);
+    }
+
+    [Fact]
+    public async Task OneSimulatedPlayerAsksEachDay()
+    {
+        var client = await NewPlayerAsync();
+        await client.LoginAsync();
+        Assert.Single((await client.GetAsync("FriendRequest")).List("FriendRequestsToMe"));
+
+        Time.Now = Time.Now.AddDays(1);
+        await client.LoginAsync();
+        Assert.Equal(2, (await client.GetAsync("FriendRequest")).List("FriendRequestsToMe").Count);
+    }
+
+    [Fact]
+    public async Task OthersFindAnEditedProfileButNoCredentials()
+    {
+        var (owner, ownerId) = await LonePlayerAsync();
+        var (visitor, _) = await LonePlayerAsync();
+        await owner.PostAsync("User/Profile", new { Nickname = "<b>\"{0}&", Comment = "こんにちは" });
+        foreach (var nickname in (string[])["　", "改\n行", "あいうえおかきくけこさ"])
+        {
+            Assert.Equal(ErrorCode.InvalidRequest, await owner.CodeOfAsync("User/Profile", new { Nickname = nickname, Comment = "やあ" }));
+        }
+
+        var profile = await visitor.GetAsync($"User/Profile?FriendId={ownerId}");
+        Assert.Equal("こんにちは", profile.Text("User.Profile.Comment"));
+        Assert.DoesNotContain(owner.Uuid, profile.ToString());
+        Assert.Equal("<b>\"{0}&", (await visitor.GetAsync($"Friend/Search?FriendId={ownerId}")).Text("TargetUser.Nickname"));
+        Assert.Equal("", (await visitor.GetAsync("Friend/Search?FriendId=1")).Text("TargetUser.FriendId"));
+    }
+
+    /// <summary>A player who has turned down the first day's request, and their friend id.</summary>
+    private async Task<(TestClient Client, string FriendId)> LonePlayerAsync()
+    {
+        var client = await NewPlayerAsync();
+        var lists = await client.GetAsync("FriendRequest");
+        await client.PostAsync("FriendRequest/Reject", new { FriendRequestId = lists.Int("FriendRequestsToMe.0.Id") });
+        return (client, lists.Text("FriendId"));
+    }
+}
