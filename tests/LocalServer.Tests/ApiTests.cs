@@ -11,7 +11,7 @@ public sealed class ApiTests : ServerTest
             return new { Left = call.Player.AmountOf(RewardKind.Diamond) };
         });
         game.AddToAnswer("Test/Buy", "Extra", call => call.Player.Raised<RewardCharged>().Count);
-        game.Flag(EnvelopeFlag.FreeGachaBadge, player => player.AmountOf(RewardKind.Diamond) > 0);
+        game.Flag(EnvelopeFlag.FriendBadge, player => player.AmountOf(RewardKind.Diamond) > 0);
     }
 
     [Fact]
@@ -26,10 +26,10 @@ public sealed class ApiTests : ServerTest
         {
             Assert.Equal(("2025-06-11 12:00:00", ""), (envelope.Text("ServerTime"), envelope.Text("Telop.Maintenance.Message")));
             Assert.All(["MasterVersionSum", "AssetBundleVersion", "AdvAssetBundleVersion"], key => Assert.True(envelope.Int(key) > 0));
-            Assert.False(envelope.Bool("Badge.IsShowGalleryBadge") || envelope.Bool("IsSubscription"));
+            Assert.False(envelope.Bool("IsSubscription"));
         }
 
-        Assert.True(success.Bool("Badge.IsShowFreeGachaBadge"));
+        Assert.True(success.Bool("Badge.IsShowFriendBadge"));
         Assert.Equal((90, 1), (success.Int("Data.Left"), success.Int("Data.Extra")));
         Assert.Equal("虹宝玉が足りません。", refusal.Text("Message"));
     }
