@@ -13,7 +13,7 @@ internal static class GuildCards
         /// <summary>The measure by which opponents are matched.</summary>
         public int GuildLevelSum => player.GuildSlots.Sum(unitId => player.Units.Find(unitId)?.Level ?? 0);
 
-        /// <summary>The keys that an opponent has in both lists. The team, with all that a battle needs, goes under the given key.</summary>
+        /// <summary>The keys that an opponent has in both lists. The team goes under the given key.</summary>
         public Dictionary<string, object> OpponentCard(Player opponent, string teamKey) => new()
         {
             ["UserId"] = player.Id,

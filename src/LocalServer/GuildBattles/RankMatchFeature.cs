@@ -81,15 +81,16 @@ internal static class RankMatchFeature
 
         // Unlike the common payload, this one has its id as a number.
         user["UserId"] = player.Id;
-        user["BattleHistory"] = new { WinCount = player.GuildRecord.Wins, LoseCount = player.GuildRecord.Losses, player.GuildRecord.WinRate };
+        var record = player.GuildRecord;
+        user["BattleHistory"] = new { WinCount = record.Wins, LoseCount = record.Losses, record.WinRate };
         return user;
     }
 
     private static object DescribeRival(Player player, Standing rival)
     {
         var card = player.OpponentCard(rival.Player, teamKey: "GuildBattleTeam");
-        card["BattleRecord"] =
-            new { RankRangeName = rival.Class.Name, OrbCount = rival.Entry.Orbs, WinCount = rival.Entry.Wins, LoseCount = rival.Entry.Losses };
+        var (_, entry, _, rank) = rival;
+        card["BattleRecord"] = new { RankRangeName = rank.Name, OrbCount = entry.Orbs, WinCount = entry.Wins, LoseCount = entry.Losses };
         return card;
     }
 
@@ -179,7 +180,9 @@ internal static class RankMatchFeature
 
     private static void SetScore(Call call)
     {
-        var target = call.World.Find(call.Form.Int("TargetUserId")) is { IsSimulated: false } found ? found : throw Form.Invalid("TargetUserId");
+        var target = call.World.Find(call.Form.Int("TargetUserId")) is { IsSimulated: false } found
+            ? found
+            : throw Form.Invalid("TargetUserId");
         var season = NamedSeason(call);
         var entry = target.State<RankMatches>().Join(season);
         entry.Orbs = call.Form.Amount("Score");
@@ -192,7 +195,8 @@ internal static class RankMatchFeature
         (entry.RewardedOrbs, entry.IsClosed) = (0, false);
     }
 
-    private static Season NamedSeason(Call call) => Season.Find(call.Form.Int("RankMatchId"), call.Now) ?? throw Form.Invalid("RankMatchId");
+    private static Season NamedSeason(Call call) =>
+        Season.Find(call.Form.Int("RankMatchId"), call.Now) ?? throw Form.Invalid("RankMatchId");
 
     private static Season RunningSeason(Call call, int endedCode) =>
         Season.At(call.Now) is { } season && season.Id == call.Form.Int("RankMatchId")

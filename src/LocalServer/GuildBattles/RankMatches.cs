@@ -14,7 +14,8 @@ internal sealed class RankMatches
     public List<RankPrize> Unannounced { get; set; } = [];
 
     /// <summary>The entry for a season, which this joins if need be.</summary>
-    public SeasonEntry Join(Season season) => Entries.TryGetValue(season.Id, out var entry) ? entry : Entries[season.Id] = new SeasonEntry();
+    public SeasonEntry Join(Season season) =>
+        Entries.TryGetValue(season.Id, out var entry) ? entry : Entries[season.Id] = new SeasonEntry();
 }
 
 /// <summary>How a player has done in one season.</summary>

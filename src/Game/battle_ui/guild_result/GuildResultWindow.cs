@@ -37,14 +37,15 @@ public abstract class GuildResultWindow : ModalBase
         lose.SetActive(!isWin);
         _radiance.SetActive(isWin);
         var leaderId = GuildBattleTeam.Instance.Slot.Values.FirstOrDefault(unitId => unitId != 0);
-        AsyncSpriteLoadHelper.AsyncGetCharaBustUpNewSprite(leaderId, _leader);
-        _leader.Color = isWin ? Color.White : Palette.Grey;
         if (isWin)
         {
+            AsyncSpriteLoadHelper.AsyncGetCharaBustUpNewSprite(leaderId, _leader);
             AnalyticsLogsSender.WinPvP();
         }
         else
         {
+            AsyncSpriteLoadHelper.AsyncGetCharaBustUpSprite(leaderId, _leader);
+            _leader.Color = Palette.Grey;
             AnalyticsLogsSender.LosePvP();
         }
 
@@ -58,8 +59,8 @@ public abstract class GuildResultWindow : ModalBase
         Kit.BareWindow(
             Ui.Node("Radiance", Kit.Shape("Glow", "glow").Tint(Palette.PaleGold).Size(800), Kit.Rays(720).Tint(Palette.Paper))
                 .At(-352, 40).Bind(out _radiance),
-            Kit.Picture("Leader").Size(496).At(-352, 24).Bind(out _leader),
-            GuildKit.Outcome(out win, out lose, 384).At(-352, -208),
+            Ui.Node("Leader", Kit.Picture("Portrait").With<FitParent>().Bind(out _leader)).Size(496).At(-352, 24),
+            GuildKit.Outcome(out win, out lose, 384).At(-352, -200),
             Kit.Panel("Earnings",
                 Kit.TitleBar(title),
                 Ui.Layer("Body", contents).AsColumn(Kit.Gap).Stretch(32, 48, 32, 108),

@@ -26,7 +26,8 @@ public sealed class ModalRankMatchResult : GuildResultWindow
     }
 
     private static Node OrbLine(string name, Node caption, params IEnumerable<Node?> figures) =>
-        Ui.Row(name, Kit.Gap, caption, Ui.Spacer(), GuildKit.Orb()).Containing(figures).Padding(Kit.Gap * 2, 0).Height(40).FlexibleWidth();
+        Ui.Row(name, Kit.Gap, caption, Ui.Spacer(), GuildKit.Orb(), Ui.Row("Figures", Kit.Gap, figures).Align(Anchor.MiddleLeft).Width(128))
+            .Padding(Kit.Gap * 12, 0, Kit.Gap * 6, 0).Height(40).FlexibleWidth();
 
     private void SendResult(int rankMatchId, int opponentUserId, bool isWin)
     {

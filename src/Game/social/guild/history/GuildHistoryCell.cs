@@ -21,11 +21,16 @@ public sealed class GuildHistoryCell : Component
     public void Initialize(Action<History> action, History history)
     {
         _open = () => action(history);
-        var opponent = history.Json.Opponent;
+        UpdateCellContext(history.Json);
+    }
+
+    private void UpdateCellContext(Api.Response.GuildBattleHistoryApiResponse.Json record)
+    {
+        var opponent = record.Opponent;
         (_userNameText.Value, _commentText.Value) = (opponent?.Nickname, opponent?.Comment);
-        _battleDateText.Value = GuildKit.ShortDate(history.Json.BattleDateAt);
+        _battleDateText.Value = GuildKit.ShortDate(record.BattleDateAt);
         _titleImage.ShowTitle(opponent?.TitleImage);
-        UpdateVictoryImage(history.Json.ResultType == GuildBattleHistoryParameter.Won);
+        UpdateVictoryImage(record.ResultType == GuildBattleHistoryParameter.Won);
         ShowSupportUnit(opponent?.SupportUnit);
     }
 

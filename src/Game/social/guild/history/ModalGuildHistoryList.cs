@@ -23,7 +23,8 @@ public sealed class ModalGuildHistoryList : ModalBase
     private void Bind(History[] histories)
     {
         _emptyNotice.SetActive(histories.Length == 0);
-        _grid.Fill(histories, (GuildHistoryCell cell, History history) => cell.Initialize(chosen => ModalGuildHistoryDetail.Open(chosen), history));
+        _grid.Fill(histories, (GuildHistoryCell cell, History history) =>
+            cell.Initialize(chosen => ModalGuildHistoryDetail.Open(chosen), history));
     }
 
     [Template("Prefabs/Modal/" + MODAL_NAME)]

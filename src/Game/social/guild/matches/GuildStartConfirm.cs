@@ -7,7 +7,7 @@ using Korvan.Guild;
 
 namespace Korvan;
 
-/// <summary>What the start confirmations of both kinds of match share: the two teams, the play modes and the refill of a battle point.</summary>
+/// <summary>What both start confirmations share: the two teams, the play modes and the refill of a battle point.</summary>
 public abstract partial class GuildStartConfirm : ModalBase
 {
     private CheckButton _battleSpeedCheck = null!;

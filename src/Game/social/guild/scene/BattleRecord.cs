@@ -12,5 +12,6 @@ public sealed class BattleRecord : Component
         Kit.Plate("BattleRecord",
             MenuScreen.Emblem("battle", 36),
             Kit.Label("Caption", "通算戦績", Style.Gold),
-            Kit.Line("Record", "", Style.Light).Align(Anchor.MiddleRight).Bind(out _recordText)).AsRow(Kit.Gap).Padding(16, 0).Size(400, 52);
+            Kit.Line("Record", "", Style.Light).Align(Anchor.MiddleRight).Bind(out _recordText))
+            .AsRow(Kit.Gap).Padding(16, 0).Size(400, 52);
 }

@@ -88,13 +88,19 @@ public sealed class GuildSceneManager : AbstractSceneManager
 
         Action open = status switch
         {
-            TopStatus.Free => () => ModalPvPUserList.Open(),
+            TopStatus.Free => OnClickFreeMatch,
             TopStatus.Rank => OnClickRankMatch,
-            TopStatus.Team => _teamEdit.OpenTeam,
-            _ => () => GuildHistory.ModalGuildHistoryList.Open(),
+            TopStatus.Team => OnClickTeam,
+            _ => OnClickHistory,
         };
         open();
     }
+
+    private void OnClickFreeMatch() => ModalPvPUserList.Open();
+
+    private void OnClickTeam() => _teamEdit.OpenTeam();
+
+    private void OnClickHistory() => GuildHistory.ModalGuildHistoryList.Open();
 
     private void OnClickRankMatch()
     {

@@ -18,8 +18,11 @@ public sealed partial class GuildTopMenu
                     Ui.Image("FreeMatchButton", GuildKit.Sprite("free_match")).Tappable(Choose(TopStatus.Free)),
                     Ui.Part<BattleRecord>().Bind(out _battleRecord)),
                 Mode(
-                    Ui.Image("RankMatchButton", GuildKit.Sprite("rank_match_open")).Tappable(Choose(TopStatus.Rank)).Bind(out _rankMatchButton),
-                    Kit.Plate("Season", Kit.Icon("clock", 26), Kit.Label("BattleLimit", "", Style.Light).FontSize(18).Bind(out _battleLimitText))
+                    Ui.Image("RankMatchButton", GuildKit.Sprite("rank_match_open")).Tappable(Choose(TopStatus.Rank))
+                        .Bind(out _rankMatchButton),
+                    Kit.Plate("Season",
+                            Kit.Icon("clock", 26),
+                            Kit.Label("BattleLimit", "", Style.Light).FontSize(18).Bind(out _battleLimitText))
                         .AsRow(Kit.Gap / 2).Size(400, 52).Inactive()),
                 Ui.Column("Others", Kit.Gap,
                     Entry("TeamButton", "character", "チーム編成", Choose(TopStatus.Team)),
