@@ -16,7 +16,8 @@ public sealed class FriendTests : ServerTest
 
         var waiting = await other.SendAsync("FriendRequest");
         Assert.True(waiting.Bool("Badge.IsShowFriendBadge"));
-        var approved = await other.SendAsync("FriendRequest/Approve", new { FriendRequestId = waiting.Int("Data.FriendRequestsToMe.0.Id") });
+        var request = new { FriendRequestId = waiting.Int("Data.FriendRequestsToMe.0.Id") };
+        var approved = await other.SendAsync("FriendRequest/Approve", request);
         Assert.False(approved.Bool("Badge.IsShowFriendBadge"));
         Assert.True((await asker.GetAsync("FriendRequest")).Bool("Friends.0.IsFriend"));
         Assert.Equal(FriendError.AlreadyFriends, await asker.CodeOfAsync("FriendRequest", new { FriendId = otherId }));
@@ -36,7 +37,8 @@ public sealed class FriendTests : ServerTest
         await asker.PostAsync("FriendRequest", new { FriendId = otherId });
 
         var (actor, list) = action == "Cancel" ? (asker, "FriendRequests") : (other, "FriendRequestsToMe");
-        await actor.PostAsync($"FriendRequest/{action}", new { FriendRequestId = (await actor.GetAsync("FriendRequest")).Int($"{list}.0.Id") });
+        var id = (await actor.GetAsync("FriendRequest")).Int($"{list}.0.Id");
+        await actor.PostAsync($"FriendRequest/{action}", new { FriendRequestId = id });
 
         Assert.Empty((await asker.GetAsync("FriendRequest")).List("FriendRequests"));
         Assert.Empty((await other.GetAsync("FriendRequest")).List("FriendRequestsToMe"));
@@ -60,7 +62,8 @@ public sealed class FriendTests : ServerTest
             Assert.Equal(friends, (await client.GetAsync("FriendRequest")).List("Friends").Count);
         }
 
-        Assert.Equal(FriendError.TooManyFriends, await client.CodeOfAsync("FriendRequest", new { FriendId = strangers.Peek().Text("FriendId") }));
+        var last = new { FriendId = strangers.Peek().Text("FriendId") };
+        Assert.Equal(FriendError.TooManyFriends, await client.CodeOfAsync("FriendRequest", last));
         Assert.Equal(strangers.Count, (await client.GetAsync("Friend/RecommendUsers?SearchCount=50")).List("RecommendUsers").Count);
     }
 

@@ -13,10 +13,10 @@ public sealed partial class ProfileObject
     internal Node PageLayout() =>
         Ui.Layer("Profile",
             Character().Scaled(0.84f).Anchored(Anchor.LowerCenter, -416, Kit.FooterHeight - 16),
+            OwnTools().Anchored(Anchor.LowerCenter, -368, Kit.FooterHeight + 12),
             Kit.Page("Page",
                 Kit.PageTitle("プロフィール", Kit.BackButton("CloseButton", OnClickReturnButton).Bind(out CloseButton))
                     .Set<Text>(title => title.Node.Parent!.Width(196)),
-                OwnTools().Anchored(Anchor.LowerLeft, 124, 12),
                 Sheet().DockRight(SheetWidth, 8, 4)));
 
     /// <summary>The lists of units and titles, to be laid over the scene.</summary>

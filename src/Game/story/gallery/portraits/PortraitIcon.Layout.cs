@@ -33,6 +33,6 @@ public sealed partial class PortraitIcon
             Kit.Paragraph("Name", "", Style.Light).Align(Anchor.MiddleCenter)
                 .Span(Vector2.Zero, new Vector2(1, 0.22f), new Insets(6, 0, 6, 2)).Bind(out _name),
             Kit.Icon("lock", 44).Named("LockMark").Anchored(Anchor.UpperRight, -12, -12).Inactive().Bind(out _lockMark),
-            Kit.Tag("NewMark", "NEW", Palette.Rose, 64).Anchored(Anchor.UpperRight, 2, 2).Inactive().Bind(out _newMark))
+            Kit.Tag("NewMark", "NEW", Palette.Red, 64).Anchored(Anchor.UpperRight, 2, 2).Inactive().Bind(out _newMark))
         .Size(CardSize.X, CardSize.Y).Tappable(OnClick).Bind(out _button);
 }

@@ -27,5 +27,6 @@ public sealed class OrderButton : Component
 
     [Template(TemplatePath)]
     private Node Layout() =>
-        Kit.SmallButton(nameof(OrderButton), "", tone: Tone.Navy).Anchored(Anchor.UpperRight).IgnoreLayout().Bind(out label).Bind(out button);
+        Kit.SmallButton(nameof(OrderButton), "", tone: Tone.Navy).Anchored(Anchor.UpperRight).IgnoreLayout()
+            .Bind(out label).Bind(out button);
 }

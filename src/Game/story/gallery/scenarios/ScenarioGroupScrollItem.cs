@@ -36,7 +36,8 @@ public sealed class ScenarioGroupScrollItem : Component
     public static void ApplayBannerImage(ItemInfo info, Image target)
     {
         var name = info.GetBannerName();
-        AsyncSpriteLoader.AsyncGetSprite(SpriteManager.Atlas.GalleryScenarioBanner, name, name.Split('_')[3], target, SetIsSetNativeSize: true);
+        AsyncSpriteLoader.AsyncGetSprite(
+            SpriteManager.Atlas.GalleryScenarioBanner, name, name.Split('_')[3], target, SetIsSetNativeSize: true);
     }
 
     public void Setup(ItemInfo info, Action onClick)
@@ -63,7 +64,8 @@ public sealed class ScenarioGroupScrollItem : Component
                         Kit.Line("Title", "", Style.Body).Bind(out _Title),
                         Kit.Icon("book", 22),
                         Kit.Label("Rate", "", Style.Number).FontSize(20).Bind(out _Rate)).DockBottom(36, 8, 16))
-                .Stretch().Tappable(() => onClickAction?.Invoke()).Bind(out _button),
+                .Stretch().Tappable(() => onClickAction?.Invoke()).Bind(out _button)
+                .Set<Button>(face => face.Colors = face.Colors with { Disabled = Color.White }),
             Kit.Veil("Lock", Kit.Icon("lock", 56).At(0, 16)).Inactive().Bind(out _Lock),
             GalleryViewBase.NewLabel().At(-38, -18).Bind(out _New));
 }

@@ -47,7 +47,8 @@ public sealed class GalleryCharaIcon : Component
                     Kit.Paragraph("Catchphrase", "", Style.Name).Align(Anchor.MiddleCenter).Size(184, 64).Bind(out catchphrase),
                     Kit.Divider(),
                     Kit.Label("AttackName", "", Style.Caption).Width(184).Bind(out attackName))
-                .AsColumn(Kit.Gap).Padding(14).Stretch().Tappable<Tolm.ButtonExtension>().Bind(out button),
+                .AsColumn(Kit.Gap).Padding(14).Stretch().Tappable<Tolm.ButtonExtension>().Bind(out button)
+                .Set<Button>(face => face.Colors = face.Colors with { Disabled = Color.White }),
             Kit.Veil("Locked", Ui.Column("Note", 0, Kit.Icon("lock", 56), Kit.Label("Text", "未獲得", Style.Light)).At(0, 60))
                 .Inactive().Bind(out lockLabel),
             GalleryViewBase.NewLabel().At(-40, -22).Bind(out newLabel));

@@ -52,8 +52,8 @@ public sealed class PortraitIconListAdapter : ListAdapter<PortraitIconViewsHolde
     protected override void UpdateItem(PortraitIconViewsHolder holder) =>
         holder.portraitIcon.Setup(isAlly ? AllyData[holder.Index] : EnemyData[holder.Index], m_onClickPortraitIcon);
 
-    private void CreateAllyList() =>
-        AllyData.Insert(0, m_galleryScene.AllyUnits.GroupBy(unit => unit.GroupId).Select(units => new PortraitIcon.UnitGroup(units.Key, units)));
+    private void CreateAllyList() => AllyData.Insert(
+        0, m_galleryScene.AllyUnits.GroupBy(unit => unit.GroupId).Select(units => new PortraitIcon.UnitGroup(units.Key, units)));
 
     private void CreateEnemyList() => EnemyData.Insert(0, SortEnemies([.. m_galleryScene.EnemyUnits]));
 }

@@ -68,8 +68,9 @@ public sealed class UnitGalleryView : GalleryViewBase
     private void EnterUnitIconList()
     {
         var groupId = selectedPortraitIcon!.GetData<PortraitIcon.UnitGroup>()!.UnitGroupId;
+        var units = galleryScene.AllyUnits.FindAll(unit => unit.GroupId == groupId);
         UnitListView.Open();
-        UnitListView.ShowUnits(UnitGroups.GetByGroupId(groupId)?.Name ?? "", galleryScene.AllyUnits.FindAll(unit => unit.GroupId == groupId));
+        UnitListView.ShowUnits(UnitGroups.GetByGroupId(groupId)?.Name ?? "", units);
     }
 
     private void OnClickPortraitIcon(PortraitIcon icon)
