@@ -79,7 +79,7 @@ internal static class ExchangeFeature
         [counter.TabKey ?? "CostId"] = row.CostId,
         [counter.PriceKey] = row.CostAmount,
         ["CostType"] = row.Cost == RewardKind.PaidDiamond ? 2 : 1,
-        ["Name"] = call.Master.NameOf(row.Goods.Kind, row.RewardId) + (row.Amount > 1 ? $"×{row.Amount}" : ""),
+        ["Name"] = NameOf(call.Master, row.Goods),
         ["Description"] = call.Master.InfoOf(row.Goods.Kind, row.RewardId),
         ["PrizeType"] = row.RewardType,
         ["PrizeId"] = row.RewardId,
@@ -87,6 +87,14 @@ internal static class ExchangeFeature
         ["Priority"] = priority,
         ["ExchangeCountLimit"] = call.Player.Remaining(row.Allowance),
         ["EndDate"] = row.Cycle == Cycle.Never ? "" : Calendar.Format(Calendar.Current(row.Cycle, call.Now).End),
+    };
+
+    private static string NameOf(Master master, Reward goods) => (goods, master.NameOf(goods.Kind, goods.Id)) switch
+    {
+        ({ Kind: RewardKind.Chara }, var name) => $"{master.Unit(goods.Id).UnitCatchphrase} {name}",
+        ({ Kind: RewardKind.Scenario }, var name) => $"シナリオ：{name}",
+        ({ Amount: > 1 }, var name) => $"{name}×{goods.Amount}",
+        (_, var name) => name,
     };
 
     private static object Exchange(Call call, Counter counter)
