@@ -10,7 +10,8 @@ internal static class Allowances
 
     extension(Player player)
     {
-        public int Remaining(Allowance allowance) => allowance.Limit == 0 ? Unlimited : Math.Max(0, allowance.Limit - player.Bought(allowance));
+        public int Remaining(Allowance allowance) =>
+            allowance.Limit == 0 ? Unlimited : Math.Max(0, allowance.Limit - player.Bought(allowance));
 
         public bool MayBuy(Allowance allowance, int count = 1) => allowance.Limit == 0 || count <= player.Remaining(allowance);
 

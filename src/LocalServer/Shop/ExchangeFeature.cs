@@ -58,7 +58,7 @@ internal static class ExchangeFeature
         ShopGachaPointTabList =
             from id in call.Master.All<ExchangeRow>().Where(row => row.Cost == RewardKind.GachaPoint).Select(row => row.CostId).Distinct()
             let name = call.Master.NameOf(RewardKind.GachaPoint, id)
-            select new { ShopGachaPointId = id, GachaPointId = id, Name = name, TabName = name, Priority = 0, StartDate = "", EndDate = "" },
+            select new { ShopGachaPointId = id, GachaPointId = id, Name = name, TabName = name, StartDate = "", EndDate = "" },
     };
 
     private static IEnumerable<ExchangeRow> OnSale(Call call, Counter counter) =>
@@ -67,7 +67,8 @@ internal static class ExchangeFeature
         where row.Cost != RewardKind.EventPoint || call.World.OpenEvents().Exists(open => open.EventId == row.CostId)
         select row;
 
-    private static IEnumerable<ExchangeRow> OnTab(Call call, Counter counter, int tab) => OnSale(call, counter).Where(row => row.CostId == tab);
+    private static IEnumerable<ExchangeRow> OnTab(Call call, Counter counter, int tab) =>
+        OnSale(call, counter).Where(row => row.CostId == tab);
 
     private static Dictionary<string, object> List(Call call, Counter counter, IEnumerable<ExchangeRow> rows) =>
         new() { [counter.ListKey] = rows.Select((row, index) => Describe(call, counter, row, priority: -index)).ToList() };

@@ -69,7 +69,8 @@ internal static class StoreFeature
                 SubscriptionInfo = (deal as SubscriptionPass)?.Describe(call.Player),
                 Products =
                     from entry in deal.Contents(call.Master)
-                    select new { entry.Name, entry.Description, RewardType = entry.Goods.Kind, RewardId = entry.Goods.Id, entry.Goods.Amount },
+                    let goods = entry.Goods
+                    select new { entry.Name, entry.Description, RewardType = goods.Kind, RewardId = goods.Id, goods.Amount },
             },
     };
 
@@ -122,7 +123,7 @@ internal static class StoreFeature
     private static void DebugPurchase(Call call)
     {
         var (itemId, dailyId) = (call.Form.IntOr("ShopStoreItemId", 0), call.Form.IntOr("ShopEveryDayStoreItemId", 0));
-        Product.Get(call.Master, product => product.ShopEveryDayStoreItemId == dailyId && (dailyId != 0 || product.ShopStoreItemId == itemId))
+        Product.Get(call.Master, sold => sold.ShopEveryDayStoreItemId == dailyId && (dailyId != 0 || sold.ShopStoreItemId == itemId))
             .Deliver(call.Player);
     }
 

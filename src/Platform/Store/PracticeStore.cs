@@ -87,7 +87,8 @@ public sealed class PracticeStore : IStore, IStoreTill, IStoreAccount
 
     private void Deliver(StoreLedger.Order order)
     {
-        if (Find(order.ProductId) is { } product && _listener.ProcessPurchase(product with { Receipt = order.Receipt }) == Delivery.Complete)
+        if (Find(order.ProductId) is { } product
+            && _listener.ProcessPurchase(product with { Receipt = order.Receipt }) == Delivery.Complete)
         {
             _ledger.Confirm(order.Receipt);
         }

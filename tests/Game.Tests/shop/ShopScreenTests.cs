@@ -62,7 +62,8 @@ public sealed class ShopScreenTests() : GameFixture(server: true)
     [InlineData(23.5, "終了まで 23時間30分")]
     [InlineData(-1.5, "終了まで 0時間0分")]
     [InlineData(-50, "終了まで 0時間0分")]
-    public void TheDeadlineStopsAtZero(double hours, string text) => Assert.Equal(text, ShopItemLine.DeadlineText(TimeSpan.FromHours(hours)));
+    public void TheDeadlineStopsAtZero(double hours, string text) =>
+        Assert.Equal(text, ShopItemLine.DeadlineText(TimeSpan.FromHours(hours)));
 
     [Fact]
     public void TheItemListTellsOfExpiredItemsAndLeadsFromATicketToTheGacha()

@@ -20,6 +20,22 @@ public sealed class WaysToTheShopTests() : GameFixture(server: true)
     }
 
     [Fact]
+    public void ARefillOfBattlePointsWithoutGemsLeadsToTheShop()
+    {
+        LogIn();
+        Play("go Guild\ntap FreeMatchButton\ntap ModalPvPUserList/BattleStartButton");
+        GuildBattlePoint.Instance.Point.Value = 0;
+        Play($"""
+            tap ModalPvPStartConfirm/BattleStartButton
+            tap ButtonYes
+            wait "虹宝玉が不足しています"
+            tap ButtonYes#2
+            scene Shop
+            wait "{Deals}"
+            """);
+    }
+
+    [Fact]
     public void GemsBoughtAfterADefeatPayForTheContinue()
     {
         LogIn();

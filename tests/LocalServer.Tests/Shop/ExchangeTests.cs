@@ -32,7 +32,8 @@ public sealed class ExchangeTests : ServerTest
         var client = await NewPlayerAsync(player => Array.ForEach([Reward.Diamonds(5000), Reward.PrizeTokens(100)], player.Grant));
         var form = new { ShopDiamondItemId = line, Amount = amount };
         Assert.Equal(ErrorCode.InvalidRequest, await client.CodeOfAsync("Shop/DiamondItem/Purchase", form));
-        await client.WithPlayerAsync(player => Assert.Equal((5000, 0), (player.AmountOf(RewardKind.Diamond), player.PresentBox.Presents.Count)));
+        await client.WithPlayerAsync(player =>
+            Assert.Equal((5000, 0), (player.AmountOf(RewardKind.Diamond), player.PresentBox.Presents.Count)));
     }
 
     [Fact]

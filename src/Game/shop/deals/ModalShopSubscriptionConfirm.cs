@@ -42,7 +42,8 @@ public sealed class ModalShopSubscriptionConfirm : ModalBase
     {
         var info = _dealPack.SubscriptionInfo ?? new();
         (_chainCountText.Value, _purchaseCountText.Value) = ($"{info.ChainCount}", $"{info.PurchaseCount}");
-        _subscriptionStatusText.Value = GetString(info.IsGrace == 1 ? Key.GraceSubscribe : info.IsEffect ? Key.Subscribed : Key.NotSubscribed);
+        _subscriptionStatusText.Value =
+            GetString(info.IsGrace == 1 ? Key.GraceSubscribe : info.IsEffect ? Key.Subscribed : Key.NotSubscribed);
     }
 
     public void OnClickPurchaseButton() => BuyStoreItem.CloseAndBuy(this, _dealPack, 0, _successAction);

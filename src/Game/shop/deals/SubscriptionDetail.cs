@@ -25,7 +25,8 @@ public sealed class SubscriptionDetail : Component
                 Ui.Column("Texts", Kit.Gap,
                     Kit.Line("Name", "", Style.Headline).Bind(out productName),
                     Kit.Divider(),
-                    Kit.Paragraph("Description").Size(1, 88).FlexibleWidth().Bind(out description)).Width(1).FlexibleWidth()).FlexibleWidth(),
+                    Kit.Paragraph("Description").Size(1, 88).FlexibleWidth().Bind(out description)).Width(1).FlexibleWidth())
+                .FlexibleWidth(),
             between,
             Ui.Row("Pages", Kit.Gap * 2,
                 noticeButton,

@@ -11,7 +11,8 @@ public sealed class ModalDiamondPurchase : ModalBase
     private Node _noneMessage = null!;
     private Action? _closeAction;
 
-    public static void Open(Action? iCloseAction = null, Node? iOther = null) => OpenOnce<ModalDiamondPurchase>()?._closeAction = iCloseAction;
+    public static void Open(Action? iCloseAction = null, Node? iOther = null) =>
+        OpenOnce<ModalDiamondPurchase>()?._closeAction = iCloseAction;
 
     public override void Close()
     {

@@ -21,5 +21,6 @@ public sealed class ModalGachaTicketItemDetail : ModalItemDetail
     }
 
     [Template("Prefabs/Modal/ModalGachaTicketItemDetail")]
-    private Node Layout() => Frame(Kit.Line("Term", "", Style.Warning).Bind(out _termText), Kit.PrimaryButton("OkButton", "ガチャへ", GoToGacha));
+    private Node Layout() =>
+        Frame(Kit.Line("Term", "", Style.Warning).Bind(out _termText), Kit.PrimaryButton("OkButton", "ガチャへ", GoToGacha));
 }

@@ -113,7 +113,8 @@ public sealed class ModalShopItemList : Component
                 ShopApi.ConnectShopSkillGrowExchangeItem(answer => show(answer.Data.ShopSkillGrowItemLineup));
                 break;
             case ShopTabType.Event:
-                ShopApi.ConnectShopEventPointItem(new() { ["ShopEventId"] = $"{_eventId}" }, answer => show(answer.Data.ShopEventPointItem));
+                ShopApi.ConnectShopEventPointItem(
+                    new() { ["ShopEventId"] = $"{_eventId}" }, answer => show(answer.Data.ShopEventPointItem));
                 break;
             case ShopTabType.GachaPoint:
                 ShopApi.ConnectShopGachaPointExchangeItem(

@@ -40,7 +40,8 @@ public sealed partial class BuyStoreItem : Component
         }
     }
 
-    public static void BuyDiamond(string productId, int shopStoreItemId, int shopEveryDayStoreItemId, Action? successAction, Action? failedAction)
+    public static void BuyDiamond(
+        string productId, int shopStoreItemId, int shopEveryDayStoreItemId, Action? successAction, Action? failedAction)
     {
         if (!IapManager.Instance.IsAvailableProduct(productId))
         {
@@ -49,7 +50,8 @@ public sealed partial class BuyStoreItem : Component
         }
 
         APIConnector.Instance.ShowLoadingPanel();
-        IapManager.Instance.BuyConsumable(productId, shopStoreItemId, shopEveryDayStoreItemId, Unblocking(successAction), Unblocking(failedAction));
+        IapManager.Instance.BuyConsumable(
+            productId, shopStoreItemId, shopEveryDayStoreItemId, Unblocking(successAction), Unblocking(failedAction));
 
         static Action Unblocking(Action? action) => action + APIConnector.Instance.DestroyLoadingPanel;
     }

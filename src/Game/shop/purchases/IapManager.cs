@@ -147,7 +147,7 @@ public sealed partial class IapManager : SingletonScenelet<IapManager>, IPurchas
         return actions;
     }
 
-    /// <summary>Leaves every failure to the client's own dialogs. After a time-out or a lost connection the request may yet succeed.</summary>
+    /// <summary>Leaves the dialogs to the client. After a time-out or a lost connection the request may yet succeed.</summary>
     private Func<int, string, bool> EndingIfRefused(ProductHelper? delivery = null) => (code, _) =>
     {
         if (code is not (APIConnector.TimeOutCode or APIConnector.TransportFailureCode))

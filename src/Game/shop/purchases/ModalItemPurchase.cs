@@ -119,7 +119,8 @@ public sealed partial class ModalItemPurchase : ModalBase
     private void Exchange(int count)
     {
         var (endpoint, idField) = Exchanges[_itemType];
-        ShopApi.PurchaseItem(UrlDefine.UrlDic[endpoint], new() { [idField] = $"{_shopItemData.ItemId}", ["Amount"] = $"{count}" }, response =>
+        var form = new Dictionary<string, string> { [idField] = $"{_shopItemData.ItemId}", ["Amount"] = $"{count}" };
+        ShopApi.PurchaseItem(UrlDefine.UrlDic[endpoint], form, response =>
         {
             Reflect(response.Data.User);
             _successAction?.Invoke();

@@ -9,7 +9,8 @@ public sealed class ShopCategoryButton : Component
 
     public ShopState State { get; private set; }
 
-    public static Node Build(ShopState state, string label, string icon) => Ui.Part<ShopCategoryButton>(self => self.Face(state, label, icon));
+    public static Node Build(ShopState state, string label, string icon) =>
+        Ui.Part<ShopCategoryButton>(self => self.Face(state, label, icon));
 
     public void SetAction(Action<ShopState> action) => _button.Clicked.Add(() => action(State));
 

@@ -23,7 +23,8 @@ public sealed partial class ShopSceneManager
     [Scene("Shop")]
     private Node Layout()
     {
-        var itemsButton = Kit.Button("ButtonItemList", "所持アイテムを見る", Tone.Blue, ModalShopItemList.TouchButtonItemList, 19).Stretch(0, 2, 0, 2);
+        var itemsButton = Kit.Button("ButtonItemList", "所持アイテムを見る", Tone.Blue, ModalShopItemList.TouchButtonItemList, 19)
+            .Stretch(0, 2, 0, 2);
         return MenuScreen.Build("shop",
             Kit.Page("Page",
                 Ui.Part<Shopkeeper>().DockLeft(StallWidth, 4).Bind(out _shopkeeper).Containing(

@@ -84,14 +84,18 @@ public sealed partial class ShopTabManager : Component
     public void OnClickEventTab(int iShopEventId)
     {
         _eventTabClickAction?.Invoke(iShopEventId);
-        Highlight(_eventTabs, iShopEventId);
+        ChangeEventTab(iShopEventId);
     }
 
     public void OnClickGachaTab(int iGachaShopId)
     {
         _gachaTabClickAction?.Invoke(iGachaShopId);
-        Highlight(_gachaExchangeTabs, iGachaShopId);
+        ChangeGachaTab(iGachaShopId);
     }
+
+    public void ChangeEventTab(int iShopEventId) => Highlight(_eventTabs, iShopEventId);
+
+    public void ChangeGachaTab(int iGachaShopId) => Highlight(_gachaExchangeTabs, iGachaShopId);
 
     public void NoneTab()
     {
