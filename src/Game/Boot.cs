@@ -15,6 +15,11 @@ public static class Boot
     public static void StartServices()
     {
         Templates.Register(typeof(Boot).Assembly);
+        if (Debug.isDebugBuild)
+        {
+            Config.Debug.ReplacedApiBaseUrl.Load();
+        }
+
         OrvaneAppInitializer.Initialize();
         Place<OrvaneExceptionReporter>();
         Place<KestrumInitializer>();

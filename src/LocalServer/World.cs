@@ -38,14 +38,7 @@ internal sealed class World(Game game, Store store)
     /// <summary>Opens an account on the device with <paramref name="uuid"/>; a simulated player has no device.</summary>
     public Player CreatePlayer(string? uuid)
     {
-        string friendId;
-        do
-        {
-            friendId = Random.Next(100_000_000, 1_000_000_000).ToString();
-        }
-        while (store.FindAccountByFriendId(friendId) is not null);
-
-        var player = Track(store.AddAccount(uuid, friendId, isSimulated: uuid is null))!;
+        var player = Track(store.AddAccount(uuid, isSimulated: uuid is null))!;
         player.Raise(new AccountCreated());
         return player;
     }

@@ -31,6 +31,8 @@ public static class Device
 
     public static string ProductName => Settings.Get("ProductName");
 
+    public static string CompanyName => Settings.Get("CompanyName");
+
     /// <summary>The root of everything that is stored. Until the host sets it, it is a folder that is thrown away at the end.</summary>
     public static string DataPath
     {

@@ -22,11 +22,11 @@ internal sealed class Store(SqliteConnection connection)
             player INTEGER PRIMARY KEY, fingerprint TEXT NOT NULL, answer TEXT NOT NULL);
         """);
 
-    public AccountRow AddAccount(string? uuid, string friendId, bool isSimulated)
+    public AccountRow AddAccount(string? uuid, bool isSimulated)
     {
-        const string Insert = "INSERT INTO accounts SELECT COALESCE(MAX(id) + 1, $0), $1, $2, $3 FROM accounts";
-        Execute(Insert, FirstUserId, uuid, friendId, isSimulated);
-        return FindAccountByFriendId(friendId)!;
+        var id = Accounts("ORDER BY id DESC LIMIT 1") is [var newest] ? newest.Id + 1 : FirstUserId;
+        Execute("INSERT INTO accounts VALUES ($0, $1, $2, $3)", id, uuid, FriendIds.Of(id), isSimulated);
+        return FindAccount(id)!;
     }
 
     public AccountRow? FindAccount(int id) => Accounts("WHERE id = $0", id).SingleOrDefault();

@@ -3,6 +3,7 @@ namespace Korvan.Platform;
 /// <summary>The event and parameter names that the analytics service defines itself.</summary>
 public static class StandardAnalytics
 {
+    public const string AppOpenEvent = "AppOpen";
     public const string TutorialBeginEvent = "TutorialBegin";
     public const string TutorialCompleteEvent = "TutorialComplete";
     public const string LevelUpEvent = "LevelUp";

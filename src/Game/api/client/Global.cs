@@ -19,7 +19,8 @@ public static class Global
 
     private static string ContentBaseUrl => Settings.Get("ContentBaseUrl").TrimEnd('/');
 
-    public static string GetApiBaseUrl() => ApiBaseUrl;
+    /// <summary>The configured address, unless a debug build has replaced it.</summary>
+    public static string GetApiBaseUrl() => Config.Debug.ReplacedApiBaseUrl.GetUrl(ApiBaseUrl);
 
     public static string GetAssetBundleUrl(string iBaseUrl) =>
         iBaseUrl.Replace("{0}", GlobalData.Get().localUserData.assetbundle_version.ToString("D6"));

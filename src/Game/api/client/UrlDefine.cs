@@ -12,11 +12,14 @@ public static partial class UrlDefine
 
     private static Dictionary<Kind, UrlDataOne>? s_UrlDic;
 
-    static UrlDefine() => Statics.OnReset(() => s_UrlDic = null);
+    static UrlDefine() => Statics.OnReset(ForgetTable);
 
     public static IReadOnlyDictionary<Kind, UrlDataOne> UrlDic => s_UrlDic ??= BuildTable(GetPrefix());
 
     public static string GetPrefix() => Global.GetApiBaseUrl() + m_ApiVersion;
+
+    /// <summary>Has the next lookup build the table again, after the API address has changed.</summary>
+    public static void ForgetTable() => s_UrlDic = null;
 
     public static UrlDataOne? GetData(Kind iKind) => UrlDic.GetValueOrDefault(iKind);
 

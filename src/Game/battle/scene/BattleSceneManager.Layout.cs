@@ -25,6 +25,6 @@ public sealed partial class BattleSceneManager
             BattleResultEndAnimation.Of("WinEnd", win).Bind(out _winAnimationEnd),
             BattleResultStartAnimation.Of("LoseStart", lose).Bind(out _loseAnimationStart),
             BattleResultEndAnimation.Of("LoseEnd", lose).Bind(out _loseAnimationEnd),
-            Ui.Layer("DebugMenu").Bind(out _debugMenu)));
+            DebugLayer().Bind(out _debugMenu)));
     }
 }

@@ -14,7 +14,7 @@ public sealed partial class SkillManager
     public static IReadOnlyList<UnitBase> GetTargetType1And3UnitList(Skill iSkill) =>
         UnitManager.Instance?.GetUnits(iSkill.TargetSide) ?? [];
 
-    public Candidates GetTargetType2UnitList(Candidates iUnitList, Skill iSkill) => iSkill.GetTargetType2 switch
+    public static Candidates GetTargetType2UnitList(Candidates iUnitList, Skill iSkill) => iSkill.GetTargetType2 switch
     {
         SkillTarget.AtRandom => GetRandomList(iUnitList, iSkill.GetAmount),
         SkillTarget.FrontMost => GetTopList(iUnitList, iSkill),
@@ -42,9 +42,9 @@ public sealed partial class SkillManager
     private static Candidates GetSpecificSeriesList(Candidates units, int series) =>
         units.Where(unit => series != SkillTarget.None && SkillTarget.SeriesOf(unit.unitData) == series);
 
-    private Candidates GetTopList(Candidates units, Skill skill)
+    private static Candidates GetTopList(Candidates units, Skill skill)
     {
-        var advancesRight = (affiliation == Affiliation.Ally) == (skill.GetTargetType1 == SkillTarget.OwnSide);
+        var advancesRight = (skill.Affiliation == Affiliation.Ally) == (skill.GetTargetType1 == SkillTarget.OwnSide);
         return units.OrderBy(unit => advancesRight ? -unit.GetFrontPoint() : unit.GetFrontPoint()).Take(skill.GetAmount);
     }
 }

@@ -123,7 +123,13 @@ public sealed partial class UnitBase : Component, IInterruptible
         FieldObject.DestroyImmediate();
     }
 
-    public void AddShowCollision() => Node.GetOrAdd<BattleDebug.BattleCollision>().SetData(this);
+    public void AddShowCollision()
+    {
+        if (Node.Get<BattleDebug.BattleCollision>() is null)
+        {
+            Node.Add<BattleDebug.BattleCollision>().SetData(this);
+        }
+    }
 
     public void DeleteShowCollision() => Node.Get<BattleDebug.BattleCollision>()?.Destroy();
 

@@ -43,10 +43,8 @@ public sealed class NotificationSystem : SingletonScenelet<NotificationSystem>
     {
     }
 
-    /// <summary>The debug scene's hook for a test notification. No build sends one.</summary>
-    public void DebugLocalPush()
-    {
-    }
+    /// <summary>The debug scene's test notification, due in a few seconds.</summary>
+    public void DebugLocalPush() => ScheduleLocalNotification(0, "テスト通知です。", TimeSpan.FromSeconds(5));
 
     public void ScheduleLocalNotifications()
     {

@@ -47,7 +47,7 @@ public sealed partial class SceneTransition : SingletonScenelet<SceneTransition>
 
     /// <summary>The scene that a link names, by its name in any case and never by its number.</summary>
     public static eSceneName? FindLinkedScene(string name) =>
-        Enum.GetValues<eSceneName>().Where(scene => scene != eSceneName.None).Cast<eSceneName?>()
+        Enum.GetValues<eSceneName>().Where(scene => scene is not (eSceneName.None or eSceneName.Debug)).Cast<eSceneName?>()
             .FirstOrDefault(scene => name.Equals(scene.ToString(), StringComparison.OrdinalIgnoreCase));
 
     public string GetPrevSceneName() => prevScene;

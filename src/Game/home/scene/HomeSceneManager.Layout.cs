@@ -29,6 +29,7 @@ public sealed partial class HomeSceneManager
                     Ui.Part<Title.ChangeTitleListCell>().Anchored(Anchor.UpperLeft, 12, -6).Bind(out _changeTitleListCell),
                     SideButtons().Anchored(Anchor.UpperLeft, 12, -80),
                     Ui.Part<HomeBannerView>().Anchored(Anchor.UpperRight, -32, -12).Bind(out _bannerView),
+                    Ui.Part<DebugButton.DebugButton>().Anchored(Anchor.UpperCenter, 0, -8),
                     Shortcuts().Anchored(Anchor.LowerRight, -28, 14)).Bind(out Node page))
             .Bind(out GlobalMenu footer).Bind(out GlobalMenuList sideList);
 

@@ -40,9 +40,10 @@ public sealed partial class TitleSceneManager
                 Ui.Layer("StartButton", Prompt().Bind(out _prompt)).OnTap(TouchStart).Bind(out startButton),
                 Kit.Label("UserId", "", Style.Light).Anchored(Anchor.UpperLeft, 16, -12).Bind(out _userIdText),
                 Kit.Label("Version", "", Style.LightSmall).Anchored(Anchor.UpperLeft, 16, -42).Bind(out _versionText),
-                Kit.Label("Rights", $"© {Device.ProductName} Project", Style.LightSmall).Anchored(Anchor.LowerRight, -16, 12),
+                Kit.Label("Rights", $"© {Device.CompanyName}", Style.LightSmall).Anchored(Anchor.LowerRight, -16, 12),
                 Kit.GlyphButton("MenuButton", "menu", "メニュー", TouchSimpleMenu, Tone.Navy)
                     .Anchored(Anchor.UpperRight, -16, -16).Bind(out menuButton),
+                Ui.Part<DebugButton.DebugButton>(button => button.TitleLayout()).Anchored(Anchor.UpperRight, -176, -16),
                 Kit.Plate("TitleLoading", Kit.Spinner(40), Kit.Label("Text", "読み込み中…", Style.Light))
                     .AsRow(Kit.Gap * 2).Size(248, 72).CenteredOn(Anchor.LowerCenter, UnderLogo.X, UnderLogo.Y)
                     .Inactive().Bind(out _titleLoadingObj))

@@ -1,6 +1,0 @@
-namespace Korvan.BattleDebug;
-
-public sealed class BattleCollision : Component
-{
-    public void SetData(AppBattle.Units.UnitBase unit) { }
-}
