@@ -77,10 +77,6 @@ public abstract class SkillTestHelper : GameFixture
         locator.Register<IStatistics>(new Statistics());
     }
 
-    // The locator accepts any scene with "Battle" in its name.
-    [Scene("BattleTest")]
-    private static Node EmptyScene() => Ui.Canvas("Canvas");
-
     private void InitSkillTest()
     {
         Templates.Register(typeof(SkillTestHelper).Assembly);
@@ -88,5 +84,12 @@ public abstract class SkillTestHelper : GameFixture
         Driver.WaitForScene("BattleTest");
         SetMaster();
         SetLocator();
+    }
+
+    // The locator accepts any scene with "Battle" in its name.
+    private static class EmptyScene
+    {
+        [Scene("BattleTest")]
+        private static Node Layout() => Ui.Canvas("Canvas");
     }
 }

@@ -61,7 +61,7 @@ public class DebugSceneTests : GameFixture
         Assert.Empty(_requests);
 
         Enter("SendItem/AmountField", "-2");
-        Play("fault-code Debug/AddItem 100405\ntap SendItem/AllSendButton\nwait ModalCommonMessage\nrun 2");
+        Play("fault-code 100405 Debug/AddItem\ntap SendItem/AllSendButton\nwait ModalCommonMessage\nrun 2");
         Assert.DoesNotContain(ItemsGranted, Texts);
         Driver.Dismiss();
 
@@ -95,8 +95,9 @@ public class DebugSceneTests : GameFixture
     {
         Tap("TabFreind");
         Enter("UserIdField", $"{Player.Instance.UserId.Value}");
-        var friendId = LocalServer.FriendIds.Of(int.Parse(Player.Instance.UserId.Value!));
-        Play($"tap ConvertButton\nexpect-text ConvertedField {friendId}");
+        Tap("ConvertButton");
+        Enter("FriendIdField", Node.Find("ConvertedField")!.Require<TextField>().Value);
+        Play("tap Profile/ProfileButton\nwait \"名無しの冒険者\"");
 
         Assert.All((int[])[0, 0x1111, 0x01234567, -0x76543211, int.MaxValue], id =>
             Assert.Equal(id, DebugFriend.FriendIdToUserId(DebugFriend.UserIdToFriendId(id))));
@@ -139,7 +140,7 @@ public class DebugSceneTests : GameFixture
         Assert.Contains(journal, line => line.Contains("テスト通知"));
 
         var before = Player.Instance.UserId.Value;
-        Play("tap AllDataResetButton\ntap ButtonYes\nwait ModalCommonMessage\ntap ModalCommonMessage/ButtonClose\nscene Title");
+        Play("tap AllDataResetButton\ntap ButtonYes\ntap \"OK\"\nscene Title");
         LogIn();
         Assert.NotEqual(before, Player.Instance.UserId.Value);
     }
