@@ -57,11 +57,12 @@ public class DebugSceneTests : GameFixture
     {
         Tap("TabItem");
         Enter("SendItem/AmountField", "many");
+        _requests.Clear();
         Play("tap SendItem/AllSendButton\nrun 1");
         Assert.Empty(_requests);
 
         Enter("SendItem/AmountField", "-2");
-        Play("fault-code 100405 Debug/AddItem\ntap SendItem/AllSendButton\nwait ModalCommonMessage\nrun 2");
+        Play("fault-code 100405 Debug/AddItem\ntap SendItem/AllSendButton\nwait \"エラーが発生しました。\"\nrun 2");
         Assert.DoesNotContain(ItemsGranted, Texts);
         Driver.Dismiss();
 
@@ -77,9 +78,39 @@ public class DebugSceneTests : GameFixture
     }
 
     [Fact]
+    public void A_pack_is_booked_without_the_store_or_bought_through_it()
+    {
+        Play("tap TabItem\nrun 1\ntap BookButton\nwait ModalItemGetConfirm\ndismiss");
+        var pack = Domain.User.Wallet.Instance.PaidDiamond.Value;
+        Assert.True(pack > 0);
+        Play($"expect-text PaidDiamondNum {pack}");
+
+        Play("tap StoreTestButton\ntap Product/BuyButton\ntap PaymentSheet/Pay\nwait \"購入しました\"");
+        Assert.Equal(2 * pack, Domain.User.Wallet.Instance.PaidDiamond.Value);
+    }
+
+    [Fact]
+    public void The_rank_match_tools_set_the_orbs_and_offer_their_rewards_again()
+    {
+        var season = LocalServer.Season.At(Clock.Now)!.Id;
+        Tap("TabFreind");
+        Enter("RankMatchSetScore/RankMatchIdField", $"{season}");
+        Enter("OrbField", "12");
+        Play("tap ChangeOrbButton\nrun 1");
+        Reload();
+        Assert.Equal(3, Player.Instance.PresentCount.Value);
+
+        Enter("RankMatchRewardReset/RankMatchIdField", $"{season}");
+        Play("tap ResetRewardButton\nrun 1\ntap ChangeOrbButton\nrun 1");
+        Reload();
+        Assert.Equal(4, Player.Instance.PresentCount.Value);
+    }
+
+    [Fact]
     public void A_listed_endpoint_is_sent_once_with_what_was_typed_and_shows_its_refusal()
     {
-        Play("tap TabDebugApiList\ntap \"ユニットを付与\"\ntap ExecuteButton\nwait \"エラー　Code:\"\nexpect-disabled ExecuteButton\ndismiss");
+        Play("tap TabDebugApiList\nrun 1\ntap \"ユニットを付与\"");
+        Play("tap ExecuteButton\nwait \"エラー　Code:\"\nexpect-disabled ExecuteButton\ndismiss");
 
         TapText("ユニットを付与");
         Enter("ValueField", "107002");
@@ -87,7 +118,7 @@ public class DebugSceneTests : GameFixture
         Assert.Contains(Texts, text => text.Contains("Debug/AddUnit"));
         Reload();
         Driver.Go(SceneTransition.eSceneName.Team);
-        Play("tap ButtonUnitList\nwait CharaIcon107002");
+        Play("tap ButtonUnitList\nwait CharaIcon107002\nrun 1");
     }
 
     [Fact]
@@ -97,7 +128,7 @@ public class DebugSceneTests : GameFixture
         Enter("UserIdField", $"{Player.Instance.UserId.Value}");
         Tap("ConvertButton");
         Enter("FriendIdField", Node.Find("ConvertedField")!.Require<TextField>().Value);
-        Play("tap Profile/ProfileButton\nwait \"名無しの冒険者\"");
+        Play("tap Profile/ProfileButton\nwait \"名無しの冒険者\"\nrun 1");
 
         Assert.All((int[])[0, 0x1111, 0x01234567, -0x76543211, int.MaxValue], id =>
             Assert.Equal(id, DebugFriend.FriendIdToUserId(DebugFriend.UserIdToFriendId(id))));

@@ -30,7 +30,7 @@ public sealed partial class DebugScene
 
     private static Node ItemTab() =>
         Columns("ItemView",
-            [Ui.Part<DebugItem.DebugItem>()],
+            [Ui.Part<DebugItem.DebugItem>().FlexibleHeight(1.25f), Ui.Part<DebugPurchase>()],
             [.. Enum.GetValues<ItemType>().Select(kind => Ui.Part<DebugSendItem>(tool => tool.Layout(kind)))]);
 
     private static Node SceneTab() => Ui.Part<DebugNextScenes>();
