@@ -90,6 +90,15 @@ public sealed partial class GameDriver
 
     public void Back() => PressKey(Key.Back);
 
+    public void Background(float seconds)
+    {
+        AwaitOutsideWork();
+        Application.SetPaused(true);
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
+        Application.SetPaused(false);
+        GameLoop.Step(seconds);
+    }
+
     // As a player does, wait for a window to finish sliding in. Something that never stops moving is touched on the move.
     private Vector2 Reach(Target target, Gesture gesture, float limit)
     {

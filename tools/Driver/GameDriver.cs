@@ -87,6 +87,12 @@ public sealed partial class GameDriver : IDisposable
 
     public void Shot(string path) => ScreenCapture.Save(path);
 
+    /// <summary>Lets the requests that the server holds back go on.</summary>
+    public void ReleaseStalled() => LetGo(Server.Faults.ReleaseStalled);
+
+    /// <summary>Ends all the server's faults.</summary>
+    public void Heal() => LetGo(Server.Faults.Clear);
+
     /// <summary>Ends the game as a player would, or with <paramref name="kill"/> as the system would, without letting it save.</summary>
     public void Stop(bool kill = false)
     {
@@ -103,6 +109,14 @@ public sealed partial class GameDriver : IDisposable
     public void Dispose() => Stop();
 
     private static int FramesIn(float seconds) => Math.Max((int)MathF.Ceiling(seconds / FrameTime - 0.001f), 0);
+
+    // Until the server has let go, the driver would take the requests for stalled and run ahead of their answers.
+    private void LetGo(Action release)
+    {
+        AwaitOutsideWork();
+        release();
+        SpinWait.SpinUntil(() => Server.Faults.StalledCount == 0, TimeSpan.FromSeconds(2));
+    }
 
     // Game time stands still while an answer is on its way, unless the server was told to hold it back.
     private void AwaitOutsideWork()

@@ -55,13 +55,7 @@ internal static class InputCommands
     private static void Back(GameDriver driver) => driver.Back();
 
     [Command("background", "send the game to the background for a while, and bring it back")]
-    private static void Background(GameDriver driver, float seconds = 1)
-    {
-        Application.SetPaused(true);
-        driver.Clock.Advance(TimeSpan.FromSeconds(seconds));
-        Application.SetPaused(false);
-        GameLoop.Step(seconds);
-    }
+    private static void Background(GameDriver driver, float seconds = 1) => driver.Background(seconds);
 
     private static bool CanTap(Target target) => Aim.At(target, Gesture.Press).Obstacle is null;
 }

@@ -18,18 +18,10 @@ internal static class ServerCommands
         driver.Server.Faults.Inject(path, new Fault(FaultKind.Code) { Code = code, Times = times });
 
     [Command("release", "let stalled requests go on")]
-    private static void Release(GameDriver driver)
-    {
-        driver.Server.Faults.ReleaseStalled();
-        AwaitRelease(driver);
-    }
+    private static void Release(GameDriver driver) => driver.ReleaseStalled();
 
     [Command("heal", "end all faults, the maintenance and the ticker")]
-    private static void Heal(GameDriver driver)
-    {
-        driver.Server.Faults.Clear();
-        AwaitRelease(driver);
-    }
+    private static void Heal(GameDriver driver) => driver.Heal();
 
     [Command("maintenance", "close the API for maintenance")]
     private static void Maintenance(GameDriver driver, string period) => driver.Server.Faults.Maintenance = period;
@@ -48,8 +40,4 @@ internal static class ServerCommands
 
     [Command("requests", "from now on, print each request that reaches the server")]
     private static void Requests(GameDriver driver) => driver.Server.Faults.Requested += path => driver.Output.WriteLine($"> {path}");
-
-    // Until the server has let go, the driver would take the requests for stalled and run ahead of their answers.
-    private static void AwaitRelease(GameDriver driver) =>
-        SpinWait.SpinUntil(() => driver.Server.Faults.StalledCount == 0, TimeSpan.FromSeconds(2));
 }

@@ -57,11 +57,12 @@ public sealed class Script(GameDriver driver)
         _sources.Push(ScriptLine.Of(path, File.ReadAllLines(path)).GetEnumerator());
     }
 
-    public void Restart(bool kill)
+    /// <summary>Ends the game. The next process plays <paramref name="firstLine"/>, and then the rest of the script.</summary>
+    public void Restart(bool kill, string firstLine = "")
     {
         var problems = driver.Problems;
         var policy = problems.Allowed.Select(text => $"allow-error '{text}'").Append(problems.FailsOnErrors ? "errors fail" : "");
-        LinesAfterRestart = [.. ScriptLine.Of("restart", policy), .. Remaining()];
+        LinesAfterRestart = [.. ScriptLine.Of("restart", policy.Append(firstLine)), .. Remaining()];
         driver.Stop(kill);
     }
 
