@@ -93,7 +93,8 @@ public sealed partial class Node(string name) : EngineObject
     }
 
     /// <summary>A live, deep copy named "…(Clone)". See <see cref="NotCopiedAttribute"/> for what a copy keeps.</summary>
-    public Node Copy(Node? parent = null) => NodeCopier.Copy(this).Spawn(parent);
+    /// <param name="includes">Which components the copy gets; by default all.</param>
+    public Node Copy(Node? parent = null, Predicate<Component>? includes = null) => NodeCopier.Copy(this, includes).Spawn(parent);
 
     public void SetActive(bool active)
     {

@@ -4,7 +4,7 @@ using System.Runtime.CompilerServices;
 namespace Korvan.Engine;
 
 /// <summary>Makes a dormant, deep copy of a tree in which references to the tree's own parts point at their copies.</summary>
-internal sealed class NodeCopier
+internal sealed class NodeCopier(Predicate<Component>? includes)
 {
     private const BindingFlags DeclaredFields =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -16,9 +16,9 @@ internal sealed class NodeCopier
     private readonly Dictionary<object, object> _copies = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component Source, Component Copy)> _components = [];
 
-    public static Node Copy(Node source)
+    public static Node Copy(Node source, Predicate<Component>? includes = null)
     {
-        var copier = new NodeCopier();
+        var copier = new NodeCopier(includes);
         var copy = copier.CopyTree(source);
         copier._components.ForEach(pair => copier.CopyFields(pair.Source, pair.Copy));
         copy.Name = source.Name + Template.CloneSuffix;
@@ -99,6 +99,11 @@ internal sealed class NodeCopier
 
         foreach (var component in source.Components)
         {
+            if (includes?.Invoke(component) == false)
+            {
+                continue;
+            }
+
             var twin = copy.Add((Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!);
             twin.Enabled = component.Enabled;
             _copies[component] = twin;

@@ -11,7 +11,7 @@ public sealed class CastPictures : IProducer
 
     private static readonly Motion[] BattleMotions = [Motion.Stand, Motion.Walk, Motion.WindUp, Motion.Strike, Motion.Hurt];
     private static readonly string[] StoryExpressions = ["normal", "smile", "angry", "sad", "surprised", "shy"];
-    private static readonly string[] TutorialExpressions = ["normal", "smile", "surprised"];
+    private static readonly string[] TutorialExpressions = ["normal", "smile", "wink", "surprised"];
 
     private static readonly (string Key, string Art, Matrix3x2 Figure, Matrix3x2 Face)[] SpeakingBosses =
     [

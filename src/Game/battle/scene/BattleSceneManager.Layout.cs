@@ -13,7 +13,7 @@ public sealed partial class BattleSceneManager
     {
         var field = Ui.Node("GameArea", Ui.Part<UnitManager>()).Bind(out _gameArea);
         var (win, lose) = (WinFix.Build(), LoseFix.Build());
-        return Ui.Node("BattleScene", Ui.Canvas("Canvas",
+        return Ui.Node("BattleScene", Ui.Node("Input").With<TutorialBattleInputModule>(), Ui.Canvas("Canvas",
             StageScroller.Of(field, FieldMargin, BattleBgGroup.Behind(field)).Bind(out _scroller),
             Ui.Part<BattleUI>().Bind(out _battleUI).Bind(out _battleStartAnimation),
             Ui.Part<BattleStartItemAnimation>().Bind(out _battleStartItemAnimation),

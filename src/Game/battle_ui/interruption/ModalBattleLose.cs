@@ -130,7 +130,7 @@ public sealed class ModalBattleLose : ModalBase
             Kit.TitleBar("クエスト失敗…"),
             Kit.Body(
                 Ui.Row("Offer", Kit.Gap * 2,
-                    Kit.Picture("Guide", SpriteManager.GetSprite(SpriteManager.Atlas.TutorialObject, "tutorial_character_3")).Size(208),
+                    Kit.Picture("Guide", SpriteManager.GetSprite(SpriteManager.Atlas.TutorialObject, "tutorial_character_4")).Size(208),
                     Ui.Column("Words", Kit.Gap * 2,
                         Kit.Label("Cost", "", Style.Message).Bind(out _needStoreCointText),
                         Ui.Text("Effect", "出撃ptが満タンになり、\n制限時間もはじめに戻ります。", Style.Caption),

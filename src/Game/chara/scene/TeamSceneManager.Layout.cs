@@ -23,7 +23,7 @@ public sealed partial class TeamSceneManager
                 .Bind(out _titleBar).Bind(out _titleText));
         _globalHeader = canvas.GetInChildren<GlobalHeader.GlobalHeader>(includeInactive: true)!.Node;
         _globalMenuList = canvas.GetInChildren<GlobalMenuList>(includeInactive: true)!.Node;
-        return Ui.Node("TeamSceneManager", canvas);
+        return Ui.Node("TeamSceneManager", canvas).With<TutorialUnScrollableInputModule>();
     }
 
     private Node TopPanel() =>

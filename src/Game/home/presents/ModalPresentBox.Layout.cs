@@ -11,6 +11,6 @@ public sealed partial class ModalPresentBox
                     .Bind(out _presentList)),
             Kit.ButtonRow(
                 Kit.SecondaryButton("HistoryButton", "受け取り履歴", () => Modal.ModalPresentHistory.Open()),
-                Kit.PrimaryButton("ReceiveButton", "一括受け取り", TouchReceiveAll).Bind(out receiveAllButton).TutorialTarget()),
+                Kit.PrimaryButton("ReceiveButton", "一括受け取り").Bind(out receiveAllButton).TutorialTarget()),
             Kit.CloseCorner("CloseButton", Close).TutorialTarget());
 }

@@ -49,6 +49,8 @@ public sealed partial class ModalPresentBox : ModalBase
             ConnectReceive([id]);
         }).AddTo(this);
 
+        // Bound here and not in the layout, because the tutorial replaces what the button does.
+        receiveAllButton.Clicked.Add(TouchReceiveAll);
         receiveAllButton.Interactable = false;
         Connector.ShowLoadingPanel();
         PresentApi.Connect(response =>

@@ -153,7 +153,7 @@ public sealed partial class HomeSceneManager
     private static void CheckStartTutorial()
     {
         var tutorial = TutorialSystem.Instance;
-        if (!tutorial.IsEnded() && !tutorial.IsPlaying())
+        if (!tutorial.IsEnded() && !tutorial.IsPlaying() && !tutorial.IsLeading)
         {
             ModalSelectYesNo.OpenBig("チュートリアル", "チュートリアルを実行しますか？", tutorial.StartTutorial, tutorial.ForceEndTutorial)
                 .isOnceExecuteYesAction = true;

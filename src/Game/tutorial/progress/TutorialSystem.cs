@@ -11,6 +11,13 @@ public sealed class TutorialSystem : SingletonScenelet<TutorialSystem>
     private const string END_TUTORIAL_KEY = "EndTutorial";
 
     private TutorialChecker? m_tutorialChecker;
+    private TutorialShield? _shield;
+
+    /// <summary>Whether the script runs and knows where the player is, even if no step is on screen this moment.</summary>
+    public bool IsLeading => _shield is { HasGivenUp: false };
+
+    /// <summary>The script waits for a screen that did not come, and has left the player to go on alone.</summary>
+    public bool HasLostPlayer => _shield is { HasGivenUp: true };
 
     public static void SetEndFlag() => SaveData.SetBool(END_TUTORIAL_KEY, true);
 
@@ -22,10 +29,25 @@ public sealed class TutorialSystem : SingletonScenelet<TutorialSystem>
     public void Initialize()
     {
         Node.SetActive(!IsEnded());
+        _shield?.Node.Destroy();
+        _shield = null;
         m_tutorialChecker = IsEnded() ? null : TutorialChecker.Create(TutorialScript.Build());
     }
 
-    public void StartTutorial() => m_tutorialChecker?.StartTutorial();
+    /// <summary>Starts at the first step of the first group whose goal is open, also when it had been started before.</summary>
+    public void StartTutorial()
+    {
+        if (_shield is not null)
+        {
+            Initialize();
+        }
+
+        if (m_tutorialChecker is not null)
+        {
+            _shield = Ui.Part<TutorialShield>().Spawn(Node).Require<TutorialShield>();
+            m_tutorialChecker.StartTutorial();
+        }
+    }
 
     public void ForceEndTutorial() => EndTutorial();
 

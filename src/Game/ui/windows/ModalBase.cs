@@ -16,6 +16,9 @@ public class ModalBase : Component
     private Action? _closeAction;
     private List<ScrollView> _scrollRects = [];
 
+    /// <summary>The window that opened last, of those that are shown and not closing.</summary>
+    public static ModalBase? Front => Node.FindComponents<ModalBase>().FindLast(window => !window.IsDuringCloseAnimation);
+
     public virtual SoundManager.SE OpenSe { get; set; } = SoundManager.SE.OpenModal;
 
     public virtual SoundManager.SE CloseSe { get; set; } = SoundManager.SE.NoCancel;

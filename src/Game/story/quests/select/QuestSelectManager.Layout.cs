@@ -23,7 +23,8 @@ public sealed partial class QuestSelectManager
                     Ui.Part<EventBannerList>().Stretch(0, 68, 0, 0).Bind(out _eventBannerList).Inactive())
                     .DockRight(ListWidth, Kit.Gap))
                 .Span(new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Insets(0, Kit.HeaderHeight, 0, Kit.FooterHeight))
-                .Width(Screen.BaseWidth));
+                .Width(Screen.BaseWidth))
+            .With<TutorialUnScrollableInputModule>();
 
     private static Node ViewButton(string name, string label, string emblem, Action onTap)
     {
