@@ -32,10 +32,15 @@ public sealed class GameHost : IDisposable
     /// <summary>The local server, once it has come up; null when the game talks to another or to none.</summary>
     public LocalGameServer? Server => _server?.Running;
 
-    /// <exception cref="StartupException">The settings, the content or the data folder will not do. Nothing was written.</exception>
+    /// <exception cref="StartupException">The settings, fonts, content or data folder will not do. Nothing was written.</exception>
     public static GameHost Start(GameOptions options)
     {
         LoadSettings(options.SettingsPath);
+        if (!Fonts.HasJapanese)
+        {
+            throw new StartupException($"No Japanese font is installed. Install \"{Fonts.Family}\" (on Debian: fonts-mplus).");
+        }
+
         if (ContentFolder.Find() is null)
         {
             throw new StartupException("The content has not been built. Run: dotnet run --project tools/ContentBuilder");

@@ -28,10 +28,9 @@ internal static class Program
         }
     }
 
-    // The font and the display are checked before the host writes anything, and the window shows only once all is well.
+    // The display is checked before the host writes anything, and the window shows only once all is well.
     private static void Play(GameOptions options)
     {
-        RequireFont();
         using var window = GameWindow.Open("Korvan");
         Device.SystemClipboard = (GameWindow.ReadClipboard, GameWindow.WriteClipboard);
         Device.UrlOpened += GameWindow.OpenOutside;
@@ -49,14 +48,6 @@ internal static class Program
     {
         signal.Cancel = !Interlocked.Exchange(ref _wasSignalled, true);
         GameWindow.RequestClose();
-    }
-
-    private static void RequireFont()
-    {
-        if (!Fonts.HasJapanese)
-        {
-            throw new StartupException($"No Japanese font is installed. Install \"{Fonts.Family}\" (on Debian: fonts-mplus).");
-        }
     }
 
     private static void Run(GameWindow window, AudioOutput? audio)

@@ -96,7 +96,7 @@ public sealed partial class GameDriver
         Application.SetPaused(true);
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         Application.SetPaused(false);
-        GameLoop.Step(seconds);
+        Step();
     }
 
     // As a player does, wait for a window to finish sliding in. Something that never stops moving is touched on the move.

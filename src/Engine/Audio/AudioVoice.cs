@@ -5,7 +5,7 @@ internal sealed class AudioVoice(AudioClip clip, bool loops, float delay, float 
 {
     private const float FullScale = 32768;
 
-    private readonly double _endsAt = Time.RealElapsed + delay + clip.Length;
+    private readonly double _endsAt = Time.ForegroundElapsed + delay + clip.Length;
     private readonly double _step = (double)clip.SampleRate / AudioMixer.SampleRate;
     private double _position = -delay * clip.SampleRate;
     private float _gain = volume;
@@ -17,7 +17,7 @@ internal sealed class AudioVoice(AudioClip clip, bool loops, float delay, float 
         set => _volume = value;
     }
 
-    public bool IsPlaying => !_isStopped && !clip.IsDestroyed && (loops || Time.RealElapsed < _endsAt);
+    public bool IsPlaying => !_isStopped && !clip.IsDestroyed && (loops || Time.ForegroundElapsed < _endsAt);
 
     public void Stop() => _isStopped = true;
 

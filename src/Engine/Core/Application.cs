@@ -5,6 +5,8 @@ public static class Application
 {
     private const int DefaultFrameRate = 30;
 
+    private static long _pausedAt;
+
     static Application() => Statics.OnReset(() =>
     {
         (IsDebugBuild, IsPaused, IsQuitting, TargetFrameRate) = (false, false, false, DefaultFrameRate);
@@ -34,6 +36,15 @@ public static class Application
         }
 
         IsPaused = paused;
+        if (paused)
+        {
+            _pausedAt = Clock.Provider.GetTimestamp();
+        }
+        else
+        {
+            Time.AddStayInBackground(Clock.Provider.GetElapsedTime(_pausedAt));
+        }
+
         Broadcast(component => component.OnApplicationPause(paused));
     }
 

@@ -20,10 +20,18 @@ public static class Fonts
         {
             var font = FontFor(codePoint, weight);
             ushort id = font.GetGlyph(codePoint);
-            Glyphs[(codePoint, weight)] = glyph = new Glyph(font, id, MathF.Round(font.GetGlyphWidths([id])[0] / font.Size, 3));
+            float advance = MathF.Round(font.GetGlyphWidths([id])[0] / font.Size, 3);
+            Glyphs[(codePoint, weight)] = glyph = new Glyph(font, id, advance, codePoint is '…' or '‥' ? LiftToMiddle(font, id) : 0);
         }
 
         return glyph;
+    }
+
+    // Japanese sets its rows of dots at mid-height, but a typeface may draw them on the baseline as Western text does.
+    private static float LiftToMiddle(SKFont font, ushort id)
+    {
+        using var outline = font.GetGlyphPath(id);
+        return outline is null ? 0 : TextLayout.Middle + outline.TightBounds.MidY / font.Size;
     }
 
     private static SKFont FontFor(int codePoint, FontWeight weight)
@@ -60,5 +68,5 @@ public static class Fonts
         };
 }
 
-/// <summary>A character's shape in some font, and its advance as a fraction of the font size.</summary>
-internal readonly record struct Glyph(SKFont Font, ushort Id, float Advance);
+/// <summary>A character's shape in some font, with its advance and how far it is raised as fractions of the font size.</summary>
+internal readonly record struct Glyph(SKFont Font, ushort Id, float Advance, float Lift);

@@ -116,7 +116,7 @@ internal sealed class TextBlock : IDisposable
             builder.AddPositionedRun(
                 [.. run.Select(placed => placed.Letter.Glyph.Id)],
                 run.Key.Font,
-                [.. run.Select(placed => new SKPoint(placed.Position.X, -placed.Position.Y))]);
+                [.. run.Select(placed => new SKPoint(placed.Position.X, -placed.Position.Y - placed.Letter.Glyph.Lift * run.Key.Size))]);
         }
 
         return builder.Build()!;

@@ -2,7 +2,7 @@ namespace Korvan.Platform;
 
 /// <summary>A <see cref="VirtualList"/> whose subclass fills the items, through holders that are reused as it scrolls.</summary>
 public abstract class ListAdapter<THolder> : VirtualList
-    where THolder : ViewsHolder, new()
+    where THolder : ListItemParts, new()
 {
     private readonly List<THolder> _shown = [];
     private readonly Stack<THolder> _spare = [];
@@ -16,7 +16,7 @@ public abstract class ListAdapter<THolder> : VirtualList
         return holder;
     }
 
-    /// <summary>Fills a holder's views for its <see cref="ViewsHolder.Index"/>.</summary>
+    /// <summary>Fills a holder's views for its <see cref="ListItemParts.Index"/>.</summary>
     protected abstract void UpdateItem(THolder holder);
 
     private protected sealed override void Show(int first, int end, bool updateAll)

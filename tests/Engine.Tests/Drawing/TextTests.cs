@@ -57,6 +57,13 @@ public class TextTests : DrawingFixture
     }
 
     [Fact]
+    public void AnEllipsisStandsAtMidHeight()
+    {
+        Show(Ui.Text("Text", "…", Body with { Size = 200 }));
+        AssertPixels((0, 0, Color.White), (0, -62, Color.Black));
+    }
+
+    [Fact]
     public void CaretsAndPointsAgree()
     {
         Show(Ui.Text("Text", "あい\nう", Body).Size(100).Align(Anchor.UpperLeft).Bind(out Text text));

@@ -63,6 +63,24 @@ public class DriverTests : GameFixture
         Assert.False(Directory.Exists(untouched));
     }
 
+    [Fact]
+    public async Task The_same_seed_gives_the_same_battle_down_to_the_pixel()
+    {
+        var pictures = await Task.WhenAll(BattleShot("first", seed: 5), BattleShot("second", seed: 5), BattleShot("other", seed: 6));
+
+        Assert.Equal(pictures[0], pictures[1]);
+        Assert.NotEqual(pictures[0], pictures[2]);
+    }
+
+    private static async Task<byte[]> BattleShot(string name, int seed)
+    {
+        var path = Path.Combine(Device.DataPath, $"{name}.png");
+        var script = $"login\nbattle 1 2 101001:8 102001\nauto-play\nrun 20\nshot '{path}'\n";
+        var run = await DriverRun.StartAsync(["--seed", $"{seed}", "-"], script);
+        Assert.True(run.ExitCode == 0, run.Output);
+        return await File.ReadAllBytesAsync(path);
+    }
+
     private void ShowPanel() => Show(Ui.Layer("Panel",
         Ui.Node("Row",
             Ui.Node("Go(Clone)", Ui.Layer("Label").With(new Text { Value = "進む" })).Size(100).At(0, 100).OnTap(() => _taps++),

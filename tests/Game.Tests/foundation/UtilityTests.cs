@@ -19,6 +19,34 @@ public sealed class UtilityTests : GameFixture
     }
 
     [Fact]
+    public void TheGameClockGoesOnInTheBackgroundWhileFramesAndSoundsWait()
+    {
+        var noon = new DateTime(2020, 5, 20, 12, 0, 0);
+        App.ServerTime.Instance.SyncTime(noon);
+        var source = Node.Create("Voice").Add<AudioSource>();
+        source.PlayOneShot(new AudioClip("Line", new short[8000], 1, 8000));
+
+        Play("background 3600");
+
+        Assert.Equal(noon.AddHours(1), App.DateTimeProvider.Now);
+        Assert.True(Time.Elapsed < 1 && source.IsPlaying);
+    }
+
+    [Fact]
+    public void ACurveMoverPassesItsBendAndEndsExactlyAtItsEnd()
+    {
+        var node = Node.Create("Spark");
+        Step();
+        CoroutineProxy.Go(MathUtil.CoroutineBezier2D(node, new Vector2(10, 0), new Vector2(30, 0), new Vector2(10, 20), seconds: 1));
+        Step(14);
+        Assert.Equal(10, node.AnchoredPosition.Y, 0.1f);
+
+        Step(20);
+        Assert.Equal(new Vector2(30, 0), node.AnchoredPosition);
+        Assert.Null(Node.Find(nameof(CoroutineProxy)));
+    }
+
+    [Fact]
     public void ASecondCopyOfAKeptComponentRemovesItself()
     {
         var kept = Keeper.Instance;

@@ -116,10 +116,10 @@ public class ListTests : GameFixture
         protected override int GetCellCount() => 50;
     }
 
-    private sealed class Names : ListAdapter<ViewsHolder>
+    private sealed class Names : ListAdapter<ListItemParts>
     {
         public ListData<string> Data => field ??= new ListData<string>(this);
 
-        protected override void UpdateItem(ViewsHolder holder) => holder.Root.Name = Data[holder.Index];
+        protected override void UpdateItem(ListItemParts holder) => holder.Root.Name = Data[holder.Index];
     }
 }

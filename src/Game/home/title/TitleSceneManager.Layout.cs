@@ -48,7 +48,8 @@ public sealed partial class TitleSceneManager
                     .AsRow(Kit.Gap * 2).Size(248, 72).CenteredOn(Anchor.LowerCenter, UnderLogo.X, UnderLogo.Y)
                     .Inactive().Bind(out _titleLoadingObj))
             .Inactive().Bind(out _front),
-            Ui.Part<Splash>().Bind(out splash));
+            Ui.Part<Splash>().Bind(out splash))
+        .With<ScreenScale>();
 
     /// <summary>Fades a picture gently out and in.</summary>
     private sealed class Breathing : Component

@@ -3,7 +3,7 @@ using Korvan.Platform;
 namespace Korvan.Gallery.UI;
 
 /// <summary>One reusable portrait of the strip.</summary>
-public sealed class PortraitIconViewsHolder : ViewsHolder
+public sealed class PortraitIconViewsHolder : ListItemParts
 {
     public PortraitIcon portraitIcon { get; private set; } = null!;
 

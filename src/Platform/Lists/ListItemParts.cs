@@ -1,7 +1,7 @@
 namespace Korvan.Platform;
 
 /// <summary>The objects of one item of a <see cref="ListAdapter{THolder}"/>, looked up once and reused for many indices.</summary>
-public class ViewsHolder
+public class ListItemParts
 {
     public Node Root { get; init; } = null!;
 
