@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Korvan.LocalServer;
 
 /// <summary>The ways in which a request can be made to go wrong.</summary>
@@ -16,6 +18,9 @@ public enum FaultKind
 
     /// <summary>Answers with a whole envelope that carries <see cref="Fault.Code"/>.</summary>
     Code,
+
+    /// <summary>Answers as usual, after <see cref="Fault.Edit"/> has changed the envelope.</summary>
+    Edited,
 }
 
 /// <summary>A failure to inject into matching requests.</summary>
@@ -24,6 +29,8 @@ public sealed record Fault(FaultKind Kind)
     public int Code { get; init; }
 
     public string Message { get; init; } = "エラーが発生しました。";
+
+    public Action<JsonNode>? Edit { get; init; }
 
     /// <summary>Whether the request takes effect and only its answer is spoilt.</summary>
     public bool AfterApplying { get; init; }

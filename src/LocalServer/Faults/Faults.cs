@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
 
 namespace Korvan.LocalServer;
@@ -78,11 +79,11 @@ public sealed class Faults
             return;
         }
 
-        var answer = fault.AfterApplying ? await CaptureAsync(http, next) : null;
+        var answer = fault.AfterApplying || fault.Kind == FaultKind.Edited ? await CaptureAsync(http, next) : null;
         if (fault.Kind != FaultKind.Stall)
         {
             http.Response.Clear();
-            await SpoilAsync(http.Response, fault);
+            await SpoilAsync(http.Response, fault, answer);
         }
         else if (await StallAsync(http.RequestAborted))
         {
@@ -126,7 +127,7 @@ public sealed class Faults
         return !aborted.IsCancellationRequested;
     }
 
-    private Task SpoilAsync(HttpResponse response, Fault fault)
+    private Task SpoilAsync(HttpResponse response, Fault fault, byte[]? answer)
     {
         switch (fault.Kind)
         {
@@ -138,6 +139,10 @@ public sealed class Faults
                 return response.WriteAsync("<html>\u0001 not an answer {");
             case FaultKind.Code:
                 return ApiHost.WriteAsync(response, Envelope.Failure(_game, fault.Code, fault.Message));
+            case FaultKind.Edited:
+                var envelope = JsonNode.Parse(answer)!;
+                fault.Edit?.Invoke(envelope);
+                return response.WriteAsync(envelope.ToJsonString());
             default:
                 return Task.CompletedTask;
         }

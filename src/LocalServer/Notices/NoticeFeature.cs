@@ -33,6 +33,11 @@ internal static class NoticeFeature
         var id = query.Int("Id");
         var notice = world.Master.Get<NoticeRow>(row => row.Id == id);
         var paragraphs = notice.Body.Split('\n').Select(line => Html.Of($"<p>{line}</p>")).ToList();
+        if (world.Game.Content.Find("pages", $"notice_{id}.webp") is { } picture)
+        {
+            paragraphs.Insert(0, $"""<img src="{Path.GetFileName(picture)}" alt="">""");
+        }
+
         if (notice.Cycle != Cycle.Never)
         {
             var (start, end) = Calendar.Current(notice.Cycle, world.Now);

@@ -19,9 +19,9 @@ internal static class PageHost
 
     private static async Task ServeAsync(HttpContext http, Game game, string name)
     {
-        if (name.EndsWith(".png", StringComparison.Ordinal))
+        if (Path.GetExtension(name) is (".png" or ".webp") and var extension)
         {
-            await ContentHost.SendAsync(http.Response, game.Content.Find("pages", name), "image/png");
+            await ContentHost.SendAsync(http.Response, game.Content.Find("pages", name), $"image/{extension[1..]}");
             return;
         }
 

@@ -20,6 +20,8 @@ internal static class StoreFeature
         game.Post("Shop/StoreItem/SubscriptionRestore", call => new { User = call.Player.Payload(Changed) });
 
         game.Flag(EnvelopeFlag.IsSubscription, player => player.Master.All<SubscriptionPass>().Any(pass => pass.IsInEffect(player)));
+        game.AddToAnswer("User", "SubscriptionExpiredInfo", call =>
+            call.Master.All<SubscriptionPass>().FirstOrDefault(pass => pass.IsInGrace(call.Player))?.DescribeLapse(call.Player));
         game.On<RequestBegan>((player, _) => SendDailyGifts(player));
         game.Debug("ShopPurchase", "ストア商品を購入済みにする", ["ShopStoreItemId", "ShopPrizeItemId", "ShopEveryDayStoreItemId"], DebugPurchase);
     }

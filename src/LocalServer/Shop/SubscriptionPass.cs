@@ -12,6 +12,8 @@ internal sealed record SubscriptionPass : Product
 
     public bool IsInEffect(Player player) => player.Now < StandingOf(player).GraceEnd;
 
+    public bool IsInGrace(Player player) => IsInEffect(player) && !IsRunning(player);
+
     public override int Remaining(Player player) => IsRunning(player) ? 0 : 1;
 
     public override string Term(Player player) =>
@@ -27,9 +29,17 @@ internal sealed record SubscriptionPass : Product
             standing.PurchaseCount,
             ExpiresDate = standing.PurchaseCount > 0 ? Calendar.Format(standing.End) : "",
             GraceDate = standing.PurchaseCount > 0 ? Calendar.Format(standing.GraceEnd) : "",
-            IsGrace = IsInEffect(player) && !IsRunning(player) ? 1 : 0,
+            IsGrace = IsInGrace(player) ? 1 : 0,
         };
     }
+
+    /// <summary>What home tells a player whose term has run out, for as long as a renewal would still keep the chain.</summary>
+    public object DescribeLapse(Player player) => new
+    {
+        IsShowModal = true,
+        Text = $"定期購入の有効期限が切れました。<br>特典は {Calendar.Display(StandingOf(player).GraceEnd)} に終了します。<br>ショップから更新できます。",
+        Url = "",
+    };
 
     protected override void DeliverExtras(Player player)
     {

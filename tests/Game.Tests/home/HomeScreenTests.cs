@@ -42,6 +42,22 @@ public class HomeScreenTests : GameFixture
     }
 
     [Fact]
+    public void The_strip_turns_every_six_seconds_and_is_at_rest_within_one()
+    {
+        var strip = Node.Find("HomeBanners/Strip")!.Require<ScrollSnapRect>();
+        Node.FindComponent<Home.HomeBannerView>()!.Initialize(Domain.HomeBanner.Banner.GetBannerList());
+        Run(5.8f);
+        Assert.Equal(0, strip.HorizontalPosition, 0.001f);
+
+        foreach (var page in new[] { 1, 2, 3, 0 })
+        {
+            RunUntil(() => strip.HorizontalIndex == page);
+            Run(0.7f);
+            Assert.Equal(page / 3f, strip.HorizontalPosition, 0.001f);
+        }
+    }
+
+    [Fact]
     public void A_title_that_the_server_refuses_leaves_the_old_one_worn_and_changeable()
     {
         Driver.Grant(Items.ItemType.Title, 3);

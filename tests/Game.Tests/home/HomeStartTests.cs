@@ -106,6 +106,25 @@ public class HomeStartTests : GameFixture
         });
     }
 
+    [Fact]
+    public async Task The_next_login_reports_on_the_support_unit_and_on_a_subscription_that_ran_out()
+    {
+        Driver.CallDebugApi("ShopPurchase", ("ShopStoreItemId", 201));
+        var id = int.Parse(GlobalData.Get().localUserData.user_id);
+        await Server.Game.RunAsync(world => world.Find(id)!.Raise(new UnitLent(world.Find(id)!, FriendPoints: 10)));
+        Play($"skip {31 * 24}\ngo Title\npass-title");
+
+        Play("tap-until ButtonClose ModalCommonMessageOkMin/ButtonOk\nwait \"フレンド履歴\"");
+        Shot("support-history");
+        Play("tap ModalCommonMessageOkMin/ButtonOk\nwait \"定期購入の有効期限が切れました。\"\nrun 1");
+        Shot("subscription-lapse");
+
+        Driver.Dismiss();
+        Driver.Go(eSceneName.Home);
+        RunUntil(() => HasFinished);
+        Assert.Null(Node.FindComponent<ModalBase>());
+    }
+
     private static void SaveBattle(int eventId)
     {
         BattleDataController.Instance.SetStage(eventId, 1);

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+using Korvan.LocalServer;
 using Korvan.Mission;
 
 namespace Korvan.Tests;
@@ -63,18 +65,25 @@ public sealed class MissionScreenTests : GameFixture
         WaitUntilGone("ModalPanelMission");
     }
 
-    [Fact]
-    public async Task TheLastPanelPlaysTheEffectAndAnnouncesTheSheetsReward()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task TheLastPanelPlaysTheEffectAndAnnouncesTheSheetsRewardIfTheAnswerHasOne(bool hasReward)
     {
         Driver.CallDebugApi("ClearStage", ("EventId", 1), ("StageId", 5));
         var id = int.Parse(GlobalData.Get().localUserData.user_id);
         await Server.Game.RunAsync(world =>
         {
-            foreach (var kind in Enum.GetValues<LocalServer.DeedKind>())
+            foreach (var kind in Enum.GetValues<DeedKind>())
             {
-                world.Find(id)!.Raise(new LocalServer.Deed(kind));
+                world.Find(id)!.Raise(new Deed(kind));
             }
         });
+        if (!hasReward)
+        {
+            EditAnswers("Mission/Panel/Receive", data => data["ReceivedReward"]!.AsArray().RemoveAll(reward => (bool)reward!["IsLast"]!));
+        }
+
         Tap("PanelMissionButton");
         for (var panel = 1; panel <= 9; panel++)
         {
@@ -85,10 +94,65 @@ public sealed class MissionScreenTests : GameFixture
         }
 
         Settle("panels-complete");
-        WaitFor("ModalPresentSentSingle");
-        Tap("ButtonOk");
+        WaitUntilGone("CompleteEffect");
+        if (hasReward)
+        {
+            Tap("ModalPresentSentSingle/ButtonOk");
+        }
+
         Tap("ModalPanelMission/WindowImage/ButtonClose");
         WaitUntilGone("ModalPanelMission");
+    }
+
+    [Fact]
+    public void AnswersThatLackARewardASheetAPanelOrAPictureNumberAreShownWithoutIt()
+    {
+        Driver.CallDebugApi("ClearStage", ("EventId", 1), ("StageId", 1));
+        EditAnswers("Mission/Panel", data =>
+        {
+            var sheet = data["PanelMissions"]![0]!;
+            (sheet["HeaderImage"], sheet["Image"]) = ("", null);
+            sheet["Missions"]!.AsArray().RemoveRange(4, 5);
+        });
+        EditAnswers("Mission/Panel/Receive", data => (data["ReceivedReward"], data["PanelMissions"]) = (new JsonArray(), new JsonArray()));
+        Tap("PanelMissionButton");
+        Tap("Panel1");
+        Assert.Equal(4, Node.Find("MissionPanel")!.GetAllInChildren<PanelButton>().Count());
+        Run(2);
+        Assert.Null(Node.Find("ModalPresentSentPanelMission"));
+        Tap("ModalPanelMission/WindowImage/ButtonClose");
+        WaitUntilGone("ModalPanelMission");
+
+        EditAnswers("Mission/Receive", data => data.AsObject().Remove("ReceivedReward"));
+        Driver.Go(SceneName.Mission);
+        TapText("受け取る");
+        WaitUntilGone("AllReceiveButton");
+        Assert.Null(Node.FindComponent<ModalBase>());
+    }
+
+    [Fact]
+    public void TheBoxPagesByTenKeepsWhatWouldPassACapAndSurvivesAFailedReceive()
+    {
+        Driver.Grant(ItemType.ExpGrow, 1, Domain.User.ExpItem.EXP_ITEM_HAVE_MAX - Domain.User.ExpItem.Instance.GetExpItem(1));
+        for (var item = 0; item < 9; item++)
+        {
+            Driver.CallDebugApi("AddPresent", ("Type", (int)ItemType.ExpGrow), ("Id", item % 3 + 1), ("Amount", 2));
+        }
+
+        Play("tap PresentButton\nexpect-text Paging/Page 1/2\ntap ButtonNext\nexpect-disabled ButtonNext");
+        Assert.Single(Node.FindComponents<PresentCell>());
+
+        Play("fault-code 100405 Present/Receive\ntap ReceiveButton\ntap ButtonOk\nexpect-text Paging/Page 1/2");
+        Assert.Equal(10, Node.FindComponents<PresentCell>().Count());
+
+        Play("tap ReceiveButton\nwait ModalPresentReceivedMultiple");
+        Settle("presents-left");
+        Assert.Equal(3, Node.FindComponents<PresentBox.UI.ReceivedPresentItemDetail>().Count());
+        Assert.Contains(GameStrings.GetStringFormat(GameStrings.Key.PresentNotReceive, 3), Texts);
+
+        Play("tap ButtonOk\ntap Present8_1/ButtonReceive\ntap ModalPresentReceivedLimitSingle/ButtonOk");
+        Play("tap ReceiveButton\nwait \"アイテムが3件あります\"");
+        Settle("presents-capped");
     }
 
     [Theory]
@@ -97,6 +161,9 @@ public sealed class MissionScreenTests : GameFixture
     [InlineData(-2, "0時間")]
     public void TheTimeLeftIsInDaysUntilTheLastOne(double hours, string expected) =>
         Assert.Equal(expected, MissionDetail.GetRemainingDate($"{App.DateTimeProvider.Now.AddHours(hours):s}", out var suffix) + suffix);
+
+    private void EditAnswers(string path, Action<JsonNode> editData) =>
+        Server.Faults.Inject(path, new Fault(FaultKind.Edited) { Edit = envelope => editData(envelope["Data"]!), Times = int.MaxValue });
 
     private void Settle(string picture)
     {

@@ -48,10 +48,12 @@ public class TitleTests : GameFixture
         Play($"fault-code 100405 {path}\ntap StartButton\ntap ModalCommonMessageBig/ButtonOk\nwait Prompt");
         Assert.Null(WaitingBoard.Find());
 
-        Driver.PassTitle();
+        FinishFirstPass();
 
         Assert.Equal(logins, Count("/Login"));
         Assert.NotEqual(0, Count("/TermItems"));
+
+        Driver.PassTitle();
         Assert.False(((InAppMessages)PlatformServices.Native).IsSuppressed);
     }
 
@@ -59,7 +61,8 @@ public class TitleTests : GameFixture
     public void A_manifest_that_never_comes_leads_back_to_tap_to_start()
     {
         ReachTapToStart();
-        Play("fault stall Android\ntap StartButton\nwait Prompt\nheal\npass-title");
+        Play("fault stall Android\ntap StartButton\nwait Prompt\nheal");
+        FinishFirstPass();
 
         Assert.Equal((1, 0), (Count("/Login"), Count("/VersionList")));
     }
@@ -87,12 +90,16 @@ public class TitleTests : GameFixture
         Play("tap StartButton\ntap ModalSelectYesNoBig/ButtonNo\nwait Splash");
         Assert.Equal(0, Local.first_download);
 
-        Play("tap-until Splash StartButton\ntap StartButton\nwait ModalSelectYesNoBig");
-        TitleResourceLoadChecker.LoadedTitleResources = true;
-        Play("tap ModalSelectYesNoBig/ButtonYes\nwait Splash 120");
+        Play("tap-until Splash StartButton");
+        Assert.Equal("title", Backdrop());
+        Play("tap StartButton\ntap ModalSelectYesNoBig/ButtonYes\nwait Splash 120");
         Assert.True(((InAppMessages)PlatformServices.Native).IsSuppressed);
 
-        Play("tap-until Splash StartButton\ntap StartButton\nscene Home");
+        Play("tap-until Splash StartButton");
+        Assert.Equal("title_bg", Backdrop());
+        Play("tap StartButton\nscene Home");
+
+        static string? Backdrop() => Node.Find("Background/Tile")!.Require<Image>().Sprite.OrNull()?.Name;
     }
 
     [Fact]
@@ -143,6 +150,9 @@ public class TitleTests : GameFixture
             return _requests.Count(path => path.EndsWith(pathEnd));
         }
     }
+
+    // It ends at the splash, because the download brings the title's picture.
+    private void FinishFirstPass() => Play("tap StartButton\ntap ModalSelectYesNoBig/ButtonYes\nwait Splash 120");
 
     private void ReachTapToStart() =>
         Play("tap-until Splash ModalAgreement/ButtonYes\ntap ModalAgreement/ButtonYes\ntap ModalPushAndroid/ButtonClose");

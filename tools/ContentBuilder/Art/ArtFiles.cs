@@ -7,6 +7,7 @@ public sealed class ArtFiles : IProducer
     [
         ("art/resources", Destination.BuiltIn),
         ("art/bundles", Destination.Hosted),
+        ("art/pages", Destination.Page),
         ("art/parts", Destination.Part),
     ];
 

@@ -8,6 +8,9 @@ public enum Destination
     BuiltIn,
     Hosted,
     Scenario,
+
+    /// <summary>A picture file beside the web pages.</summary>
+    Page,
 }
 
 /// <summary>One thing to build: a name in a bundle, and how to make it.</summary>

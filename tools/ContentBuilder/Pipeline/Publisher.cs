@@ -36,7 +36,19 @@ public sealed class Publisher(Catalogue catalogue, Oven oven, OutputFolder outpu
         output.Put($"{AssetFolder}/assetbundles.csv", ListOf(hosted, receipts));
         output.Put($"{AssetFolder}/{ManifestName}", ManifestOf(hosted));
         output.Put($"{ScenarioFolder}/{ManifestName}", ManifestOf(scenarios));
+        WritePagePictures();
         return versions;
+    }
+
+    private void WritePagePictures()
+    {
+        var pictures = catalogue.Assets.Where(asset => asset.Destination == Destination.Page).ToList();
+        BakedCount += oven.Bake(pictures);
+        foreach (var picture in pictures)
+        {
+            var encoded = PackedPicture.FromBytes(oven.Take(picture).Data).Encoded;
+            output.Put($"pages/{picture.Name}.{(encoded.AsSpan().StartsWith("RIFF"u8) ? "webp" : "png")}", encoded);
+        }
     }
 
     private List<Pack> Plan(Destination destination, Func<string, string> pathOf, string scramble) =>

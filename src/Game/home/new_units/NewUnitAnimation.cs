@@ -47,7 +47,11 @@ public sealed partial class NewUnitAnimation : Component
         _playDirector.Seek(SKIP_TIME);
     }
 
-    protected override void OnCreated() => _playDirector.Stopped += Close;
+    protected override void OnCreated()
+    {
+        _playDirector.Stopped += NextUnit;
+        _playDirector.Stopped += Close;
+    }
 
     private void PlayStarParticle()
     {
@@ -93,9 +97,7 @@ public sealed partial class NewUnitAnimation : Component
         _skipButton.SetActive(isOn);
     }
 
-    private void Close(Director iPlayableDirector)
-    {
-        NextUnitAction?.Invoke();
-        Node.SetActive(false);
-    }
+    private void NextUnit(Director iPlayableDirector) => NextUnitAction?.Invoke();
+
+    private void Close(Director iPlayableDirector) => Node.SetActive(false);
 }

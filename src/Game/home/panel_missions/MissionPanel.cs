@@ -63,10 +63,12 @@ public sealed partial class MissionPanel : Component
             return;
         }
 
-        _missionPaneldata.StartAnimationAction();
+        Lock();
         APIConnector.Instance.ShowLoadingPanel();
         PanelMissionApi.Receive(iMissionId, failed: Release, success: response =>
         {
+            // A first attempt that failed has let go, and the player may have had it repeated.
+            Lock();
             _receiveReward = response;
             iClickAction();
             Domain.UserModel.User.Instance.ReflectionResponseData(presents: response.Data.User?.Presents);
@@ -109,6 +111,12 @@ public sealed partial class MissionPanel : Component
         {
             Release();
         }
+    }
+
+    private void Lock()
+    {
+        canClickButton = false;
+        _missionPaneldata.StartAnimationAction();
     }
 
     private void Release()

@@ -22,8 +22,10 @@ public sealed partial class TitleSceneManager
     };
 
     /// <summary>The picture of the season, once an asset check has brought one, and otherwise the one that ships with the game.</summary>
+    /// <remarks>The bundle is not kept open: loading the title again releases none, and would find the old picture in it.</remarks>
     private static Sprite BackdropPicture() =>
-        SpriteLoader.GetSpriteFromAssetBundleNoCache(TitleResourceLoadChecker.TitleBundle, DownloadedBackdrop)
+        AssetManager.GetAssetAllFromBundleAndPackingFileNoCache<Sprite>(TitleResourceLoadChecker.TitleBundle)
+            ?.FirstOrDefault(picture => picture.Name == DownloadedBackdrop)
         ?? Kit.BuiltInSprite("ui/backdrops/title");
 
     private static Node Prompt() =>

@@ -27,5 +27,5 @@ public sealed partial class GuildTopMenu
                 Ui.Column("Others", Kit.Gap,
                     Entry("TeamButton", "character", "チーム編成", Choose(TopStatus.Team)),
                     Entry("HistoryButton", "mission", "バトル履歴", Choose(TopStatus.History)),
-                    Entry("TutorialButton", "help", "遊び方", ShowTutorial))).At(0, -22));
+                    Entry("TutorialButton", "help", "遊び方", OnClickBattleTutorial))).At(0, -22));
 }

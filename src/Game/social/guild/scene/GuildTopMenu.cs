@@ -21,7 +21,7 @@ public sealed partial class GuildTopMenu : Component
         BattleLimitSetting(response.Data.RankMatch ?? new());
     }
 
-    private static void ShowTutorial() => PictureTutorialManager.DisplayTutorial(PictureTutorialManager.Timing.SceneGuildBattle);
+    private static void OnClickBattleTutorial() => PictureTutorialManager.DisplayTutorial(PictureTutorialManager.Timing.SceneGuildBattle);
 
     private void BattleLimitSetting(RankMatchApiResponse.RankMatch season)
     {
