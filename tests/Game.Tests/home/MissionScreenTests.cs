@@ -117,7 +117,7 @@ public sealed class MissionScreenTests : GameFixture
         EditAnswers("Mission/Panel/Receive", data => (data["ReceivedReward"], data["PanelMissions"]) = (new JsonArray(), new JsonArray()));
         Tap("PanelMissionButton");
         Tap("Panel1");
-        Assert.Equal(4, Node.Find("MissionPanel")!.GetAllInChildren<PanelButton>().Count());
+        Assert.Equal(4, Node.FindComponent<MissionPanel>()!.Node.GetAllInChildren<PanelButton>().Count());
         Run(2);
         Assert.Null(Node.Find("ModalPresentSentPanelMission"));
         Tap("ModalPanelMission/WindowImage/ButtonClose");

@@ -14,7 +14,7 @@ public sealed class ModalPresentNotReceived : ModalBase
 
     [Template("Prefabs/Modal/ModalPresentNotReceived")]
     private Node Layout() =>
-        Kit.Window(WindowSize.Tiny,
+        Kit.Window(WindowSize.Tiny with { Width = 816 },
             Kit.TitleBar("所持上限"),
             Kit.Body(Kit.Message("Message").Bind(out _notReceivedItemCountText)),
             Kit.ButtonRow(Kit.PrimaryButton("ButtonOk", "OK", Close)),
