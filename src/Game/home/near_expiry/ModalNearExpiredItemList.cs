@@ -31,7 +31,7 @@ public sealed class ModalNearExpiredItemList : ModalBase
         };
         _gridLayout.listItemCount = _itemList.Count;
         _gridLayout.Init();
-        ShrinkBy(_listArea.SizeDelta.Y - (_itemList.Count * (RowHeight + Kit.Gap) + Kit.Gap));
+        ShrinkBy(_listArea.SizeDelta.Y - (_itemList.Count * (RowHeight + Kit.Gap) + Kit.Gap * 2));
     }
 
     private void ShrinkBy(float spareHeight)
