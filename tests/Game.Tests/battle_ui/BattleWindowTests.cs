@@ -79,6 +79,18 @@ public sealed class BattleWindowTests : GameFixture
         Assert.False(BattleDataController.Instance.battleInterruption!.HasBattlefield);
     }
 
+    [Fact]
+    public void APassiveSkillThatASkipUnlocksWorksAtOnce()
+    {
+        static int Unlocked() => Domain.User.UnitPassiveSkillList.Instance.GetList().Count(skill => skill.IsRelease);
+        Play("debug-api ClearStage EventId=1 StageId=15\ngrant item 7 1\ngo QuestSelect\ntap stage_1_15\ntap RemoveSupporterButton");
+        var before = Unlocked();
+
+        Play("tap BattleSkipButton\ntap ButtonYes\ntap ModalLevelUpEffect/ButtonClose\nwait ModalSkillReleaseEffect");
+
+        Assert.True(Unlocked() > before);
+    }
+
     private void Refuse(string path, int code) => Server.Faults.Inject(path, new Fault(FaultKind.Code) { Code = code, Message = "ことわり" });
 
     private void ExpectMessageThen(string scene) => Play($"wait \"ことわり\"\ntap ModalCommonMessageBig/ButtonOk\nscene {scene}");

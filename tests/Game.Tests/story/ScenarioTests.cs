@@ -39,6 +39,10 @@ public sealed class ScenarioTests : GameFixture
         Assert.Equal(["prepare", "leaving", "finished"], _calls);
         Assert.True(home.InputEnabled);
         Assert.Equal(music, SoundManager.Instance.SoundBgm.PlayingBgm);
+
+        // Tweens still start by themselves, or this window would neither open nor close.
+        ModalCommonMessage.OpenBig("", "おわり");
+        Play("tap ButtonOk\ngone ModalCommonMessageBig");
     }
 
     [Fact]
@@ -54,11 +58,14 @@ public sealed class ScenarioTests : GameFixture
         Assert.Equal("Home", Scenes.Active.Name);
     }
 
-    [Fact]
-    public void AMissingChapterShowsTheErrorAndThenEndsLikeAnyOther()
+    [Theory]
+    [InlineData("no_such_story")]
+    [InlineData("main_1_2")]
+    public void AMissingOrUnreadableChapterShowsTheErrorAndThenEndsLikeAnyOther(string label)
     {
+        Play("fault garbage main_1_2.chapter.asset");
         AllowError("アセットバンドルマニフェストに含まれてません");
-        Start("no_such_story");
+        Start(label);
         RunUntil(() => Texts.Contains("シナリオエラー"));
         Run(0.5f);
 

@@ -16,7 +16,8 @@ public sealed class CastPictures : IProducer
     private static readonly (string Key, string Art, Matrix3x2 Figure, Matrix3x2 Face)[] SpeakingBosses =
     [
         ("oldbaum", "treant", View(1.3f, 280, 620), View(0.8f, 80, 250)),
-        ("glaciera", "dragon", View(1.14f, 240, 590), View(0.85f, 174, 370)),
+        // Story figures face right, and the dragon is drawn in profile to the left.
+        ("glaciera", "dragon", View(1.14f, 240, 590) * Matrix3x2.CreateScale(-1, 1, new Vector2(280, 0)), View(0.85f, 174, 370)),
         ("nox", "nox", View(1.14f, 300, 600), View(1, 84, 430)),
     ];
 

@@ -156,6 +156,8 @@ public sealed partial class ModalBattleStartConfirm
 
     private void ShowSkipResult(BattleApiResponse response, ModalSelectYesNo? question)
     {
+        // A skip can unlock a passive skill, which must work in the very next battle.
+        UnitPassiveSkillList.Instance.ReflectionResponseData(response.Data.User.UnitPassiveSkills);
         Battle.IsClearedStage = false;
         Battle.SetStage(m_stageData.EventId, m_stageData.StageId);
         UpdateGlobalData();

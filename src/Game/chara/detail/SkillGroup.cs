@@ -1,3 +1,5 @@
+using Korvan.AppBattle.Skills;
+
 namespace Korvan.Chara.UI;
 
 /// <summary>The rows of a unit's active and three passive skills.</summary>
@@ -45,7 +47,7 @@ public sealed partial class SkillGroup : Component
 
             skillName.Value = master.GetName();
             description.Value = new SkillData(master, iSkillRank: 1, data.level, isPassive).EffectText;
-            chargeTime?.Value = $"{master.GetChargeTime() - master.GetLevelUpChargeTime() * (data.level - 1):0.0}秒";
+            chargeTime?.Value = $"{new SkillCalculator(master).GetChargeTimeSecond(data.level):0.0}秒";
             locked?.SetActive(!data.isReleased);
         }
 

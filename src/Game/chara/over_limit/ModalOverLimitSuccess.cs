@@ -32,5 +32,5 @@ public sealed class ModalOverLimitSuccess : GrowthResultWindow
     private Node Layout() =>
         ResultLayout("logo_over_limit", CharaKit.OverLimitBadge(out _overLimitImage),
             Ui.Node("Unit", Kit.Rays(240).Tint(Palette.Gold), Kit.ItemIcon("ItemIcon").Bind(out _itemIcon)).Size(160),
-            Kit.Message("Description").Bind(out descriptionText));
+            Kit.Message("Description").NoWrap().Bind(out descriptionText));
 }

@@ -38,7 +38,7 @@ public sealed class ModalSkillReleaseEffect : GrowthResultWindow
     [Template("Prefabs/Modal/ModalSkillReleaseEffect")]
     private Node Layout() =>
         ResultLayout("logo_skill_release", onPortrait: null,
-            Kit.Message("SystemMessage").Bind(out systemMessage),
+            Kit.Message("SystemMessage").NoWrap().Bind(out systemMessage),
             Kit.Well("Word", Kit.Icon("talk", 40), Kit.Message("CharaWord").FontSize(20).Tint(Palette.DeepRose).Bind(out charaWord))
                 .AsRow(Kit.Gap).Padding(Kit.Gap * 2, Kit.Gap).Height(104).FlexibleWidth());
 }

@@ -150,7 +150,7 @@ public sealed partial class TeamSceneManager : AbstractSceneManager
     private void ShowTopPanel()
     {
         ShowPanel(DispType.キャラトップ, title: "");
-        if (Domain.User.TeamList.Instance.GetMainTeam()?.Slot.Values.FirstOrDefault(unitId => unitId > 0) is > 0 and var leader)
+        if (StageViews.LeaderId is > 0 and var leader)
         {
             AsyncSpriteLoadHelper.AsyncGetCharaBustUpNewSprite(leader, _leaderImage);
         }

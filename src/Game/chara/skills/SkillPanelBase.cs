@@ -117,15 +117,25 @@ public abstract partial class SkillPanelBase : Component
         }
         else if (IsSkillMax(skill))
         {
-            ShowOnly(_skillMaxObject);
-            OnShowSkillMax(skill);
+            ShowSkillMax(skill);
         }
         else
         {
-            ShowOnly(_skillDefaultObject);
-            OnShowSkillDefault(skill);
-            _decideButton.Interactable = IsInteractableDecideButton(skill);
+            ShowSkillDefault(skill);
         }
+    }
+
+    private void ShowSkillMax(SkillData skill)
+    {
+        ShowOnly(_skillMaxObject);
+        OnShowSkillMax(skill);
+    }
+
+    private void ShowSkillDefault(SkillData skill)
+    {
+        ShowOnly(_skillDefaultObject);
+        OnShowSkillDefault(skill);
+        _decideButton.Interactable = IsInteractableDecideButton(skill);
     }
 
     private void ShowSkillLockUI(ResponseSkill? detail)

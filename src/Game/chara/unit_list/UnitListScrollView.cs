@@ -60,6 +60,7 @@ public sealed class UnitListScrollView : Component
         else
         {
             element.ShowRemoveButton();
+            element.Node.Named("RemoveCell");
             element.onClickRemove = () => removeSubject.OnNext(Unit.Default);
         }
 

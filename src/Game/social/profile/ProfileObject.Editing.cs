@@ -74,7 +74,7 @@ public sealed partial class ProfileObject
         {
             ShowSupportCharaIcon(unit);
             skillGroup.ShowSkills(unit);
-            supportCharaNameText.Value = $"{unit.Catchphrase}:{unit.Name}{unit.AttackName}";
+            ShowSupportCharaName(unit.Catchphrase, unit.Name, unit.AttackName);
             changeSupportCharaButton.Interactable = isSettled;
         }
     }

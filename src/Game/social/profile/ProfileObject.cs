@@ -115,13 +115,17 @@ public sealed partial class ProfileObject : Component
     private void ShowProfile(UserApiResponseProfile profile) =>
         (nicknameText.Value, commentText.Value) = (profile.Nickname, profile.Comment);
 
+    // The whole is too long for one line, and would otherwise break in the middle of a word.
+    private void ShowSupportCharaName(string catchphrase, string name, string? attackName) =>
+        supportCharaNameText.Value = $"{catchphrase}:{name}\n{attackName}";
+
     private void ShowSummary(ProfileApiResponseProfileSummary summary)
     {
         if (summary.SupportUnit is { } unit)
         {
             ShowSupportCharaIcon(UnitData.GetFriend(unit));
             skillGroup.ShowSkills(new(unit.ActiveSkill), new(unit.PassiveSkill1), new(unit.PassiveSkill2), new(unit.PassiveSkill3));
-            supportCharaNameText.Value = $"{unit.UnitCatchphrase}:{unit.Name}{Units.Get(unit.UnitId)?.AttackName}";
+            ShowSupportCharaName(unit.UnitCatchphrase, unit.Name, Units.Get(unit.UnitId)?.AttackName);
         }
 
         gameStartDateText.Value = DateTime.TryParse(summary.PlayStartDate, CultureInfo.InvariantCulture, out var started)

@@ -48,7 +48,18 @@ public sealed class ChatLog : Component
         copy.Node.TweenFade(LoggedAlpha, seconds);
     }
 
-    public ScenarioMessageWindow Copy(ScenarioMessageWindow source) => source.Node.Copy(targetRoot.Node).Require<ScenarioMessageWindow>();
+    public ScenarioMessageWindow Copy(ScenarioMessageWindow source)
+    {
+        var copy = source.Node.Copy(targetRoot.Node).Require<ScenarioMessageWindow>();
+
+        // A quick reader turns the page before its face has arrived.
+        if (source.FaceIcon is { File: { } face, IconRoot: null })
+        {
+            copy.FaceIcon?.SetIconImage(face);
+        }
+
+        return copy;
+    }
 
     public void ClearLog()
     {

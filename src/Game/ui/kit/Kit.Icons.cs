@@ -12,13 +12,6 @@ public static partial class Kit
     public static Node UnitIcon(string name, float size = IconSize, params IEnumerable<Node?> overlays) =>
         Ui.Part<CharaIcon>(icon => icon.Face(size, overlays)).Named(name);
 
-    /// <summary>Shows the attack's name under a <see cref="UnitIcon"/>, in 20 units that the layout must leave free.</summary>
-    public static Node WithAttackName(this Node unitIcon)
-    {
-        unitIcon.Child("Caption")?.SetActive(true);
-        return unitIcon;
-    }
-
     public static Node ItemIcon(string name, float size = IconSize) => Ui.Part<ItemIcon>(icon => icon.Face(size)).Named(name);
 
     public static Node RewardIcon(string name, float size = IconSize) => Ui.Part<RewardIcon>(icon => icon.Face(size)).Named(name);

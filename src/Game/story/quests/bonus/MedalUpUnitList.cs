@@ -1,9 +1,6 @@
-using Korvan.Chara;
 using Korvan.Domain.Event;
 
 namespace Korvan.MedalUp;
-
-using Slot = UserUnitSkillData.eSlotType;
 
 /// <summary>The grid of an event's bonus units.</summary>
 public sealed class MedalUpUnitList : Component
@@ -38,13 +35,7 @@ public sealed class MedalUpUnitList : Component
         }
 
         SoundManager.PlaySe(SoundManager.SE.Tap);
-        var skills = new UnitSkills(row);
-        ModalCharaDetail.Open(new ModalCharaDetailMasterParam(
-            new UnitData(row, iLevel: 1, iMaxLevel: 1, iOverLimit: 0),
-            skills.ActiveSkill(),
-            skills.PassiveSkill(Slot.Passive1),
-            skills.PassiveSkill(Slot.Passive2),
-            skills.PassiveSkill(Slot.Passive3)));
+        ModalCharaDetail.Open(ModalCharaDetailMasterParam.AtLevelOne(row));
     }
 
     protected override void OnEnable() => _grid.onVisibleListItem += OnVisibleListItem;
