@@ -202,6 +202,7 @@ public sealed class BattleFlowTests : BattleFixture
 
         Assert.False(Slot(1).Sortie.SortieUnit());
         Assert.Equal((1, Purse.Points.limit, true), (refusals, Purse.Points.costPoint, Slot(1).Sortie.CanSortie()));
+        Assert.Contains("これ以上は出撃できません", Texts);
     }
 
     [Fact]
@@ -236,5 +237,59 @@ public sealed class BattleFlowTests : BattleFixture
         }
 
         Assert.Equal([true, false], alerts);
+    }
+
+    [Fact]
+    public void ATickRunsItsStepsInOrderAndFinishesAfterTheVerdict()
+    {
+        StartArena(waves: Wave(Jelly, first: 0, every: 0, limit: 0));
+        var (first, second) = (Put(Dummy(isAlly: true), 500), Put(Dummy(isAlly: true), 600));
+        Step(2);
+        List<string> steps = [];
+        void Note<T>(string step, Observable<T> stream) => stream.Take(1).Subscribe(_ => steps.Add(step));
+        var services = Locator.Current;
+        Note("second unit", second.OnUpdate);
+        Note("first unit", first.OnUpdate);
+        Note("wave", Field.EnemySpawner.OnSpawned);
+        Note("cool-down", Slot(1).Sortie.OnChangeStateCanSortie);
+        Note("enemy points", services.Resolve<ISortieCost>(Affiliation.Enemy).OnUpdate);
+        Note("ally points", Purse.OnUpdate);
+        Note("judge", Judge.OnJudged);
+        Note("frontline", services.Resolve<AppBattle.Frontline.IFrontline>().OnPositionUpdate);
+        Note("timer", Timer.OnSecondsUpdate);
+        Field.Enemies[0].Move(-FieldSize, 1);
+        SetRemainingSeconds(100);
+
+        Step();
+
+        Assert.Equal(
+            ["timer", "frontline", "judge", "ally points", "enemy points", "cool-down", "wave", "first unit", "second unit"], steps);
+    }
+
+    [Fact]
+    public void AutomaticSortieBuysALevelFirstUnlessAnEnemyIsAtTheGate()
+    {
+        // The defender is the dearer of the two, so only the alert can put her first.
+        Domain.MasterModel.Units.Get(Nerka)!.GroupId = 2;
+        StartArena([new(Seldi), new(Nerka)]);
+        Purse.ForceToMaxCostPoint();
+        PlayModeConfig.IsAutoSortie = true;
+        Run(1.2f);
+        Assert.Equal((2, 0), (Purse.Points.level, Field.Allies.Count));
+
+        Put(Dummy(isAlly: false), 700);
+        RunUntil(() => Field.Allies.Count > 0, 1.2f);
+        Assert.Equal((2, Nerka), (Purse.Points.level, Field.Allies[0].unitData.UnitId));
+    }
+
+    [Fact]
+    public void EveryWallSkillOfTheTeamAddsToOneWallShapedByTheFirst()
+    {
+        StartArena([new(Brigitta) { Passives = 1 }, new(108002) { Passives = 2 }]);
+
+        var wall = Assert.Single(Field.Allies);
+        Assert.Equal(6, Slot(2).Sortie.UnitData!.ReleasedPassiveSkills.Last().SkillLevel);
+        Assert.Equal((100101, 600f + 1500 + 5 * 250), (wall.unitData.UnitId, wall.MaxHp));
+        Assert.Equal(Field.AllyDefenseLine!.GetCenterPoint(), wall.GetCenterPoint(), 0.01f);
     }
 }

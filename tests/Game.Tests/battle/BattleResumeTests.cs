@@ -131,4 +131,33 @@ public sealed class BattleResumeTests : BattleFixture
         Assert.Equal((true, -1, 7, "ライバル"), (match.IsFreeMatch, match.RankMatchId, match.OpponentId, match.Opponent!.Nickname));
         Assert.Equal((Nerka, 12), (match.Opponent.Team!.Slot1!.UnitId, match.Opponent.Team.Slot1.Level));
     }
+
+    [Fact]
+    public void ABattleThatHasBeenGivenUpIsNotSavedOnTheWayOut()
+    {
+        Driver.StartBattle(1, 3, new Fighter(Seldi));
+        Context.DeleteInterruption();
+
+        Application.Shutdown();
+
+        Assert.Equal("", Stored);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABattleLeftAfterItsVerdictReachesItAgainAndCountsNobodyTwice(bool isWin)
+    {
+        StartArena(hasBase: true, waves: Wave(Jelly, first: 0, every: 1, limit: 1));
+        RunTo(2);
+        Put(Slot(1).Sortie.UnitData!, isWin ? FieldSize : 0, slot: 1);
+        Field.Enemies.First(unit => unit.IsUnit).Move(isWin ? 0 : -FieldSize, 1);
+        RunUntil(() => Judge.IsJudged, 1);
+        var counts = ((Statistics)Counts).MakeInterruption();
+
+        Resume();
+        RunUntil(() => Judge.IsJudged, 1);
+
+        Assert.Equal((isWin, counts), (Judge.IsWin, ((Statistics)Counts).MakeInterruption()));
+    }
 }

@@ -143,6 +143,48 @@ public sealed class BattleDisplayTests : BattleFixture
         Assert.Equal(landed, original.Part(CharaFrame.Whole).AnchoredPosition);
     }
 
+    [Fact]
+    public void ALastingSkillShowsItsIconOnTheSideItAffectsUntilItEnds()
+    {
+        ItemUsageConfig.IsUseSkillChargeMax = true;
+        StartArena([new(Seldi) { Passives = 1 }, new(105001)]);
+        Assert.Empty(Icons("Ally"));
+
+        Slot(1).Skill!.SkillReservation();
+        Slot(2).Skill!.SkillReservation();
+        RunTo(1);
+        Assert.Equal(["battle_buff_icon_01_01"], Icons("Ally"));
+        Assert.Equal(["battle_buff_icon_02_02"], Icons("Enemy"));
+
+        RunTo(11);
+        Assert.Equal((1, 0), (Icons("Ally").Count(), Icons("Enemy").Count()));
+
+        static IEnumerable<string> Icons(string side) =>
+            Node.Find($"{side}SkillIcons")!.GetAllInChildren<Image>().Select(icon => icon.Sprite!.Name);
+    }
+
+    [Fact]
+    public void AHitBaseShakesOnceAndShowsItsHitPointsUntilItFalls()
+    {
+        StartArena(hasBase: true);
+        var home = Field.EnemyBase!;
+        var (x, front) = (home.Node.AnchoredPosition.X, home.GetFrontPoint());
+        home.ReceiveDamage(900);
+        Run(0.2f);
+        home.ReceiveDamage(90.8f);
+        Step();
+        Assert.NotEqual(x, home.Node.AnchoredPosition.X);
+        Assert.Equal(front, home.GetFrontPoint());
+
+        Run(0.15f);
+        Assert.Equal(x, home.Node.AnchoredPosition.X);
+        Assert.Equal("10/1000", Node.FindComponent<BattleBaseHp>()!.Node.GetInChildren<Text>()!.Value);
+
+        home.ReceiveDamage(10);
+        Step(2);
+        Assert.Null(Node.FindComponent<BattleBaseHp>());
+    }
+
     private static Button ButtonOf(string name) => Node.Find(name)!.GetInChildren<Button>()!;
 
     private void FillPurse()

@@ -20,6 +20,7 @@ public sealed class AutoSortieDefault : AutoSwitch
     private readonly ISortieCost sortieCost;
     private readonly WaitGameTimeObject _waitTime = new();
     private readonly List<BattleCharaSortie> _inSlotOrder;
+    private readonly List<int> unitIdList;
     private readonly bool useCostLimit;
     private List<BattleCharaSortie> sorties = [];
     private List<CellPriority> _cellPriorityList = [];
@@ -33,6 +34,7 @@ public sealed class AutoSortieDefault : AutoSwitch
     {
         this.sortieCost = sortieCost;
         _inSlotOrder = [.. team.Sorties()];
+        unitIdList = [.. team.Members().Select(unit => unit.UnitId)];
         useCostLimit = team.Members().Any(unit => unit.Cost < CostLimit);
         _updateAction = WaitNeedCost;
         ArrangeSortieUnits();
@@ -53,7 +55,7 @@ public sealed class AutoSortieDefault : AutoSwitch
     public void ArrangeSortieUnits()
     {
         sortieIndex = 0;
-        sorties = [.. _inSlotOrder.OrderBy(sortie => (sortie.UnitData!.Cost, -sortie.UnitData.RareId, -sortie.UnitData.Level))];
+        sorties = [.. _inSlotOrder.OrderBy(sortie => Rank(sortie.UnitData!))];
         _cellPriorityList =
         [
             .. sorties
@@ -92,6 +94,8 @@ public sealed class AutoSortieDefault : AutoSwitch
 
     /// <summary>In an emergency, chooses whoever is ready.</summary>
     public bool DetermineNextSortieUnitIndexAlert() => isAlert && Choose(BestReady(defendersOnly: true) ?? BestReady(defendersOnly: false));
+
+    private (int, int, int, int) Rank(UnitData unit) => (unit.Cost, -unit.RareId, -unit.Level, unitIdList.IndexOf(unit.UnitId));
 
     private void WaitNeedCost()
     {

@@ -18,11 +18,15 @@ public sealed partial class BattleDataController
     /// <summary>The snapshot last written or loaded. Every battle has one: ask <see cref="existsInterruption"/> about resuming.</summary>
     public InterruptBattleData? battleInterruption { get; private set; }
 
+    /// <summary>The chosen battle has been reported or abandoned, so there is nothing left of it to save.</summary>
+    public bool IsSettled { get; private set; }
+
     private static string AppVersion => GlobalData.Get().localUserData.app_version;
 
     /// <param name="withBattlefield">False for a battle yet to begin, which may be started over the field of a finished one.</param>
     public void MakeInterruption(bool withBattlefield = true)
     {
+        IsSettled = false;
         battleInterruption = new InterruptBattleData
         {
             EventId = Stage?.EventId ?? 0,
@@ -60,7 +64,7 @@ public sealed partial class BattleDataController
     public void DeleteInterruption()
     {
         EncryptedKeepstore.DeleteKey(InterruptionKey);
-        battleInterruption = null;
+        (battleInterruption, IsSettled) = (null, true);
     }
 
     private bool TryRestore(InterruptBattleData saved)

@@ -50,7 +50,7 @@ public sealed partial class BattleDataController
     /// <summary>Chooses a quest. The supporter stays as it is.</summary>
     public void SetStage(int iEventId, int iStageId)
     {
-        GuildBattle = default;
+        (GuildBattle, IsSettled) = (default, false);
         Stage = Stages.Get(iStageId, iEventId);
         UserStage = StageList.Instance.GetStage(iEventId, iStageId);
         StageEnemies = Domain.MasterModel.StageEnemies.GetDataList(iEventId, iStageId);

@@ -1,5 +1,6 @@
 using Korvan.AppBattle.Skills;
 using Korvan.AppBattle.Units;
+using Korvan.Chara;
 
 namespace Korvan.AppBattle;
 
@@ -26,7 +27,8 @@ internal static class BattlefieldSections
         Json.Parse<BattleTimer.Interruption>(services.BattleTimerJson);
         Json.Parse<SortieCost.Interruption>(services.SortieCostJson);
         Json.Parse<Statistics.Interruption>(services.StatisticsJson);
-        Json.Parse<SkillManager.Interruption>(services.SkillManagerJson).SkillJsons.ForEach(json => Json.Parse<Skill.Interruption>(json));
+        Json.Parse<SkillManager.Interruption>(services.SkillManagerJson).SkillJsons
+            .ForEach(json => SkillData.CreateFromJson(Json.Parse<Skill.Interruption>(json).SkillDataJson));
 
         foreach (var slot in Json.Parse<Units.Team.Interruption>(services.TeamJson).TeamUnitJsons.Select(Json.Parse<TeamUnit.Interruption>))
         {

@@ -66,7 +66,7 @@ public sealed partial class BattleSceneManager : AbstractSceneManager, ISceneIni
     private static bool IsTutorialOver => TutorialSystem.Instance.IsEnded();
 
     /// <summary>Until the field is set up there is nothing to save, and saving would spoil the snapshot being resumed.</summary>
-    private bool IsWorthSaving => !judge.IsJudged && UnitManager.Instance is { IsInitialized: true };
+    private bool IsWorthSaving => !judge.IsJudged && !Battle.IsSettled && UnitManager.Instance is { IsInitialized: true };
 
     public IEnumerator Initialize()
     {

@@ -58,7 +58,7 @@ public abstract partial class Skill
     public string MakeInterruption() => Json.Write(new Interruption
     {
         UnitId = SelfUnitId,
-        SkillDataJson = _cast.MasterData.GetInterruptData(),
+        SkillDataJson = _MasterData.GetInterruptData(),
         EffectRate = GetEffectRate,
         EffectTime = _EffectTime,
         Timer = _Timer,

@@ -7,14 +7,17 @@ namespace Korvan.AppBattle.Skills;
 /// <summary>One execution of a unit's skill. Each effect type has a class of its own.</summary>
 public abstract partial class Skill
 {
-    private readonly Cast _cast;
+    private readonly Affiliation _Affiliation;
+    private readonly SkillData _MasterData;
+    private readonly UnitData _UnitData;
+    private readonly int _SortieId;
     private float _EffectTime;
     private float _Timer;
 
     protected Skill(Cast cast)
     {
         var calculator = new SkillCalculator(cast.MasterData.SkillMaster);
-        _cast = cast;
+        (_Affiliation, _MasterData, _UnitData, _SortieId) = cast;
         GetEffectRate = calculator.GetEffectRate(cast.MasterData.SkillLevel);
         _EffectTime = calculator.GetEffectTimeSecond(cast.MasterData.SkillLevel);
     }
@@ -26,7 +29,7 @@ public abstract partial class Skill
     public Sprite? GetIconSprite => IconName is null ? null : SpriteManager.GetSprite(SpriteManager.Atlas.Battle, IconName);
 
     /// <summary>Its owner's side.</summary>
-    public Affiliation Affiliation => _cast.Affiliation;
+    public Affiliation Affiliation => _Affiliation;
 
     /// <summary>The side that it acts on.</summary>
     public Affiliation TargetSide =>
@@ -35,11 +38,11 @@ public abstract partial class Skill
     public int SelfUnitId => Owner.UnitId;
 
     /// <summary>Its owner's slot.</summary>
-    public int GetSortie => _cast.SortieId;
+    public int GetSortie => _SortieId;
 
-    public bool IsPassive => _cast.MasterData.IsPassive;
+    public bool IsPassive => _MasterData.IsPassive;
 
-    public string Name => _cast.MasterData.Name;
+    public string Name => _MasterData.Name;
 
     /// <summary>The cut-in's line, with the rate in per cent to one decimal.</summary>
     public string EffectText => string.Format(Master.GetBattleEffectText(), float.Parse($"{GetEffectRate * 100:0.#}"));
@@ -77,12 +80,12 @@ public abstract partial class Skill
 
     protected virtual string? IconName => null;
 
-    protected UnitData Owner => _cast.UnitData;
+    protected UnitData Owner => _UnitData;
 
     /// <summary>The slot that it was cast from.</summary>
     protected TeamUnit? OwnerSlot => Locator.Current.Resolve<ITeam>(Affiliation).Slots.FirstOrDefault(slot => slot.Index == GetSortie);
 
-    private ISkill Master => _cast.MasterData.SkillMaster;
+    private ISkill Master => _MasterData.SkillMaster;
 
     public virtual void Exec(IReadOnlyList<UnitBase> units) => units.ForEach(unit => Exec(unit));
 

@@ -28,6 +28,8 @@ public sealed partial class UnitBase
     public float GetUnitScalingRate() =>
         !IsUnit ? UnitConfig.BaseScalingRate : unitData.IsBoss ? UnitConfig.BossUnitScalingRate : UnitConfig.UnitScalingRate;
 
+    public void ResizeToNative(Image image) => image.Node.SizeDelta = (image.Sprite?.Size ?? Vector2.Zero) * GetUnitScalingRate();
+
     public void ChangeAnimationState(UnitAnimationState state)
     {
         (animeCounter, AnimationState) = (0, state);
@@ -93,7 +95,7 @@ public sealed partial class UnitBase
 
         _picture.Sprite = sprite;
         pivot_attach_image_.AttachPivot();
-        ImageRectTransform.SizeDelta = sprite.Size * GetUnitScalingRate();
+        ResizeToNative(_picture);
         ImageRectTransform.Scale = new Vector2(IsMirrored ? -1 : 1, 1);
     }
 
