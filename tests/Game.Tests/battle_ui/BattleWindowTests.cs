@@ -70,6 +70,19 @@ public sealed class BattleWindowTests : GameFixture
     }
 
     [Fact]
+    public void ABossStageIsFramedByItsTwoScenarios()
+    {
+        Depart(stageId: 5);
+        Play("tap SkipButton\nscene Battle");
+        RunUntil(() => !SceneTransition.Instance.IsFading);
+
+        End("win");
+        Play("tap ModalLevelUpEffect/ButtonClose\ntap-until \"OK\" ButtonShare\ntap ModalBattleResult/ButtonClose\nwait SkipButton");
+        Assert.Equal("main_1_4", AdventureManager.Instance.PlayingScenarioLabel);
+        Play("tap SkipButton\nscene QuestSelect\nwait stage_1_6/New");
+    }
+
+    [Fact]
     public void OneMoreBattleDoesNotSaveTheFinishedFieldAsItsOwn()
     {
         StartBattle(stageId: 2, cleared: 2);

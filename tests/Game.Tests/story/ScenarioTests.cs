@@ -25,6 +25,7 @@ public sealed class ScenarioTests : GameFixture
         Assert.False(home.InputEnabled);
 
         TurnPages(5);
+        Assert.Contains(Node.FindComponents<AudioSource>(), source => source is { IsPlaying: true, Clip.Name: "tesvara_BGM_002" });
         Shot("scenario");
         Assert.Equal(2, Node.Find("ChatLog")!.GetAllInChildren<ScenarioMessageWindow>().Count);
         Assert.Equal(0, Node.Find("MessageWindows/Window1_Right")!.AnchoredPosition.X, 0.01f);

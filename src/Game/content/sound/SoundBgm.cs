@@ -44,6 +44,16 @@ public sealed class SoundBgm(AudioSourcePool audioSourcePool, float _fadeOudDura
         return true;
     }
 
+    /// <summary>Like <see cref="PlayBgm(string, float)"/>, but also brings the track back when it is fading out.</summary>
+    public void PlayOrReviveBgm(string iFileName, float iDelay = 0)
+    {
+        if (PlayBgm(iFileName, iDelay) && _playingAudioSource is { } source)
+        {
+            EndFade(source);
+            UpdateVolume();
+        }
+    }
+
     public void StopBgm() => FadeOut();
 
     public void FadeOut()

@@ -130,7 +130,7 @@ public sealed class AdventureManager : Adventure.Singleton<AdventureManager>
     {
         if (!string.IsNullOrEmpty(resumeBgm) && Navigator.GetSceneName() != nameof(SceneName.Battle))
         {
-            SoundManager.Instance.SoundBgm.PlayBgm(resumeBgm, MusicResumeDelay);
+            SoundManager.Instance.SoundBgm.PlayOrReviveBgm(resumeBgm, MusicResumeDelay);
             resumeBgm = "";
         }
     }

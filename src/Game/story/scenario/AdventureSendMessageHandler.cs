@@ -57,7 +57,8 @@ public sealed class AdventureSendMessageHandler : Component, IScenarioMedia
         }
         else
         {
-            SoundManager.Instance.SoundBgm.PlayBgm(track);
+            // The music of the scene before is still fading out, and may be this very track.
+            SoundManager.Instance.SoundBgm.PlayOrReviveBgm(track);
         }
     }
 
