@@ -68,10 +68,12 @@ public sealed class TimelineTests : GameFixture
     [Fact]
     public void EveryCompositionBuildsAndPlaysWithAllItsCurvesBound()
     {
-        var compositions = typeof(TitleFix).Assembly.GetTypes().Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(AfterEffectsAnimation)));
+        var compositions = typeof(TitleFix).Assembly.GetTypes()
+            .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(AfterEffectsAnimation)));
         foreach (var type in compositions)
         {
-            var build = type.GetMethod(nameof(TitleFix.Build), BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy, []);
+            var build = type.GetMethod(
+                nameof(TitleFix.Build), BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy, []);
             var node = Show((Node)build!.Invoke(null, null)!);
             var animation = new AeAnimation(node.Require<AfterEffectsAnimation>());
             animation.Initialize();
@@ -79,6 +81,20 @@ public sealed class TimelineTests : GameFixture
             Step(10);
             animation.ForceEnd();
             node.DestroyImmediate();
+        }
+    }
+
+    [Fact]
+    public void AnEndlessCompositionDoesNotBlinkWhenItStartsOver()
+    {
+        var loading = Show(LoadingImgComp.Build()).Require<LoadingImgComp>();
+        loading.PlayEndlessly();
+        Run(1);
+
+        for (var frame = 0; frame < 400; frame++)
+        {
+            Step();
+            Assert.True(loading.Part("loading_square").ActiveSelf);
         }
     }
 }

@@ -68,4 +68,57 @@ public class WidgetTests : GameFixture
         Assert.Equal(195, picture.Rect.Height, 0.01);
         Assert.True(Vector2.Distance(feet, picture.ScreenRect().Min) < 0.01f);
     }
+
+    [Fact]
+    public void Spins_keep_their_pace_past_the_first_turn()
+    {
+        var wheel = Show(Ui.Node("Wheel").With(new CircleAnimation { _rotateTime = 4 }));
+        var coin = Show(Ui.Node("Coin")
+            .With(new ImageRotateAnimation { g_Speed = 10 / 3f, GSpinType = ImageRotateAnimation.SpinType.SpinY }));
+        Run(5);
+        Assert.Equal(90, wheel.Rotation % 360, 10.0);
+        Assert.Equal(-1, coin.Scale.X, 0.01);
+    }
+
+    [Fact]
+    public void A_capture_keeps_the_first_frame()
+    {
+        var capture = Show(Ui.Layer("Camera").With<CaptureReadPixels>()).Require<CaptureReadPixels>();
+        Step();
+        var first = Assert.IsType<Texture>(capture.g_Texture);
+        capture.Enabled = false;
+        capture.Enabled = true;
+        Step(2);
+        Assert.Same(first, capture.g_Texture);
+    }
+
+    [Fact]
+    public void A_zone_reports_at_first_and_then_each_change()
+    {
+        List<bool> reports = [];
+        var zone = Show(Ui.Node("Zone", Ui.Node("Target").Size(40)).Size(100));
+        var watcher = zone.Add<Tolm.ViewRectObserveComponent>();
+        watcher._visibleZoneRectTransform = zone;
+        watcher.Initialize(zone.Child("Target")!, reports.Add);
+        Step(2);
+        zone.Size(10);
+        Step(2);
+        Assert.Equal([true, false], reports);
+    }
+
+    [Fact]
+    public void Sprites_named_by_a_layout_are_bound_and_cycled()
+    {
+        const string Atlas = "sprites/01_permanent/01_common/common";
+        var still = Show(Kit.Picture("Still").With(new SpriteReferenceSerializer { ExpectSpriteName = $"{Atlas}@race_icon_1" }));
+        var floor = Show(Ui.Node("Floor").With<TrapezoidImage>()
+            .With(new TrapezoidSpriteReferenceSerializer { ExpectSpriteName = "Sprites/ui/loading/atlas@night" }));
+        var cycled = Show(Kit.Picture("Cycled").With(
+            new SpriteAnimationFromAnimator { m_AtlasName = Atlas, m_SpriteNames = ["race_icon_1", "race_icon_2"], m_IsLoop = false }));
+        Run(1);
+
+        Assert.Equal("race_icon_1", still.Require<Image>().Sprite?.Name);
+        Assert.Equal("night", floor.Require<TrapezoidImage>().sprite?.Name);
+        Assert.Equal("race_icon_2", cycled.Require<Image>().Sprite?.Name);
+    }
 }

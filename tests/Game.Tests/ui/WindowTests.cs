@@ -97,4 +97,18 @@ public sealed class WindowTests : GameFixture
         Run(0.6f);
         Assert.False(cover.Enabled || fade.LogoAnimationObject.ActiveSelf);
     }
+
+    [Fact]
+    public void ACameraFadeStaysOnlyWhileItCovers()
+    {
+        var fade = FadeCamera.Instance;
+        fade.FadeOut(0.5f, () => _calls.Add("covered"));
+        Run(1);
+        Assert.NotNull(fade.Node.GetInChildren<Image>());
+
+        fade.FadeIn(0.5f, () => _calls.Add("uncovered"));
+        Run(1);
+        Assert.Null(fade.Node.GetInChildren<Image>());
+        Assert.Equal(["covered", "uncovered"], _calls);
+    }
 }

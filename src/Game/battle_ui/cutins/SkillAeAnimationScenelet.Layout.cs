@@ -31,7 +31,8 @@ public sealed partial class SkillAeAnimationScenelet
         var root = SkillEnemyFix.BuildAtFullSize().Bind(out SkillEnemyCutin band);
         band.Part("skill_text_003").Bind(out _skillName);
         band.Part("skill_text_004").Bind(out _skillDescription);
-        AddBand(band.Part("skill_chara_sample"), Kit.Picture("Unit").Mirrored().At(262, 32).Bind(out _flippedUnitImage), facing: -1);
+        var unit = Ui.Node("Unit").With(new FlipImage { HidesWithoutSprite = true }).KeepAspect().Untouchable();
+        AddBand(band.Part("skill_chara_sample"), unit.At(262, 32).Bind(out _flippedUnitImage), facing: -1);
         return root;
     }
 

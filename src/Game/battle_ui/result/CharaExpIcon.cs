@@ -23,6 +23,7 @@ public sealed class CharaExpIcon : CharaIcon
     private Node _ExpGaugeEffect = null!;
     private IAnimation _LevelupTextAnimation = null!;
     private Image _backImage = null!;
+    private Node _wheel = null!;
     private Tolm.ButtonExtension _longTapButton = null!;
 
     public bool IsLevelup { get; private set; }
@@ -66,6 +67,7 @@ public sealed class CharaExpIcon : CharaIcon
         if (IsLevelup)
         {
             _LevelupTextAnimation.Play();
+            _wheel.SetActive(true);
             StartBackImageAnimation();
         }
     }
@@ -91,6 +93,7 @@ public sealed class CharaExpIcon : CharaIcon
     private Node Layout() =>
         Ui.Node("CharaExpIcon",
                 Kit.Shape("Glow", "rays").Tint(Palette.Gold.WithAlpha(0)).Size(176).At(0, 22).Bind(out _backImage),
+                LevelupEffectBack.BuildAround(LevelupEffectBack.Centre).At(0, 22).Inactive().Bind(out _wheel),
                 Face(132).At(0, 22).AsButton<Tolm.ButtonExtension>().Bind(out _CharaIconTrans).Bind(out _longTapButton),
                 Kit.Label("Level", "", Style.LightSmall).Anchored(Anchor.MiddleRight, -12, -16).Bind(out _level),
                 Ui.Node("Exp",

@@ -11,18 +11,13 @@ public sealed class MissionTabButton : Component
     public bool Interactable
     {
         get => button.Interactable;
-        set
-        {
-            button.Interactable = value;
-            button.SetSelected(!value);
-        }
+        set => button.SetChosen(!value);
     }
 
     public static Node Build(MissionCategory category, string label, Action onClick) => Ui.Part<MissionTabButton>(tab =>
     {
         tab.Category = category;
-        return Kit.Tab($"Tab{category}", label, onClick).Size(240, 64).FontSize(24).Bind(out tab.button)
-            .Set<Button>(button => button.Colors = button.Colors with { Disabled = Color.White })
+        return Kit.Tab($"Tab{category}", label, onClick).Size(240, 64).FontSize(24).Choosable().Bind(out tab.button)
             .Containing(Kit.Badge().Bind(out tab._badge));
     });
 

@@ -17,7 +17,7 @@ public sealed class ShopCategoryButton : Component
     public void ChangeTabImage(bool isSelect)
     {
         _button.SetTone(isSelect ? Tone.Gold : Tone.Navy);
-        _button.Interactable = !isSelect;
+        _button.SetChosen(isSelect);
     }
 
     private Node Face(ShopState state, string label, string icon)
@@ -25,7 +25,6 @@ public sealed class ShopCategoryButton : Component
         State = state;
         var face = Kit.Button($"Category{state}", label, Tone.Navy, fontSize: 20).Size(192, 56).Bind(out _button);
         face.Child("Text")!.Stretch(52, 0, 12, 8);
-        (_button.DisabledSprite, _button.Colors) = (null, _button.Colors with { Disabled = Color.White });
-        return face.Containing(Kit.ItemPicture(icon, 48).Anchored(Anchor.MiddleLeft, Kit.Gap, 4));
+        return face.Containing(Kit.ItemPicture(icon, 48).Anchored(Anchor.MiddleLeft, Kit.Gap, 4)).Choosable();
     }
 }

@@ -25,11 +25,7 @@ public sealed class ShopTab : Component
 
     public ShopTabInfo? GetTabInfo() => _tabInfo;
 
-    public void ChangeTabImage(bool isSelect)
-    {
-        _tabButton.SetSelected(isSelect);
-        _tabButton.Interactable = !isSelect;
-    }
+    public void ChangeTabImage(bool isSelect) => _tabButton.SetChosen(isSelect);
 
     [Template("Prefabs/Shop/ShopTab")]
     private Node Layout() => Face(ShopTabType.None, "").Named("ShopTab");
@@ -37,8 +33,7 @@ public sealed class ShopTab : Component
     private Node Face(ShopTabType type, string label)
     {
         TabType = type;
-        return Kit.Tab($"Tab{type}", label).Size(Width, 44).Bind(out _tabButton).Bind(out _tabName)
-            .Set<Button>(button => button.Colors = button.Colors with { Disabled = Color.White });
+        return Kit.Tab($"Tab{type}", label).Size(Width, 44).Choosable().Bind(out _tabButton).Bind(out _tabName);
     }
 }
 

@@ -8,7 +8,9 @@ public readonly struct AfterEffectsCurveBool(IReadOnlyList<int> times, IReadOnly
 
     /// <summary>On from one frame for so many frames.</summary>
     public AfterEffectsCurveBool(int trueStart, int trueDuration)
-        : this(trueStart == 0 ? [0, trueDuration] : [0, trueStart, trueStart + trueDuration], trueStart == 0 ? [true, false] : [false, true, false])
+        : this(
+            trueStart == 0 ? [0, trueDuration] : [0, trueStart, trueStart + trueDuration],
+            trueStart == 0 ? [true, false] : [false, true, false])
     {
     }
 

@@ -1,7 +1,8 @@
 namespace Korvan.Lumaret;
 
 /// <summary>A number that runs in straight lines from key to key and rests outside them.</summary>
-public readonly struct AfterEffectsCurveFloat(IReadOnlyList<int> times, IReadOnlyList<float> values, bool isPercent, bool removeLeadTime = false)
+public readonly struct AfterEffectsCurveFloat(
+    IReadOnlyList<int> times, IReadOnlyList<float> values, bool isPercent, bool removeLeadTime = false)
 {
     private readonly short[] _times = AfterEffectsUtil.PackTimes(times, removeLeadTime);
     private readonly float[] _values = [.. values.Select(value => isPercent ? value * AfterEffectsUtil.Percent : value)];

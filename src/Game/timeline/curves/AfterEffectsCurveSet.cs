@@ -34,7 +34,8 @@ public class AfterEffectsCurveSet
         Add(_floatCurves, ValueType.Float, name, new AfterEffectsCurveFloat(times, values, isPercent), times[^1]);
     }
 
-    public void AddVector2(string name, IReadOnlyList<int> times, IReadOnlyList<float> valuesX, IReadOnlyList<float> valuesY, bool isPercent)
+    public void AddVector2(
+        string name, IReadOnlyList<int> times, IReadOnlyList<float> valuesX, IReadOnlyList<float> valuesY, bool isPercent)
     {
         Debug.Assert(valuesX.Count == times.Count && valuesY.Count == times.Count, "every key needs one value");
         Add(_vector2Curves, ValueType.Vector2, name, new AfterEffectsCurveVector2(times, valuesX, valuesY, isPercent), times[^1]);

@@ -5,7 +5,8 @@ public readonly struct AfterEffectsCurveVector2(
     IReadOnlyList<int> times, IReadOnlyList<float> valuesX, IReadOnlyList<float> valuesY, bool isPercent, bool removeLeadTime = false)
 {
     private readonly short[] _times = AfterEffectsUtil.PackTimes(times, removeLeadTime);
-    private readonly Vector2[] _values = [.. valuesX.Zip(valuesY, (x, y) => new Vector2(x, y) * (isPercent ? AfterEffectsUtil.Percent : 1))];
+    private readonly Vector2[] _values =
+        [.. valuesX.Zip(valuesY, (x, y) => new Vector2(x, y) * (isPercent ? AfterEffectsUtil.Percent : 1))];
 
     public bool initialized => _times is not null;
 

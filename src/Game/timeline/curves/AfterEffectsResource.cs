@@ -22,20 +22,24 @@ public sealed class AfterEffectsResource(float frameRate) : AfterEffectsCurveSet
     public AfterEffectsResource AddPosition(string name, int[] times, float[] valuesX, float[] valuesY) =>
         Chain(() => AddVector2(name, times, valuesX, valuesY, isPercent: false));
 
-    public AfterEffectsResource AddSize(string name, int[] times, float[] valuesX, float[] valuesY) => AddPosition(name, times, valuesX, valuesY);
+    public AfterEffectsResource AddSize(string name, int[] times, float[] valuesX, float[] valuesY) =>
+        AddPosition(name, times, valuesX, valuesY);
 
     public AfterEffectsResource AddScale(string name, int[] times, float[] valuesX, float[] valuesY) =>
         Chain(() => AddVector2(name, times, valuesX, valuesY, isPercent: true));
 
-    public AfterEffectsResource AddScale(string name, int[] times, float[] values) => Chain(() => AddFloat(name, times, values, isPercent: true));
+    public AfterEffectsResource AddScale(string name, int[] times, float[] values) =>
+        Chain(() => AddFloat(name, times, values, isPercent: true));
 
-    public AfterEffectsResource AddRotation(string name, int[] times, float[] values) => Chain(() => AddFloat(name, times, values, isPercent: false));
+    public AfterEffectsResource AddRotation(string name, int[] times, float[] values) =>
+        Chain(() => AddFloat(name, times, values, isPercent: false));
 
     public AfterEffectsResource AddOpacity(string name, int[] times, float[] values) => AddScale(name, times, values);
 
     public AfterEffectsResource AddVisibility(string name, int start, int duration) => Chain(() => AddBool(name, start, duration));
 
-    public AfterEffectsResource AddCut(string name, int start, int duration, int loopCount, int loopStart, int loopDuration, bool isDefault) =>
+    public AfterEffectsResource AddCut(
+        string name, int start, int duration, int loopCount, int loopStart, int loopDuration, bool isDefault) =>
         AddCut(name, null, start, duration, loopCount, loopStart, loopDuration, isDefault);
 
     /// <summary>Adds a cut, after the curves. The first one is the default unless a later one asks to be.</summary>
@@ -79,5 +83,6 @@ public sealed class AfterEffectsResource(float frameRate) : AfterEffectsCurveSet
     }
 
     /// <summary>A stretch of the timeline that can be played, with its loop and the cut that follows it.</summary>
-    public sealed record Cut(string name, string? nextCutName, float start, float duration, int loopCount, float loopStart, float loopDuration);
+    public sealed record Cut(
+        string name, string? nextCutName, float start, float duration, int loopCount, float loopStart, float loopDuration);
 }

@@ -5,6 +5,8 @@ public abstract class AfterEffectsAnimation : Component
 {
     public const int Infinity = AfterEffectsUtil.Infinity;
 
+    private const int NeverUpdated = -int.MaxValue;
+
     private int _lastUpdateFrame;
     private Action? _loopCallback;
     private Action? _endCallback;
@@ -36,7 +38,7 @@ public abstract class AfterEffectsAnimation : Component
     {
         if (instance is null)
         {
-            _lastUpdateFrame = -int.MaxValue;
+            _lastUpdateFrame = NeverUpdated;
             instance = new AfterEffectsInstance(GetResource());
             InitializeInstance(instance);
         }
@@ -62,6 +64,8 @@ public abstract class AfterEffectsAnimation : Component
 
         void Restart()
         {
+            // The end comes within this frame's step. Without a second one, what the first pose hides would blink.
+            _lastUpdateFrame = NeverUpdated;
             SetFirstFrame();
             Play();
         }

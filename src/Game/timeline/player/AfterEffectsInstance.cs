@@ -53,18 +53,22 @@ public class AfterEffectsInstance(AfterEffectsResource resource) : IDisposable
             ? BindFloat(Stage.Scale, name, scale => transform.Scale = new Vector2(scale))
             : BindVector(Stage.Scale, name, scale => transform.Scale = scale);
 
-    public AfterEffectsInstance BindRotation(Node transform, string name) => BindFloat(Stage.Rotation, name, degrees => transform.Rotation = -degrees);
+    public AfterEffectsInstance BindRotation(Node transform, string name) =>
+        BindFloat(Stage.Rotation, name, degrees => transform.Rotation = -degrees);
 
     public AfterEffectsInstance BindPosition(Node transform, string name) =>
         BindVector(Stage.Position, name, position => transform.AnchoredPosition = new Vector2(position.X, -position.Y));
 
     public AfterEffectsInstance BindSize(Node transform, string name) => BindVector(Stage.Size, name, size => transform.SizeDelta = size);
 
-    public AfterEffectsInstance BindOpacity(Graphic graphic, string name) => BindFloat(Stage.GraphicOpacity, name, alpha => graphic.RendererAlpha = alpha);
+    public AfterEffectsInstance BindOpacity(Graphic graphic, string name) =>
+        BindFloat(Stage.GraphicOpacity, name, alpha => graphic.RendererAlpha = alpha);
 
-    public AfterEffectsInstance BindOpacity(CanvasGroup canvasGroup, string name) => BindFloat(Stage.GroupOpacity, name, alpha => canvasGroup.Alpha = alpha);
+    public AfterEffectsInstance BindOpacity(CanvasGroup canvasGroup, string name) =>
+        BindFloat(Stage.GroupOpacity, name, alpha => canvasGroup.Alpha = alpha);
 
-    public AfterEffectsInstance BindVisibility(Graphic graphic, string name) => BindBool(Stage.GraphicVisibility, name, isOn => graphic.Enabled = isOn);
+    public AfterEffectsInstance BindVisibility(Graphic graphic, string name) =>
+        BindBool(Stage.GraphicVisibility, name, isOn => graphic.Enabled = isOn);
 
     public AfterEffectsInstance BindVisibility(Node scenode, string name) => BindBool(Stage.ObjectVisibility, name, scenode.SetActive);
 

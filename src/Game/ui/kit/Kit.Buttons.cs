@@ -3,9 +3,11 @@ namespace Korvan;
 public static partial class Kit
 {
     /// <summary>The one main action of a window.</summary>
-    public static Node PrimaryButton(string name, string label, Action? onTap = null) => Button(name, label, Tone.Rose, onTap, 28).Size(248, 72);
+    public static Node PrimaryButton(string name, string label, Action? onTap = null) =>
+        Button(name, label, Tone.Rose, onTap, 28).Size(248, 72);
 
-    public static Node SecondaryButton(string name, string label, Action? onTap = null) => Button(name, label, Tone.Blue, onTap, 24).Size(208, 64);
+    public static Node SecondaryButton(string name, string label, Action? onTap = null) =>
+        Button(name, label, Tone.Blue, onTap, 24).Size(208, 64);
 
     /// <summary>A button for a list cell or a tool bar.</summary>
     public static Node SmallButton(string name, string label, Action? onTap = null, Tone tone = Tone.Blue) =>

@@ -21,7 +21,23 @@ public static partial class Kit
     /// <summary>Lights or dims a <see cref="Tab"/>.</summary>
     public static void SetSelected(this Button tab, bool selected) => tab.Node.Child("On")?.SetActive(selected);
 
-    /// <summary>A bar that shows a share. It is a <see cref="Engine.Slider"/> that takes no touches, whose fill is "FillArea/Fill".</summary>
+    /// <summary>Hands a button's tint to a synchroniser that copies it to its pictures, for <see cref="SetChosen"/>.</summary>
+    public static Node Choosable(this Node button)
+    {
+        Graphic[] pictures = [.. button.Children.Select(child => child.Get<Image>()).OfType<Image>()];
+        return button.Set<Button>(control => (control.TintScope, control.DisabledSprite) = (TintScope.None, null))
+            .With<ImageColorSyncronizer>(tint => tint.setTargetCanvasRendererList(pictures));
+    }
+
+    /// <summary>The chosen button of a group is bright and cannot be tapped; the others are grey.</summary>
+    public static void SetChosen(this Button button, bool isChosen)
+    {
+        button.SetSelected(isChosen);
+        button.Interactable = !isChosen;
+        button.Node.Require<ImageColorSyncronizer>().ChangeCanvasRendererColor(isChosen ? Color.White : Palette.Unselected);
+    }
+
+    /// <summary>A bar that shows a share. It is an untouchable <see cref="Engine.Slider"/> whose fill is "FillArea/Fill".</summary>
     public static Node Gauge(string name, Color color, float width, float height = 20) =>
         Track(name, color, width, height).Untouchable().Set<Slider>(slider => slider.Interactable = false);
 

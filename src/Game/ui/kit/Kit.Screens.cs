@@ -14,7 +14,8 @@ public static partial class Kit
     public static Node Backdrop(string name, Sprite? sprite) => Picture(name, sprite).With<CoverParent>();
 
     /// <summary>An area as large as the base screen, centred, which is whole at every shape of window.</summary>
-    public static Node Stage(string name, params IEnumerable<Node?> children) => Ui.Node(name, children).Size(Screen.BaseWidth, Screen.BaseHeight);
+    public static Node Stage(string name, params IEnumerable<Node?> children) =>
+        Ui.Node(name, children).Size(Screen.BaseWidth, Screen.BaseHeight);
 
     /// <summary>The part of a menu screen between the header and the footer: 1136 by 496, centred.</summary>
     public static Node Page(string name, params IEnumerable<Node?> children) =>

@@ -20,7 +20,8 @@ public static partial class Kit
 
     /// <summary>A navy ribbon that names a section.</summary>
     public static Node Heading(string text, float width = 224) =>
-        Shape("Heading", "heading", Label("Text", text, Style.Light).FontSize(18).Align(Anchor.MiddleLeft).Stretch(34, 0, 16, 1)).Width(width);
+        Shape("Heading", "heading", Label("Text", text, Style.Light).FontSize(18).Align(Anchor.MiddleLeft).Stretch(34, 0, 16, 1))
+            .Width(width);
 
     /// <summary>A caption on the left and its value on the right, across its column.</summary>
     public static Node Stat(string caption, out Text value, TextStyle? style = null) =>

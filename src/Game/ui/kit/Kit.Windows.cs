@@ -23,7 +23,8 @@ public static partial class Kit
 
     /// <summary>The plate on a window's top edge. Its text is the child "Title".</summary>
     public static Node TitleBar(string title = "", float width = 432) =>
-        Shape("TitleBar", "title", Label("Title", title, Style.Title).Stretch(58, 0, 58, 4)).Width(width).CenteredOn(Anchor.UpperCenter, 0, -4);
+        Shape("TitleBar", "title", Label("Title", title, Style.Title).Stretch(58, 0, 58, 4))
+            .Width(width).CenteredOn(Anchor.UpperCenter, 0, -4);
 
     /// <summary>A column that fills a window between its title and its buttons.</summary>
     public static Node Body(params IEnumerable<Node?> children) => Ui.Layer(BodyName, children).AsColumn(Gap);

@@ -24,7 +24,7 @@ public static partial class Kit
 
     public static Node Icon(string glyph, float size = 32) => Picture("Icon", IconSprite(glyph)).Size(size);
 
-    /// <summary>A picture that keeps its proportions and lets touches through. Without a sprite it shows nothing until it gets one.</summary>
+    /// <summary>A picture that keeps its proportions and lets touches through. It shows nothing until it has a sprite.</summary>
     public static Node Picture(string name, Sprite? sprite = null) =>
         Ui.Image(name, sprite).KeepAspect().Untouchable().Set<Image>(image => image.HidesWithoutSprite = true);
 
@@ -41,7 +41,8 @@ public static partial class Kit
     public static Node Panel(string name, params IEnumerable<Node?> children) => Ui.Image(name, Sprite("window"), children);
 
     /// <summary>Darkens its parent, as for a locked cell.</summary>
-    public static Node Veil(string name, params IEnumerable<Node?> children) => Shape(name, "rounded", children).Tint(Palette.Shade).Stretch();
+    public static Node Veil(string name, params IEnumerable<Node?> children) =>
+        Shape(name, "rounded", children).Tint(Palette.Shade).Stretch();
 
     /// <summary>The bright border of whatever is selected.</summary>
     public static Node Highlight(string name) => Shape(name, "highlight").Tint(Palette.Rose).Stretch(-7);
@@ -49,7 +50,8 @@ public static partial class Kit
     public static Node Divider() => Shape("Divider", "divider").FlexibleWidth();
 
     /// <summary>Slowly turning rays of light, for behind a reward.</summary>
-    public static Node Rays(float size) => Shape("Rays", "rays").Tint(Palette.PaleGold).Size(size).With<Spin>(spin => spin.DegreesPerSecond = -18);
+    public static Node Rays(float size) =>
+        Shape("Rays", "rays").Tint(Palette.PaleGold).Size(size).With<Spin>(spin => spin.DegreesPerSecond = -18);
 
     public static Node Spinner(float size = 56) => Shape("Spinner", "spinner").Size(size).With<Spin>(spin => spin.DegreesPerSecond = -300);
 }

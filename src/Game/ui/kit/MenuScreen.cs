@@ -1,3 +1,5 @@
+using Korvan.Common.UI;
+
 namespace Korvan;
 
 /// <summary>The frame that every menu scene shares: a backdrop, the scene's own content, the header and the footer.</summary>
@@ -9,9 +11,10 @@ public static class MenuScreen
 
     /// <summary>The scene's canvas. Whatever is to cover the header and the footer is appended with <c>Containing</c>.</summary>
     public static Node Build(Node backdrop, params IEnumerable<Node?> content) =>
-        Ui.Canvas("Canvas", backdrop)
-            .Containing(content)
-            .Containing(Ui.Part<GlobalHeader.GlobalHeader>(), Ui.Part<GlobalMenu>(), Ui.Part<GlobalMenuList>());
+        Ui.Canvas("Canvas",
+            Ui.Layer("Background", backdrop).With<BackgroundCanvas>(),
+            Ui.Layer("SafeArea", content).With<AutoScaleSafeArea>()
+                .Containing(Ui.Part<GlobalHeader.GlobalHeader>(), Ui.Part<GlobalMenu>(), Ui.Part<GlobalMenuList>()));
 
     /// <summary>A drawn emblem of "ui/menu", such as "quest", "present" or "diamond".</summary>
     public static Node Emblem(string name, float size) => Kit.Picture("Emblem", Kit.BuiltInSprite($"ui/menu/menu_{name}")).Size(size);

@@ -30,6 +30,9 @@ public static class Palette
     /// <summary>Laid over a part that is locked or used up, and behind text on a picture.</summary>
     public static readonly Color Shade = Color.Hex("#1A153099");
 
+    /// <summary>Multiplies the pictures of a tab that is not the chosen one.</summary>
+    public static readonly Color Unselected = Color.Grey(0.5f);
+
     /// <summary>Bronze, silver and gold, and for rarity 4 the pink of its rainbow.</summary>
     public static Color Rarity(int rarity) => rarity switch
     {

@@ -1,6 +1,6 @@
 namespace Korvan;
 
-/// <summary>Gives the <see cref="TrapezoidImage"/> beside it a sprite by name. That sprite is a picture of its own, next to the atlas.</summary>
+/// <summary>Gives the <see cref="TrapezoidImage"/> beside it a sprite by name: a picture of its own, next to the atlas.</summary>
 public sealed class TrapezoidSpriteReferenceSerializer : Component
 {
     /// <summary>An atlas's path, "@" and a sprite's name.</summary>

@@ -11,7 +11,8 @@ public class ButtonColorSyncronizer : Component
 
     public void setTargetCanvasRendererList(Graphic[] iTargetCanvasRendererList) => m_TargetCanvasRenderer = iTargetCanvasRendererList;
 
-    public void addTargetCanvasRenderer(Graphic iTargetCanvasRenderer) => m_TargetCanvasRenderer = [.. m_TargetCanvasRenderer, iTargetCanvasRenderer];
+    public void addTargetCanvasRenderer(Graphic iTargetCanvasRenderer) =>
+        m_TargetCanvasRenderer = [.. m_TargetCanvasRenderer, iTargetCanvasRenderer];
 
     public void clearTargetCanvasRendererList() => m_TargetCanvasRenderer = [];
 

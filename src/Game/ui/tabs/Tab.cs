@@ -3,8 +3,6 @@ namespace Korvan.Common.UI;
 /// <summary>One tab of a <see cref="TabGroup"/>.</summary>
 public class Tab : Component
 {
-    private static readonly Color UnselectedTint = Color.Grey(0.5f);
-
     /// <summary>The tab's button; by default the one on its own node.</summary>
     public Button _button = null!;
 
@@ -18,7 +16,7 @@ public class Tab : Component
 
     public void ChangeImageColor(bool iIsSelected)
     {
-        _button.TargetGraphic?.RendererColor = iIsSelected ? Color.White : UnselectedTint;
+        _button.TargetGraphic?.RendererColor = iIsSelected ? Color.White : Palette.Unselected;
         _button.SetSelected(iIsSelected);
     }
 

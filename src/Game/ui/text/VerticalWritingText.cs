@@ -31,10 +31,11 @@ public sealed class VerticalWritingText : Component, IMeshModifier
             var quad = vertices.Slice(i * VerticesPerLetter, VerticesPerLetter);
             var centre = (quad[0].Position + quad[3].Position) / 2;
             var shift = new Vector2(GcharaSpacing * (line == 0 ? place + 1 : place), 0) + Nudge(characters[i], place);
+            var staysLying = _nonRotatableCharacters.Contains(characters[i]);
             foreach (ref var vertex in quad)
             {
                 var offset = vertex.Position - centre;
-                vertex.Position = centre + shift + (_nonRotatableCharacters.Contains(characters[i]) ? offset : new Vector2(-offset.Y, offset.X));
+                vertex.Position = centre + shift + (staysLying ? offset : new Vector2(-offset.Y, offset.X));
             }
         }
     }

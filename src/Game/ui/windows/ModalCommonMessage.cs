@@ -14,12 +14,14 @@ public partial class ModalCommonMessage : ModalBase
     public static ModalCommonMessage Open(
         string? title, string? message, Action? onTap = null, Sprite? buttonSprite = null, Node? other = null,
         Anchor titleAlignment = Centre, Anchor messageAlignment = Centre) =>
-        Open<ModalCommonMessage>("ModalCommonMessage", other).Fill(title, message, onTap, titleAlignment, messageAlignment).HideEmptyTitle();
+        Open<ModalCommonMessage>("ModalCommonMessage", other)
+            .Fill(title, message, onTap, titleAlignment, messageAlignment).HideEmptyTitle();
 
     public static ModalCommonMessage OpenOkMin(
         string? title, string? message, Action? onTap = null, Node? other = null,
         Anchor titleAlignment = Centre, Anchor messageAlignment = Centre) =>
-        Open<ModalCommonMessage>("ModalCommonMessageOkMin", other).Fill(title, message, onTap, titleAlignment, messageAlignment).HideEmptyTitle();
+        Open<ModalCommonMessage>("ModalCommonMessageOkMin", other)
+            .Fill(title, message, onTap, titleAlignment, messageAlignment).HideEmptyTitle();
 
     public static ModalCommonMessage OpenMin(
         string? title, string? message, Action? onTap = null, Sprite? buttonSprite = null, Node? other = null,

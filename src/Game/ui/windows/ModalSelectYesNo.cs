@@ -30,11 +30,13 @@ public partial class ModalSelectYesNo : ModalBase
         Open<ModalSelectYesNo>(BigTemplate, other).Fill(title, description, onYes, onNo, alignment, yesLabel, noLabel).Fitted();
 
     public static ModalSelectYesNo? OpenOnce(
-        string? title, string? description, Action? onYes, Action? onNo = null, Node? other = null, Anchor alignment = Anchor.MiddleCenter) =>
+        string? title, string? description, Action? onYes, Action? onNo = null, Node? other = null,
+        Anchor alignment = Anchor.MiddleCenter) =>
         RefusesSecond(PlainTemplate) ? null : Open(title, description, onYes, onNo, other, alignment);
 
     public static ModalSelectYesNo? OpenOnceBig(
-        string? title, string? description, Action? onYes, Action? onNo = null, Node? other = null, Anchor alignment = Anchor.MiddleCenter) =>
+        string? title, string? description, Action? onYes, Action? onNo = null, Node? other = null,
+        Anchor alignment = Anchor.MiddleCenter) =>
         RefusesSecond(BigTemplate) ? null : OpenBig(title, description, onYes, onNo, other, alignment);
 
     public void YesButton()

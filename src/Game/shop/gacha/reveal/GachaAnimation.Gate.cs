@@ -131,7 +131,7 @@ public sealed partial class GachaAnimation
             Fx.Shape("ring", 200, 200).Bind(out Node ripple),
             Kit.Icon("pointer", 72).At(0, 116).With(new GachaTapAnimation { _targetPos = 92 }),
             Ui.Column("Words", 0,
-                Kit.Label("Touch", "TOUCH!", Style.Banner),
+                Ui.Node("Tap", Lumagen.TapText.BuildAround(Lumagen.TapText.Centre).Scaled(1.3f)).Size(224, 64),
                 Kit.Label("Hint", "扉をタップしてください", Style.Gold)).At(0, -244).Bind(out Node words));
 
         _touchWaitAnimator = prompt.Add<Animator>().AddState("Wait", new Clip(loop: true)
