@@ -113,8 +113,15 @@ public sealed class QuestTests : ServerTest
         new { TeamId = teamId, EventId = eventId, StageId = stageId, ItemId = items, FriendId = friendId, FriendUnitId = unitId };
 
     private static object Result(int outcome, int seconds = 30) =>
-        new { ClearTime = seconds, ResultType = outcome, SkillHistory = "",
-              DefeatUnitHistory = "201001:3", SallyHistory = "", ExpUpRate = 0 };
+        new
+        {
+            ClearTime = seconds,
+            ResultType = outcome,
+            SkillHistory = "",
+            DefeatUnitHistory = "201001:3",
+            SallyHistory = "",
+            ExpUpRate = 0,
+        };
 
     private static List<(int, int)> Presents(Answer answer) =>
         answer.List("User.Presents").ConvertAll(present => (present.Int("PresentType"), present.Int("PresentObjectId")));

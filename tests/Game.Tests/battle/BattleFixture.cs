@@ -60,24 +60,24 @@ public abstract class BattleFixture : GameFixture
     /// <summary>A unit of round figures, which does not walk unless it is told to.</summary>
     protected static UnitData Dummy(
         bool isAlly, int unitId = 0, float attack = 100, float targets = 1, int knockBacks = 1, float speed = 0, float dodge = 0) => new()
-    {
-        IsAlly = isAlly,
-        UnitId = unitId != 0 ? unitId : isAlly ? Seldi : Jelly,
-        ImageUnitId = isAlly ? Seldi : Jelly,
-        GroupId = unitId / 1000,
-        Race = new(isAlly ? 0 : 3, 0),
-        MaxHp = new(1000, 1),
-        Attack = attack,
-        BaseAttack = 10,
-        AttackBefore = 1,
-        AttackRange = targets,
-        FiringRange = 200,
-        WalkSpeed = speed,
-        Weight = 30,
-        KnockBackNumber = knockBacks,
-        AvoidanceRate = dodge,
-        Width = 80,
-    };
+        {
+            IsAlly = isAlly,
+            UnitId = unitId != 0 ? unitId : isAlly ? Seldi : Jelly,
+            ImageUnitId = isAlly ? Seldi : Jelly,
+            GroupId = unitId / 1000,
+            Race = new(isAlly ? 0 : 3, 0),
+            MaxHp = new(1000, 1),
+            Attack = attack,
+            BaseAttack = 10,
+            AttackBefore = 1,
+            AttackRange = targets,
+            FiringRange = 200,
+            WalkSpeed = speed,
+            Weight = 30,
+            KnockBackNumber = knockBacks,
+            AvoidanceRate = dodge,
+            Width = 80,
+        };
 
     /// <summary>Spawns a unit and stands it with its centre at <paramref name="x"/>.</summary>
     protected static UnitBase Put(UnitData data, float x, int slot = 0)

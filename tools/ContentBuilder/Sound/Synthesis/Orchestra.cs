@@ -8,9 +8,9 @@ public static class Orchestra
         ["flute"] = new(Held(0.9, 0.26, 0.12, 0.04, 0.015)) { Attack = 0.035, Release = 0.12, Vibrato = 0.14, Noises = [new(2, 0.07, 9)] },
         ["clarinet"] = new(Held(0.8, 0.06, 0.36, 0.05, 0.14, 0.02, 0.04)) { Attack = 0.022, Release = 0.1, Bloom = 0.004, Vibrato = 0.06 },
         ["horn"] = new(Held(0.75, 0.48, 0.24, 0.11, 0.05, 0.02))
-            { Attack = 0.025, Release = 0.16, Bloom = 0.014, Bend = -0.4, Chorus = 0.03 },
+        { Attack = 0.025, Release = 0.16, Bloom = 0.014, Bend = -0.4, Chorus = 0.03 },
         ["trumpet"] = new(Held(0.62, 0.48, 0.34, 0.21, 0.12, 0.06, 0.03, 0.015))
-            { Attack = 0.008, Bloom = 0.007, Bend = -0.5, Vibrato = 0.1 },
+        { Attack = 0.008, Bloom = 0.007, Bend = -0.5, Vibrato = 0.1 },
         ["strings"] = new(Ramp(12, decay: 0)) { Attack = 0.16, Release = 0.45, Chorus = 0.09, Vibrato = 0.05 },
         ["violin"] = new(Ramp(10, decay: 0.1)) { Attack = 0.025, Release = 0.14, Chorus = 0.06, Vibrato = 0.13 },
         ["accordion"] = new(Held(0.7, 0.32, 0.34, 0.14, 0.14, 0.05, 0.04)) { Attack = 0.02, Chorus = 0.11 },
@@ -24,7 +24,7 @@ public static class Orchestra
         ["bass"] = new(new(1, 0.9, 1.6), new(2, 0.6, 2.6), new(3, 0.3, 4), new(4, 0.16, 7), new(5, 0.07, 10)) { Attack = 0.008 },
         ["bubble"] = new(new(1, 1, 20), new(2, 0.12, 30)) { Attack = 0.003, Release = 0.05 },
         ["timpani"] = new(new(1, 1, 4), new(1.5, 0.45, 5), new(2, 0.35, 7), new(2.5, 0.12, 9))
-            { Release = 0.7, Bend = 1, Noises = [new(5, 0.3, 35)] },
+        { Release = 0.7, Bend = 1, Noises = [new(5, 0.3, 35)] },
         ["kick"] = new(new(1, 1.2, 15), new(2, 0.25, 30)) { DrumPitch = 34, Bend = 17, Attack = 0.002, Release = 0.15 },
         ["snare"] = new(new Overtone(1, 0.5, 32)) { DrumPitch = 54, Bend = 4, Attack = 0.002, Release = 0.15, Noises = [new(13, 0.9, 22)] },
         ["shaker"] = new() { DrumPitch = 115, Attack = 0.008, Noises = [new(1, 0.6, 45)] },
