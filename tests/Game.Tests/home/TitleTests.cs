@@ -157,3 +157,19 @@ public class TitleTests : GameFixture
     private void ReachTapToStart() =>
         Play("tap-until Splash ModalAgreement/ButtonYes\ntap ModalAgreement/ButtonYes\ntap ModalPushAndroid/ButtonClose");
 }
+
+public class AppVersionTests
+{
+    [Theory]
+    [InlineData("1.10.0", "1.9.3", false)]
+    [InlineData("1.9.9", "1.10.0", true)]
+    [InlineData("1.2.3", "1.2.3", false)]
+    [InlineData("1.2", "1.2.0", false)]
+    [InlineData("1.2.3", "1.2.3.1", false)]
+    [InlineData("1.2.3", "1.2.10", true)]
+    [InlineData("2.0.0", "10.0.0", true)]
+    [InlineData("1.0.0", "", false)]
+    [InlineData("1.0.0", "v2.0.0", false)]
+    public void Only_major_minor_and_patch_count(string installed, string published, bool isOutdated) =>
+        Assert.Equal(isOutdated, AppVersionValidator.IsOutdated(installed, published));
+}

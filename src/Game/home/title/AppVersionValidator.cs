@@ -1,3 +1,4 @@
+using System.Globalization;
 using Korvan.Api;
 using Korvan.Api.Response;
 
@@ -6,11 +7,22 @@ namespace Korvan;
 /// <summary>Asks the server whether this application is recent enough.</summary>
 public static class AppVersionValidator
 {
+    private const int Parts = 3;
+
     /// <param name="onComplete">Hears false when the installed application is older than the published one.</param>
     public static void Validate(Action<bool, AppVersionApiResponse> onComplete) =>
         ApiRequest.Get(UrlDefine.Kind.GetAppVersion).Send<AppVersionApiResponse>(response =>
             onComplete(!IsOutdated(GlobalData.Get().localUserData.app_version, response.Data.AppVersion), response));
 
-    private static bool IsOutdated(string installed, string? published) =>
-        Version.TryParse(installed, out var ours) && Version.TryParse(published, out var theirs) && ours < theirs;
+    /// <summary>Compares major, minor and patch, and nothing after them; a part that is missing counts as 0.</summary>
+    internal static bool IsOutdated(string installed, string? published) =>
+        Numbers(installed) is { } ours && Numbers(published) is { } theirs
+        && ours.Zip(theirs).SkipWhile(pair => pair.First == pair.Second).FirstOrDefault() is var (mine, latest) && mine < latest;
+
+    private static int[]? Numbers(string? version)
+    {
+        var parts = (version ?? "").Split('.').Take(Parts).ToList();
+        var numbers = parts.Select(part => int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : (int?)null).ToList();
+        return numbers.Contains(null) ? null : [.. numbers.OfType<int>(), .. Enumerable.Repeat(0, Parts - parts.Count)];
+    }
 }
