@@ -44,6 +44,19 @@ public sealed class SupporterPickerTests : GameFixture
         Assert.Equal(1, choices);
     }
 
+    [Fact]
+    public void TheRequestAfterABattleNamesTheSupporterAsTyped()
+    {
+        FriendData? stranger = null;
+        Api.FriendApi.ConnectRecommendUsers(response => stranger = response.Data.RecommendUsers![0], failed: null, searchCount: 1);
+        RunUntil(() => stranger is not null);
+        stranger!.Nickname = "<b>{0}</b>";
+
+        new AppBattle.SupportUnit(stranger).RequestFriend();
+        Play("tap DoButton\nwait \"申請しました。\"");
+        Assert.Contains("<b>{0}</b>に\n申請しました。", Texts);
+    }
+
     private static FriendData Candidate(string name, int unitId, int level, bool isFriend = false) =>
         new() { Nickname = name, IsFriend = isFriend, Unit = new() { UnitId = unitId, Level = level } };
 }

@@ -84,7 +84,7 @@ public sealed class SupportUnit(FriendData? supporter) : IInterruptible
     }
 
     public void ShowFinishActionModal(string text1, string text2) =>
-        ModalCommonMessage.Open("", GameStrings.GetStringFormat(Key.FriendActionFinishMessage, text1, text2));
+        ModalCommonMessage.Open("", GameStrings.GetStringFormat(Key.FriendActionFinishMessage, text1, text2)).Verbatim();
 
     public string MakeInterruption() => Json.Write(new Interruption { friendData = supporter });
 
