@@ -15,6 +15,8 @@ need_drawing() {
   [[ $(uname) == Linux ]] || return 0
   need_command fc-list fontconfig
   [[ -n $(fc-list "M PLUS 2" 2>/dev/null) ]] || missing+=(fonts-mplus)
+  # It lacks a few full-width signs, such as 【】 and ￥, which another Japanese font supplies.
+  [[ -n $(fc-list ":charset=3010 3011 ffe5" 2>/dev/null) ]] || missing+=(fonts-ipafont-gothic)
 }
 
 need_window() {
