@@ -78,8 +78,9 @@ public sealed partial class CharaLevelupPanel : Component
         UnitPassiveSkillList.Instance.ReflectionResponseData(skills?.PassiveSkill3);
     }
 
+    // Every row is sent, hidden ones too; of two rows with one item, the later one's amount counts.
     private string GetUseExpItemString() =>
-        string.Join(",", _expItemCells.DistinctBy(cell => cell.ExpItemId).Select(cell => $"{cell.ExpItemId}:{cell.UseAmount}"));
+        string.Join(",", _expItemCells.GroupBy(cell => cell.ExpItemId).Select(rows => $"{rows.Key}:{rows.Last().UseAmount}"));
 
     private void ReadUnit()
     {

@@ -130,20 +130,24 @@ public sealed partial class TeamSceneManager : AbstractSceneManager
 
     private void AskToChange(UnitData unit) => TeamEditing.AskToChange(_beforeUnitSlot, unit, () => ChangeUnit(unit.UnitId));
 
+    // Only the team panel holds edits, so only leaving it asks about them.
     private void OnClickListBackButton()
     {
-        if (_currentDispType == DispType.キャラ一覧 && IsPickingForSlot)
+        SoundManager.PlaySe(SoundManager.SE.NoCancel);
+        if (_currentDispType == DispType.チーム編成)
         {
-            SoundManager.PlaySe(SoundManager.SE.NoCancel);
-            ShowTeamListPanel();
+            if (!CheckNeedToSave())
+            {
+                ShowTopPanel();
+            }
         }
-        else if (CheckNeedToSave())
+        else if (IsPickingForSlot)
         {
-            SoundManager.PlaySe(SoundManager.SE.NoCancel);
+            ShowTeamListPanel();
         }
         else
         {
-            TouchBackShowTeamTopPanel();
+            ShowTopPanel();
         }
     }
 
