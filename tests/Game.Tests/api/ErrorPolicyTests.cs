@@ -99,6 +99,7 @@ public sealed class ErrorPolicyTests : ClientFixture
     [InlineData(UrlDefine.Kind.Event, Ok, HttpStatusCode.BadGateway)]
     [InlineData(UrlDefine.Kind.Mission, "{\"Code\":", HttpStatusCode.OK)]
     [InlineData(UrlDefine.Kind.Mission, "", HttpStatusCode.OK)]
+    [InlineData(UrlDefine.Kind.ShopEventPointItem, """{"Data":{"ShopEventPointItem":[null,{"Priority":1}]}}""", HttpStatusCode.OK)]
     [InlineData(UrlDefine.Kind.Help, "Not Found", HttpStatusCode.NotFound)]
     public void ASpoiltAnswerIsOfferedForRetryUnderTheSameNonce(UrlDefine.Kind kind, string body, HttpStatusCode status)
     {

@@ -47,6 +47,11 @@ public sealed class ResponseTests : GameFixture
         Assert.Equal(30, history.Json.Opponent.Team!.FirstSlot()!.Level);
     }
 
+    [Theory]
+    [InlineData("""{"Data":{"Histories":null}}""")]
+    [InlineData("""{"Data":{"Histories":[null]}}""")]
+    public void AHistoryWithoutRecordsReadsAsEmpty(string body) => Assert.Empty(GuildBattleHistoryApiResponse.Parse(body).Data.Histories);
+
     [Fact]
     public void BothSidesOfAFreeMatchAnswerTheSameView()
     {

@@ -54,6 +54,12 @@ public sealed partial class APIConnector
         {
             return null;
         }
+        catch (Exception exception)
+        {
+            // A parser that tidies its lists can trip over JSON of an unexpected shape; it has not read the answer either.
+            Debug.LogError($"WWW Connect Unreadable : {head.g_Url}\n{exception}");
+            return null;
+        }
     }
 
     private void Succeed(ConnectOne head, JsonResponseBase response)

@@ -15,7 +15,7 @@ public sealed class GuildBattleHistoryApiResponse : PlainResponse<GuildBattleHis
         if (response.Data is { } data)
         {
             // One damaged record must not take the whole list with it.
-            data.Histories = [.. data.Histories.Where(history => history.ReadEmbeddedText())];
+            data.Histories = [.. (data.Histories ?? []).Where(history => history?.ReadEmbeddedText() is true)];
         }
 
         return response;
