@@ -1,0 +1,110 @@
+using System.Reflection;
+
+namespace Korvan.Tests;
+
+/// <summary>Every scene and template that the game can ask for builds, with each reference that its components need.</summary>
+public sealed class LayoutTests : GameFixture
+{
+    private const BindingFlags InstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly NullabilityInfoContext Nullability = new();
+
+    // References that the opener or the scene hands over when it shows the layout, rather than the layout itself.
+    private static readonly HashSet<string> HandedOver =
+    [
+        "TeamSceneManager._beforeUnitSlot",
+        "GachaResultBall._haloLayer",
+        "ModalFriendListSort.mFriendList",
+        "UnitGalleryView.galleryScene",
+        "ScenarioGalleryView.galleryScene",
+        "ScenarioView.galleryScene",
+        "PortraitIconListView.m_galleryScene",
+        "PortraitIconListAdapter.m_galleryScene",
+    ];
+
+    // Another player's profile has no pickers, since only one's own is edited.
+    private static readonly Dictionary<string, string[]> LeftOut = new()
+    {
+        ["prefabs/profile/Profile"] = [
+            "ProfileObject.unitList", "ProfileObject.charaListBackground", "ProfileObject._titleList",
+            "HomeCharacterController._unitListBackground",
+        ],
+    };
+
+    public static TheoryData<string> Layouts()
+    {
+        Templates.Register(typeof(Boot).Assembly);
+        var layouts = new TheoryData<string>();
+        foreach (var path in Templates.Paths.Order(StringComparer.Ordinal))
+        {
+            layouts.Add(path);
+        }
+
+        foreach (var scene in Templates.SceneNames.Order(StringComparer.Ordinal))
+        {
+            layouts.Add($"scene:{scene}");
+        }
+
+        return layouts;
+    }
+
+    [Fact]
+    public void EverySceneThatCanBeLoadedHasALayout()
+    {
+        Templates.Register(typeof(Boot).Assembly);
+        var scenes = Enum.GetNames<SceneTransition.eSceneName>().Where(name => name != nameof(SceneTransition.eSceneName.None));
+        Assert.DoesNotContain(scenes, scene => Templates.FindScene(scene) is null);
+    }
+
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void BuildsWithEveryReferenceSet(string layout)
+    {
+        var template = layout.StartsWith("scene:", StringComparison.Ordinal)
+            ? Templates.FindScene(layout["scene:".Length..])!
+            : Templates.Require(layout);
+
+        var root = template.Build();
+        if (root.Get<ModalBase>() is { } window)
+        {
+            // A window binds its frame as it opens.
+            ModalBase.PlaceOnCanvas(root);
+            typeof(ModalBase).GetMethod("Init", InstanceFields)!.Invoke(window, BindingFlags.DoNotWrapExceptions, null, [null], null);
+        }
+        else if (layout != "scene:Battle")
+        {
+            // The battle's scene installs a battle as it wakes, so it is only built.
+            Ui.Canvas("TestCanvas", root).Spawn();
+        }
+
+        var unset = root.Subtree()
+            .SelectMany(node => node.Components.ToArray().Select(component => (node, component)))
+            .SelectMany(each => UnsetReferences(each.component).Select(field => (each.node, Field: $"{each.component.GetType().Name}.{field}")))
+            .Where(each => !HandedOver.Contains(each.Field) && !LeftOut.GetValueOrDefault(layout, []).Contains(each.Field))
+            .Select(each => $"{each.node.Path}: {each.Field}")
+            .ToList();
+        Assert.True(unset.Count == 0, $"{layout} leaves these references unset:\n{string.Join('\n', unset)}");
+    }
+
+    // A field that the layout must fill is one of a node, a component or a picture that is not declared as nullable.
+    private static IEnumerable<string> UnsetReferences(Component component)
+    {
+        for (var type = component.GetType(); type is not null && type != typeof(Component); type = type.BaseType)
+        {
+            foreach (var field in type.GetFields(InstanceFields))
+            {
+                var isReference = field.FieldType == typeof(Node) || field.FieldType.IsSubclassOf(typeof(Component)) || field.FieldType == typeof(Sprite);
+                if (isReference && ValueOf(field, component) is null && Nullability.Create(field).WriteState == NullabilityState.NotNull)
+                {
+                    yield return field.Name;
+                }
+            }
+        }
+    }
+
+    // A property's backing field is read through the property, which may fill it on first use.
+    private static object? ValueOf(FieldInfo field, Component component) =>
+        field.Name is ['<', .. var rest] && rest.IndexOf(">k__BackingField", StringComparison.Ordinal) is var end and > 0
+            ? field.DeclaringType!.GetProperty(rest[..end], InstanceFields)!.GetValue(component)
+            : field.GetValue(component);
+}
