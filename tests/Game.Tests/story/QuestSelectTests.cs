@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Korvan.Domain.MasterModel;
 using Korvan.LocalServer;
 using Korvan.Modal.StageWhereAppears;
@@ -48,6 +49,20 @@ public sealed class QuestSelectTests : GameFixture
     {
         Server.Faults.Inject("Event", new Fault(FaultKind.Code) { Code = code });
         Play("tap QuestButton\ntap \"OK\"\nscene Home\ntap QuestButton\nwait stage_1_1");
+    }
+
+    [Fact]
+    public void WithOnlyTheMainStoryOpenThereIsNoEventToChoose()
+    {
+        Server.Faults.Inject("Event", new Fault(FaultKind.Edited)
+        {
+            Edit = envelope =>
+            {
+                var events = envelope["Data"]!["Events"]!.AsArray();
+                events.Where(entry => entry!["EventId"]!.GetValue<int>() > 1).ToList().ForEach(entry => events.Remove(entry));
+            },
+        });
+        Play("go QuestSelect\nexpect-disabled EventQuestButton\ngone TabPeriodLimited\ngone TabWeekday\ngone TabShortPeriod");
     }
 
     [Fact]

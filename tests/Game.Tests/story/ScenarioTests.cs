@@ -46,17 +46,34 @@ public sealed class ScenarioTests : GameFixture
         Play("tap ButtonOk\ngone ModalCommonMessageBig");
     }
 
-    [Fact]
-    public void ARequestDuringAnotherChangeWaitsItsTurnAndCanBeSkipped()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARequestDuringAnotherChangeWaitsItsTurnAndCanBeSkipped(bool onTop)
     {
-        SceneTransition.Instance.LoadLevel(SceneName.Home);
-        Manager.LoadScenarioScene("main_3_3", SceneName.Home, onPostFinish: () => _calls.Add("finished"));
+        SceneTransition.Instance.LoadLevel(SceneName.QuestSelect);
+        if (onTop)
+        {
+            Manager.PlayScenario("main_3_3", onPostFinish: () => _calls.Add("finished"));
+        }
+        else
+        {
+            Manager.LoadScenarioScene("main_3_3", SceneName.QuestSelect, onPostFinish: () => _calls.Add("finished"));
+        }
+
         WaitUntilShown();
+
+        // The scene beneath is the one that the change brought in, not the one that it took away.
+        if (onTop)
+        {
+            Assert.False(Scenes.Find(nameof(SceneName.QuestSelect))!.InputEnabled);
+        }
 
         Tap("SkipButton");
         RunUntil(() => !Manager.IsPlaying);
         Assert.Equal(["finished"], _calls);
-        Assert.Equal("Home", Scenes.Active.Name);
+        Assert.Equal("QuestSelect", Scenes.Active.Name);
+        Assert.True(Scenes.Active.InputEnabled);
     }
 
     [Theory]

@@ -62,16 +62,17 @@ public sealed class AdventureManager : Adventure.Singleton<AdventureManager>
         request();
     }
 
-    private static void Enter(bool onTop)
+    /// <summary>Returns the scene that the scenario lies on, if it lies on one.</summary>
+    private static Scene? Enter(bool onTop)
     {
         if (onTop)
         {
             Navigator.AddLevel(SceneName.Scenario);
+            return Scenes.Active;
         }
-        else
-        {
-            Navigator.LoadLevel(SceneName.Scenario);
-        }
+
+        Navigator.LoadLevel(SceneName.Scenario);
+        return null;
     }
 
     private static void Leave(SceneName? nextScene)
@@ -88,10 +89,11 @@ public sealed class AdventureManager : Adventure.Singleton<AdventureManager>
 
     private IEnumerator Playback(string label, SceneName? nextScene, Action? onPrepare, Action? onPreFinish, Action? onPostFinish)
     {
-        var parent = nextScene is null ? Scenes.Active : null;
+        // Taken when the request is made, for a change under way may still replace the current scene.
+        Scene? parent = null;
         try
         {
-            yield return ChangeScene(() => Enter(onTop: parent is not null), onPrepare);
+            yield return ChangeScene(() => parent = Enter(onTop: nextScene is null), onPrepare);
             yield return Wait.Until(() => (adventureScene = Node.FindComponent<ScenarioScene>()) is not null || !Navigator.IsFading);
             if (adventureScene is not null)
             {

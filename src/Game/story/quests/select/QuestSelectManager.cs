@@ -45,7 +45,8 @@ public sealed partial class QuestSelectManager : AbstractSceneManager, ISceneIni
             yield break;
         }
 
-        _eventQuestButton.Interactable = EventData.HasData(eEventOpenType.All);
+        // The list holds the main story as well, which is no event.
+        _eventQuestButton.Interactable = EventData.GetList(eEventOpenType.All).Exists(entry => entry.IsEvent());
         AsyncSpriteLoadHelper.AsyncGetCharaBustUpSprite(StageViews.LeaderId, _leader);
         InitializeEventTab();
         FirstShowQuest();
