@@ -85,6 +85,57 @@ public sealed class TimelineTests : GameFixture
     }
 
     [Fact]
+    public void AResumedBattleShowsTheHeadUpDisplayAtOnceWithOnlyTheRingsMoving()
+    {
+        var opening = Show(BattleStartFix.Build()).Require<BattleStartFix>();
+        var animation = new AeAnimation(opening);
+        animation.Initialize();
+        animation.Play();
+        animation.ForceEnd();
+        var icons = opening.Part("footer_chara_icon").Require<FooterCharaIcon>();
+        var button = opening.Part("footer_attack_btn").Require<FooterAttackBtn>();
+        var ring = button.Part("battle_footer_btn_levelup_anim_02_1");
+        var turned = ring.Rotation;
+        Run(1);
+
+        Assert.All(
+            ["start_fix", "footer_chara_icon", "footer_attack_btn", "header_fix"],
+            layer => Assert.True(opening.Part(layer).ActiveSelf && !opening.Part(layer).Require<AfterEffectsAnimation>().isPlaying));
+        Assert.Equal(new Vector2(119, -609), icons.Part("chara_frame_6").AnchoredPosition);
+        Assert.Equal(new Vector2(667, -363), button.Part("composition_scale_2").AnchoredPosition);
+        Assert.False(button.Part("battle_footer_btn_levelup_anim_02_2").ActiveSelf);
+        Assert.True(ring.Require<Graphic>().Enabled);
+        Assert.NotEqual(turned, ring.Rotation);
+    }
+
+    [Fact]
+    public void TheResultBannersLeaveTheirLettersFreeToPlayAgainAtTheEnd()
+    {
+        var banner = Show(WinFix.Build()).Require<WinFix>();
+        var animation = new AeAnimation(banner);
+        animation.Initialize();
+        animation.Play();
+        animation.ForceEnd();
+        Step();
+
+        Assert.True(banner.Part("win").Require<Win>().isPlaying);
+    }
+
+    [Fact]
+    public void ASkillCutInRunsHalfAsFastAgainAsItsFrameRate()
+    {
+        var cutin = Show(SkillFix.Build()).Require<SkillFix>();
+        var animation = new AeAnimation(cutin);
+        animation.Initialize();
+        animation.Play();
+
+        Run(1);
+        Assert.False(animation.IsEnded());
+        Run(0.1f);
+        Assert.True(animation.IsEnded());
+    }
+
+    [Fact]
     public void AnEndlessCompositionDoesNotBlinkWhenItStartsOver()
     {
         var loading = Show(LoadingImgComp.Build()).Require<LoadingImgComp>();

@@ -34,21 +34,27 @@ internal static class BannerLayers
         Layer.Picture($"battle_effect_{name}", 68, 94, $"letter_{sprite}")
             .Position([(0, 636, 401), (7, 636 + (x - 636) * 1.542f, 401), (12, x, 401), .. then]);
 
-    /// <summary>"BATTLE" on its falling ribbon.</summary>
+    /// <summary>"BATTLE" on its falling ribbon. Its second letter swings wider than the others.</summary>
     public static Layer[] Battle(string suffix) =>
     [
-        .. Word("battle", suffix, [1, 2, 3, 4, 5, 6], [573, 631, 657, 702, 750, 786], x => 340 + (x - 573) * Slope, (7, 0), (12, 100)),
+        .. Word("battle", suffix, [1, 2, 3, 4, 5, 6], [573, 631, 657, 702, 750, 786], x => 340 + (x - 573) * Slope, (7, 0), (12, 100))
+            .Select(letter => letter.Name == $"battle_effect_text_2{suffix}" ? SwingingWide(letter) : letter),
         Layer.Picture($"battle_effect_parts_7{suffix}", 182, 94, "ribbon_falling").At(676, 354),
     ];
 
-    /// <summary>"READY?" on its rising ribbon.</summary>
+    /// <summary>"READY?" on its rising ribbon. Two of its letters are faintly there before they fade in.</summary>
     public static Layer[] Ready(string suffix) =>
-        OnRisingRibbon(suffix, Word("ready", suffix, [7, 8, 9, 11, 12, 10], [547, 588, 621, 670, 726, 757], RisingY, (3, 0), (7, 100)));
+        OnRisingRibbon(suffix,
+            Word("ready", suffix, [7, 8, 9, 11, 12, 10], [547, 588, 621, 670, 726, 757], RisingY, (3, 0), (7, 100)).Select(letter =>
+                letter.Name == $"battle_effect_text_8{suffix}" ? Faint(letter, 1)
+                : letter.Name == $"battle_effect_text_12{suffix}" ? Faint(letter, 4)
+                : letter));
 
-    /// <summary>"FINISH!" on its rising ribbon.</summary>
+    /// <summary>"FINISH!" on its rising ribbon. From the third letter on, each is held in its starting place from the first frame.</summary>
     public static Layer[] Finish() =>
         OnRisingRibbon("",
-            Word("finish", "", [13, 14, 15, 16, 17, 18, 19], [547, 576, 607, 639, 672, 723, 774], RisingY, (3, 0), (8, 100)));
+            Word("finish", "", [13, 14, 15, 16, 17, 18, 19], [547, 576, 607, 639, 672, 723, 774], RisingY, (3, 0), (8, 100))
+                .Select((letter, i) => i < 2 ? letter : WaitingFromStart(letter)));
 
     /// <summary>The turning rings behind a banner, with a row of stars that unrolls between two frames.</summary>
     public static Layer[] Circle(string suffix, params (int Frame, float X, float Y)[] unrolling)
@@ -68,6 +74,14 @@ internal static class BannerLayers
     }
 
     private static float RisingY(float x) => 365 - (x - 668) * Slope;
+
+    private static Layer Faint(Layer letter, float percent) =>
+        letter.Opacity((3, percent), (7, 100)).First(pose => pose with { Opacity = percent });
+
+    private static Layer SwingingWide(Layer letter) => letter.Position((7, 580, 339), (10, 647, 355), (12, 631, 349));
+
+    private static Layer WaitingFromStart(Layer letter) =>
+        letter.Position([(0, letter.PositionKeys[0].X, letter.PositionKeys[0].Y), .. letter.PositionKeys]);
 
     private static Layer[] OnRisingRibbon(string suffix, IEnumerable<Layer> word) =>
         [.. word, Layer.Picture($"battle_effect_parts_8{suffix}", 182, 69, "ribbon_rising").At(668, 365)];
