@@ -40,15 +40,16 @@ public sealed class IconGroup : Component
     {
         foreach (var caster in Enum.GetValues<Affiliation>())
         {
+            // Its own side's skills aimed at their own side, and the other side's aimed at their opponents.
+            var side = caster == affiliation ? SkillTarget.OwnSide : SkillTarget.OpposingSide;
             var manager = Locator.Current.Resolve<ISkillManager>(caster);
-            Follow(manager.OnAddSkill, executedSkills.Add);
-            Follow(manager.OnRemoveSkill, skill => executedSkills.Remove(skill));
+            Follow(manager.OnAddSkill, side, executedSkills.Add);
+            Follow(manager.OnRemoveSkill, side, skill => executedSkills.Remove(skill));
         }
     }
 
-    private void Follow(Observable<Skill> skills, Action<Skill> change) =>
-        skills.Where(skill => !skill.IsPassive && skill.TargetSide == affiliation).Do(onNext: change).Subscribe(_ => ShowIcons())
-            .AddTo(this);
+    private void Follow(Observable<Skill> skills, int side, Action<Skill> change) =>
+        skills.Where(skill => !skill.IsPassive && skill.GetTargetType1 == side).Do(onNext: change).Subscribe(_ => ShowIcons()).AddTo(this);
 
     private Image IconAt(int index)
     {
