@@ -24,8 +24,8 @@ public sealed class SoundTests : GameFixture
     public void EveryTrackEffectAndTitleCallIsBuiltIn()
     {
         Assert.All(
-            Enum.GetValues<SoundManager.BGM>(),
-            music => Assert.NotNull(SoundManager.LoadAudioClip($"Sounds/BGM/tesvara_BGM_{(int)music:000}")));
+            Enum.GetValues<SoundManager.BGM>().Select(music => $"tesvara_BGM_{(int)music:000}").Append(AppBattle.BgmPlayer.BossMusic),
+            music => Assert.NotNull(SoundManager.LoadAudioClip($"Sounds/BGM/{music}")));
         Assert.All(
             VoiceSystemSettings.GetInstance().GetTitleCallList(),
             call => Assert.NotNull(SoundManager.LoadAudioClip(new VoiceFile(call.FileName).Path)));

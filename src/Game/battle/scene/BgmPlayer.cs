@@ -3,7 +3,8 @@ namespace Korvan.AppBattle;
 /// <summary>Chooses the battle's music.</summary>
 public sealed class BgmPlayer
 {
-    private const string BossMusic = "tesvara_BGM_007";
+    /// <summary>The music file that takes over when a boss enters the field.</summary>
+    public const string BossMusic = "tesvara_BGM_007";
     private const float StartJingleSeconds = 4.5f;
     private const float EndJingleSeconds = 7;
 
