@@ -54,9 +54,23 @@ internal sealed class DataFolder : IDisposable
         {
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (IOException) when (File.Exists(path))
+        catch (IOException) when (IsHeld(path))
         {
             throw new StartupException($"Another running copy of the game is using {root}.");
+        }
+    }
+
+    // A copy that holds the lock keeps out even a reader, while a folder that cannot be written lets one in.
+    private static bool IsHeld(string path)
+    {
+        try
+        {
+            using var reader = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            return false;
+        }
+        catch (IOException)
+        {
+            return File.Exists(path);
         }
     }
 

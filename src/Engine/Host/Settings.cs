@@ -33,6 +33,11 @@ public static class Settings
                 throw new SettingsException($"{overridesPath}: \"{key}\" must be a JSON {shipped.GetValueKind().ToString().ToLower()}.");
             }
 
+            if (key.EndsWith("Url", StringComparison.Ordinal) && !IsAddress(value.GetValue<string>()))
+            {
+                throw new SettingsException($"{overridesPath}: \"{key}\" must be an https address, or http to this machine.");
+            }
+
             values[key] = value.DeepClone();
         }
 
@@ -63,6 +68,10 @@ public static class Settings
             Values[key] = value;
         }
     }
+
+    // Empty means that the game does without, or that the host fills it in.
+    private static bool IsAddress(string value) =>
+        value == "" || (Uri.TryCreate(value, UriKind.Absolute, out var address) && WebRequest.MayReach(address));
 
     private static JsonNode Find(string key) => Values[key] ?? throw new SettingsException($"There is no setting named \"{key}\".");
 

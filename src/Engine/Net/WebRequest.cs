@@ -51,6 +51,9 @@ public sealed class WebRequest : IOperation, IDisposable
 
     public static bool IsSameOrigin(Uri a, Uri b) => (a.Scheme, a.IdnHost, a.Port) == (b.Scheme, b.IdnHost, b.Port);
 
+    /// <summary>Whether a request may go there: https anywhere, or plain http to this machine.</summary>
+    public static bool MayReach(Uri address) => address.Scheme == "https" || (address.Scheme == "http" && address.IsLoopback);
+
     /// <summary>Blocks until every answer has arrived, for a host with a virtual clock. False when the limit passed first.</summary>
     public static bool WaitForAll(TimeSpan limit) => Task.WaitAll([.. Live.Select(request => (Task)request._transfer!.Outcome)], limit);
 

@@ -73,7 +73,7 @@ internal sealed class WebTransfer
 
     private async Task<HttpResponseMessage> Send(Uri address, string? form, KeyValuePair<string, string>[] headers)
     {
-        if (address.Scheme != "https" && !(address.Scheme == "http" && address.IsLoopback))
+        if (!WebRequest.MayReach(address))
         {
             throw new HttpRequestException("Only https is allowed, or http to this machine");
         }

@@ -66,10 +66,13 @@ public sealed class StorageTests : GameFixture
     }
 
     [Theory]
-    [InlineData("""{"PrefsKey":"Aa3Zr8NvKt2WpLs6YdBe9McFx4GuJa7T"}""", true)]
+    [InlineData("""{"PrefsKey":"Aa3Zr8NvKt2WpLs6YdBe9McFx4GuJa7T","ApiBaseUrl":"http://127.0.0.1:8080","ShareUrl":""}""", true)]
     [InlineData("""{"PrefKey":"x"}""", false)]
     [InlineData("""{"PrefsKey":1}""", false)]
     [InlineData("{", false)]
+    [InlineData("""{"ApiBaseUrl":"http://api.example"}""", false)]
+    [InlineData("""{"ContentBaseUrl":"ftp://127.0.0.1"}""", false)]
+    [InlineData("""{"ShareUrl":"korvan.example"}""", false)]
     public void OverridesReplaceShippedSettingsOrAreRefusedWhole(string overrides, bool isValid)
     {
         var path = Path.Combine(Device.DataPath, "overrides.json");
