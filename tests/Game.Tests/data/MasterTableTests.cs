@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Korvan.Api.Response;
 using Korvan.Domain.Event;
 using Korvan.Domain.MasterModel;
@@ -38,6 +39,26 @@ public sealed class MasterTableTests : DataFixture
         Assert.Equal([3, 1, 2], table.GetList().Select(row => row.Id));
         Assert.Equal(3, Items.Get(1).Id);
         Assert.Equal(2, Items.GetMaxID());
+    }
+
+    [Fact]
+    public void EveryTableCachesItsRowsWithTheServersKeysInTheirOrder()
+    {
+        var mismatches = new List<string>();
+        foreach (var table in MasterData.GetMasterTableList())
+        {
+            var name = table.GetTableName();
+            var heading = File.ReadLines(Path.Combine(Repository.Root, "content", "tables", $"{name}.tsv")).First(line => !line.StartsWith('#'));
+            var columns = heading.Split('\t').Select(column => column.Split(':')[0]);
+            Fill(table, "{}");
+            var keys = JsonDocument.Parse(table.GetListJson()).RootElement[0].EnumerateObject().Select(property => property.Name);
+            if (!keys.SequenceEqual(columns))
+            {
+                mismatches.Add($"{name}: {string.Join(",", keys)}");
+            }
+        }
+
+        Assert.True(mismatches.Count == 0, string.Join("\n", mismatches));
     }
 
     [Theory]

@@ -7,13 +7,13 @@ public static class MathUtil
         (1 - t) * (1 - t) * p1 + 2 * (1 - t) * t * p2 + t * t * p3;
 
     public static Vector2 Bezier2D(Vector2 p1, Vector2 p2, Vector2 p3, Vector2 p4, float t) =>
-        (1 - t) * Bezier2D(p1, p2, p3, t) + t * Bezier2D(p2, p3, p4, t);
+        (1 - t) * (1 - t) * (1 - t) * p1 + 3 * (1 - t) * (1 - t) * t * p2 + 3 * (1 - t) * t * t * p3 + t * t * t * p4;
 
     public static Vector3 Bezier3D(Vector3 p1, Vector3 p2, Vector3 p3, float t) =>
         (1 - t) * (1 - t) * p1 + 2 * (1 - t) * t * p2 + t * t * p3;
 
     public static Vector3 Bezier3D(Vector3 p1, Vector3 p2, Vector3 p3, Vector3 p4, float t) =>
-        (1 - t) * Bezier3D(p1, p2, p3, t) + t * Bezier3D(p2, p3, p4, t);
+        (1 - t) * (1 - t) * (1 - t) * p1 + 3 * (1 - t) * (1 - t) * t * p2 + 3 * (1 - t) * t * t * p3 + t * t * t * p4;
 
     /// <summary>Moves the anchored position.</summary>
     public static IEnumerator CoroutineBezier2D(Node node, Vector2 start, Vector2 end, Vector2 offset, float seconds) =>

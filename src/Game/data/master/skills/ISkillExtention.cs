@@ -10,4 +10,8 @@ public static class ISkillExtention
     public static bool IsDebuff(this ISkill iSkill) => iSkill.GetEffectType() is >= 300 and < 400;
 
     public static bool IsRecover(this ISkill iSkill) => iSkill.GetEffectType() is >= 400 and < 500;
+
+    /// <summary>The amount to leave a rank, from a row's amounts for reaching rank 2 onwards; 0 from the last rank on.</summary>
+    internal static int RankUpAmount(int iRank, ReadOnlySpan<int> toReachNextRank) =>
+        iRank >= 1 && iRank <= toReachNextRank.Length ? toReachNextRank[iRank - 1] : 0;
 }

@@ -5,7 +5,7 @@ namespace Korvan.Domain.MasterModel;
 /// <summary>A table of products sold for real money.</summary>
 public abstract class StoreProductTable<TABLE, DATA> : AbstractMaster<TABLE, DATA, int>
     where TABLE : StoreProductTable<TABLE, DATA>, new()
-    where DATA : StoreProductRow
+    where DATA : class, IStoreProductRow
 {
     private const int ThisStore = 2;
 
