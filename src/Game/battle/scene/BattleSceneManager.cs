@@ -65,9 +65,6 @@ public sealed partial class BattleSceneManager : AbstractSceneManager, ISceneIni
 
     private static bool IsTutorialOver => TutorialSystem.Instance.IsEnded();
 
-    /// <summary>Until the field is set up there is nothing to save, and saving would spoil the snapshot being resumed.</summary>
-    private bool IsWorthSaving => !judge.IsJudged && !Battle.IsSettled && UnitManager.Instance is { IsInitialized: true };
-
     public IEnumerator Initialize()
     {
         isPausing = true;
@@ -106,16 +103,6 @@ public sealed partial class BattleSceneManager : AbstractSceneManager, ISceneIni
         Battle.MakeInterruption();
         InAppMessagingBridge.SetSuppressed(true);
     }
-
-    public string MakeInterruption() => Json.Write(new Interruption
-    {
-        StagePosX = FieldX,
-        IsFastMode = PlayModeConfig.IsFastMode,
-        IsAutoMode = PlayModeConfig.IsAutoSortie,
-        IsSkillAutoMode = PlayModeConfig.IsAutoSkill,
-        WaitTime = _waitGameTime,
-        LocatorJson = Locator.Current.MakeInterruption(),
-    });
 
     internal static void WhenInitialized(Action action) => FrameSignal.Once(() => Instance is { IsInitialized: true }, action);
 
@@ -163,37 +150,10 @@ public sealed partial class BattleSceneManager : AbstractSceneManager, ISceneIni
         }
     }
 
-    protected override void OnApplicationPause(bool paused)
-    {
-        if (paused && IsWorthSaving)
-        {
-            OnPauseButton();
-            Battle.MakeInterruption();
-        }
-    }
-
-    protected override void OnApplicationQuit()
-    {
-        if (IsWorthSaving)
-        {
-            Battle.MakeInterruption();
-        }
-    }
-
     protected override void OnDestroy()
     {
         Battle.existsInterruption = false;
         Instance = null;
-    }
-
-    private void Resume(Interruption saved)
-    {
-        PlayModeConfig.IsFastMode = saved.IsFastMode;
-        PlayModeConfig.IsAutoSortie = saved.IsAutoMode;
-        PlayModeConfig.IsAutoSkill = saved.IsSkillAutoMode;
-        (_resumeStagePos, _waitGameTime) = (saved.StagePosX, saved.WaitTime);
-        Battle.IsClearedStage = Battle.UserStage is not null;
-        Locator.Installer.Install(saved.LocatorJson);
     }
 
     private void SetupUI()
@@ -231,15 +191,5 @@ public sealed partial class BattleSceneManager : AbstractSceneManager, ISceneIni
         _gameArea.SetWidth(size + FieldMargin);
         FieldX = Battle.existsInterruption ? _resumeStagePos : -size;
         InAppMessagingBridge.SetSuppressed(true);
-    }
-
-    internal sealed class Interruption
-    {
-        public float StagePosX;
-        public bool IsFastMode;
-        public bool IsAutoMode;
-        public bool IsSkillAutoMode;
-        public WaitGameTimeObject WaitTime = new();
-        public string LocatorJson = "";
     }
 }

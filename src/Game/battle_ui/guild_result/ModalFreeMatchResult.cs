@@ -31,15 +31,7 @@ public sealed class ModalFreeMatchResult : GuildResultWindow
     private void SetCharaExpData(BattleApiResponseTeam team, int experience)
     {
         rewardExp.Value = experience.ToStringComma();
-        BattleApiResponseTeamSlot?[] slots = [team.Slot1, team.Slot2, team.Slot3, team.Slot4, team.Slot5];
-        foreach (var slot in slots.OfType<BattleApiResponseTeamSlot>().Where(slot => slot.UnitId != 0))
-        {
-            var icon = srcCharaExpIcon.Instantiate<CharaExpIcon>(_team);
-            icon.Init();
-            icon.SetData(slot.UnitId, experience, slot);
-            charaExpIconList.Add(icon);
-            levelUppedOrUnlockSkillTeamSlots.Add(slot);
-        }
+        CharaExpIcon.ShowTeam(srcCharaExpIcon, _team, team, experience, charaExpIconList, levelUppedOrUnlockSkillTeamSlots);
     }
 
     private IEnumerator ResultAnimation()
@@ -53,13 +45,7 @@ public sealed class ModalFreeMatchResult : GuildResultWindow
 
     private IEnumerator ExpRewardAnimation()
     {
-        var all = new Sequence();
-        foreach (var growth in charaExpIconList.Select(icon => icon.GetSequence()).OfType<Sequence>())
-        {
-            all.Insert(0, growth);
-        }
-
-        yield return all;
+        yield return CharaExpIcon.GrowTogether(charaExpIconList);
         foreach (var slot in levelUppedOrUnlockSkillTeamSlots.Where(slot => slot.IsLevelup()))
         {
             var window = ModalLevelUpEffect.Open(slot.UnitId, slot.BeforeLevel, slot.Level, autoPlay: true);

@@ -28,6 +28,36 @@ public sealed class CharaExpIcon : CharaIcon
 
     public bool IsLevelup { get; private set; }
 
+    /// <summary>
+    /// Copies <paramref name="source"/> under <paramref name="parent"/> for each unit of the team, from the first slot to the fifth,
+    /// and adds each icon to <paramref name="icons"/> and its slot to <paramref name="slots"/>.
+    /// </summary>
+    public static void ShowTeam(Template source, Node parent, BattleApiResponseTeam team, int experience,
+        List<CharaExpIcon> icons, List<BattleApiResponseTeamSlot> slots)
+    {
+        BattleApiResponseTeamSlot?[] all = [team.Slot1, team.Slot2, team.Slot3, team.Slot4, team.Slot5];
+        foreach (var slot in all.OfType<BattleApiResponseTeamSlot>().Where(slot => slot.UnitId != 0))
+        {
+            var icon = source.Instantiate<CharaExpIcon>(parent);
+            icon.Init();
+            icon.SetData(slot.UnitId, experience, slot);
+            icons.Add(icon);
+            slots.Add(slot);
+        }
+    }
+
+    /// <summary>The experience blocks of all the icons opening together, their level-up glows with them.</summary>
+    public static Sequence GrowTogether(IEnumerable<CharaExpIcon> icons)
+    {
+        var all = new Sequence();
+        foreach (var growth in icons.Select(icon => icon.GetSequence()).OfType<Sequence>())
+        {
+            all.Insert(0, growth);
+        }
+
+        return all;
+    }
+
     /// <summary>Folds the experience block away until <see cref="GetSequence"/> opens it.</summary>
     public void Init() => _ExpParent.Scale = new Vector2(1, 0);
 

@@ -1,3 +1,5 @@
+using Korvan.Common.Icon;
+
 namespace Korvan.AppBattle.Result.UI;
 
 public partial class ModalBattleResult
@@ -41,12 +43,7 @@ public partial class ModalBattleResult
 
     private IEnumerator _ExpRewardAnimation()
     {
-        var all = new Sequence();
-        foreach (var growth in charaExpIconList.Select(icon => icon.GetSequence()).OfType<Sequence>())
-        {
-            all.Insert(0, growth);
-        }
-
+        var all = CharaExpIcon.GrowTogether(charaExpIconList);
         foreach (var (index, icon) in rewardIconList.Index())
         {
             all.Insert(0, icon.GetSequence(index)!);

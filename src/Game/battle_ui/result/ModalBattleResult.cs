@@ -122,15 +122,7 @@ public partial class ModalBattleResult : ModalBase
     {
         consumedStamina.Value = $"{m_costStamina}";
         currentStamina.Value = $"{UserAttribute.Instance.Stamina.Value}";
-        BattleApiResponseTeamSlot?[] slots = [iTeam.Slot1, iTeam.Slot2, iTeam.Slot3, iTeam.Slot4, iTeam.Slot5];
-        foreach (var slot in slots.OfType<BattleApiResponseTeamSlot>().Where(slot => slot.UnitId != 0))
-        {
-            var icon = srcCharaExpIcon.Instantiate<CharaExpIcon>(_team);
-            icon.Init();
-            icon.SetData(slot.UnitId, iAcquireExperience, slot);
-            charaExpIconList.Add(icon);
-            levelUppedOrUnlockSkillTeamSlots.Add(slot);
-        }
+        CharaExpIcon.ShowTeam(srcCharaExpIcon, _team, iTeam, iAcquireExperience, charaExpIconList, levelUppedOrUnlockSkillTeamSlots);
     }
 
     public override void Close()

@@ -9,7 +9,7 @@ public sealed class ModalItemList : ModalBase
     private RecycleGridLayoutGroup _gridLayout = null!;
     private Node _noneMessage = null!;
 
-    /// <summary>Items to leave out. Only the first that the player owns is.</summary>
+    /// <summary>Items to leave out of the list; of these, only the first that the player owns is actually left out.</summary>
     public RemoveItem[] _removeItem { get; set; } = [];
 
     public static ModalItemList? Open()
