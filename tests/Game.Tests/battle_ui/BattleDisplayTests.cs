@@ -126,6 +126,24 @@ public sealed class BattleDisplayTests : BattleFixture
     }
 
     [Fact]
+    public void AWindowThatChangesShapeKeepsThePlaceOnTheField()
+    {
+        StartArena();
+        var view = Scene.Scroller.Node.Require<ScrollView>();
+        foreach (var end in (int[])[0, 1])
+        {
+            Scene.Scroller.ScrollTo(end);
+            Run(1);
+            foreach (var (width, height) in ((int, int)[])[(1024, 768), (2560, 1080), (1136, 640)])
+            {
+                Screen.Resize(width, height);
+                Step(2);
+                Assert.Equal(end, view.HorizontalPosition, 0.01f);
+            }
+        }
+    }
+
+    [Fact]
     public void ACopiedIconKeepsItsPoseAndAnimatesApartFromItsOriginal()
     {
         StartArena();

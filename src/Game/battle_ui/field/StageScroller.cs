@@ -46,7 +46,17 @@ public sealed class StageScroller : Component
 
     protected override void OnDisable() => Screen.Resized -= FitToScreen;
 
-    private void FitToScreen() => Node.Scaled(Zoom).SetSize(Canvas.VisibleSize / Zoom);
+    // The field hangs from an anchor near the view's right edge, so a view that changes width would carry it along: the place
+    // along the field is kept instead, once the player may scroll.
+    private void FitToScreen()
+    {
+        var place = scrollRect.HorizontalPosition;
+        Node.Scaled(Zoom).SetSize(Canvas.VisibleSize / Zoom);
+        if (scrollRect.Enabled)
+        {
+            scrollRect.HorizontalPosition = place;
+        }
+    }
 
     private IEnumerator Glide(float to, Action? onComplete)
     {

@@ -12,21 +12,23 @@ public partial class CharaParameterPanel
                         Kit.Picture("Rarity").Anchored(Anchor.LowerRight, -8, 6).Bind(out _rarityImage)).Bind(out _pictures),
                     Ui.Row("Vacancy", Kit.Gap, Kit.Icon("person"), Kit.Label("Text", "空き枠", Style.Light))
                         .Bind(out _vacancy)).FlexibleWidth().FlexibleHeight(),
-                Kit.Line("CharaName", "", Style.Name).FontSize(20).Height(28).Bind(out _charaNameText),
-                Ui.Row("Credits", Kit.Gap,
-                    Kit.Line("VoiceActor", "", Style.Caption).Bind(out _voiceActorNameText),
-                    Kit.Label("Caption", "出撃pt", Style.Caption),
-                    Kit.Label("Cost", "", Style.Accent).FontSize(19).Bind(out _costText)).Height(22).FlexibleWidth(),
-                Kit.Well("Figures",
-                    CharaKit.Stat("レベル", out _levelText),
-                    CharaKit.Stat("HP", out _hpText),
-                    CharaKit.Stat("防御", out _defText),
-                    CharaKit.Stat("攻撃", out _attackText),
-                    CharaKit.Stat("攻撃速度", out _attackSpeedText),
-                    CharaKit.Stat("射程距離", out _firingRangeText),
-                    CharaKit.Stat("移動速度", out _moveSpeedText),
-                    CharaKit.Stat("同時攻撃", out _attackRangeText),
-                    CharaKit.Stat("回避率", out _avoidancerateText)).AsColumn().Padding(20, Kit.Gap).FitHeight().FlexibleWidth())
+                Ui.Column("Facts", Kit.Gap / 2,
+                    Kit.Line("CharaName", "", Style.Name).FontSize(20).Height(28).Bind(out _charaNameText),
+                    Ui.Row("Credits", Kit.Gap,
+                        Kit.Line("VoiceActor", "", Style.Caption).Bind(out _voiceActorNameText),
+                        Kit.Label("Caption", "出撃pt", Style.Caption),
+                        Kit.Label("Cost", "", Style.Accent).FontSize(19).Bind(out _costText)).Height(22).FlexibleWidth(),
+                    Kit.Well("Figures",
+                        CharaKit.Stat("レベル", out _levelText),
+                        CharaKit.Stat("HP", out _hpText),
+                        CharaKit.Stat("防御", out _defText),
+                        CharaKit.Stat("攻撃", out _attackText),
+                        CharaKit.Stat("攻撃速度", out _attackSpeedText),
+                        CharaKit.Stat("射程距離", out _firingRangeText),
+                        CharaKit.Stat("移動速度", out _moveSpeedText),
+                        CharaKit.Stat("同時攻撃", out _attackRangeText),
+                        CharaKit.Stat("回避率", out _avoidancerateText)).AsColumn().Padding(20, Kit.Gap).FitHeight().FlexibleWidth())
+                    .FitHeight().FlexibleWidth().Bind(out _facts))
             .Width(400).FlexibleHeight();
 
     private Node Layout() => PanelLayout(pictureScale: 0.66f);

@@ -10,6 +10,7 @@ public partial class CharaParameterPanel : Component
 
     private Node _pictures = null!;
     private Node _vacancy = null!;
+    private Node _facts = null!;
     private Image _frameImage = null!;
     private Image _bustUpImage = null!;
     private Image _charaImage = null!;
@@ -23,7 +24,7 @@ public partial class CharaParameterPanel : Component
     private Text _attackRangeText = null!;
     private Text _avoidancerateText = null!;
 
-    /// <summary>Without a record the panel is blank.</summary>
+    /// <summary>Without a record the panel is blank: only the vacancy shows, rather than captions with nothing beside them.</summary>
     public void UpdateParameter(CharaParameterPanelData? iData)
     {
         ShowPictures(iData);
@@ -45,6 +46,7 @@ public partial class CharaParameterPanel : Component
     {
         _pictures.SetActive(data is not null);
         _vacancy.SetActive(data is null);
+        _facts.SetActive(data is not null);
         _frameImage.Enabled = data is not null;
         if (data is null)
         {

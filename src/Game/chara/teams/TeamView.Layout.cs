@@ -17,7 +17,7 @@ public abstract partial class TeamView
                     Kit.Label("Strength", "", Style.Accent).FontSize(30).Bind(out _teamStrength)).Height(44).FlexibleWidth(),
                 Ui.Row("Slots", Kit.Gap).Height(UnitSlot.Height).Bind(out _unitParent),
                 Ui.Row("Footer", Kit.Gap,
-                    Kit.Icon("info", 28),
+                    Kit.HintMark(),
                     Kit.Line("Hint", "枠をタップで入れ替え、長押しで詳細を表示します", Style.Caption),
                     Kit.PrimaryButton("SaveButton", "保存", Save).Height(64).Bind(out _saveButton).TutorialTarget())
                     .Height(64).FlexibleWidth())

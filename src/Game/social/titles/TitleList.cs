@@ -78,7 +78,7 @@ public sealed class TitleList : Component
                 Kit.TitleBar("称号一覧"),
                 Kit.Body(
                     Ui.Row("Tools", Kit.Gap,
-                        Kit.Icon("info", 28),
+                        Kit.HintMark(),
                         Kit.Line("Hint", "タップで称号を変更、長押しで獲得条件を確認できます。", Style.Small),
                         Kit.SmallButton("SortButton", "", OnClickSortButton).Bind(out _sortLabel)).Height(48).FlexibleWidth(),
                     Kit.ListWell(

@@ -24,6 +24,9 @@ public static partial class Kit
 
     public static Node Icon(string glyph, float size = 32) => Picture("Icon", IconSprite(glyph)).Size(size);
 
+    /// <summary>The blue disc with an "i" that stands before a hint on paper, where the bare glyph would read as a letter.</summary>
+    public static Node HintMark() => Shape("HintMark", "round_blue", Icon("info", 16).At(0, 1)).Size(28);
+
     /// <summary>A picture that keeps its proportions and lets touches through. It shows nothing until it has a sprite.</summary>
     public static Node Picture(string name, Sprite? sprite = null) =>
         Ui.Image(name, sprite).KeepAspect().Untouchable().Set<Image>(image => image.HidesWithoutSprite = true);

@@ -62,7 +62,7 @@ public sealed class ModalPvPUserList : ModalBase
             Kit.TitleBar("フリーマッチ"),
             Kit.Body(
                 Ui.Row("Tools", Kit.Gap,
-                    Kit.Icon("info", 28),
+                    Kit.HintMark(),
                     Kit.Line("Hint", "対戦相手は、全員と戦うか日付が変わると入れ替わります。", Style.Small),
                     Kit.GlyphButton("RewardListButton", "gift", "", ShowRewardList).Width(248)
                         .Bind(out _winCountText).Bind(out _openRewardListButton).Inactive(),
