@@ -128,7 +128,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private static void StartVideo(string title)
     {
-        SDL_SetAppMetadata(title, (string?)null, (string?)null);
+        // The desktop groups and names windows by this identifier, which would otherwise be the name of the .NET host.
+        SDL_SetAppMetadata(title, (string?)null, title);
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
