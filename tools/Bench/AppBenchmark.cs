@@ -13,7 +13,8 @@ internal static class AppBenchmark
 {
     private const int LongList = 1000;
     private const int ShortList = 30;
-    private const int ScrollFrames = 60;
+    private const int ScrollFrames = 10;
+    private const int ScrollTurns = 30;
     private const int LeakChanges = 100;
     private const int Starts = 3;
 
@@ -96,7 +97,7 @@ internal static class AppBenchmark
     private static double SlowestSceneChangeMs(Frames frames)
     {
         Tour(frames);
-        return Menus.Select(scene => frames.Change(scene)).Max();
+        return Menus.Select(frames.Change).Max();
     }
 
     private static void Tour(Frames frames)
@@ -107,6 +108,8 @@ internal static class AppBenchmark
         }
     }
 
+    // The mean cost of the frames in which the list moves, the wheel turning down and up by turns. The server keeps one of each unit,
+    // so the player's list is made up in the game, as the driver's teams are; the next scene change reads the real one back.
     private static double ScrollMs(Frames frames, GameDriver driver, int count)
     {
         frames.Change(eSceneName.Team);
@@ -119,11 +122,17 @@ internal static class AppBenchmark
 
         // The middle of the list, in the screen's own coordinates, which count upwards.
         var point = new Vector2(Screen.Width / 2f, Screen.Height / 2f - 32);
+        var content = Node.FindComponents<RecycleGridLayoutGroup>().First(grid => grid.Node.ActiveInHierarchy && grid.listItemCount >= count).Node;
         var costs = new List<double>();
-        for (var frame = 0; frame < 4 * ScrollFrames; frame++)
+        for (var frame = 0; frame < ScrollTurns * ScrollFrames; frame++)
         {
             InputFeed.Scroll(point, new Vector2(0, frame / ScrollFrames % 2 == 0 ? -1 : 1));
-            costs.Add(frames.Step());
+            var before = content.LocalPosition;
+            var cost = frames.Step();
+            if (content.LocalPosition != before)
+            {
+                costs.Add(cost);
+            }
         }
 
         return costs.Average();
