@@ -15,6 +15,7 @@ internal static class AppBenchmark
     private const int ShortList = 30;
     private const int ScrollFrames = 10;
     private const int ScrollTurns = 30;
+    private const int ChangeRounds = 3;
     private const int LeakChanges = 100;
     private const int Starts = 3;
 
@@ -93,11 +94,12 @@ internal static class AppBenchmark
         return game.PeakMegabytes;
     }
 
-    // The slowest change of the second round, once every scene has been seen; each costs what its frames cost beyond a fading one.
+    // Once every scene has been seen: the slowest, by its median over a few rounds, so that one pause of the machine does not decide.
     private static double SlowestSceneChangeMs(Frames frames)
     {
         Tour(frames);
-        return Menus.Select(frames.Change).Max();
+        var rounds = Enumerable.Range(0, ChangeRounds).Select(_ => Menus.Select(frames.Change).ToList()).ToList();
+        return Menus.Select((_, index) => rounds.Select(round => round[index]).Median()).Max();
     }
 
     private static void Tour(Frames frames)
