@@ -5,6 +5,8 @@ namespace Korvan.Desktop;
 /// <summary>Starts the game in a native window.</summary>
 internal static class Program
 {
+    public const string FirstFrameMessage = "The first frame is on screen.";
+
     private static bool _wasSignalled;
 
     private static int Main(string[] args)
@@ -53,6 +55,7 @@ internal static class Program
     private static void Run(GameWindow window, AudioOutput? audio)
     {
         var pacer = new FramePacer(TimeProvider.System);
+        var isFirstFrame = true;
         while (!Application.IsQuitting)
         {
             window.HandleEvents();
@@ -66,6 +69,13 @@ internal static class Program
 
             GameLoop.Step(pacer.BeginFrame());
             window.Present();
+            if (isFirstFrame)
+            {
+                // tools/Bench times the start-up by this line.
+                isFirstFrame = false;
+                Log.Info(FirstFrameMessage);
+            }
+
             Thread.Sleep(pacer.EndFrame(Application.TargetFrameRate));
         }
     }

@@ -11,6 +11,7 @@ internal static class Program
     private static readonly Dictionary<string, Func<IEnumerable<Figure>>> Benchmarks = new()
     {
         ["battle"] = BattleBenchmark.Run,
+        ["app"] = AppBenchmark.Run,
     };
 
     private static bool HasDisplay => !OperatingSystem.IsLinux() || IsSet("DISPLAY") || IsSet("WAYLAND_DISPLAY");

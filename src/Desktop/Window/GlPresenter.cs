@@ -11,6 +11,9 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
 {
     private const int StencilBits = 8;
 
+    // Textures that the frame does not draw are let go beyond this, Skia's own default being 256 MB; a scene's pictures fit well within.
+    private const long TextureBudget = 96L << 20;
+
     private readonly bool _isEmulated = RendererName() is { } name && (name.Contains("llvmpipe") || name.Contains("softpipe"));
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
@@ -44,6 +47,7 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
 
         // The game keeps its own rate, so the display must not hold the loop up.
         SDL_GL_SetSwapInterval(0);
+        skia.SetResourceCacheLimit(TextureBudget);
         return new GlPresenter(window, context, functions, skia);
     }
 

@@ -47,6 +47,7 @@ public sealed partial class BattleSceneManager
 
     private void OnJudged(bool isWin)
     {
+        Log.Info(isWin ? "The battle is won." : "The battle is lost.");
         Battle.MakeInterruption();
         StateGameEnd = EndingState.Scrolling;
         HomeDestroyTime.startTime(isWin ? WinPauseSeconds : LosePauseSeconds);

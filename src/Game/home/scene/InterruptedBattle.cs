@@ -70,12 +70,15 @@ public static class InterruptedBattle
         || (Saved is { IsEvent: true, Stage: { } stage }
             && (!EventData.HasData(stage.EventId) || Battle.Instance.IsEndedBattle(stage.EventId, stage.StageId)));
 
-    private static void OfferToResume() =>
+    private static void OfferToResume()
+    {
+        Log.Info("A battle was left unfinished; the player is asked whether to resume it.");
         ModalSelectYesNo.Open(
             GameStrings.GetString(GameStrings.Key.HavingIntteruptionDataTitle),
             GameStrings.GetString(GameStrings.Key.HavingIntteruptionDataMessage),
             onYes: LoadBattleInterruption,
             onNo: Abandon).isOnceExecuteYesAction = true;
+    }
 
     private static void LoadBattleInterruption()
     {
