@@ -7,7 +7,7 @@ internal static class KillSoak
 
     private static readonly (string Name, string[] Script)[] Moments =
     [
-        ("download", ["kill-within 25", "login", "run 600"]),
+        ("download", ["kill-within 15", "login", "run 600"]),
         ("battle", [
             "login", "debug-api ClearStage EventId=1 StageId=2", "go QuestSelect", "tap stage_1_2", "tap RemoveSupporterButton",
             "kill-within 150", "tap BattleStartButton", "scene Battle", "auto-play", "wait ModalBattleResult 300", "run 600"]),

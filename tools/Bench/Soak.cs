@@ -14,11 +14,12 @@ internal static class Soak
         ["cache"] = CacheSoak.RunAsync,
     };
 
-    public static string Usage => $"soak [short] [{string.Join("] [", Parts.Keys)}]";
+    public static string Usage => $"soak [short] [FAILING-REQUESTS] [{string.Join("] [", Parts.Keys)}]";
 
     public static int Run(string[] words)
     {
-        var unknown = words.Except(Parts.Keys.Append("short")).ToList();
+        var sample = words.Select(word => int.TryParse(word, out var count) ? count : (int?)null).OfType<int>().LastOrDefault(-1);
+        var unknown = words.Except(Parts.Keys.Append("short").Append($"{sample}")).ToList();
         if (unknown.Count > 0)
         {
             Console.Error.WriteLine($"Unknown: {string.Join(' ', unknown)}. Usage: {Usage}");
@@ -26,6 +27,7 @@ internal static class Soak
         }
 
         var size = words.Contains("short") ? SoakSize.Short : SoakSize.Full;
+        size = sample >= 0 ? size with { FaultSample = sample } : size;
         var chosen = Parts.Keys.Where(words.Contains).ToList() is { Count: > 0 } named ? named : [.. Parts.Keys];
         var work = Directory.CreateTempSubdirectory("korvan-soak-");
         try

@@ -63,7 +63,8 @@ internal static class SoakCommands
             }
 
             var player = GlobalData.Get().localUserData.user_id;
-            driver.Output.WriteLine($"killed after {moment.TotalSeconds:0.0} s in {Choice.Place}, as player {player}");
+            var cached = Directory.Exists(Path.Combine(Device.DataPath, "files")) ? Directory.GetFiles(Path.Combine(Device.DataPath, "files")).Length : 0;
+            driver.Output.WriteLine($"killed after {moment.TotalSeconds:0.0} s in {Choice.Place}, as player {player}, with {cached} files cached");
             script.Abandon();
             script.Restart(kill: true, $"expect-home {player}");
             return true;

@@ -27,7 +27,7 @@ internal sealed class Strike
         (_driver, _kind, _remaining) = (script.Driver, kind, remaining);
         _driver.Server.Faults.Requested += Count;
         script.CarriedLines.Add(() => $"strike {_kind} {Volatile.Read(ref _remaining)}");
-        script.Rescuers.Add(exception => exception is DriverException && HasStruck && Recover(script, exception));
+        script.Rescuers.Add(exception => exception is DriverException { IsCrash: false } && HasStruck && Recover(script, exception));
     }
 
     private bool HasStruck => Volatile.Read(ref _remaining) == 0;
