@@ -28,7 +28,9 @@ internal static class FaultSoak
                       from request in Enumerable.Range(1, Math.Max(ledger.Goods.Count - 1, 0))
                       from kind in Kinds
                       select (ledger.Journey, Later: ledger.Goods[(request - 1)..], Request: request, Kind: kind);
-        await Task.WhenAll(SoakSize.Sample(strikes, size.FaultSample).Select(async strike =>
+        var all = strikes.ToList();
+        tally.Add("possible", all.Count);
+        await Task.WhenAll(SoakSize.Sample(all, size.FaultSample).Select(async strike =>
         {
             var what = $"{Name(strike.Journey)}, request {strike.Request} failing by {strike.Kind}";
             var run = await runs.PlayAsync("strike", Script(strike.Journey, $"strike {strike.Kind} {strike.Request}"), SoakSize.Seed);
