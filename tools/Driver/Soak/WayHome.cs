@@ -5,11 +5,13 @@ namespace Korvan.Driver;
 
 /// <summary>
 /// What a player does after something went wrong: answer each window with its most hopeful button, pass the title, let a battle
-/// play itself out, and press back elsewhere, until home. A screen on which nothing can be touched for long is a dead end.
+/// play itself out, and press back elsewhere, until home. Where that does not lead home, as in a tutorial that holds the screen, the
+/// player tries everything at random for a while. A screen on which nothing can be touched for long is a dead end.
 /// </summary>
 internal static class WayHome
 {
-    private const int MostSteps = 80;
+    private const int HopefulSteps = 40;
+    private const int MostRandomInputs = 3000;
     private const float MostSecondsUntouchable = 120;
     private const float BattleSeconds = 400;
 
@@ -20,9 +22,9 @@ internal static class WayHome
         driver.Problems.FailsOnErrors = false;
         driver.Heal();
         var untouchable = 0f;
-        for (var step = 0; step < MostSteps; step++)
+        for (var step = 0; step < HopefulSteps; step++)
         {
-            if (Scenes.Active.Name == nameof(SceneTransition.eSceneName.Home) && IsSettled())
+            if (IsHome())
             {
                 driver.Dismiss();
                 return;
@@ -64,8 +66,17 @@ internal static class WayHome
             driver.Run(1);
         }
 
-        throw new DriverException($"No way home: {MostSteps} steps have led to {Choice.Place}.");
+        var monkey = new Monkey(driver);
+        monkey.PlayUntil(() => IsHome() || monkey.Inputs >= MostRandomInputs);
+        if (!IsHome())
+        {
+            throw new DriverException($"No way home: {HopefulSteps} steps and {monkey.Inputs} random inputs have led to {Choice.Place}.");
+        }
+
+        driver.Dismiss();
     }
+
+    private static bool IsHome() => Scenes.Active.Name == nameof(SceneTransition.eSceneName.Home) && IsSettled();
 
     private static bool IsSettled() =>
         !Scenes.IsLoading && !SceneTransition.Instance.IsFading && APIConnector.Instance.WaitingConnectionCount == 0;
