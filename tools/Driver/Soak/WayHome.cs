@@ -30,6 +30,12 @@ internal static class WayHome
                 return;
             }
 
+            // A tutorial that leads takes only its own next step, and automatic play would take that step from it.
+            if (Node.FindComponent<TutorialSystem>() is { IsLeading: true } && TopWindow() is null)
+            {
+                break;
+            }
+
             if (Scenes.Active.Name == Boot.FirstScene && TopWindow() is null && !Scenes.IsLoading)
             {
                 driver.PassTitle();
