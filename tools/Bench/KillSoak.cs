@@ -11,8 +11,9 @@ internal static class KillSoak
         ("battle", [
             "login", "debug-api ClearStage EventId=1 StageId=2", "go QuestSelect", "tap stage_1_2", "tap RemoveSupporterButton",
             "kill-within 150", "tap BattleStartButton", "scene Battle", "auto-play", "wait ModalBattleResult 300", "run 600"]),
+        // Requests take no game time, so from the buy button to the last window of a purchase is less than a second.
         ("purchase", [
-            "login", "kill-within 12", $"include {Journeys}/include/choose-gems.drive", "tap ModalItemPurchase/ButtonBuy",
+            "login", $"include {Journeys}/include/choose-gems.drive", "kill-within 0.6", "tap ModalItemPurchase/ButtonBuy",
             "tap PaymentSheet/Pay", "wait \"購入しました\"", "run 600"]),
         ("anywhere", ["login", "kill-within 400", "monkey 100000"]),
     ];
