@@ -14,7 +14,7 @@ internal enum StrikeKind
 
 /// <summary>
 /// Spoils the Nth API request from now, counted across restarts. Once it has struck, a line that fails hands the game over to
-/// <see cref="WayHome"/>, and the goods that the players then hold are printed.
+/// <see cref="WayHome"/>, and the goods that the players hold once it has settled are printed.
 /// </summary>
 internal sealed class Strike
 {
@@ -57,9 +57,8 @@ internal sealed class Strike
     private bool Recover(Script script, Exception failure)
     {
         _driver.Output.WriteLine($"stopped at {script.CurrentLine}: {failure.Message.Split('\n')[0]}");
-        WayHome.Find(_driver);
+        WayHome.Find(_driver, () => SoakCommands.PrintGoods(_driver));
         _driver.Output.WriteLine($"home after the strike, in {Choice.Place}");
-        SoakCommands.PrintGoods(_driver);
         return true;
     }
 }

@@ -17,7 +17,8 @@ internal static class WayHome
 
     private static readonly string[] Hopeful = ["Retry", "Yes", "Ok", "OK", "Close", "Start", "Back"];
 
-    public static void Find(GameDriver driver)
+    /// <param name="settled">Runs once, at home or before the random inputs, which may change what the player holds.</param>
+    public static void Find(GameDriver driver, Action settled)
     {
         driver.Problems.FailsOnErrors = false;
         driver.Heal();
@@ -26,6 +27,7 @@ internal static class WayHome
         {
             if (IsHome())
             {
+                settled();
                 driver.Dismiss();
                 return;
             }
@@ -72,6 +74,7 @@ internal static class WayHome
             driver.Run(1);
         }
 
+        settled();
         var monkey = new Monkey(driver);
         monkey.PlayUntil(() => IsHome() || monkey.Inputs >= MostRandomInputs);
         if (!IsHome())
