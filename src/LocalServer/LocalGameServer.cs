@@ -50,6 +50,35 @@ public sealed class LocalGameServer : IAsyncDisposable
         }
     });
 
+    /// <summary>
+    /// What the players on devices hold and have waiting in their present boxes, by good ("Diamond:0", "Chara:101001",
+    /// "present:Item:3"), so that a check can tell whether anything was granted or charged twice.
+    /// </summary>
+    public Task<SortedDictionary<string, long>> CountGoodsAsync() => Game.RunAsync(world =>
+    {
+        var counts = new SortedDictionary<string, long>();
+        foreach (var player in world.Everyone().Where(player => !player.IsSimulated))
+        {
+            foreach (var (kind, amounts) in player.Holdings.Amounts)
+            {
+                foreach (var (id, amount) in amounts)
+                {
+                    Count($"{kind}:{id}", amount);
+                }
+            }
+
+            player.Units.All.ForEach(unit => Count($"{RewardKind.Chara}:{unit.UnitId}", 1));
+            foreach (var present in player.PresentBox.Presents.Where(present => present.ReceivedAt is null))
+            {
+                Count($"present:{present.Reward.Kind}:{present.Reward.Id}", present.Reward.Amount);
+            }
+        }
+
+        return counts;
+
+        void Count(string good, long amount) => counts[good] = counts.GetValueOrDefault(good) + amount;
+    });
+
     public async ValueTask DisposeAsync()
     {
         Faults.ReleaseStalled();

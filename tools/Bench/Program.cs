@@ -18,9 +18,15 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        // The soak plays in driver processes, which need no display.
+        if (args is ["soak", .. var size])
+        {
+            return Soak.Run(size);
+        }
+
         if (args is not [var name] || !Benchmarks.TryGetValue(name, out var benchmark))
         {
-            Console.Error.WriteLine($"Usage: dotnet run -c Release --project tools/Bench -- {string.Join('|', Benchmarks.Keys)}");
+            Console.Error.WriteLine($"Usage: dotnet run -c Release --project tools/Bench -- {string.Join('|', Benchmarks.Keys)}|{Soak.Usage}");
             return 2;
         }
 

@@ -37,6 +37,9 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Where commands print.</summary>
     public TextWriter Output { get; set; } = Console.Out;
 
+    /// <summary>The moment of game time at which the next step throws <see cref="ProcessKilled"/>.</summary>
+    public DateTimeOffset? DiesAt { get; set; }
+
     private static float FrameTime => 1f / Application.TargetFrameRate;
 
     public void Step(int frames = 1)
@@ -44,6 +47,11 @@ public sealed partial class GameDriver : IDisposable
         for (var i = 0; i < frames; i++)
         {
             AwaitOutsideWork();
+            if (Clock.GetUtcNow() >= DiesAt)
+            {
+                throw new ProcessKilled();
+            }
+
             Clock.Advance(TimeSpan.FromSeconds(FrameTime));
             GameLoop.Step(FrameTime);
             Problems.ThrowIfFatal();

@@ -53,7 +53,7 @@ public sealed class ProblemLog
         if (Unexpected.Where(entry => FailsOnErrors || entry.Level == LogLevel.Exception).ToList() is [var first, ..])
         {
             Clear();
-            throw new DriverException($"The game logged {first}");
+            throw new DriverException($"The game logged {first}") { IsCrash = first.Level == LogLevel.Exception };
         }
     }
 }

@@ -93,6 +93,27 @@ public sealed class ErrorPolicyTests : ClientFixture
     }
 
     [Theory]
+    [InlineData("<html>")]
+    [InlineData("")]
+    public void ASpoiltAnswerThatItsCallerHandlesLetsTheNextRequestGo(string body)
+    {
+        var events = new List<string>();
+        Queue(onFailure: (code, _) =>
+        {
+            events.Add($"failed {code}");
+            return true;
+        });
+        var first = Answer(body);
+        Queue(() => events.Add("succeeded"));
+        var second = Answer(Ok);
+
+        Assert.Equal(["failed -2", "succeeded"], events);
+        Assert.NotEqual(first.Nonce, second.Nonce);
+        Assert.Equal(0, Client.WaitingConnectionCount);
+        Assert.Null(Window);
+    }
+
+    [Theory]
     [InlineData(UrlDefine.Kind.Event, "<html>", HttpStatusCode.OK)]
     [InlineData(UrlDefine.Kind.Event, "", HttpStatusCode.OK)]
     [InlineData(UrlDefine.Kind.Event, "null", HttpStatusCode.OK)]

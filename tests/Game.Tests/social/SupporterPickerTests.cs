@@ -31,6 +31,18 @@ public sealed class SupporterPickerTests : GameFixture
     }
 
     [Fact]
+    public void ASortDecidedAfterThePickerHasClosedUnderItChangesNothing()
+    {
+        ModalFriendSelect.Open()!.Initialize([Candidate("a", 103001, 9), Candidate("b", 107002, 1, isFriend: true)]);
+        Play("tap SortButton\ntap \"レアリティ\"");
+        Node.FindComponent<ModalFriendSelect>()!.Close();
+        Play("gone ModalFriendSelect\ntap DecisionButton\ngone ModalFriendListSort");
+
+        ModalFriendSelect.Open()!.Initialize([Candidate("a", 103001, 9), Candidate("b", 107002, 1, isFriend: true)]);
+        Assert.Equal("ba", Listed);
+    }
+
+    [Fact]
     public void TheListReloadsOnceAndTheChoiceIsReportedOnce()
     {
         var choices = 0;

@@ -133,9 +133,13 @@ internal sealed class Monkey(GameDriver driver)
 
     private void Type(string word) => Do($"type {word[..Math.Min(word.Length, 12)]}", () =>
     {
+        // The frame of the first key may already have closed the field, as an answer arrived.
         driver.PressKey(Key.SelectAll);
-        driver.Type(word);
-        driver.PressKey(Key.Enter);
+        if (TextField.Focused is not null)
+        {
+            driver.Type(word);
+            driver.PressKey(Key.Enter);
+        }
     });
 
     private void TapTwice(Target target)

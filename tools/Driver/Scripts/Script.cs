@@ -14,6 +14,12 @@ public sealed class Script(GameDriver driver)
     /// <summary>Once a command has ended the game for a restart: the lines that the next process must play.</summary>
     public List<ScriptLine>? LinesAfterRestart { get; private set; }
 
+    /// <summary>Commands whose effect must outlast a restart give the line that sets it up again, or null once it has none.</summary>
+    public List<Func<string?>> CarriedLines { get; } = [];
+
+    /// <summary>Each may take over a line that failed: true when it has dealt with the failure and the script is to end there.</summary>
+    public List<Func<Exception, bool>> Rescuers { get; } = [];
+
     /// <exception cref="DriverException">A command failed; the message begins with its line.</exception>
     public void Play(IEnumerable<ScriptLine> lines)
     {
@@ -24,7 +30,20 @@ public sealed class Script(GameDriver driver)
             CurrentLine = line;
             try
             {
-                Run(new Queue<string>(line.Words()));
+                try
+                {
+                    Run(new Queue<string>(line.Words()));
+                }
+                catch (Exception exception) when (Rescuers.Count > 0)
+                {
+                    if (!Rescuers.Exists(rescue => rescue(exception)))
+                    {
+                        throw;
+                    }
+
+                    _sources.Clear();
+                    return;
+                }
             }
             catch (Exception exception)
             {
@@ -62,9 +81,13 @@ public sealed class Script(GameDriver driver)
     {
         var problems = driver.Problems;
         var policy = problems.Allowed.Select(text => $"allow-error '{text}'").Append(problems.FailsOnErrors ? "errors fail" : "");
-        LinesAfterRestart = [.. ScriptLine.Of("restart", policy.Append(firstLine)), .. Remaining()];
+        var carried = CarriedLines.Select(line => line()).OfType<string>();
+        LinesAfterRestart = [.. ScriptLine.Of("restart", policy.Concat(carried).Append(firstLine)), .. Remaining()];
         driver.Stop(kill);
     }
+
+    /// <summary>Drops the lines still to come.</summary>
+    public void Abandon() => _sources.Clear();
 
     private IEnumerable<ScriptLine> Remaining()
     {

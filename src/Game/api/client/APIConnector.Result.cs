@@ -129,7 +129,10 @@ public sealed partial class APIConnector
             return false;
         }
 
-        Resume();
+        // The caller has given the request up, so it must not hold back those queued behind it.
+        m_ConnectList.RemoveAll(connection => ReferenceEquals(connection, head));
+        ReleaseRequest();
+        RenewNonce();
         DestroyLoadingPanel();
         return true;
     }

@@ -46,8 +46,13 @@ public sealed class ModalFriendListSort : ModalBase
 
     public void OnClickDecision()
     {
-        (mFriendList.CurrentPrioritySort, mFriendList.CurrentCategorySort) = (_CurrentPrioritySort, _CurrentCategorySort);
-        mDecisionAction(mFriendContentsData.friendData, mFriendContentsData.tabType);
+        // The window of the list may have closed under this one, taking the list with it.
+        if (mFriendList.Node.IsAlive())
+        {
+            (mFriendList.CurrentPrioritySort, mFriendList.CurrentCategorySort) = (_CurrentPrioritySort, _CurrentCategorySort);
+            mDecisionAction(mFriendContentsData.friendData, mFriendContentsData.tabType);
+        }
+
         CloseSe = SoundManager.SE.YesOk;
         Close();
     }
