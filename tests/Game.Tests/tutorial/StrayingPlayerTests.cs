@@ -62,6 +62,28 @@ public class StrayingPlayerTests : GameFixture
         Play("tap ModalPresentReceivedSingle/ButtonOk\ntap Lifted/CloseButton\nwait Lifted/TeamButton");
     }
 
+    [Fact]
+    public void A_team_that_the_server_failed_to_keep_is_saved_again_before_the_quests()
+    {
+        Include("1-first-battle");
+        Include("2-first-present");
+        Play("""
+            tap Lifted/TeamButton
+            tap Lifted/ButtonUnitReplace
+            include 'PICTURE'
+            tap Lifted/UnitSlot2
+            tap Lifted/CharaIcon102001
+            tap Lifted/YesButton
+            fault-code 100405 Team/Save
+            tap Lifted/SaveButton
+            tap ButtonOk
+            tap Lifted/SaveButton
+            tap Lifted/QuestButton
+            """.Replace("PICTURE", Path.Combine(Repository.Root, "tests", "journeys", "tutorial", "picture.drive")));
+
+        Assert.True(new TeamEditEndCondition().IsEnded());
+    }
+
     private static Vector2 PointOf(Button button) => Camera.WorldToScreen(button.Node.WorldRect.Center);
 
     private void Include(string name) => Play($"include '{Path.Combine(Repository.Root, "tests", "journeys", "tutorial", name)}.drive'");

@@ -53,14 +53,34 @@ public sealed class FirstCharaAcceptChangeTutorialData : GuidedStep
     protected override TutorialButtonObjectData Target => ArrowAbove("YesButton", 0, 80);
 }
 
-/// <summary>Saving the team.</summary>
+/// <summary>Saving the team. It ends once the server has kept the team; a save that fails points at the button again.</summary>
 public sealed class FirstCharaSaveTeamEditTutorialData : GuidedStep
 {
+    private bool _isPressed;
+
     protected override bool IsScreenReady => IsIdleIn(SceneName.Team) && Exists(Target.Name);
 
     protected override TutorialButtonObjectData Target => ArrowAbove("SaveButton", 0, 80);
 
     protected override GuideLine Line => Top(Normal3, "210022", "保存するのを忘れないように注意ドラ！");
+
+    // The answer, and any error window with it, has come and gone.
+    private static bool IsAnswered => !IsConnecting && IsQueueEmpty && ModalBase.Front is null;
+
+    private static bool IsEditUnsaved => Node.FindComponents<Team.TeamView>().Exists(team => team.IsNeedToSave);
+
+    protected override void OnClosed() => _isPressed = true;
+
+    public override bool IsEnded()
+    {
+        if (_isPressed && IsAnswered && IsEditUnsaved && IsStartOK())
+        {
+            _isPressed = false;
+            Play();
+        }
+
+        return _isPressed && IsAnswered && !IsEditUnsaved;
+    }
 }
 
 /// <summary>On to the quests.</summary>
