@@ -7,8 +7,27 @@ public sealed class Painter
 {
     private static readonly Rect Whole = new(0, 0, 1, 1);
 
+    // Two at once take much of the gain; each more holds its own buffers while it works, and the process grows.
+    private static readonly ParallelOptions Decoders = new() { MaxDegreeOfParallelism = 2 };
+
     private readonly List<(int Index, Texture Texture, int Level)> _undecoded = [];
     private Mesh? _collector;
+
+    [System.Runtime.InteropServices.DllImport("libc")]
+    private static extern int malloc_trim(nuint pad);
+
+    [System.Runtime.InteropServices.DllImport("libc")]
+    private static extern int mallopt(int param, int value);
+
+    // Pictures from a megabyte up are mapped and unmapped whole, rather than left behind in the heap of the thread that decoded them.
+    static Painter()
+    {
+        const int MapThreshold = -3;
+        if (OperatingSystem.IsLinux())
+        {
+            _ = mallopt(MapThreshold, 1 << 20);
+        }
+    }
 
     internal Painter()
     {
@@ -77,13 +96,19 @@ public sealed class Painter
         var textures = _undecoded.Select(picture => picture.Texture).Distinct().ToList();
         if (textures.Count > 1)
         {
-            Parallel.ForEach(textures, texture =>
+            Parallel.ForEach(textures, Decoders, texture =>
             {
                 foreach (var (_, _, level) in _undecoded.Where(picture => picture.Texture == texture).OrderBy(picture => picture.Level))
                 {
                     texture.Level(level);
                 }
             });
+
+            // Each thread that decoded keeps what it freed for itself; given back, it does not swell the process.
+            if (OperatingSystem.IsLinux())
+            {
+                _ = malloc_trim(0);
+            }
         }
 
         var commands = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(Commands);
