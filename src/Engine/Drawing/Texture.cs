@@ -104,6 +104,9 @@ public sealed class Texture : EngineObject
         return level;
     }
 
+    /// <summary>Whether the level is in memory, so that asking for it costs nothing.</summary>
+    internal bool HasLevel(int level) => _levels[level] is not null;
+
     internal SKImage Level(int level)
     {
         ObjectDisposedException.ThrowIf(IsDestroyed, this);

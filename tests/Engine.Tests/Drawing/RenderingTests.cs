@@ -124,6 +124,23 @@ public class RenderingTests : DrawingFixture
     }
 
     [Fact]
+    public void PicturesFirstDrawnInTheSameFrameAreAllDecodedAtTheirSizes()
+    {
+        var png = Flag().Texture.ToPng();
+        var textures = Enumerable.Range(0, 4).Select(_ => Texture.Decode(png)!).ToList();
+        Show(
+            Ui.Image("Large", new Sprite("Flag", textures[0])).At(-300, 0),
+            Ui.Image("Small", new Sprite("Flag", textures[1])).Size(8).At(-100, 0),
+            Ui.Image("Both", new Sprite("Flag", textures[2])).At(100, 0),
+            Ui.Image("Both small", new Sprite("Flag", textures[2])).Size(8).At(200, 0),
+            Ui.Image("Mirrored", new Sprite("Flag", textures[3])).At(300, 0).Mirrored());
+
+        AssertPixels((-305, 5, Red), (-295, 5, Green), (-300, -5, Blue), (-102, 2, Red), (-98, 2, Green), (-100, -3, Blue));
+        AssertPixels((95, 5, Red), (105, -5, Blue), (198, 2, Red), (202, 2, Green), (295, 5, Green), (305, 5, Red));
+        Assert.All(textures, texture => Assert.True(texture.HasPixels));
+    }
+
+    [Fact]
     public void AStillScreenNeedsNoRedrawAndASteadyFrameAllocatesNothing()
     {
         Show(

@@ -7,7 +7,27 @@ public sealed class Painter
 {
     private static readonly Rect Whole = new(0, 0, 1, 1);
 
+    // Two at once take much of the gain; each more holds its own buffers while it works, and the process grows.
+    private static readonly ParallelOptions Decoders = new() { MaxDegreeOfParallelism = 2 };
+
+    private readonly List<(int Index, Texture Texture, int Level)> _undecoded = [];
     private Mesh? _collector;
+
+    [System.Runtime.InteropServices.DllImport("libc")]
+    private static extern int malloc_trim(nuint pad);
+
+    [System.Runtime.InteropServices.DllImport("libc")]
+    private static extern int mallopt(int param, int value);
+
+    // Pictures from a megabyte up are mapped and unmapped whole, rather than left behind in the heap of the thread that decoded them.
+    static Painter()
+    {
+        const int MapThreshold = -3;
+        if (OperatingSystem.IsLinux())
+        {
+            _ = mallopt(MapThreshold, 1 << 20);
+        }
+    }
 
     internal Painter()
     {
@@ -58,6 +78,47 @@ public sealed class Painter
     }
 
     internal void CollectInto(Mesh? mesh) => _collector = mesh;
+
+    /// <summary>Forgets the pictures still to decode from the command at <paramref name="start"/> on, as those commands are dropped.</summary>
+    internal void DropUndecodedFrom(int start) => _undecoded.RemoveAll(picture => picture.Index >= start);
+
+    /// <summary>
+    /// Decodes the pictures that this frame draws for the first time, side by side, and puts them into their commands. A new scene
+    /// brings many large pictures at once, and decoding them one after another is most of its first frame.
+    /// </summary>
+    internal void DecodePictures()
+    {
+        if (_undecoded.Count == 0)
+        {
+            return;
+        }
+
+        var textures = _undecoded.Select(picture => picture.Texture).Distinct().ToList();
+        if (textures.Count > 1)
+        {
+            Parallel.ForEach(textures, Decoders, texture =>
+            {
+                foreach (var (_, _, level) in _undecoded.Where(picture => picture.Texture == texture).OrderBy(picture => picture.Level))
+                {
+                    texture.Level(level);
+                }
+            });
+
+            // Each thread that decoded keeps what it freed for itself; given back, it does not swell the process.
+            if (OperatingSystem.IsLinux())
+            {
+                _ = malloc_trim(0);
+            }
+        }
+
+        var commands = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(Commands);
+        foreach (var (index, texture, level) in _undecoded)
+        {
+            commands[index] = commands[index] with { Image = texture.Level(level) };
+        }
+
+        _undecoded.Clear();
+    }
 
     internal bool Shows(Rect rect, Color color) =>
         color.A * Tint.A > 0.002f && rect.HasArea() && rect.Transformed(Matrix).CutTo(Clip).HasArea();
@@ -131,7 +192,14 @@ public sealed class Painter
         var pixels = rect.Size * new Vector2(float.Hypot(Matrix.M11, Matrix.M12), float.Hypot(Matrix.M21, Matrix.M22));
         int level = Texture.LevelFor(Math.Max(pixels.X / region.Width, pixels.Y / region.Height));
         var source = RowsDown(sprite.Texture, region, 1f / (1 << level));
-        var command = Colored(DrawKind.Picture, color) with { Image = sprite.Texture.Level(level), Source = source };
+        var texture = sprite.Texture;
+        bool decodesLater = _collector is null && !texture.IsDestroyed && !texture.HasLevel(level);
+        if (decodesLater)
+        {
+            _undecoded.Add((Commands.Count, texture, level));
+        }
+
+        var command = Colored(DrawKind.Picture, color) with { Image = decodesLater ? null : texture.Level(level), Source = source };
 
         bool unflipped = IsUpright && Matrix.M11 > 0 && Matrix.M22 < 0;
         bool oneToOne = MathF.Abs(pixels.X - source.Width) < 0.05f && MathF.Abs(pixels.Y - source.Height) < 0.05f;

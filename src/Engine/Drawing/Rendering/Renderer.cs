@@ -26,6 +26,8 @@ public sealed class Renderer : IDisposable
             Visit(canvas.Node, canvas, canvas.Node.WorldMatrix * Camera.WorldToPicture, CanvasGroup.AlphaOf(canvas.Node.Parent));
         }
 
+        _painter.DecodePictures();
+
         bool resized = _previousSize != Screen.Size;
         _previousSize = Screen.Size;
         return resized || !CollectionsMarshal.AsSpan(_painter.Commands).SequenceEqual(CollectionsMarshal.AsSpan(_previous));
@@ -145,6 +147,7 @@ public sealed class Renderer : IDisposable
         {
             Log.Exception(exception);
             _painter.CollectInto(null);
+            _painter.DropUndecodedFrom(start);
             _painter.Commands.RemoveRange(start, _painter.Commands.Count - start);
         }
     }
