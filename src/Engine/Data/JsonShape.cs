@@ -21,7 +21,7 @@ internal sealed class JsonShape
         _type = type;
         _hasPlainConstructor = type.GetConstructor(OwnMembers, Type.EmptyTypes) != null;
         Element = ElementOf(type);
-        Fields = Element == null && !IsScalar(type) ? [.. FieldsOf(type)] : [];
+        Fields = Element == null && !IsScalar(type) ? InOrder(type, [.. FieldsOf(type)]) : [];
         foreach (var field in Fields)
         {
             _fieldsByName[field.Name] = field;
@@ -47,6 +47,21 @@ internal sealed class JsonShape
 
     private static IEnumerable<FieldInfo> FieldsOf(Type? type) =>
         type == null ? [] : FieldsOf(type.BaseType).Concat(type.GetFields(OwnMembers).Where(IsStored).OrderBy(each => each.MetadataToken));
+
+    private static FieldInfo[] InOrder(Type type, FieldInfo[] fields)
+    {
+        if (type.GetCustomAttribute<JsonKeysAttribute>(inherit: false) is not { } order)
+        {
+            return fields;
+        }
+
+        if (!order.Keys.Order().SequenceEqual(fields.Select(field => field.Name).Order()))
+        {
+            throw new InvalidOperationException($"The keys that {type.Name} lists are not its fields.");
+        }
+
+        return [.. fields.OrderBy(field => order.PlaceOf(field.Name))];
+    }
 
     private static bool IsStored(FieldInfo field) =>
         (field.IsPublic || field.IsDefined(typeof(JsonFieldAttribute)))

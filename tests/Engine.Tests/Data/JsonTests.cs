@@ -34,6 +34,26 @@ public sealed class JsonTests
     [Fact]
     public void ARecordOfItsOwnTypeIsNotDefaultedForEver() => Assert.Equal("""{"Next":{"Next":null}}""", Json.Write(new Chain()));
 
+    [Fact]
+    public void ARecordThatListsItsKeysIsWrittenInThatOrder()
+    {
+        Assert.Equal("""{"Name":"","Id":3,"Rate":0}""", Json.Write(new Listed { Id = 3 }));
+        Assert.Throws<InvalidOperationException>(() => Json.Write(new Misnamed()));
+    }
+
+    [JsonKeys("Name", "Id", "Rate")]
+    public sealed class Listed : Keyed
+    {
+        public string Name = "";
+        public float Rate;
+    }
+
+    [JsonKeys("Id", "Nmae")]
+    public sealed class Misnamed : Keyed
+    {
+        public string Name = "";
+    }
+
     public class Keyed
     {
         public long Id;

@@ -106,7 +106,7 @@ public sealed partial class UnitData
         IsWall = true;
     }
 
-    private UnitData(ICombatantRow? row, int grownLevels)
+    private UnitData(CombatantRow? row, int grownLevels)
     {
         if (row is null)
         {

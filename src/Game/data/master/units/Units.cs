@@ -39,45 +39,22 @@ public sealed class Units : AbstractMaster<Units, Units.Data, int>
     public static string GetBattleStyleText(int iBattleStyle) =>
         iBattleStyle is >= 1 and <= 5 ? GameStrings.GetString(GameStrings.Key.BattleStyle1 + (iBattleStyle - 1)) : "";
 
-    /// <remarks>The fields are in the order of the server's columns, which the cache file keeps.</remarks>
-    public sealed class Data : IHavePrimaryKey<int>, ICombatantRow
+    [JsonKeys(
+        "Id", "UnitId", "GroupId", "UnitCatchphrase", "Name", "SeriesId", "AttackName", "Rare", "MovementType", "BattleStyle",
+        "Cost", "ReproductSpeed", "WalkSpeed", "MaxHp", "Attack", "BaseAttack", "AttackBefore", "AttackSpeed", "AttackWait",
+        "Weight", "KnockBackNumber", "KnockBackProbability", "FiringRange", "AttackRange", "AvoidanceRate", "WalkAnimeSpeed",
+        "StanceAnimeSpeed", "AttackAnimeSpeed", "Width", "Height", "ExpTableId", "LvupMaxHp", "LvupAttack", "LvupBaseAttack",
+        "BustUpImage", "ShowFlg")]
+    public sealed class Data : CombatantRow
     {
-        public int Id;
-        public int UnitId;
-        public int GroupId;
-        public string UnitCatchphrase = "";
-        public string Name = "";
         public int SeriesId;
         public string AttackName = "";
-        public int Rare;
-        public int MovementType;
         public int BattleStyle;
         public int Cost;
         public float ReproductSpeed;
-        public float WalkSpeed;
-        public float MaxHp;
-        public float Attack;
-        public float BaseAttack;
-        public float AttackBefore;
-        public float AttackSpeed;
-        public float AttackWait;
-        public float Weight;
-        public int KnockBackNumber;
-        public int KnockBackProbability;
-        public float FiringRange;
-        public float AttackRange;
         public int AvoidanceRate;
-        public float WalkAnimeSpeed;
-        public float StanceAnimeSpeed;
-        public float AttackAnimeSpeed;
-        public int Width;
-        public int Height;
         public int ExpTableId;
-        public float LvupMaxHp;
-        public float LvupAttack;
-        public float LvupBaseAttack;
         public string BustUpImage = "";
-        public int ShowFlg;
 
         public string Info => $"{UnitCatchphrase}:{Name}{AttackName}";
 
@@ -90,57 +67,5 @@ public sealed class Units : AbstractMaster<Units, Units.Data, int>
         public float GetAvoidancePercent() => AvoidanceRate / 100f;
 
         public float GetAvoidanceRate() => AvoidanceRate / 10000f;
-
-        public int GetPrimaryKey() => UnitId;
-
-        int ICombatantRow.UnitId => UnitId;
-
-        int ICombatantRow.GroupId => GroupId;
-
-        string ICombatantRow.UnitCatchphrase => UnitCatchphrase;
-
-        string ICombatantRow.Name => Name;
-
-        int ICombatantRow.Rare => Rare;
-
-        float ICombatantRow.WalkSpeed => WalkSpeed;
-
-        float ICombatantRow.MaxHp => MaxHp;
-
-        float ICombatantRow.Attack => Attack;
-
-        float ICombatantRow.BaseAttack => BaseAttack;
-
-        float ICombatantRow.AttackBefore => AttackBefore;
-
-        float ICombatantRow.AttackSpeed => AttackSpeed;
-
-        float ICombatantRow.AttackWait => AttackWait;
-
-        float ICombatantRow.Weight => Weight;
-
-        int ICombatantRow.KnockBackNumber => KnockBackNumber;
-
-        int ICombatantRow.KnockBackProbability => KnockBackProbability;
-
-        float ICombatantRow.FiringRange => FiringRange;
-
-        float ICombatantRow.AttackRange => AttackRange;
-
-        float ICombatantRow.WalkAnimeSpeed => WalkAnimeSpeed;
-
-        float ICombatantRow.StanceAnimeSpeed => StanceAnimeSpeed;
-
-        float ICombatantRow.AttackAnimeSpeed => AttackAnimeSpeed;
-
-        int ICombatantRow.Width => Width;
-
-        int ICombatantRow.Height => Height;
-
-        float ICombatantRow.LvupMaxHp => LvupMaxHp;
-
-        float ICombatantRow.LvupAttack => LvupAttack;
-
-        float ICombatantRow.LvupBaseAttack => LvupBaseAttack;
     }
 }
