@@ -41,7 +41,7 @@ internal static class Program
         using var audio = AudioOutput.TryOpen();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
-        Log.Info(window.UsesOpenGl ? "Drawing with OpenGL." : "OpenGL is not available, so the CPU draws.");
+        Log.Info(window.UsesOpenGl ? "Drawing with OpenGL." : "The CPU draws.");
         Run(window, audio);
     }
 

@@ -26,7 +26,10 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public bool UsesOpenGl => _presenter is GlPresenter;
 
-    /// <summary>Opens the window, hidden until its first frame; with OpenGL where that works, else drawn by the CPU.</summary>
+    /// <summary>
+    /// Opens the window, hidden until its first frame; with OpenGL where a graphics card does the work, else drawn by the CPU, whose
+    /// own drawing beats an OpenGL that it emulates. <c>KORVAN_OPENGL=always</c> takes even an emulated OpenGL.
+    /// </summary>
     public static GameWindow Open(string title)
     {
         StartVideo(title);
@@ -36,7 +39,13 @@ internal sealed unsafe class GameWindow : IDisposable
         {
             if (GlPresenter.TryCreate(window) is { } presenter)
             {
-                return new GameWindow(window, presenter);
+                if (!presenter.IsEmulated || Environment.GetEnvironmentVariable("KORVAN_OPENGL") == "always")
+                {
+                    return new GameWindow(window, presenter);
+                }
+
+                Log.Info($"OpenGL is only emulated here ({presenter.RendererName}).");
+                presenter.Dispose();
             }
 
             SDL_DestroyWindow(window);
@@ -116,7 +125,7 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Shows whatever is drawn straight onto the window, past the canvases.</summary>
-    public void Paint(Action<SKCanvas> draw) => (_presenter as GlPresenter ?? throw new StartupException("This needs OpenGL.")).Paint(draw);
+    public void Paint(Action<SKCanvas> draw) => _presenter.Paint(draw);
 
     public void Dispose()
     {

@@ -14,7 +14,6 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
     // Textures that the frame does not draw are let go beyond this, Skia's own default being 256 MB; a scene's pictures fit well within.
     private const long TextureBudget = 96L << 20;
 
-    private readonly bool _isEmulated = RendererName() is { } name && (name.Contains("llvmpipe") || name.Contains("softpipe"));
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
 
@@ -51,7 +50,13 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
         return new GlPresenter(window, context, functions, skia);
     }
 
-    public void Present(Renderer renderer) => Paint(canvas => renderer.DrawOnGpu(canvas, _isEmulated));
+    /// <summary>What the driver calls itself, such as "llvmpipe (LLVM 15.0.6, 256 bits)".</summary>
+    public string RendererName { get; } = ReadRendererName() ?? "";
+
+    /// <summary>True where the CPU works out OpenGL's pixels, as it does under Xvfb or without a graphics driver.</summary>
+    public bool IsEmulated => RendererName.Contains("llvmpipe") || RendererName.Contains("softpipe") || RendererName.Contains("Software Rasterizer");
+
+    public void Present(Renderer renderer) => Paint(canvas => renderer.DrawOnGpu(canvas, IsEmulated));
 
     public void Paint(Action<SKCanvas> draw)
     {
@@ -76,7 +81,7 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
         SDL_GL_DestroyContext(context);
     }
 
-    private static string? RendererName()
+    private static string? ReadRendererName()
     {
         const uint GlRenderer = 0x1F01;
         var getString = (delegate* unmanaged<uint, nint>)SDL_GL_GetProcAddress("glGetString");

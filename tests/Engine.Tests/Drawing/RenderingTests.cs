@@ -149,7 +149,7 @@ public class RenderingTests : DrawingFixture
             Ui.Image("Dial", Flag()).FilledRadially(0.5f).Bind(out Node dial),
             Ui.Node("Floor").Size(100).With<Floor>());
         using var renderer = new Renderer();
-        byte[] pixels = GC.AllocateArray<byte>(Screen.Width * Screen.Height * 4, pinned: true);
+        byte[] pixels = NewPixels();
         bool Frame()
         {
             Layouts.Update();
@@ -167,6 +167,44 @@ public class RenderingTests : DrawingFixture
         bool redrawn = Frame();
         Assert.Equal((true, 0), (redrawn, GC.GetAllocatedBytesForCurrentThread() - before));
     }
+
+    [Fact]
+    public void AFrameDrawnInBandsMatchesOneDrawnWhole()
+    {
+        // Pictures upright, flipped, scaled and turned, crossing the bands' edges, with text, a clip and a mask among them.
+        var leftHalf = new Sprite("Half", Texture.Generate(8, 8, (x, _) => x < 4 ? Color.White : Color.Clear));
+        Show(
+            Ui.Image("Backdrop", Flag()).Size(1136, 640).Tint(new Color(0.5f, 0.5f, 1)),
+            Ui.Image("Upright", Flag()).Size(301, 77).At(-300, 100),
+            Ui.Image("Flipped", Flag()).Size(90).At(-100, -150).Mirrored(),
+            Ui.Image("Turned", Flag()).Size(260, 120).At(150, 60).Rotated(-7).Additive(),
+            Ui.Text("Text", "攻撃 防御", Body with { Size = 60 }).Outlined(Red).At(0, -40).Rotated(12),
+            Ui.Node("Clip", Ui.Image("Inside", Green).Size(400)).Size(170, 250).At(-350, -100).Rotated(20).Clipped(),
+            Ui.Image("Shape", leftHalf, Ui.Image("Inside", Flag()).Size(200)).Size(150).At(350, -150).Masked(showsImage: false));
+
+        using var banded = new Renderer();
+        using var whole = new Renderer(mostBands: 1);
+        byte[] Frame(Renderer renderer, byte[] pixels)
+        {
+            renderer.Prepare();
+            renderer.Draw(Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0), Screen.Width, Screen.Height, Screen.Width * 4);
+            return pixels;
+        }
+
+        var (inBands, inOne) = (NewPixels(), NewPixels());
+
+        // A band moves what it draws up by whole rows, and where a picture is turned, the float rounding of that move nudges where its
+        // pixels are sampled, so sharp edges may differ by a little. A seam, a lost row or a picture in the wrong place would differ
+        // by far more. The third frame copies its pictures from stamps.
+        for (int frame = 0; frame < 3; frame++)
+        {
+            Layouts.Update();
+            var difference = Frame(banded, inBands).Zip(Frame(whole, inOne), (a, b) => Math.Abs(a - b)).Max();
+            Assert.True(difference <= 24, $"Frame {frame} differs by {difference} in a channel from the one drawn whole.");
+        }
+    }
+
+    private static byte[] NewPixels() => GC.AllocateArray<byte>(Screen.Width * Screen.Height * 4, pinned: true);
 
     private sealed class Lift : Component, IMeshModifier
     {

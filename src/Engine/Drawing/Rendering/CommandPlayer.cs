@@ -1,216 +1,156 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Korvan.Engine;
 
-/// <summary>Carries out a frame's commands on a Skia canvas, whether that is backed by OpenGL or by memory.</summary>
+/// <summary>
+/// Carries out a frame's commands on a Skia canvas, whether that is backed by OpenGL or by memory. In memory the frame is drawn in
+/// bands of rows side by side, by the <see cref="BandThreads"/>.
+/// </summary>
 internal sealed class CommandPlayer : IDisposable
 {
-    private const int CacheLimit = 1024;
+    private static readonly List<DrawCommand> NoCommands = [];
 
-    private static readonly SKRect UnitSquare = new(0, 0, 1, 1);
-
-    private readonly SKPaint _paint = new() { StrokeJoin = SKStrokeJoin.Round };
-    private readonly SKRoundRect _roundRect = new();
-    private readonly Dictionary<SKColor, SKColorFilter> _tints = [];
-    private readonly Dictionary<(SKShader, Matrix3x2), SKShader> _shaders = [];
     private readonly StampCache _stamps = new();
-    private bool _onCpu;
-    private int _patience;
+    private readonly List<Placement> _placements = [];
+    private readonly List<CanvasPlayer> _players = [];
+    private readonly List<(SKSurface Surface, int Top)> _bands = [];
+    private readonly Action<int> _playBand;
+    private (nint Pixels, int Width, int Height, int BytesPerRow) _target;
+    private List<DrawCommand> _commands = NoCommands;
 
-    public void Play(ReadOnlySpan<DrawCommand> commands, SKCanvas canvas, bool onCpu)
+    private readonly int _mostBands;
+
+    /// <param name="mostBands">At most so many bands, one drawing the whole frame.</param>
+    public CommandPlayer(int mostBands = int.MaxValue)
     {
-        _onCpu = onCpu;
+        _playBand = PlayBand;
+        _mostBands = mostBands;
+    }
 
+    /// <summary>Draws onto one canvas; <paramref name="onCpu"/> when its pixels are worked out by the CPU even so.</summary>
+    public void Play(List<DrawCommand> commands, SKCanvas canvas, bool onCpu)
+    {
         // Under an emulated OpenGL a stamp must be uploaded too, so it takes longer to pay.
-        _patience = canvas.Context is null ? 1 : 24;
-        canvas.Clear(SKColors.Black);
-        foreach (ref readonly var command in commands)
-        {
-            canvas.SetMatrix(command.Matrix.ToSkia());
-            Play(command, canvas);
-        }
-
+        Place(commands, onCpu, patience: canvas.Context is null ? 1 : 24);
+        Player(0).Play(CollectionsMarshal.AsSpan(commands), CollectionsMarshal.AsSpan(_placements), canvas, top: 0);
         _stamps.EndFrame();
+    }
 
-        // A cached shader would keep an unloaded texture's pixels alive.
-        foreach (var (key, shader) in _shaders)
+    /// <summary>Draws into memory with four bytes a pixel: blue, green, red, alpha.</summary>
+    public void Play(List<DrawCommand> commands, nint pixels, int width, int height, int bytesPerRow)
+    {
+        if (_target != (pixels, width, height, bytesPerRow))
         {
-            if (key.Item1.Handle == 0)
-            {
-                _shaders.Remove(key);
-                shader.Dispose();
-            }
+            CutBands(pixels, width, height, bytesPerRow);
         }
+
+        Place(commands, onCpu: true, patience: 1);
+        _commands = commands;
+        BandThreads.Run(_bands.Count, _playBand);
+        _commands = NoCommands;
+        _stamps.EndFrame();
     }
 
     public void Dispose()
     {
-        _paint.Dispose();
-        _roundRect.Dispose();
+        DisposeBands();
         _stamps.Dispose();
-        Empty(_tints);
-        Empty(_shaders);
-    }
-
-    private void Play(in DrawCommand command, SKCanvas canvas)
-    {
-        switch (command.Kind)
+        foreach (var player in _players)
         {
-            case DrawKind.Fill:
-                canvas.DrawRect(command.Area, Solid(command));
-                break;
-            case DrawKind.Picture when _onCpu && !command.Exact && command.Matrix is { M12: 0, M21: 0 }:
-                DrawStamped(command, canvas);
-                break;
-            case DrawKind.Picture:
-                canvas.DrawImage(command.Image, command.Source, command.Area, command.Exact ? Skia.Exact : Skia.Smooth, Tinted(command));
-                break;
-            case DrawKind.Sector:
-                DrawSector(command, canvas);
-                break;
-            case DrawKind.Mesh:
-                DrawMesh(command, canvas);
-                break;
-            case DrawKind.Glyphs:
-                DrawGlyphs(command, canvas);
-                break;
-            case DrawKind.Threshold:
-                ApplyThreshold(command, canvas);
-                break;
-            case DrawKind.Clip:
-                canvas.Save();
-                _roundRect.SetRect(command.Area, command.Values.X, command.Values.Y);
-                canvas.ClipRoundRect(_roundRect, SKClipOperation.Intersect, command.Antialias);
-                break;
-            case DrawKind.Layer:
-                canvas.SaveLayer(command.Area, Solid(command));
-                break;
-            case DrawKind.MaskLayer:
-                canvas.SaveLayer(Eraser(null));
-                break;
-            case DrawKind.End:
-                canvas.Restore();
-                break;
+            player.Dispose();
         }
     }
 
-    private void DrawStamped(in DrawCommand command, SKCanvas canvas)
+    private void PlayBand(int band)
+    {
+        var (surface, top) = _bands[band];
+        Player(band).Play(CollectionsMarshal.AsSpan(_commands), CollectionsMarshal.AsSpan(_placements), surface.Canvas, top);
+        surface.Flush();
+    }
+
+    private CanvasPlayer Player(int band) => _players[band];
+
+    /// <summary>Cuts the frame into bands of whole rows, each a surface over its own rows of the same pixels.</summary>
+    private void CutBands(nint pixels, int width, int height, int bytesPerRow)
+    {
+        DisposeBands();
+        // Two bands a thread even out what the rows hold, and a band of fewer rows than this costs more than it saves.
+        const int FewestRows = 40;
+        int count = BandThreads.Count == 1 ? 1 : Math.Clamp(height / FewestRows, 1, Math.Min(2 * BandThreads.Count, _mostBands));
+        for (int band = 0, top = 0; band < count; band++)
+        {
+            int bottom = height * (band + 1) / count;
+            _bands.Add((SKSurface.Create(Skia.Pixels(width, bottom - top), pixels + top * bytesPerRow, bytesPerRow), top));
+            top = bottom;
+        }
+
+        while (_players.Count < count)
+        {
+            _players.Add(new CanvasPlayer());
+        }
+
+        _target = (pixels, width, height, bytesPerRow);
+    }
+
+    private void DisposeBands()
+    {
+        foreach (var (surface, _) in _bands)
+        {
+            surface.Dispose();
+        }
+
+        _bands.Clear();
+        _target = default;
+    }
+
+    /// <summary>
+    /// Finds, before any band is drawn, where each upright picture lands on the CPU and the stamp that it is copied from, so that
+    /// the bands share the stamps.
+    /// </summary>
+    private void Place(List<DrawCommand> commands, bool onCpu, int patience)
+    {
+        if (_players.Count == 0)
+        {
+            _players.Add(new CanvasPlayer());
+        }
+
+        _placements.Clear();
+        foreach (ref readonly var command in CollectionsMarshal.AsSpan(commands))
+        {
+            _placements.Add(!onCpu || command is not { Kind: DrawKind.Picture, Exact: false } ? default
+                : command.Matrix is { M12: 0, M21: 0 } ? Place(command, patience)
+                : PlaceTurned(command, patience));
+        }
+    }
+
+    private Placement Place(in DrawCommand command, int patience)
     {
         // Rounding the size up keeps a gap from opening between pictures that lie side by side.
         var bounds = command.Matrix.ToSkia().MapRect(command.Area);
         var size = new SKSizeI((int)MathF.Ceiling(bounds.Width - 0.01f), (int)MathF.Ceiling(bounds.Height - 0.01f));
         var area = SKRect.Create(new SKPoint(MathF.Round(bounds.Left), MathF.Round(bounds.Top)), size);
-        var tint = command.Color.WithAlpha(255);
-        var key = new StampCache.Key(command.Image!, command.Source, size, command.Matrix.M11 < 0, command.Matrix.M22 < 0, tint);
-        if (size is { Width: > 0, Height: > 0 } && _stamps.Find(key, _patience) is { } stamp)
-        {
-            canvas.ResetMatrix();
-            canvas.DrawImage(stamp, area.Location, Skia.Exact, Solid(command));
-        }
-        else
-        {
-            canvas.SetMatrix(key.Flip(area));
-            canvas.DrawImage(command.Image, command.Source, area, Skia.Smooth, Tinted(command));
-        }
+        var key = new StampCache.Key(command.Image!, command.Source, size, command.Matrix.M11 < 0, command.Matrix.M22 < 0, command.Color.WithAlpha(255));
+        var stamp = size is { Width: > 0, Height: > 0 } ? _stamps.Find(key, patience) : null;
+        return new Placement(true, stamp, area, key.Flip(area));
     }
 
-    private void DrawSector(in DrawCommand command, SKCanvas canvas)
+    /// <summary>
+    /// A picture held at an angle, such as a banner that slides in aslant, is copied from a stamp once it has been drawn so twice
+    /// running; until then, or where it turns all the time, it is drawn as it is.
+    /// </summary>
+    private Placement PlaceTurned(in DrawCommand command, int patience)
     {
-        var paint = command.Shader is null ? Solid(command) : Shaded(command);
-        paint.IsAntialias = true;
-        canvas.Save();
-        canvas.ClipRect(UnitSquare);
-        canvas.DrawArc(SKRect.Inflate(UnitSquare, 0.5f, 0.5f), command.Values.X, command.Values.Y, useCenter: true, paint);
-        canvas.Restore();
-        paint.Shader = null;
+        var matrix = command.Matrix.ToSkia();
+        var bounds = matrix.MapRect(command.Area);
+        var size = new SKSizeI((int)MathF.Ceiling(bounds.Width), (int)MathF.Ceiling(bounds.Height));
+        var linear = new SKMatrix(Even(matrix.ScaleX), Even(matrix.SkewX), 0, Even(matrix.SkewY), Even(matrix.ScaleY), 0, 0, 0, 1);
+        var turn = new StampCache.Turned(linear, command.Area.Size);
+        var key = new StampCache.Key(command.Image!, command.Source, size, false, false, command.Color.WithAlpha(255), turn);
+        var stamp = size is { Width: > 0, Height: > 0 } ? _stamps.Find(key, patience) : null;
+        return stamp is null ? default : new Placement(true, stamp, SKRect.Create(new SKPoint(MathF.Round(bounds.Left), MathF.Round(bounds.Top)), size), default);
     }
 
-    private void DrawMesh(in DrawCommand command, SKCanvas canvas)
-    {
-        var paint = Shaded(command);
-        canvas.DrawVertices((SKVertices)command.Shape!, command.Shader is null ? SKBlendMode.Dst : SKBlendMode.Modulate, paint);
-        paint.Shader = null;
-    }
-
-    private void DrawGlyphs(in DrawCommand command, SKCanvas canvas)
-    {
-        var paint = Solid(command);
-        paint.Style = command.Values.X > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
-        paint.StrokeWidth = command.Values.X * 2;
-        canvas.DrawText((SKTextBlob)command.Shape!, 0, 0, paint);
-        paint.Style = SKPaintStyle.Fill;
-    }
-
-    private void ApplyThreshold(in DrawCommand command, SKCanvas canvas)
-    {
-        var (level, softness) = (command.Values.X, command.Values.Y);
-        Span<float> greyToAlpha = stackalloc float[20];
-        greyToAlpha[15] = 1 / softness;
-        greyToAlpha[19] = -level / softness;
-        using var filter = SKColorFilter.CreateColorMatrix(greyToAlpha);
-        canvas.DrawImage(command.Image, command.Source, command.Area, Skia.Smooth, Eraser(filter));
-    }
-
-    private SKPaint Solid(in DrawCommand command) => Paint(command.Color, null, Blend(command), command.Antialias);
-
-    private SKPaint Eraser(SKColorFilter? filter) => Paint(SKColors.White, filter, SKBlendMode.DstIn, antialias: false);
-
-    private SKPaint Tinted(in DrawCommand command) =>
-        Paint(SKColors.White.WithAlpha(command.Color.Alpha), Tint(command.Color.WithAlpha(255)), Blend(command), command.Antialias);
-
-    private SKPaint Shaded(in DrawCommand command)
-    {
-        var paint = Tinted(command);
-        if (command.Shader is { } source)
-        {
-            if (!_shaders.TryGetValue((source, command.ShaderMatrix), out var shader))
-            {
-                shader = Remember(_shaders, (source, command.ShaderMatrix), source.WithLocalMatrix(command.ShaderMatrix.ToSkia()));
-            }
-
-            paint.Shader = shader;
-        }
-
-        return paint;
-    }
-
-    private SKPaint Paint(SKColor color, SKColorFilter? filter, SKBlendMode blend, bool antialias)
-    {
-        _paint.Color = color;
-        _paint.ColorFilter = filter;
-        _paint.BlendMode = blend;
-        _paint.IsAntialias = antialias;
-        return _paint;
-    }
-
-    private static SKBlendMode Blend(in DrawCommand command) => command.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-
-    private SKColorFilter? Tint(SKColor color) =>
-        color == SKColors.White
-            ? null
-            : _tints.GetValueOrDefault(color) ?? Remember(_tints, color, SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate));
-
-    private static TValue Remember<TKey, TValue>(Dictionary<TKey, TValue> cache, TKey key, TValue value)
-        where TKey : notnull
-        where TValue : IDisposable
-    {
-        if (cache.Count >= CacheLimit)
-        {
-            Empty(cache);
-        }
-
-        return cache[key] = value;
-    }
-
-    private static void Empty<TKey, TValue>(Dictionary<TKey, TValue> cache)
-        where TKey : notnull
-        where TValue : IDisposable
-    {
-        foreach (var value in cache.Values)
-        {
-            value.Dispose();
-        }
-
-        cache.Clear();
-    }
+    // Turns that differ by less than a pixel's worth across a picture share a stamp.
+    private static float Even(float value) => MathF.Round(value * 4096) / 4096;
 }

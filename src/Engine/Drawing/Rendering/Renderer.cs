@@ -7,11 +7,17 @@ namespace Korvan.Engine;
 public sealed class Renderer : IDisposable
 {
     private readonly Painter _painter = new();
-    private readonly CommandPlayer _player = new();
+    private readonly CommandPlayer _player;
     private List<DrawCommand> _previous = [];
     private Vector2 _previousSize;
-    private (nint Pixels, int Width, int Height) _target;
-    private SKSurface? _surface;
+
+    public Renderer()
+        : this(mostBands: int.MaxValue)
+    {
+    }
+
+    /// <param name="mostBands">At most so many bands of rows drawn side by side on the CPU.</param>
+    internal Renderer(int mostBands) => _player = new CommandPlayer(mostBands);
 
     internal IReadOnlyList<DrawCommand> Commands => _painter.Commands;
 
@@ -34,27 +40,13 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>Paints the frame just prepared, on the CPU, into memory with four bytes a pixel: blue, green, red, alpha.</summary>
-    public void Draw(nint pixels, int width, int height, int bytesPerRow)
-    {
-        if (_surface is null || _target != (pixels, width, height))
-        {
-            _surface?.Dispose();
-            _surface = SKSurface.Create(Skia.Pixels(width, height), pixels, bytesPerRow);
-            _target = (pixels, width, height);
-        }
+    public void Draw(nint pixels, int width, int height, int bytesPerRow) => _player.Play(_painter.Commands, pixels, width, height, bytesPerRow);
 
-        _player.Play(CollectionsMarshal.AsSpan(_painter.Commands), _surface.Canvas, onCpu: true);
-    }
-
-    public void Dispose()
-    {
-        _surface?.Dispose();
-        _player.Dispose();
-    }
+    public void Dispose() => _player.Dispose();
 
     /// <summary>An OpenGL that is emulated on the CPU is spared what the CPU finds costly.</summary>
     internal void DrawOnGpu(SKCanvas canvas, bool isEmulated) =>
-        _player.Play(CollectionsMarshal.AsSpan(_painter.Commands), canvas, onCpu: isEmulated);
+        _player.Play(_painter.Commands, canvas, onCpu: isEmulated);
 
     private void Visit(Node node, Canvas layer, in Matrix3x2 matrix, float alpha)
     {
