@@ -41,7 +41,9 @@ internal static class Program
         using var audio = AudioOutput.TryOpen();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
-        Log.Info(window.UsesOpenGl ? "Drawing with OpenGL." : "The CPU draws.");
+        Log.Info(window.UsesOpenGl ? "Drawing with OpenGL."
+            : window.EmulatedOpenGl is { } emulated ? $"OpenGL is only emulated here ({emulated}), so the CPU draws."
+            : "OpenGL is not available, so the CPU draws.");
         Run(window, audio);
     }
 

@@ -26,6 +26,9 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public bool UsesOpenGl => _presenter is GlPresenter;
 
+    /// <summary>The name of the emulated OpenGL passed over for the CPU's own drawing, if there was one.</summary>
+    public string? EmulatedOpenGl { get; private init; }
+
     /// <summary>
     /// Opens the window, hidden until its first frame; with OpenGL where a graphics card does the work, else drawn by the CPU, whose
     /// own drawing beats an OpenGL that it emulates. <c>KORVAN_OPENGL=always</c> takes even an emulated OpenGL.
@@ -34,6 +37,7 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         StartVideo(title);
         GlPresenter.RequestAttributes();
+        string? emulated = null;
         var window = Create(title, SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (window is not null)
         {
@@ -44,17 +48,19 @@ internal sealed unsafe class GameWindow : IDisposable
                     return new GameWindow(window, presenter);
                 }
 
-                Log.Info($"OpenGL is only emulated here ({presenter.RendererName}).");
+                emulated = presenter.RendererName;
                 presenter.Dispose();
             }
 
             SDL_DestroyWindow(window);
         }
 
+        // Else SDL may show the frame through an OpenGL of its own, emulated or not, which costs more than copying it to the window.
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         window = Create(title, 0);
         return window is null
             ? throw new StartupException($"The window cannot be opened: {SDL_GetError()}")
-            : new GameWindow(window, new CpuPresenter(window));
+            : new GameWindow(window, new CpuPresenter(window)) { EmulatedOpenGl = emulated };
     }
 
     public static string ReadClipboard() => SDL_GetClipboardText() ?? "";
