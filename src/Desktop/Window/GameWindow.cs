@@ -41,15 +41,10 @@ internal sealed unsafe class GameWindow : IDisposable
         var window = Create(title, SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (window is not null)
         {
-            if (GlPresenter.TryCreate(window) is { } presenter)
+            bool takesEmulated = Environment.GetEnvironmentVariable("KORVAN_OPENGL") == "always";
+            if (GlPresenter.TryCreate(window, takesEmulated, out emulated) is { } presenter)
             {
-                if (!presenter.IsEmulated || Environment.GetEnvironmentVariable("KORVAN_OPENGL") == "always")
-                {
-                    return new GameWindow(window, presenter);
-                }
-
-                emulated = presenter.RendererName;
-                presenter.Dispose();
+                return new GameWindow(window, presenter);
             }
 
             SDL_DestroyWindow(window);

@@ -6,7 +6,7 @@ using static SDL.SDL3;
 namespace Korvan.Desktop;
 
 /// <summary>Draws with OpenGL, straight into the window's back buffer.</summary>
-internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* context, GRGlInterface functions, GRContext skia)
+internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* context, GRGlInterface functions, GRContext skia, bool isEmulated)
     : IPresenter
 {
     private const int StencilBits = 8;
@@ -27,11 +27,26 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
     }
 
-    public static GlPresenter? TryCreate(SDL_Window* window)
+    /// <summary>
+    /// Null where there is no OpenGL, or where the CPU only emulates it, as under Xvfb or without a graphics driver, and
+    /// <paramref name="takesEmulated"/> is false; <paramref name="emulated"/> then names it.
+    /// </summary>
+    public static GlPresenter? TryCreate(SDL_Window* window, bool takesEmulated, out string? emulated)
     {
+        emulated = null;
         var context = SDL_GL_CreateContext(window);
         if (context is null)
         {
+            return null;
+        }
+
+        // Such as "llvmpipe (LLVM 15.0.6, 256 bits)".
+        var name = ReadRendererName() ?? "";
+        bool isEmulated = name.Contains("llvmpipe") || name.Contains("softpipe") || name.Contains("Software Rasterizer");
+        if (isEmulated && !takesEmulated)
+        {
+            emulated = name;
+            SDL_GL_DestroyContext(context);
             return null;
         }
 
@@ -47,16 +62,10 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
         // The game keeps its own rate, so the display must not hold the loop up.
         SDL_GL_SetSwapInterval(0);
         skia.SetResourceCacheLimit(TextureBudget);
-        return new GlPresenter(window, context, functions, skia);
+        return new GlPresenter(window, context, functions, skia, isEmulated);
     }
 
-    /// <summary>What the driver calls itself, such as "llvmpipe (LLVM 15.0.6, 256 bits)".</summary>
-    public string RendererName { get; } = ReadRendererName() ?? "";
-
-    /// <summary>True where the CPU works out OpenGL's pixels, as it does under Xvfb or without a graphics driver.</summary>
-    public bool IsEmulated => RendererName.Contains("llvmpipe") || RendererName.Contains("softpipe") || RendererName.Contains("Software Rasterizer");
-
-    public void Present(Renderer renderer) => Paint(canvas => renderer.DrawOnGpu(canvas, IsEmulated));
+    public void Present(Renderer renderer) => Paint(canvas => renderer.DrawOnGpu(canvas, isEmulated));
 
     public void Paint(Action<SKCanvas> draw)
     {
