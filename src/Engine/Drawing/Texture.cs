@@ -107,6 +107,15 @@ public sealed class Texture : EngineObject
     /// <summary>Whether the level is in memory, so that asking for it costs nothing.</summary>
     internal bool HasLevel(int level) => _levels[level] is not null;
 
+    /// <summary>Decodes the picture at its full size now, so that the frame that first shows it need not wait for that.</summary>
+    public void DecodeAhead()
+    {
+        if (!IsDestroyed)
+        {
+            Level(0);
+        }
+    }
+
     internal SKImage Level(int level)
     {
         ObjectDisposedException.ThrowIf(IsDestroyed, this);

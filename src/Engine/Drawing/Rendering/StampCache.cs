@@ -12,8 +12,9 @@ internal sealed class StampCache : IDisposable
     private const int FramesKept = 90;
     private const long LargePixels = 65_536;
 
-    // Stamps beyond this many pixels wait for a later frame, so that many pictures arriving at once do not hold one frame up.
-    private const long PixelsMadeInFrame = 1_000_000;
+    // Once a frame has made stamps of this many pixels, the rest wait for later frames, so that many pictures arriving at once do not
+    // hold one frame up.
+    private const long PixelsMadeInFrame = 400_000;
 
     private readonly Dictionary<Key, (SKImage? Stamp, int LastFrame, int Frames)> _entries = [];
     private long _pixels;

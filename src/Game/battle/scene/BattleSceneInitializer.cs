@@ -37,7 +37,12 @@ public sealed class BattleSceneInitializer : Component
         foreach (var unit in Locator.Current.Resolve<ITeam>(side).Members())
         {
             yield return done => UnitMotionResourceLoader.AsyncGetCharaMotionSprite(unit.UnitId, isEnemy: false, done);
-            yield return done => AsyncSpriteLoadHelper.AsyncGetCharaSkillSprite(unit.UnitId, done);
+            yield return done => AsyncSpriteLoadHelper.AsyncGetCharaSkillSprite(unit.UnitId, sprite =>
+            {
+                // The cut-in shows it full size, and would otherwise stall the battle for the frame that first does.
+                sprite?.Texture.DecodeAhead();
+                done(sprite);
+            });
             yield return done => AsyncSpriteLoadHelper.AsyncGetCharaIconSprite(unit.UnitId, image: null, done);
         }
     }

@@ -18,6 +18,8 @@ public sealed partial class SkillAeAnimationScenelet : AeAnimationScenelet
     private Action? m_endCallback;
     private bool m_isPlaying;
 
+    private static readonly string[] Backgrounds = ["bg_color_green", "bg_color_blue", "bg_color_red", "bg_color_yellow"];
+
     public static Sprite? GetBackgroundSprite(Skill skill) =>
         SpriteManager.GetSprite(SpriteManager.Atlas.BattleSkill, LookOf(skill).Background);
 
@@ -32,6 +34,20 @@ public sealed partial class SkillAeAnimationScenelet : AeAnimationScenelet
         Array.ForEach(_bgImages, image => image.Sprite = GetBackgroundSprite(iSkillData));
         Play();
         StartRoutine(DelayPlayEffect(iSkillData, 1 / VfxConfig.PlaySkillCutinSpeedRate));
+    }
+
+    /// <summary>Decodes the cut-in's own pictures at the battle's start, so that its first frame does not stall the battle.</summary>
+    public void DecodeAhead()
+    {
+        foreach (var image in Node.GetAllInChildren<Image>(includeInactive: true))
+        {
+            image.Sprite?.Texture.DecodeAhead();
+        }
+
+        foreach (var name in Backgrounds)
+        {
+            SpriteManager.GetSprite(SpriteManager.Atlas.BattleSkill, name)?.Texture.DecodeAhead();
+        }
     }
 
     public IEnumerator DelayPlayEffect(Skill skill, float seconds)
@@ -68,10 +84,10 @@ public sealed partial class SkillAeAnimationScenelet : AeAnimationScenelet
 
     private static (string Background, EffectType Effect) LookOf(Skill skill) => skill switch
     {
-        { IsBuff: true } => ("bg_color_green", EffectType.SkillCutinBuff),
-        { IsDebuff: true } => ("bg_color_blue", EffectType.SkillCutinDebuff),
-        { IsDamage: true } => ("bg_color_red", EffectType.SkillCutinDamage),
-        { IsRecover: true } => ("bg_color_yellow", EffectType.SkillCutinRecover),
-        _ => ("bg_color_green", EffectType.None),
+        { IsBuff: true } => (Backgrounds[0], EffectType.SkillCutinBuff),
+        { IsDebuff: true } => (Backgrounds[1], EffectType.SkillCutinDebuff),
+        { IsDamage: true } => (Backgrounds[2], EffectType.SkillCutinDamage),
+        { IsRecover: true } => (Backgrounds[3], EffectType.SkillCutinRecover),
+        _ => (Backgrounds[0], EffectType.None),
     };
 }

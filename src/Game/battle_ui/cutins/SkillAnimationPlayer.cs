@@ -35,6 +35,7 @@ public sealed class SkillAnimationPlayer : Component, ISkillAnimationPlayer
     protected override void OnStart()
     {
         skillAnimation.Initialize();
+        skillAnimation.DecodeAhead();
         Locator.Current.Resolve<ISkillManager>(affiliation).SetSkillAnimationPlayer(this);
     }
 
