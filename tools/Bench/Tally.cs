@@ -1,6 +1,9 @@
 namespace Korvan.Bench;
 
-/// <summary>The counts of one part of a soak, and what failed.</summary>
+/// <summary>
+/// The counts of one part of a soak, and what failed. A failure is printed as soon as it is known, and every hundredth run says how
+/// far the part has come, so that a long soak stopped early still tells what it found.
+/// </summary>
 internal sealed class Tally(string part)
 {
     private readonly SortedDictionary<string, long> _counts = [];
@@ -11,7 +14,11 @@ internal sealed class Tally(string part)
     {
         lock (_counts)
         {
-            _counts[count] = _counts.GetValueOrDefault(count) + amount;
+            long total = _counts[count] = _counts.GetValueOrDefault(count) + amount;
+            if (count == "runs" && total % 100 == 0)
+            {
+                Console.Error.WriteLine($"{part}: {total} runs, {Failures.Count} failed");
+            }
         }
     }
 
@@ -22,16 +29,12 @@ internal sealed class Tally(string part)
         lock (Failures)
         {
             Failures.Add(what);
+            Console.Error.WriteLine($"FAILED {part}: {what}\n");
         }
     }
 
     public void Print()
     {
-        foreach (var failure in Failures)
-        {
-            Console.Error.WriteLine($"FAILED {part}: {failure}\n");
-        }
-
         foreach (var (name, value) in _counts)
         {
             Console.WriteLine($"{part}_{name} {value}");

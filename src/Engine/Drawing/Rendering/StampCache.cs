@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Korvan.Engine;
 
 /// <summary>
-/// Pictures already scaled, flipped and tinted as they were lately drawn. The CPU copies such a stamp some twenty times faster
-/// than it samples the original.
+/// Pictures already scaled, flipped, turned and tinted as they were lately drawn. The CPU copies such a stamp some twenty times
+/// faster than it samples the original.
 /// </summary>
 internal sealed class StampCache : IDisposable
 {
