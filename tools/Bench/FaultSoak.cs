@@ -52,11 +52,12 @@ internal static class FaultSoak
         return tally;
     }
 
-    // The journey's own options line stays first.
+    // The journey's own options line stays first. A journey may end as its last request is made, such as a battle's verdict under
+    // its result window, so the game runs on a little for that to land before the goods are counted.
     private static IEnumerable<string> Script(string journey, string before)
     {
         var first = File.ReadLines(journey).FirstOrDefault("");
-        return [first.StartsWith("# options:") ? first : "", before, $"include {journey}", "goods"];
+        return [first.StartsWith("# options:") ? first : "", before, $"include {journey}", "run 5", "goods"];
     }
 
     private static string Name(string journey) => Path.GetFileName(journey);
