@@ -107,12 +107,15 @@ public sealed class Texture : EngineObject
     /// <summary>Whether the level is in memory, so that asking for it costs nothing.</summary>
     internal bool HasLevel(int level) => _levels[level] is not null;
 
-    /// <summary>Decodes the picture at its full size now, so that the frame that first shows it need not wait for that.</summary>
-    public void DecodeAhead()
+    /// <summary>
+    /// Decodes the picture now, so that the frame that first shows it need not wait for that: at its full size, and halved as often as
+    /// it takes to draw it at the smallest of these screen pixels per picture pixel.
+    /// </summary>
+    public void DecodeAhead(float smallestScale = 1)
     {
         if (!IsDestroyed)
         {
-            Level(0);
+            Level(LevelFor(smallestScale));
         }
     }
 

@@ -121,6 +121,12 @@ public class RenderingTests : DrawingFixture
 
         AssertPixels((-5, 5, Color.Black));
         Assert.False(texture.HasPixels);
+
+        // Decoded ahead for a smaller size, the halving that it will be drawn from is ready too, and no smaller one.
+        var ahead = Texture.Decode(Flag().Texture.ToPng())!;
+        ahead.DecodeAhead(smallestScale: 0.3f);
+        Assert.True(ahead.HasLevel(0) && ahead.HasLevel(1));
+        Assert.False(ahead.HasLevel(2));
     }
 
     [Fact]

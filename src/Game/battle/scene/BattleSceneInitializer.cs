@@ -39,8 +39,9 @@ public sealed class BattleSceneInitializer : Component
             yield return done => UnitMotionResourceLoader.AsyncGetCharaMotionSprite(unit.UnitId, isEnemy: false, done);
             yield return done => AsyncSpriteLoadHelper.AsyncGetCharaSkillSprite(unit.UnitId, sprite =>
             {
-                // The cut-in shows it full size, and would otherwise stall the battle for the frame that first does.
-                sprite?.Texture.DecodeAhead();
+                // The cut-in shows it at about half its size, or full size on a large screen, and would otherwise stall the battle for the
+                // frame that first does.
+                sprite?.Texture.DecodeAhead(smallestScale: 0.3f);
                 done(sprite);
             });
             yield return done => AsyncSpriteLoadHelper.AsyncGetCharaIconSprite(unit.UnitId, image: null, done);

@@ -85,7 +85,7 @@ public abstract partial class Skill
     /// <summary>The slot that it was cast from.</summary>
     protected TeamUnit? OwnerSlot => Locator.Current.Resolve<ITeam>(Affiliation).Slots.FirstOrDefault(slot => slot.Index == GetSortie);
 
-    private ISkill Master => _MasterData.SkillMaster;
+    internal ISkill Master => _MasterData.SkillMaster;
 
     public virtual void Exec(IReadOnlyList<UnitBase> units) => units.ForEach(unit => Exec(unit));
 

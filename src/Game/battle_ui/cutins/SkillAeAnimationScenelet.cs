@@ -1,6 +1,8 @@
 using Korvan.AppBattle.Configs;
 using Korvan.AppBattle.Skills;
+using Korvan.AppBattle.UI;
 using Korvan.Common.Effect;
+using Korvan.Domain.MasterModel;
 
 namespace Korvan.App;
 
@@ -18,10 +20,7 @@ public sealed partial class SkillAeAnimationScenelet : AeAnimationScenelet
     private Action? m_endCallback;
     private bool m_isPlaying;
 
-    private static readonly string[] Backgrounds = ["bg_color_green", "bg_color_blue", "bg_color_red", "bg_color_yellow"];
-
-    public static Sprite? GetBackgroundSprite(Skill skill) =>
-        SpriteManager.GetSprite(SpriteManager.Atlas.BattleSkill, LookOf(skill).Background);
+    public static Sprite? GetBackgroundSprite(Skill skill) => BackgroundSprite(LookOf(skill.Master).Color);
 
     public void Play(int iUnitId, Skill iSkillData)
     {
@@ -36,17 +35,21 @@ public sealed partial class SkillAeAnimationScenelet : AeAnimationScenelet
         StartRoutine(DelayPlayEffect(iSkillData, 1 / VfxConfig.PlaySkillCutinSpeedRate));
     }
 
-    /// <summary>Decodes the cut-in's own pictures at the battle's start, so that its first frame does not stall the battle.</summary>
-    public void DecodeAhead()
+    /// <summary>
+    /// Decodes the cut-in's own pictures, and the colours of these skills, at the battle's start, so that no cut-in stalls the battle
+    /// for the frame that first shows them.
+    /// </summary>
+    public void DecodeAhead(IEnumerable<ISkill> skills)
     {
         foreach (var image in Node.GetAllInChildren<Image>(includeInactive: true))
         {
             image.Sprite?.Texture.DecodeAhead();
         }
 
-        foreach (var name in Backgrounds)
+        foreach (var color in skills.Select(skill => LookOf(skill).Color).Distinct())
         {
-            SpriteManager.GetSprite(SpriteManager.Atlas.BattleSkill, name)?.Texture.DecodeAhead();
+            BackgroundSprite(color)?.Texture.DecodeAhead();
+            SkillCutinEffect.DecodeAhead(color);
         }
     }
 
@@ -59,7 +62,7 @@ public sealed partial class SkillAeAnimationScenelet : AeAnimationScenelet
     public void PlayEffect(Skill skill)
     {
         var middle = new Vector2(0.5f);
-        m_effect = EffectSystem.Instance.PlayEffectInRectTransform(LookOf(skill).Effect, Node, middle, middle, Vector2.Zero, Vector2.One);
+        m_effect = EffectSystem.Instance.PlayEffectInRectTransform(LookOf(skill.Master).Effect, Node, middle, middle, Vector2.Zero, Vector2.One);
         m_effect?.Node.SetAsFirstSibling();
     }
 
@@ -82,12 +85,14 @@ public sealed partial class SkillAeAnimationScenelet : AeAnimationScenelet
         }
     }
 
-    private static (string Background, EffectType Effect) LookOf(Skill skill) => skill switch
+    private static Sprite? BackgroundSprite(string color) => SpriteManager.GetSprite(SpriteManager.Atlas.BattleSkill, $"bg_color_{color}");
+
+    private static (string Color, EffectType Effect) LookOf(ISkill skill) => skill switch
     {
-        { IsBuff: true } => (Backgrounds[0], EffectType.SkillCutinBuff),
-        { IsDebuff: true } => (Backgrounds[1], EffectType.SkillCutinDebuff),
-        { IsDamage: true } => (Backgrounds[2], EffectType.SkillCutinDamage),
-        { IsRecover: true } => (Backgrounds[3], EffectType.SkillCutinRecover),
-        _ => (Backgrounds[0], EffectType.None),
+        _ when skill.IsBuff() => ("green", EffectType.SkillCutinBuff),
+        _ when skill.IsDebuff() => ("blue", EffectType.SkillCutinDebuff),
+        _ when skill.IsDamage() => ("red", EffectType.SkillCutinDamage),
+        _ when skill.IsRecover() => ("yellow", EffectType.SkillCutinRecover),
+        _ => ("green", EffectType.None),
     };
 }

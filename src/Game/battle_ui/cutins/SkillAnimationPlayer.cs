@@ -1,5 +1,6 @@
 using Korvan.App;
 using Korvan.AppBattle.Units;
+using Korvan.Domain.MasterModel;
 
 namespace Korvan.AppBattle.Skills.UI;
 
@@ -35,7 +36,8 @@ public sealed class SkillAnimationPlayer : Component, ISkillAnimationPlayer
     protected override void OnStart()
     {
         skillAnimation.Initialize();
-        skillAnimation.DecodeAhead();
+        var skills = Locator.Current.Resolve<ITeam>(affiliation).Members().Select(unit => unit.GetActiveSkillData()?.SkillMaster);
+        skillAnimation.DecodeAhead(skills.OfType<ISkill>());
         Locator.Current.Resolve<ISkillManager>(affiliation).SetSkillAnimationPlayer(this);
     }
 

@@ -26,12 +26,16 @@ public abstract class AutoSpriteAnimationEffect : AbstractEffectScenelet
     /// <summary>The picture that shows the frames, for a layout.</summary>
     protected Node Frames() => Kit.Picture("Frames").With<AutoSpriteAnimation>().Bind(out _autoSpriteAnimation);
 
+    /// <summary>The sprites numbered from 1 after a prefix.</summary>
+    protected static Sprite?[] NumberedFrames(SpriteManager.Atlas atlas, string atlasSuffix, string prefix, int count) =>
+        [.. Enumerable.Range(1, count).Select(number => SpriteManager.GetSprite(atlas, prefix + number, atlasSuffix))];
+
     /// <summary>Takes the sprites numbered from 1 after a prefix as frames, to be played once.</summary>
-    protected void LoadFrames(SpriteManager.Atlas atlas, string atlasSuffix, string prefix, int count, bool isNativeSize)
-    {
-        Sprite?[] frames = [.. Enumerable.Range(1, count).Select(number => SpriteManager.GetSprite(atlas, prefix + number, atlasSuffix))];
+    protected void LoadFrames(SpriteManager.Atlas atlas, string atlasSuffix, string prefix, int count, bool isNativeSize) =>
+        LoadFrames(NumberedFrames(atlas, atlasSuffix, prefix, count), isNativeSize);
+
+    protected void LoadFrames(Sprite?[] frames, bool isNativeSize) =>
         _autoSpriteAnimation.AutoSetNativeSize(isNativeSize)
-            .SetData(frames[0], frames, [.. Enumerable.Repeat(FrameSeconds, count)])
+            .SetData(frames.FirstOrDefault(), frames, [.. Enumerable.Repeat(FrameSeconds, frames.Length)])
             .SetEndCallback(Stop);
-    }
 }
