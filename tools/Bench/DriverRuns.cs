@@ -3,7 +3,10 @@ using Korvan.Driver;
 
 namespace Korvan.Bench;
 
-/// <summary>Runs scripts in driver processes of their own, a few at a time, each on a data folder of its own unless given one.</summary>
+/// <summary>
+/// Runs scripts in driver processes of their own, a few at a time, each on a data folder of its own unless given one. A run's own
+/// folder goes as soon as it has passed, since a long soak would otherwise fill the disk; a failed run's stays for a look.
+/// </summary>
 internal sealed class DriverRuns(string workFolder)
 {
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(15);
@@ -31,7 +34,13 @@ internal sealed class DriverRuns(string workFolder)
             var output = await Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
             await process.WaitForExitAsync();
             var timedOut = timeOut.IsCancellationRequested ? $"\nFAILED after {Limit.TotalMinutes} minutes" : "";
-            return new Run(name, process.ExitCode, string.Concat(output) + timedOut);
+            var run = new Run(name, process.ExitCode, string.Concat(output) + timedOut);
+            if (run.Passed)
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+
+            return run;
         }
         finally
         {

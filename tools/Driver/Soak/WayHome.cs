@@ -4,8 +4,8 @@ using Korvan.AppBattle.Configs;
 namespace Korvan.Driver;
 
 /// <summary>
-/// What a player does after something went wrong: answer each window with its most hopeful button, pass the title, let a battle
-/// play itself out, and press back elsewhere, until home. Where that does not lead home, as in a tutorial that holds the screen, the
+/// What a player does after something went wrong: answer each window with its most hopeful button, pass the title, retire from a
+/// battle, and press back elsewhere, until home. Where that does not lead home, as in a tutorial that holds the screen, the
 /// player tries everything at random for a while. A screen on which nothing can be touched for long is a dead end.
 /// </summary>
 internal static class WayHome
@@ -14,8 +14,10 @@ internal static class WayHome
     private const int MostRandomInputs = 3000;
     private const float MostSecondsUntouchable = 120;
     private const float BattleSeconds = 400;
+    private const string BattleMenu = "battle_header_btn_menu_1";
 
-    private static readonly string[] Hopeful = ["Retry", "Yes", "Ok", "OK", "Close", "Start", "Back"];
+    // The battle's pause window offers only to resume or to retire.
+    private static readonly string[] Hopeful = ["Retry", "Yes", "Ok", "OK", "Close", "Start", "Back", "Giveup"];
 
     /// <param name="settled">Runs once, at home or before the random inputs, which may change what the player holds.</param>
     public static void Find(GameDriver driver, Action settled)
@@ -44,7 +46,13 @@ internal static class WayHome
                 continue;
             }
 
-            if (BattleSceneManager.Instance is { IsUnderWay: true } && TopWindow() is null)
+            // Retiring earns nothing. A battle played out could win what the journey lost, which would look like a grant twice.
+            if (BattleSceneManager.Instance is { IsUnderWay: true } && TopWindow() is null && Touchable(Node.Find(BattleMenu)) is { } menu)
+            {
+                driver.Tap(Target.At(menu));
+                untouchable = 0;
+            }
+            else if (BattleSceneManager.Instance is { IsUnderWay: true } && TopWindow() is null)
             {
                 PlayModeConfig.IsAutoSortie = PlayModeConfig.IsAutoSkill = true;
                 driver.TryRunUntil(() => TopWindow() is not null || BattleSceneManager.Instance is not { IsUnderWay: true }, BattleSeconds);
@@ -84,6 +92,9 @@ internal static class WayHome
 
         driver.Dismiss();
     }
+
+    private static Vector2? Touchable(Node? node) =>
+        node is { ActiveInHierarchy: true } && Aim.At(node, Gesture.Press) is { Obstacle: null } aim ? aim.Point : null;
 
     private static bool IsHome() => Scenes.Active.Name == nameof(SceneTransition.eSceneName.Home) && IsSettled();
 
