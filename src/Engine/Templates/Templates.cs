@@ -23,9 +23,6 @@ public static class Templates
 
     public static Template? FindScene(string name) => SceneLayouts.GetValueOrDefault(name);
 
-    /// <summary>Registers one template by hand, for a family of paths that comes from a table.</summary>
-    public static void Register(string path, Func<Node> layout) => ByPath[path] = new Template(path[(path.LastIndexOf('/') + 1)..], layout);
-
     /// <summary>Registers the marked layout methods of an assembly's components and static classes.</summary>
     public static void Register(Assembly assembly)
     {
@@ -47,7 +44,8 @@ public static class Templates
                     throw new InvalidOperationException($"Two layouts claim the template \"{template.Path}\".");
                 }
 
-                Register(template.Path, () => Run(method, method.DeclaringType!));
+                var name = template.Path[(template.Path.LastIndexOf('/') + 1)..];
+                ByPath[template.Path] = new Template(name, () => Run(method, method.DeclaringType!));
             }
 
             if (method.GetCustomAttribute<SceneAttribute>() is { } scene)

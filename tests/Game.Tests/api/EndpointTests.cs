@@ -12,6 +12,7 @@ public sealed class EndpointTests() : GameFixture(server: true, debug: true)
     {
         using var http = new HttpClient();
         var unserved = new List<string>();
+        var asked = 0;
         foreach (var (kind, data) in UrlDefine.UrlDic.Where(entry => !NeverSent.Contains(entry.Key)))
         {
             var url = data.GetUrl();
@@ -19,6 +20,7 @@ public sealed class EndpointTests() : GameFixture(server: true, debug: true)
             {
                 // An unknown path is not found; a known one answers, if only with a refusal or another method.
                 var path = url[at..].Split('?')[0];
+                asked++;
                 using var answer = await http.PostAsync(Server.Address + path, new StringContent(""));
                 if (answer.StatusCode == HttpStatusCode.NotFound)
                 {
@@ -27,6 +29,7 @@ public sealed class EndpointTests() : GameFixture(server: true, debug: true)
             }
         }
 
+        Assert.True(asked > 0, "No endpoint was asked for: the table's addresses have changed shape.");
         Assert.Empty(unserved);
     }
 }
