@@ -1,4 +1,5 @@
 using Korvan.LocalServer;
+using Korvan.Tolm;
 
 namespace Korvan.Desktop;
 
@@ -81,7 +82,7 @@ public sealed class GameHost : IDisposable
     {
         try
         {
-            Settings.Load(overridesPath);
+            Settings.Load(overridesPath, CipherSettings.Rules);
         }
         catch (SettingsException exception)
         {

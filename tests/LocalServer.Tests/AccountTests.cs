@@ -86,6 +86,26 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public async Task The_database_is_for_the_user_alone_even_in_a_folder_that_was_open_to_others()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        const UnixFileMode Open = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        await NewPlayerAsync();
+        AssertForTheUserAlone();
+
+        File.SetUnixFileMode(DataFolder, Open | UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute);
+        Array.ForEach(Directory.GetFiles(DataFolder), file => File.SetUnixFileMode(file, Open));
+        await RestartAsync();
+        await NewPlayerAsync();
+
+        AssertForTheUserAlone();
+    }
+
+    [Fact]
     public async Task A_take_over_moves_the_account_and_displaces_both_old_identities()
     {
         var oldDevice = await NewPlayerAsync(player => player.Grant(Reward.Diamonds(77)));
@@ -135,5 +155,13 @@ public sealed class AccountTests : ServerTest
             Assert.All(players, player => Assert.All(player.Teams.MainSlots().Where(id => id != 0), id => player.Units.Get(id)));
             Assert.True(players[^1].Units.LevelSum > 10 * players[0].Units.LevelSum);
         });
+    }
+
+    private void AssertForTheUserAlone()
+    {
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(DataFolder));
+        var files = Directory.GetFiles(DataFolder).Order().ToList();
+        Assert.Equal(["korvan.db", "korvan.db-shm", "korvan.db-wal"], files.ConvertAll(Path.GetFileName));
+        Assert.All(files, file => Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file)));
     }
 }

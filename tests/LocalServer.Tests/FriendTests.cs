@@ -97,6 +97,25 @@ public sealed class FriendTests : ServerTest
         Assert.Equal("", (await visitor.GetAsync("Friend/Search?FriendId=1")).Text("TargetUser.FriendId"));
     }
 
+    [Theory]
+    [InlineData("ほ\u200Bし", "よろしく", "ニックネーム")]
+    [InlineData("\u200B", "よろしく", "ニックネーム")]
+    [InlineData("\u202Eしほ", "よろしく", "ニックネーム")]
+    [InlineData("ほ\u0007し", "よろしく", "ニックネーム")]
+    [InlineData("ほし", "よろ\uFEFFしく", "コメント")]
+    [InlineData("ほし", "\u2066よろしく\u2069", "コメント")]
+    [InlineData("ほし", "よろ\u00ADしく", "コメント")]
+    public async Task A_profile_refuses_letters_that_show_nothing_or_turn_the_text_round(string nickname, string comment, string what)
+    {
+        var player = await NewPlayerAsync();
+
+        var refusal = await player.SendAsync("User/Profile", new { Nickname = nickname, Comment = comment });
+
+        Assert.Equal((ErrorCode.InvalidRequest, $"{what}に使えない文字が含まれています。"), (refusal.Code, refusal.Text("Message")));
+        var profile = (await player.UserAsync())["Profile"];
+        Assert.Equal(("名無しの冒険者", "よろしくお願いします。"), (profile.Text("Nickname"), profile.Text("Comment")));
+    }
+
     /// <summary>A player who has turned down the first day's request, and their friend id.</summary>
     private async Task<(TestClient Client, string FriendId)> LonePlayerAsync()
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Korvan.Engine;
 
 /// <summary>A text that the player edits: a tap starts the edit; Enter, the back key or a touch elsewhere ends it.</summary>
@@ -163,7 +165,10 @@ public class TextField : Control, IPointerClickHandler
 
     private TextBuffer Typed(string text) => _buffer.Insert(string.Concat(text.Where(IsAllowed)), MaxLength);
 
-    private bool IsAllowed(char letter) => (!char.IsControl(letter) || (letter == '\n' && Multiline)) && (Filter?.Invoke(letter) ?? true);
+    private bool IsAllowed(char letter) => (IsShown(letter) || (letter == '\n' && Multiline)) && (Filter?.Invoke(letter) ?? true);
+
+    // Control and format characters draw nothing, and a format character can make a text look empty or turn it round.
+    private static bool IsShown(char letter) => !char.IsControl(letter) && char.GetUnicodeCategory(letter) != UnicodeCategory.Format;
 
     private void Edit(TextBuffer edited)
     {

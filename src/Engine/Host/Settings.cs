@@ -17,11 +17,12 @@ public static class Settings
     private static JsonObject Values => _values ??= Read(ShippedPath);
 
     /// <summary>Starts again from the shipped file and applies the overrides file, if one is named.</summary>
-    /// <exception cref="SettingsException">A file is unreadable, or names a setting that does not exist.</exception>
-    public static void Load(string? overridesPath = null)
+    /// <exception cref="SettingsException">A file is unreadable, names a setting that does not exist, or breaks one of the rules.</exception>
+    public static void Load(string? overridesPath = null, IEnumerable<SettingRule>? rules = null)
     {
         var values = Read(ShippedPath);
-        foreach (var (key, value) in overridesPath == null ? [] : Read(overridesPath))
+        var overrides = overridesPath == null ? [] : Read(overridesPath);
+        foreach (var (key, value) in overrides)
         {
             if (values[key] is not { } shipped)
             {
@@ -39,6 +40,15 @@ public static class Settings
             }
 
             values[key] = value.DeepClone();
+        }
+
+        foreach (var rule in rules ?? [])
+        {
+            if (!rule.Holds([.. rule.Keys.Select(key => Find(values, key).ToString())]))
+            {
+                var file = rule.Keys.Any(overrides.ContainsKey) ? overridesPath : ShippedPath;
+                throw new SettingsException($"{file}: {string.Join(" and ", rule.Keys.Select(key => $"\"{key}\""))} {rule.Must}.");
+            }
         }
 
         _values = values;
@@ -73,7 +83,10 @@ public static class Settings
     private static bool IsAddress(string value) =>
         value == "" || (Uri.TryCreate(value, UriKind.Absolute, out var address) && WebRequest.MayReach(address));
 
-    private static JsonNode Find(string key) => Values[key] ?? throw new SettingsException($"There is no setting named \"{key}\".");
+    private static JsonNode Find(string key) => Find(Values, key);
+
+    private static JsonNode Find(JsonObject values, string key) =>
+        values[key] ?? throw new SettingsException($"There is no setting named \"{key}\".");
 
     private static JsonObject Read(string path)
     {

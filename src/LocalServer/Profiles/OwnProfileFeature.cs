@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Korvan.LocalServer;
 
 /// <summary>Shows a profile with its figures, and lets its owner change the nickname, the comment and the title.</summary>
@@ -55,9 +57,12 @@ internal static class OwnProfileFeature
     {
         var text = typed.Trim();
         Refusal.Unless(text != "" && text.Length <= longest, ErrorCode.InvalidRequest, $"{what}は1〜{longest}文字で入力してください。");
-        Refusal.Unless(!text.Any(char.IsControl), ErrorCode.InvalidRequest, $"{what}に使えない文字が含まれています。");
+        Refusal.Unless(!text.Any(IsHidden), ErrorCode.InvalidRequest, $"{what}に使えない文字が含まれています。");
         return text;
     }
+
+    // Format characters show nothing themselves: a zero width space can make a name look empty, a right-to-left override turn it round.
+    private static bool IsHidden(char letter) => char.IsControl(letter) || char.GetUnicodeCategory(letter) == UnicodeCategory.Format;
 
     private static object SetTitle(Call call)
     {

@@ -61,8 +61,10 @@ internal sealed class Database : IAsyncDisposable
 
     private SqliteConnection Open()
     {
-        Directory.CreateDirectory(_folder);
-        var settings = new SqliteConnectionStringBuilder { DataSource = Path.Combine(_folder, "korvan.db"), Pooling = false };
+        // SQLite gives the -wal and -shm files that it makes later the database's own mode.
+        var path = Path.Combine(_folder, "korvan.db");
+        PrivateFolder.Prepare(_folder, path, $"{path}-wal", $"{path}-shm");
+        var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
         var connection = new SqliteConnection(settings.ToString());
         connection.Open();
         new Store(connection).CreateSchema();

@@ -1,4 +1,5 @@
 using Korvan.App;
+using Korvan.Desktop;
 using Korvan.Tolm;
 
 namespace Korvan.Tests;
@@ -81,5 +82,43 @@ public sealed class StorageTests : GameFixture
 
         Assert.Equal(isValid, Record.Exception(() => Settings.Load(path)) is not SettingsException);
         Assert.Equal(!isValid, EncryptedKeepstore.GetBool("flag"));
+    }
+
+    [Theory]
+    [InlineData("""{"PrefsKey":"x"}""", "\"PrefsKey\" must be 16, 20, 24, 28 or 32 bytes long in UTF-8")]
+    [InlineData("""{"PrefsKey":""}""", "\"PrefsKey\" must be 16, 20, 24, 28 or 32 bytes long in UTF-8")]
+    [InlineData("""{"PrefsIv":"Pb5Lw8RkDn3VsXq7GzTe2HjMy6CfUa9"}""", "\"PrefsIv\" must be 16, 20, 24, 28 or 32 ASCII characters long")]
+    [InlineData("""{"PrefsIv":"Pb5Lw8RkDn3VsXq7GzTe2HjMy6CfUa9é"}""", "\"PrefsIv\" must be 16, 20, 24, 28 or 32 ASCII characters long")]
+    [InlineData("""{"MasterCacheKey":"Wd8Qn3KsFv6TgLr2XbZy9HcPm5JeRa4UW"}""", "\"MasterCacheKey\" must be 16, 20, 24, 28 or 32 bytes long in UTF-8")]
+    [InlineData("""{"MasterCacheKey":"ééééééééééééééééé"}""", "\"MasterCacheKey\" must be 16, 20, 24, 28 or 32 bytes long in UTF-8")]
+    [InlineData("""{"MasterCacheIv":"Cm4Tz7WqNe2KbHs9Y"}""", "\"MasterCacheIv\" must be 16, 20, 24, 28 or 32 ASCII characters long")]
+    [InlineData("""{"BundleKey":"","BundleIv":""}""", "\"BundleKey\" and \"BundleIv\" must not both be empty")]
+    public void AKeyOrIvThatItsCipherCannotUseStopsTheGameBeforeItWritesAnything(string overrides, string refusal)
+    {
+        var path = Path.Combine(Device.DataPath, "overrides.json");
+        File.WriteAllText(path, overrides);
+        var data = Path.Combine(Device.DataPath, "never");
+
+        var failure = Assert.Throws<StartupException>(() => GameHost.Start(new GameOptions { DataPath = data, SettingsPath = path }));
+
+        Assert.Equal($"{path}: {refusal}.", failure.Message);
+        Assert.False(Directory.Exists(data));
+    }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("""{"PrefsKey":"Hq3Zr8NvKt2WpLs6","PrefsIv":"Pb5Lw8RkDn3VsXq7GzTe"}""")]
+    [InlineData("""{"PrefsKey":"éééééééééééééééé","PrefsIv":"Pb5Lw8RkDn3VsXq7GzTe2HjM"}""")]
+    [InlineData("""{"PrefsKey":"Hq3Zr8NvKt2WpLs6YdBe9McF","PrefsIv":"Pb5Lw8RkDn3VsXq7GzTe2HjMy6Cf"}""")]
+    [InlineData("""{"BundleKey":""}""")]
+    public void KeysAndIvsOfEverySizeThatTheCipherTakesAreAccepted(string overrides)
+    {
+        var path = Path.Combine(Device.DataPath, "overrides.json");
+        File.WriteAllText(path, overrides);
+
+        Settings.Load(path, CipherSettings.Rules);
+        EncryptedKeepstore.SetString("name", "value");
+
+        Assert.Equal("value", EncryptedKeepstore.GetString("name"));
     }
 }

@@ -87,6 +87,26 @@ public sealed class FriendSceneTests() : GameFixture(server: true)
         Assert.Equal(2, Node.Find("Sheet")!.GetInChildren<TitleListCell>()!.TitleId);
     }
 
+    [Fact]
+    public void TheNicknameFieldTakesNoLetterThatTheServerRefuses()
+    {
+        LogIn();
+        Play("go Profile\ntap ChangeNicknameButton\ntap InputField");
+        var field = Node.FindComponent<TextField>()!;
+        foreach (var (typed, kept) in new[]
+        {
+            ("ほ\u200Bし", "ほし"), ("\u202Eしほ", "しほ"), ("ほ\u0007し", "ほし"), ("\uFEFFほ\u2066し\u00AD", "ほし"), ("👩\u200D👧ほし", "👩👧ほし"),
+        })
+        {
+            field.Value = "";
+            Driver.Type(typed);
+            Assert.Equal(kept, field.Value);
+        }
+
+        Tap("ApplyButton");
+        Play("gone ModalNicknameInput\nexpect-text Sheet/Nickname ほし");
+    }
+
     private static List<string> SheetTexts() => Node.Find("Sheet")!.GetAllInChildren<Text>().ConvertAll(text => text.Value);
 
     private void Enter()

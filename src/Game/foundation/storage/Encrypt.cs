@@ -11,6 +11,24 @@ namespace Korvan.Tolm;
 /// <remarks>The IV is fixed on purpose: the enciphered preferences find an entry by enciphering its name again.</remarks>
 public static class Encrypt
 {
+    // In bytes, both for the key and for the block, which is as long as the IV.
+    private static readonly int[] RijndaelSizes = [16, 20, 24, 28, 32];
+
+    /// <summary>What the settings that hold a key and an IV of the cipher must be for it to work.</summary>
+    public static IEnumerable<SettingRule> CipherRules(string keySetting, string ivSetting) =>
+    [
+        new([keySetting], texts => RijndaelSizes.Contains(Encoding.UTF8.GetByteCount(texts[0])),
+            "must be 16, 20, 24, 28 or 32 bytes long in UTF-8"),
+
+        // The block size counts characters and the IV bytes, so the two agree only in ASCII.
+        new([ivSetting], texts => Ascii.IsValid(texts[0]) && RijndaelSizes.Contains(texts[0].Length),
+            "must be 16, 20, 24, 28 or 32 ASCII characters long"),
+    ];
+
+    /// <summary>What the settings whose texts the scramble joins must be.</summary>
+    public static SettingRule ScrambleRule(string keySetting, string ivSetting) =>
+        new([keySetting, ivSetting], texts => texts[0] + texts[1] != "", "must not both be empty");
+
     /// <summary>Empty when the cipher fails.</summary>
     public static byte[] encryptDataToByte(byte[] data, string key, string iv) => Transform(data, key, iv, isEncrypting: true) ?? [];
 
