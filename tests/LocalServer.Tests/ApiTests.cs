@@ -70,6 +70,25 @@ public sealed class ApiTests : ServerTest
         Assert.Equal(60, (await client.PostAsync("Test/Buy", new { Count = 2 })).Int("Left"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task An_answer_without_its_data_keeps_the_envelope_and_its_resend_gets_the_data(bool afterApplying)
+    {
+        var client = await NewBuyerAsync();
+        Server.Faults.Inject("Test/Buy", new Fault(FaultKind.NullData) { AfterApplying = afterApplying });
+
+        var emptied = System.Text.Json.Nodes.JsonNode.Parse(await client.SendRawAsync("Test/Buy", new { Count = 1 }))!.AsObject();
+        Assert.True(emptied.TryGetPropertyValue("Data", out var data) && data is null, $"{emptied}");
+        Assert.Equal(200, new Answer(emptied).Code);
+        Assert.True(new Answer(emptied).Int("MasterVersionSum") > 0);
+        await client.WithPlayerAsync(player => Assert.Equal(afterApplying ? 90 : 100, player.AmountOf(RewardKind.Diamond)));
+        client.KeepNonce();
+
+        Assert.Equal(90, (await client.PostAsync("Test/Buy", new { Count = 1 })).Int("Left"));
+        Assert.Equal(80, (await client.PostAsync("Test/Buy", new { Count = 1 })).Int("Left"));
+    }
+
     [Fact]
     public async Task Simultaneous_requests_cannot_spend_the_same_gems()
     {

@@ -7,7 +7,8 @@ namespace Korvan.Bench;
 /// </summary>
 internal static class FaultSoak
 {
-    private static readonly string[] Kinds = ["refusal", "code", "stall", "garbage", "empty-body"];
+    /// <summary>The ways in which a request fails, as the driver's <c>strike</c> names them.</summary>
+    public static readonly string[] Kinds = ["refusal", "code", "stall", "garbage", "empty-body", "null-data"];
 
     public static async Task<Tally> RunAsync(SoakSize size, DriverRuns runs)
     {
@@ -26,7 +27,7 @@ internal static class FaultSoak
 
         var strikes = from ledger in ledgers
                       from request in Enumerable.Range(1, Math.Max(ledger.Goods.Count - 1, 0))
-                      from kind in Kinds
+                      from kind in size.FaultKinds ?? Kinds
                       select (ledger.Journey, Later: ledger.Goods[(request - 1)..], Request: request, Kind: kind);
         var all = strikes.ToList();
         tally.Add("possible", all.Count);

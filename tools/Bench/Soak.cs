@@ -14,12 +14,14 @@ internal static class Soak
         ["cache"] = CacheSoak.RunAsync,
     };
 
-    public static string Usage => $"soak [short] [FAILING-REQUESTS] [{string.Join("] [", Parts.Keys)}]";
+    public static string Usage =>
+        $"soak [short] [FAILING-REQUESTS] [{string.Join('|', FaultSoak.Kinds)}]... [{string.Join("] [", Parts.Keys)}]";
 
     public static int Run(string[] words)
     {
         var counts = words.Where(word => word != "" && word.All(char.IsAsciiDigit)).ToList();
-        var unknown = words.Except([.. Parts.Keys, "short", .. counts]).ToList();
+        var kinds = FaultSoak.Kinds.Where(words.Contains).ToList();
+        var unknown = words.Except([.. Parts.Keys, "short", .. counts, .. kinds]).ToList();
         if (unknown.Count > 0)
         {
             Console.Error.WriteLine($"Unknown: {string.Join(' ', unknown)}. Usage: {Usage}");
@@ -28,6 +30,7 @@ internal static class Soak
 
         var size = words.Contains("short") ? SoakSize.Short : SoakSize.Full;
         size = counts is [.., var last] ? size with { FaultSample = int.Parse(last) } : size;
+        size = kinds.Count > 0 ? size with { FaultKinds = kinds } : size;
         var chosen = Parts.Keys.Where(words.Contains).ToList() is { Count: > 0 } named ? named : [.. Parts.Keys];
         var work = Directory.CreateTempSubdirectory("korvan-soak-");
         try

@@ -5,6 +5,9 @@ namespace Korvan.Bench;
 /// <param name="SpoiltFiles">How many cache files to spoil, drawn by seed; null for all of them.</param>
 internal sealed record SoakSize(int Inputs, int InputsPerRun, int? FaultSample, int Kills, int? SpoiltFiles)
 {
+    /// <summary>The ways in which the failing requests fail; null for all of them.</summary>
+    public IReadOnlyList<string>? FaultKinds { get; init; }
+
     public static readonly SoakSize Full = new(100_000, 5_000, null, 200, null);
 
     public static readonly SoakSize Short = new(2_000, 500, 12, 8, 4);

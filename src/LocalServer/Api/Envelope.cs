@@ -23,6 +23,9 @@ internal static class Envelope
         Write(world.Game, 200, "OK", world.Now, data, flag =>
             player is not null && world.Game.Setup.IsSet(flag, player));
 
+    /// <summary>A success that no request produced, and so has nothing to carry.</summary>
+    public static string Success(Game game) => Write(game, 200, "OK", game.Now, null, _ => false);
+
     public static string Failure(Game game, int code, string message) => Write(game, code, message, game.Now, null, _ => false);
 
     private static string Write(Game game, int code, string message, DateTime now, object? data, Func<EnvelopeFlag, bool> isSet)

@@ -21,6 +21,9 @@ public enum FaultKind
 
     /// <summary>Answers as usual, after <see cref="Fault.Edit"/> has changed the envelope.</summary>
     Edited,
+
+    /// <summary>Answers with a success whose "Data" is null: the usual envelope after applying, else a bare one.</summary>
+    NullData,
 }
 
 /// <summary>A failure to inject into matching requests.</summary>

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
 
@@ -143,6 +144,10 @@ public sealed class Faults
                 var envelope = JsonNode.Parse(answer)!;
                 fault.Edit?.Invoke(envelope);
                 return response.WriteAsync(envelope.ToJsonString());
+            case FaultKind.NullData:
+                var emptied = JsonNode.Parse(answer ?? Encoding.UTF8.GetBytes(Envelope.Success(_game)))!;
+                emptied["Data"] = null;
+                return ApiHost.WriteAsync(response, emptied.ToJsonString());
             default:
                 return Task.CompletedTask;
         }

@@ -9,7 +9,8 @@ using HttpStatusCode = System.Net.HttpStatusCode;
 /// </summary>
 public abstract class ClientFixture : IDisposable
 {
-    protected const string Ok = """{"Code":200}""";
+    /// <summary>A success with an empty payload, which every endpoint's answer may be.</summary>
+    protected const string Ok = """{"Code":200,"Data":{}}""";
 
     private readonly ScriptedServer _server = new();
 

@@ -122,6 +122,11 @@ public sealed class ErrorPolicyTests : ClientFixture
     [InlineData(UrlDefine.Kind.Mission, "", HttpStatusCode.OK)]
     [InlineData(UrlDefine.Kind.ShopEventPointItem, """{"Data":{"ShopEventPointItem":[null,{"Priority":1}]}}""", HttpStatusCode.OK)]
     [InlineData(UrlDefine.Kind.Help, "Not Found", HttpStatusCode.NotFound)]
+    [InlineData(UrlDefine.Kind.Present, """{"Code":200,"Data":null}""", HttpStatusCode.OK)]
+    [InlineData(UrlDefine.Kind.PresentReceive, """{"Code":200}""", HttpStatusCode.OK)]
+    [InlineData(UrlDefine.Kind.Login, """{"Code":0,"Data":null}""", HttpStatusCode.OK)]
+    [InlineData(UrlDefine.Kind.BattleResult, """{"Code":200,"Data":null}""", HttpStatusCode.OK)]
+    [InlineData(UrlDefine.Kind.ShopStoreItem, """{"Code":200,"Data":null}""", HttpStatusCode.OK)]
     public void ASpoiltAnswerIsOfferedForRetryUnderTheSameNonce(UrlDefine.Kind kind, string body, HttpStatusCode status)
     {
         var events = new List<string>();
@@ -142,6 +147,22 @@ public sealed class ErrorPolicyTests : ClientFixture
         Assert.Equal(first.Nonce, second.Nonce);
         Assert.Null(Destination);
         Assert.False(Client.OnErrorFlag);
+    }
+
+    [Theory]
+    [InlineData(UrlDefine.Kind.None)]
+    [InlineData(UrlDefine.Kind.MasterVersionList)]
+    [InlineData(UrlDefine.Kind.GetMasterData)]
+    [InlineData(UrlDefine.Kind.ShopStoreItemPurchaseFail)]
+    public void AnAnswerWhoseTypeWantsNoDataSucceedsWithout(UrlDefine.Kind kind)
+    {
+        var succeeded = false;
+        ApiRequest.Get(kind).Send<ApiBase.Response.JsonResponseBase>(_ => succeeded = true);
+
+        Answer("""{"Code":200,"Data":null}""");
+
+        Assert.True(succeeded);
+        Assert.Null(Window);
     }
 
     [Fact]
@@ -222,7 +243,7 @@ public sealed class ErrorPolicyTests : ClientFixture
         var succeeded = false;
         BattleApi.connectResult(new(1, BattleApi.eResultType.Continue), _ => succeeded = true, iCheckMasterVersion: check);
 
-        Answer($$"""{"MasterVersionSum":{{master}},"AssetBundleVersion":{{bundles}}}""");
+        Answer($$"""{"Data":{},"MasterVersionSum":{{master}},"AssetBundleVersion":{{bundles}}}""");
 
         Assert.Equal((newMaster, newBundles), (local.need_redownload_master, local.need_redownload_assetbundle));
         Assert.Equal(!newMaster && !newBundles, succeeded);

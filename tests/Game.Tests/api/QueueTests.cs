@@ -89,7 +89,7 @@ public sealed class QueueTests : ClientFixture
     {
         TutorialSystem.SetEndFlag();
         Queue();
-        Answer("""{"Code":0,"ServerTime":"2031-05-06 07:08:09","IsSubscription":true,"AdvAssetBundleVersion":5}""");
+        Answer("""{"Code":0,"ServerTime":"2031-05-06 07:08:09","IsSubscription":true,"AdvAssetBundleVersion":5,"Data":{}}""");
         Assert.Equal(new DateTime(2031, 5, 6), App.ServerTime.Instance.ServerDateTime.Date);
 
         string? text = null;

@@ -2,7 +2,7 @@ using Korvan.LocalServer;
 
 namespace Korvan.Driver;
 
-/// <summary>The ways in which one API request is made to fail. The last three let the request take effect and spoil its answer.</summary>
+/// <summary>The ways in which one API request is made to fail. The last four let the request take effect and spoil its answer.</summary>
 internal enum StrikeKind
 {
     Refusal,
@@ -10,6 +10,7 @@ internal enum StrikeKind
     Stall,
     Garbage,
     EmptyBody,
+    NullData,
 }
 
 /// <summary>
@@ -51,7 +52,8 @@ internal sealed class Strike
         StrikeKind.Code => new(FaultKind.Code) { Code = 100405 },
         StrikeKind.Stall => new(FaultKind.Stall) { AfterApplying = true },
         StrikeKind.Garbage => new(FaultKind.Garbage) { AfterApplying = true },
-        _ => new(FaultKind.EmptyBody) { AfterApplying = true },
+        StrikeKind.EmptyBody => new(FaultKind.EmptyBody) { AfterApplying = true },
+        _ => new(FaultKind.NullData) { AfterApplying = true },
     };
 
     private bool Recover(Script script, Exception failure)

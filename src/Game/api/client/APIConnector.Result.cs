@@ -10,7 +10,7 @@ public sealed partial class APIConnector
     /// <summary>The code that a failure function receives when no answer came in time.</summary>
     public const int TimeOutCode = -1;
 
-    /// <summary>The code that a failure function receives when the connection failed or the answer could not be read.</summary>
+    /// <summary>The code that a failure function receives when the connection failed or the answer could not be read or used.</summary>
     public const int TransportFailureCode = -2;
 
     // The success handling of the head has begun. Still set at a time-out, it means that the handling threw half-way.
@@ -31,6 +31,10 @@ public sealed partial class APIConnector
         else if (response is null || request.Error is not null)
         {
             Fail(head, request.Error ?? "The answer could not be read.");
+        }
+        else if (response.LacksPayload)
+        {
+            Fail(head, "The answer came without its data.");
         }
         else
         {

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Reflection;
 using System.Text.Json;
 
 namespace Korvan.ApiBase.Response;
@@ -5,6 +7,8 @@ namespace Korvan.ApiBase.Response;
 /// <summary>The envelope that every answer of the game API carries around its payload.</summary>
 public class JsonResponseBase
 {
+    private static readonly ConcurrentDictionary<Type, FieldInfo?> s_PromisedPayloads = [];
+
     public string Message = null!;
     public int Code;
     public string? ServerTime;
@@ -23,6 +27,12 @@ public class JsonResponseBase
 
     /// <summary>The text was kept without being read, so the envelope's fields say nothing about the server.</summary>
     public bool IsRaw { get; private init; }
+
+    /// <summary>
+    /// The answer's type promises a payload and the answer came without one. A type promises one by declaring its <c>Data</c> without
+    /// "?"; the wrappers then read it unguarded, so such an answer is as useless as one that could not be read.
+    /// </summary>
+    public bool LacksPayload => PromisedPayload(GetType()) is { } data && data.GetValue(this) is null;
 
     public static JsonResponseBase Parse(string iJson) => SafeParse(iJson, new JsonResponseBase());
 
@@ -53,6 +63,9 @@ public class JsonResponseBase
     public bool IsChangedMaster(int iVersion) => Differ(MasterVersionSum, iVersion);
 
     public bool IsChangedAssetBundle(int iVersion) => Differ(AssetBundleVersion, iVersion);
+
+    private static FieldInfo? PromisedPayload(Type type) => s_PromisedPayloads.GetOrAdd(type, static type =>
+        type.GetField("Data") is { } data && new NullabilityInfoContext().Create(data).ReadState == NullabilityState.NotNull ? data : null);
 
     // Version 0 means "not known" on either side.
     private static bool Differ(int server, int client) => server != 0 && client != 0 && server != client;
