@@ -11,7 +11,8 @@ public sealed partial class TeamEditor
             view.At(0, -24).Bind(out _team).Inactive(),
             Back("CloseTeamButton", OnClickCloseTeamButton, out _closeTeamButton),
             Cover("CharaListBackground", "キャラ選択").Bind(out _charaListBackground),
-            Ui.Part<UnitList>().Span(new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Insets(0, 76, 0, 12)).Width(1072).Bind(out _unitList).Inactive(),
+            Ui.Part<UnitList>().Span(new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Insets(0, 76, 0, 12)).Width(1072)
+                .Bind(out _unitList).Inactive(),
             Back("BackUnitListButton", OnClickBackUnitListButton, out _backUnitListButton));
 
     private static Node Cover(string name, string title) =>
