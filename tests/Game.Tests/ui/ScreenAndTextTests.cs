@@ -20,6 +20,32 @@ public sealed class ScreenAndTextTests : GameFixture
     }
 
     [Fact]
+    public void APartTakesItsTallPlaceOnlyWhileTheScreenHasTheRoomAndGoesBackAfter()
+    {
+        var part = Ui.Node("Part").Size(100, 40).Anchored(Anchor.LowerCenter, -300, 90)
+            .With(new TallScreenPlacement { Room = 144, Anchor = Anchor.UpperLeft, Position = new Vector2(16, -128) });
+        Show(Ui.Layer("Page", part));
+        var (laidOut, tall) = ((Anchor.LowerCenter.Fraction(), new Vector2(-300, 90)), (Anchor.UpperLeft.Fraction(), new Vector2(16, -128)));
+
+        // Each is 1136 units wide but the last but one; they are 640, 710, 784, 852, 640 and 640 units high.
+        (int Width, int Height, (Vector2 Anchor, Vector2 Position) Place)[] screens =
+        [
+            (1136, 640, laidOut),
+            (1136, 710, laidOut),
+            (1136, 784, tall),
+            (1024, 768, tall),
+            (2520, 1080, laidOut),
+            (1136, 640, laidOut),
+        ];
+        foreach (var (width, height, place) in screens)
+        {
+            Screen.Resize(width, height);
+            Step();
+            Assert.Equal((width, height, place), (width, height, (part.AnchorMin, part.AnchoredPosition)));
+        }
+    }
+
+    [Fact]
     public void AMarqueeScrollsOnlyWhatDoesNotFitAndStartsOverOnAChange()
     {
         var text = Show(Marquee.Build("Frame", Style.Body).Size(100, 30)).GetInChildren<Text>()!;

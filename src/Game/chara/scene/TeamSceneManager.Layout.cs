@@ -18,8 +18,8 @@ public sealed partial class TeamSceneManager
         var canvas = MenuScreen.Build("team",
             TopPanel().Bind(out _teamTopPanel),
             Kit.Page("TeamListPanel", Ui.Part<TeamList>().Bind(out _teamList)).Bind(out _teamListPanel),
-            Kit.Page("UnitListPanel", Ui.Part<UnitList>().Bind(out _unitList)).Bind(out _unitListPanel),
-            Kit.Stage("TitleBar", Kit.PageTitle("", Kit.BackButton("BackButton", OnClickListBackButton)).At(16, -Kit.Gap))
+            Kit.Page("UnitListPanel", Ui.Part<UnitList>().Stretch(32, 8, 32, 8).Bind(out _unitList)).Bind(out _unitListPanel),
+            Kit.Band("TitleBar", Kit.PageTitle("", Kit.BackButton("BackButton", OnClickListBackButton)).At(16, -Kit.Gap))
                 .Bind(out _titleBar).Bind(out _titleText));
         _globalHeader = canvas.GetInChildren<GlobalHeader.GlobalHeader>(includeInactive: true)!.Node;
         _globalMenuList = canvas.GetInChildren<GlobalMenuList>(includeInactive: true)!.Node;

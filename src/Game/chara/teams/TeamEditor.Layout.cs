@@ -11,14 +11,15 @@ public sealed partial class TeamEditor
             view.At(0, -24).Bind(out _team).Inactive(),
             Back("CloseTeamButton", OnClickCloseTeamButton, out _closeTeamButton),
             Cover("CharaListBackground", "キャラ選択").Bind(out _charaListBackground),
-            Ui.Part<UnitList>().Size(1072, 552).At(0, -32).Bind(out _unitList).Inactive(),
+            Ui.Part<UnitList>().Span(new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Insets(0, 76, 0, 12)).Width(1072)
+                .Bind(out _unitList).Inactive(),
             Back("BackUnitListButton", OnClickBackUnitListButton, out _backUnitListButton));
 
     private static Node Cover(string name, string title) =>
-        Ui.Image(name, Palette.Night, Kit.Backdrop("team"), Kit.Stage("Stage", Kit.PageTitle(title).At(76, -Kit.Gap))).Stretch().Inactive();
+        Ui.Image(name, Palette.Night, Kit.Backdrop("team"), Kit.Band("Stage", Kit.PageTitle(title).At(76, -Kit.Gap))).Stretch().Inactive();
 
     private static Node Back(string name, Action onTap, out Button button) =>
-        Kit.Stage("Corner", Kit.BackButton(name, onTap).Anchored(Anchor.UpperLeft, 16, -10).Bind(out button).Inactive());
+        Kit.Band("Corner", Kit.BackButton(name, onTap).Anchored(Anchor.UpperLeft, 16, -10).Bind(out button).Inactive());
 
     [Template("prefabs/team/TeamEditor")]
     private Node Layout() => Layout(Ui.Part<Team>());

@@ -37,6 +37,6 @@ public sealed partial class ShopSceneManager
                 Kit.Panel("Shelf",
                     Ui.Part<ShopTabManager>().DockTop(44, 18, 24).Bind(out _tabManager),
                     Ui.Part<ModalShopItemList>(list => list.Layout(itemsButton)).Stretch(20, 68, 20, 22).Bind(out _shopItemList))
-                    .Size(ShelfWidth, 432).Anchored(Anchor.LowerRight, -Kit.Gap, 2)));
+                    .Stretch(Screen.BaseWidth - Kit.Gap - ShelfWidth, 62, Kit.Gap, 2)));
     }
 }

@@ -9,11 +9,16 @@ public sealed partial class ProfileObject
 {
     private const float SheetWidth = 848;
 
+    // At 16:9 the tools stand beside her skirt; a screen as tall as 4:3 has room for them under the page's title, above her head.
+    private const float RoomForToolsAbove = 144;
+
     /// <summary>The profile scene's form, which goes with <see cref="Pickers"/>.</summary>
     internal Node PageLayout() =>
         Ui.Layer("Profile",
-            Character().Scaled(0.84f).Anchored(Anchor.LowerCenter, -416, Kit.FooterHeight - 16),
-            OwnTools().Anchored(Anchor.LowerCenter, -368, Kit.FooterHeight + 12),
+            Character().Scaled(0.84f).Anchored(Anchor.LowerCenter, -416, Kit.FooterHeight - 16)
+                .With(OnTallScreen(Anchor.LowerCenter, -400, Kit.FooterHeight - 16)),
+            OwnTools().Anchored(Anchor.LowerCenter, -368, Kit.FooterHeight + 12)
+                .With(OnTallScreen(Anchor.UpperLeft, 16, -Kit.HeaderHeight - 64)),
             Kit.Page("Page",
                 Kit.PageTitle("プロフィール", Kit.BackButton("CloseButton", OnClickReturnButton).Bind(out CloseButton))
                     .Set<Text>(title => title.Node.Parent!.Width(196)),
@@ -30,6 +35,10 @@ public sealed partial class ProfileObject
             .Stretch().Bind(out charaListBackground).Inactive(),
         Ui.Part<TitleList>().Bind(out _titleList),
     ];
+
+    // There she also steps in from the edge, so that her sword is whole.
+    private static TallScreenPlacement OnTallScreen(Anchor anchor, float x, float y) =>
+        new() { Room = RoomForToolsAbove, Anchor = anchor, Position = new Vector2(x, y) };
 
     private static Node EditButton(string name, Action onTap, out Button button) =>
         Kit.RoundButton(name, "edit", onTap, Tone.Blue, 48).Bind(out button);

@@ -17,11 +17,21 @@ public static partial class Kit
     public static Node Stage(string name, params IEnumerable<Node?> children) =>
         Ui.Node(name, children).Size(Screen.BaseWidth, Screen.BaseHeight);
 
-    /// <summary>The part of a menu screen between the header and the footer: 1136 by 496, centred.</summary>
+    /// <summary>
+    /// An area as wide as the base screen, centred, and as tall as the screen, so that what is pinned to its top or bottom stays at the
+    /// screen's edge on a screen taller than the base one.
+    /// </summary>
+    public static Node Band(string name, params IEnumerable<Node?> children) => Band(name, default, children);
+
+    /// <summary>
+    /// The part of a menu screen between the header and the footer, as tall as the screen leaves it: 1136 by 496 at the base shape, and
+    /// taller on a taller screen.
+    /// </summary>
     public static Node Page(string name, params IEnumerable<Node?> children) =>
-        Ui.Node(name, children)
-            .Size(Screen.BaseWidth, Screen.BaseHeight - HeaderHeight - FooterHeight)
-            .At(0, (FooterHeight - HeaderHeight) / 2);
+        Band(name, new Insets(0, HeaderHeight, 0, FooterHeight), children);
+
+    private static Node Band(string name, Insets margin, IEnumerable<Node?> children) =>
+        Ui.Node(name, children).Span(new Vector2(0.5f, 0), new Vector2(0.5f, 1), margin).Width(Screen.BaseWidth);
 
     /// <summary>A menu screen's name in the top left corner of its page, after a back button if there is one.</summary>
     public static Node PageTitle(string title, Node? backButton = null) =>

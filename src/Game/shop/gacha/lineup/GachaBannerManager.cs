@@ -50,5 +50,5 @@ public sealed class GachaBannerManager : Component
                 Ui.ScrollView("Banners", Ui.Node("Content").AsColumn().Align(Anchor.UpperCenter).Padding(0, Kit.Gap).Bind(out _content))
                     .Stretch().Bind(out _scrollView),
                 Kit.Label("Empty", "開催中のガチャはありません", Style.Light).Bind(out _emptyNotice).Inactive())
-            .Size(312, 432).Anchored(Anchor.LowerLeft, 16, Kit.Gap);
+            .Span(Vector2.Zero, Vector2.UnitY, new Insets(16, 56, -16 - 312, Kit.Gap));
 }

@@ -21,9 +21,7 @@ public sealed partial class QuestSelectManager
                     EventTabs().DockTop(56, Kit.Gap).Bind(out _eventQuestTabObject).Inactive(),
                     Ui.Part<QuestList>().Stretch(0, 68, 0, 0).Bind(out _questList),
                     Ui.Part<EventBannerList>().Stretch(0, 68, 0, 0).Bind(out _eventBannerList).Inactive())
-                    .DockRight(ListWidth, Kit.Gap))
-                .Span(new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Insets(0, Kit.HeaderHeight, 0, Kit.FooterHeight))
-                .Width(Screen.BaseWidth))
+                    .DockRight(ListWidth, Kit.Gap)))
             .With<TutorialUnScrollableInputModule>();
 
     private static Node ViewButton(string name, string label, string emblem, Action onTap)

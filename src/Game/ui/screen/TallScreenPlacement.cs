@@ -1,0 +1,45 @@
+namespace Korvan.Common.UI;
+
+/// <summary>
+/// Moves its object to a place of its own while its parent is taller than the base screen by at least <see cref="Room"/>, for a part that
+/// has to share the base screen's height with another and need not on a taller screen. It goes back when the room is gone.
+/// </summary>
+public sealed class TallScreenPlacement : Component
+{
+    private (Vector2 Min, Vector2 Max, Vector2 Pivot, Vector2 Position)? _laidOut;
+    private bool _isTall;
+
+    /// <summary>The height beyond the base screen's, in canvas units, that the other place needs.</summary>
+    public float Room { get; init; }
+
+    /// <summary>The point of the parent, and of the object, that the other place is measured from.</summary>
+    public Anchor Anchor { get; init; }
+
+    /// <summary>The offset from <see cref="Anchor"/>, right and up.</summary>
+    public Vector2 Position { get; init; }
+
+    protected override void OnLateUpdate()
+    {
+        if (Node.Parent is not { } parent)
+        {
+            return;
+        }
+
+        _laidOut ??= (Node.AnchorMin, Node.AnchorMax, Node.Pivot, Node.AnchoredPosition);
+        var isTall = parent.Rect.Height - Screen.BaseHeight >= Room;
+        if (isTall == _isTall)
+        {
+            return;
+        }
+
+        _isTall = isTall;
+        if (isTall)
+        {
+            Node.Anchored(Anchor, Position.X, Position.Y);
+        }
+        else
+        {
+            (Node.AnchorMin, Node.AnchorMax, Node.Pivot, Node.AnchoredPosition) = _laidOut.Value;
+        }
+    }
+}

@@ -1,0 +1,53 @@
+namespace Korvan.Tests;
+
+/// <summary>Menu pages on a screen taller than 16:9, where the width fits and the height has room to spare.</summary>
+public sealed class TallScreenTests : GameFixture
+{
+    // 1024 by 768 shows the 1136 units of the base width and 852 of height, 212 more than the base screen.
+    private const float SpareHeight = 1136f * 768 / 1024 - Screen.BaseHeight;
+
+    public TallScreenTests()
+        : base(server: true) => LogIn();
+
+    [Fact]
+    public void EveryMenuListGrowsByTheHeightThatTheScreenHasToSpare()
+    {
+        (string Steps, string List)[] pages =
+        [
+            ("go Mission\nwait Missions", "Missions"),
+            ("go Friend\nwait FriendList", "FriendList"),
+            ("go Shop\nwait ShopList", "ShopList"),
+            ("go Gacha\nwait Banners", "Banners"),
+            ("go QuestSelect\nwait QuestList", "QuestList"),
+            ("go Team\ntap ButtonUnitList\nwait UnitGrid", "UnitListPanel"),
+            ("go Guild\ntap TopMenu/TeamButton\ntap UnitSlot2\nwait UnitGrid", "TeamEditor"),
+        ];
+
+        // The list is the first scroll view at or under the object named.
+        static float Height(string list) => Node.Find(list)!.GetInChildren<ScrollView>()!.Node.Rect.Height;
+        var grown = pages.Select(page =>
+        {
+            Play($"{page.Steps}\ndismiss");
+            var height = Height(page.List);
+            Screen.Resize(1024, 768);
+            Step(2);
+            var taller = Height(page.List);
+            Screen.Resize(Screen.BaseWidth, Screen.BaseHeight);
+            Step(2);
+            return $"{page.List} {MathF.Round(taller - height)}";
+        }).ToList();
+
+        Assert.Equal(pages.Select(page => $"{page.List} {MathF.Round(SpareHeight)}"), grown);
+    }
+
+    [Fact]
+    public void TheProfilesToolsLeaveItsFigureClearAt4To3()
+    {
+        Screen.Resize(1024, 768);
+        Play("go Profile\nwait ShareButton\ndismiss");
+        Step(2);
+
+        var (figure, tools) = (Node.Find("Profile/HomeCharacter")!.WorldRect, Node.Find("OwnTools")!.WorldRect);
+        Assert.False(figure.Overlaps(tools), "The tools lie over the figure.");
+    }
+}
