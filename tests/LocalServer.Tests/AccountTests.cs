@@ -97,9 +97,16 @@ public sealed class AccountTests : ServerTest
         await NewPlayerAsync();
         AssertForTheUserAlone();
 
-        File.SetUnixFileMode(DataFolder, Open | UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute);
-        Array.ForEach(Directory.GetFiles(DataFolder), file => File.SetUnixFileMode(file, Open));
-        await RestartAsync();
+        // A server that was killed leaves its -wal and -shm files behind, which a clean stop deletes.
+        await RestartAsync(whileStopped: () =>
+        {
+            File.SetUnixFileMode(DataFolder, Open | UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute);
+            foreach (var file in new[] { "korvan.db", "korvan.db-wal", "korvan.db-shm" }.Select(name => Path.Combine(DataFolder, name)))
+            {
+                File.AppendAllText(file, "");
+                File.SetUnixFileMode(file, Open);
+            }
+        });
         await NewPlayerAsync();
 
         AssertForTheUserAlone();

@@ -105,6 +105,8 @@ public sealed class FriendTests : ServerTest
     [InlineData("ほし", "よろ\uFEFFしく", "コメント")]
     [InlineData("ほし", "\u2066よろしく\u2069", "コメント")]
     [InlineData("ほし", "よろ\u00ADしく", "コメント")]
+    [InlineData("\U000E0041\U000E0042\U000E0043", "よろしく", "ニックネーム")]
+    [InlineData("ほし", "よろ\U0001D173しく", "コメント")]
     public async Task A_profile_refuses_letters_that_show_nothing_or_turn_the_text_round(string nickname, string comment, string what)
     {
         var player = await NewPlayerAsync();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Korvan.Engine;
 
@@ -163,12 +164,14 @@ public class TextField : Control, IPointerClickHandler
         Edit(ReadOnly && edited.Text != Value ? _buffer : edited);
     }
 
-    private TextBuffer Typed(string text) => _buffer.Insert(string.Concat(text.Where(IsAllowed)), MaxLength);
+    private TextBuffer Typed(string text) => _buffer.Insert(string.Concat(text.EnumerateRunes().Where(IsAllowed)), MaxLength);
 
-    private bool IsAllowed(char letter) => (IsShown(letter) || (letter == '\n' && Multiline)) && (Filter?.Invoke(letter) ?? true);
+    private bool IsAllowed(Rune letter) =>
+        (IsShown(letter) || (letter.Value == '\n' && Multiline)) && letter.ToString().All(unit => Filter?.Invoke(unit) ?? true);
 
     // Control and format characters draw nothing, and a format character can make a text look empty or turn it round.
-    private static bool IsShown(char letter) => !char.IsControl(letter) && char.GetUnicodeCategory(letter) != UnicodeCategory.Format;
+    // Format characters lie beyond the first plane too, so the test takes whole code points.
+    private static bool IsShown(Rune letter) => !Rune.IsControl(letter) && Rune.GetUnicodeCategory(letter) != UnicodeCategory.Format;
 
     private void Edit(TextBuffer edited)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Korvan.LocalServer;
 
@@ -57,12 +58,13 @@ internal static class OwnProfileFeature
     {
         var text = typed.Trim();
         Refusal.Unless(text != "" && text.Length <= longest, ErrorCode.InvalidRequest, $"{what}は1〜{longest}文字で入力してください。");
-        Refusal.Unless(!text.Any(IsHidden), ErrorCode.InvalidRequest, $"{what}に使えない文字が含まれています。");
+        Refusal.Unless(!text.EnumerateRunes().Any(IsHidden), ErrorCode.InvalidRequest, $"{what}に使えない文字が含まれています。");
         return text;
     }
 
     // Format characters show nothing themselves: a zero width space can make a name look empty, a right-to-left override turn it round.
-    private static bool IsHidden(char letter) => char.IsControl(letter) || char.GetUnicodeCategory(letter) == UnicodeCategory.Format;
+    // They lie beyond the first plane too (the tag letters), so the test takes whole code points.
+    private static bool IsHidden(Rune letter) => Rune.IsControl(letter) || Rune.GetUnicodeCategory(letter) == UnicodeCategory.Format;
 
     private static object SetTitle(Call call)
     {

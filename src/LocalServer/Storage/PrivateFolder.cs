@@ -11,12 +11,13 @@ internal static class PrivateFolder
     /// <param name="companions">Files beside the file that are closed to others too, where they are there.</param>
     public static void Prepare(string folder, string file, params string[] companions)
     {
-        Directory.CreateDirectory(folder);
         if (OperatingSystem.IsWindows())
         {
+            Directory.CreateDirectory(folder);
             return;
         }
 
+        Directory.CreateDirectory(folder, ForFolder);
         File.SetUnixFileMode(folder, ForFolder);
         if (!File.Exists(file))
         {

@@ -92,7 +92,10 @@ public sealed class StorageTests : GameFixture
     [InlineData("""{"MasterCacheKey":"Wd8Qn3KsFv6TgLr2XbZy9HcPm5JeRa4UW"}""", "\"MasterCacheKey\" must be 16, 20, 24, 28 or 32 bytes long in UTF-8")]
     [InlineData("""{"MasterCacheKey":"ééééééééééééééééé"}""", "\"MasterCacheKey\" must be 16, 20, 24, 28 or 32 bytes long in UTF-8")]
     [InlineData("""{"MasterCacheIv":"Cm4Tz7WqNe2KbHs9Y"}""", "\"MasterCacheIv\" must be 16, 20, 24, 28 or 32 ASCII characters long")]
-    [InlineData("""{"BundleKey":"","BundleIv":""}""", "\"BundleKey\" and \"BundleIv\" must not both be empty")]
+    [InlineData("""{"BundleKey":""}""", "\"BundleKey\" must be 32 ASCII letters or digits")]
+    [InlineData("""{"BundleKey":"","BundleIv":""}""", "\"BundleKey\" must be 32 ASCII letters or digits")]
+    [InlineData("""{"BundleIv":"Gt9Bx4MqHv7CkWs2ZrLn5DyPf8JeTa3"}""", "\"BundleIv\" must be 32 ASCII letters or digits")]
+    [InlineData("""{"BundleIv":"Gt9Bx4MqHv7CkWs2ZrLn5DyPf8JeTa3é"}""", "\"BundleIv\" must be 32 ASCII letters or digits")]
     public void AKeyOrIvThatItsCipherCannotUseStopsTheGameBeforeItWritesAnything(string overrides, string refusal)
     {
         var path = Path.Combine(Device.DataPath, "overrides.json");
@@ -110,7 +113,7 @@ public sealed class StorageTests : GameFixture
     [InlineData("""{"PrefsKey":"Hq3Zr8NvKt2WpLs6","PrefsIv":"Pb5Lw8RkDn3VsXq7GzTe"}""")]
     [InlineData("""{"PrefsKey":"éééééééééééééééé","PrefsIv":"Pb5Lw8RkDn3VsXq7GzTe2HjM"}""")]
     [InlineData("""{"PrefsKey":"Hq3Zr8NvKt2WpLs6YdBe9McF","PrefsIv":"Pb5Lw8RkDn3VsXq7GzTe2HjMy6Cf"}""")]
-    [InlineData("""{"BundleKey":""}""")]
+    [InlineData("""{"BundleKey":"Hq3Zr8NvKt2WpLs6YdBe9McFx4GuJa7T","BundleIv":"Pb5Lw8RkDn3VsXq7GzTe2HjMy6CfUa9B"}""")]
     public void KeysAndIvsOfEverySizeThatTheCipherTakesAreAccepted(string overrides)
     {
         var path = Path.Combine(Device.DataPath, "overrides.json");

@@ -96,6 +96,7 @@ public sealed class FriendSceneTests() : GameFixture(server: true)
         foreach (var (typed, kept) in new[]
         {
             ("ほ\u200Bし", "ほし"), ("\u202Eしほ", "しほ"), ("ほ\u0007し", "ほし"), ("\uFEFFほ\u2066し\u00AD", "ほし"), ("👩\u200D👧ほし", "👩👧ほし"),
+            ("ほ\U000E0001し\U0001D173", "ほし"),
         })
         {
             field.Value = "";

@@ -40,9 +40,11 @@ public abstract class ServerTest : IAsyncLifetime
         return client;
     }
 
-    private protected async Task RestartAsync(bool debug = true)
+    /// <param name="whileStopped">Runs between the stop and the start, on the files as a stopped server leaves them.</param>
+    private protected async Task RestartAsync(bool debug = true, Action? whileStopped = null)
     {
         await Server.DisposeAsync();
+        whileStopped?.Invoke();
         await StartAsync(debug);
     }
 

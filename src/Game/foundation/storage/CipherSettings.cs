@@ -8,6 +8,6 @@ public static class CipherSettings
     [
         .. Encrypt.CipherRules("PrefsKey", "PrefsIv"),
         .. Encrypt.CipherRules("MasterCacheKey", "MasterCacheIv"),
-        Encrypt.ScrambleRule("BundleKey", "BundleIv"),
+        .. Encrypt.ScrambleRules("BundleKey", "BundleIv"),
     ];
 }

@@ -25,9 +25,16 @@ public static class Encrypt
             "must be 16, 20, 24, 28 or 32 ASCII characters long"),
     ];
 
-    /// <summary>What the settings whose texts the scramble joins must be.</summary>
-    public static SettingRule ScrambleRule(string keySetting, string ivSetting) =>
-        new([keySetting, ivSetting], texts => texts[0] + texts[1] != "", "must not both be empty");
+    /// <summary>What the settings whose texts the scramble joins must be: the content host scrambles with 32 letters or digits each.</summary>
+    /// <remarks>The scramble takes the low byte of each character, so any text but ASCII would differ from the host's bytes.</remarks>
+    public static IEnumerable<SettingRule> ScrambleRules(string keySetting, string ivSetting) =>
+        [ScrambleRule(keySetting), ScrambleRule(ivSetting)];
+
+    private static SettingRule ScrambleRule(string setting) =>
+        new([setting], texts => texts[0].Length == ScrambleTextLength && texts[0].All(char.IsAsciiLetterOrDigit),
+            $"must be {ScrambleTextLength} ASCII letters or digits");
+
+    private const int ScrambleTextLength = 32;
 
     /// <summary>Empty when the cipher fails.</summary>
     public static byte[] encryptDataToByte(byte[] data, string key, string iv) => Transform(data, key, iv, isEncrypting: true) ?? [];
