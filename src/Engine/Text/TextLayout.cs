@@ -18,8 +18,9 @@ internal sealed class TextLayout
     // A text given exactly its preferred width must not wrap through rounding.
     private const float Tolerance = 0.05f;
 
-    // A line ends between two words rather than inside one when that leaves it at least half full.
-    private const float FullEnough = 0.5f;
+    // A line ends between two words rather than inside one when that leaves at most this many letters' room empty at its
+    // end, and at most half the line.
+    private const float MostRoomLeft = 5;
 
     private readonly TextRequest _request;
     private readonly float _scale;
@@ -117,7 +118,8 @@ internal sealed class TextLayout
             x += Letters[i].Advance;
             if (x > width + Tolerance && i > start && !Letters[i].IsBlank)
             {
-                return lastWordEnd.Index > start && lastWordEnd.X >= width * FullEnough ? lastWordEnd.Index
+                float roomLeft = width - lastWordEnd.X;
+                return lastWordEnd.Index > start && roomLeft <= Math.Min(width / 2, MostRoomLeft * _size) ? lastWordEnd.Index
                     : lastBreak > start ? lastBreak
                     : i;
             }

@@ -20,13 +20,14 @@ public class TextTests : DrawingFixture
         Assert.Equal(lines, string.Join('|', text.Lines));
     }
 
-    // A line keeps a Japanese word whole when it can end between words and still be half full.
+    // A line keeps a Japanese word whole when it can end between words with no more than five letters, and half of it, left empty.
     [Theory]
     [InlineData("効　果: 敵全体に攻撃力の352%のダメージを与えて吹き飛ばす", 208, "効　果: 敵全体に攻撃力の|352%のダメージを与えて|吹き飛ばす")]
     [InlineData("効　果: ランダムな敵5体に攻撃力の196%のダメージを与えて吹き飛ばす", 208, "効　果: ランダムな敵5体に|攻撃力の196%のダメージを|与えて吹き飛ばす")]
     [InlineData("かぼちゃメダルを集めて、ごほうびと交換しよう！", 150, "かぼちゃメダルを|集めて、ごほうびと|交換しよう！")]
     [InlineData("イベントクエストをクリアすると「かぼちゃメダル」が手に入ります。", 150, "イベントクエストを|クリアすると|「かぼちゃメダル」が|手に入ります。")]
     [InlineData("ランキング報酬は毎月1日に届きます", 150, "ランキング報酬は|毎月1日に届きます")]
+    [InlineData("本作は無料です。ショップに価格が表示されますが、実際のお金が請求されることはありません。", 575, "本作は無料です。ショップに価格が表示されますが、実際のお金が請求されることは|ありません。")]
     [InlineData("ひらがなだけがつづくながいぶんしょう", 150, "ひらがなだけがつづく|ながいぶんしょう")]
     [InlineData("Tap anywhere to start the game", 150, "Tap anywhere to |start the game")]
     public void LinesEndBetweenWordsWhereTheyCan(string value, float width, string lines)
