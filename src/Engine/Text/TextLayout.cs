@@ -66,15 +66,18 @@ internal sealed class TextLayout
     public bool FitsDownTo(Line line, float height) => line.Bottom - (LineHeight - 1) * _size <= height + Tolerance;
 
     /// <summary>
-    /// The lines that fit in the room (the first always does). A line that is too wide, and the last one kept when
-    /// others are left out, are cut short and end in "…".
+    /// The lines that fit in the room (the first always does). A line with letters past the right edge, and the last
+    /// one kept when letters below are left out, are cut short and end in "…".
     /// </summary>
     public List<Line> CutTo(Vector2 room)
     {
         var kept = Lines.Where((line, i) => i == 0 || FitsDownTo(line, room.Y)).ToList();
+        bool leavesOutBelow = Letters[kept[^1].End..].Any(letter => !letter.IsBlank);
         for (int i = 0; i < kept.Count; i++)
         {
-            if (kept[i].Width > room.X + Tolerance || (i == kept.Count - 1 && kept.Count < Lines.Count))
+            bool isTooWide = Letters[kept[i].Start..kept[i].End]
+                .Any(letter => !letter.IsBlank && letter.X + letter.Advance > room.X + Tolerance);
+            if (isTooWide || (leavesOutBelow && i == kept.Count - 1))
             {
                 kept[i] = Ellipsised(kept[i], room.X);
             }

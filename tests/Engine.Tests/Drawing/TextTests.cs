@@ -42,6 +42,7 @@ public class TextTests : DrawingFixture
     [InlineData("あいう「えおか", false, "あいう…")]
     [InlineData("あいう えおか", false, "あいう…")]
     [InlineData("あいうえお", false, "あいうえお")]
+    [InlineData("あいうえお\n\n\n", true, "あいうえお|")]
     [InlineData("あいうえおかき\nくけ", false, "あいうえ…|くけ")]
     public void ATextCutShortEndsInAnEllipsis(string value, bool wraps, string lines)
     {

@@ -36,7 +36,8 @@ public class NoticeTests : GameFixture
     public void A_summary_cut_from_a_longer_body_ends_in_an_ellipsis()
     {
         const string Long = "かぼちゃメダルを集めて、ごほうびと交換しよう！<b>イベントクエスト</b>をクリアすると手に入ります。";
-        ModalNoticeList.Open(Receive(new() { Id = 1, Type = 2, Body = Long, Priority = 2 }, new() { Id = 2, Type = 1, Body = "短い<b>お知らせ</b>" }), null, null);
+        var notices = Receive(new() { Id = 1, Type = 2, Body = Long, Priority = 2 }, new() { Id = 2, Type = 1, Body = "短い<b>お知らせ</b>" });
+        ModalNoticeList.Open(notices, null, null);
         Play("wait NoticeCell\nrun 1");
         var summaries = Node.FindComponents<Text>().Where(text => text.Node.Name == "OneLine").ToList();
         Assert.Equal(["かぼちゃメダルを集めて、ごほうびと交換しよう！イベントクエスト…", "短いお知らせ"], summaries.Select(text => text.Value));
