@@ -82,6 +82,9 @@ public static partial class Ui
 
     public static Node NoWrap(this Node node) => node.Set<Text>(text => text.Wraps = false);
 
+    /// <summary>Cuts the text short at its rectangle's edges, ending it in "…".</summary>
+    public static Node Truncated(this Node node) => node.Set<Text>(text => text.Truncates = true);
+
     /// <summary>Shows tags as they are written: for anything that a player typed.</summary>
     public static Node Verbatim(this Node node) => node.Set<Text>(text => text.IsRich = false);
 

@@ -33,7 +33,10 @@ public partial class Text : Graphic
 
     public bool Wraps { get; set; } = true;
 
-    /// <summary>Leaves out the lines that do not fit, which otherwise run over the edge.</summary>
+    /// <summary>
+    /// Leaves out what does not fit, which otherwise runs over the edge: the lines below the rectangle and the end of a
+    /// line too wide for it. A line cut short ends in "…".
+    /// </summary>
     public bool Truncates { get; set; }
 
     /// <summary>Lowers the font size, down to <see cref="MinSize"/>, until the text fits its rectangle.</summary>
@@ -53,17 +56,19 @@ public partial class Text : Graphic
 
     public int LetterCount => Block.Layout.Letters.Length;
 
-    public int LineCount => Block.Layout.Lines.Count;
+    /// <summary>The number of lines shown.</summary>
+    public int LineCount => Block.Lines.Count;
 
     /// <summary>The lines as they are broken on screen.</summary>
     public IEnumerable<string> Lines =>
-        Block.Lines.Select(line => string.Concat(Block.Layout.Letters[line.Start..line.End].Select(letter => letter.Rune)).TrimEnd('\n'));
+        Block.Lines.Select(line =>
+            string.Concat(Block.Layout.Letters[line.Start..line.End].Select(letter => letter.Rune)).TrimEnd('\n') + line.Ellipsis?.Rune);
 
     /// <summary>The font size after shrinking.</summary>
     public float FittedSize => Block.Layout.Size;
 
-    /// <summary>Whether the text, even after wrapping and shrinking, is larger than its rectangle.</summary>
-    public bool Overflows => Value != "" && !Block.Layout.Fits(Node.Rect.Size);
+    /// <summary>Whether the text, even after wrapping and shrinking, is larger than its rectangle and runs over its edge.</summary>
+    public bool Overflows => Value != "" && !Truncates && !Block.Layout.Fits(Node.Rect.Size);
 
     /// <summary>The width of the longest line when nothing wraps or shrinks.</summary>
     public override float PreferredWidth

@@ -18,12 +18,13 @@ internal sealed class TextBlock : IDisposable
     {
         _frame = frame;
         Layout = Fit(request, frame);
-        Lines = frame.Truncates ? [.. Layout.Lines.Where((line, i) => i == 0 || Layout.FitsDownTo(line, frame.Size.Y))] : Layout.Lines;
+        Lines = frame.Truncates ? Layout.CutTo(frame.Size) : Layout.Lines;
 
         var alignment = frame.Alignment.FromUpperLeft();
-        float left = (frame.Size.X - Layout.Width) * alignment.X;
+        float width = frame.Truncates ? Lines.Max(line => line.Width) : Layout.Width;
+        float left = (frame.Size.X - width) * alignment.X;
         _top = (Lines[^1].Bottom - frame.Size.Y) * alignment.Y;
-        Bounds = new Rect(left, _top - Lines[^1].Bottom, Layout.Width, Lines[^1].Bottom);
+        Bounds = new Rect(left, _top - Lines[^1].Bottom, width, Lines[^1].Bottom);
     }
 
     public TextLayout Layout { get; }
@@ -104,6 +105,7 @@ internal sealed class TextBlock : IDisposable
     private IEnumerable<(TextLayout.Letter Letter, Vector2 Position)> Placed(int letterCount) =>
         from line in Lines
         from letter in Layout.Letters.Take(line.Start..Math.Min(line.End, letterCount))
+            .Concat(line.Ellipsis is { } ellipsis && letterCount >= line.End ? [ellipsis] : [])
         where !letter.IsBlank
         select (letter, StartOf(line) + new Vector2(letter.X, 0));
 

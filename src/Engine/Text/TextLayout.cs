@@ -18,14 +18,23 @@ internal sealed class TextLayout
     // A text given exactly its preferred width must not wrap through rounding.
     private const float Tolerance = 0.05f;
 
+    // A line ends between two words rather than inside one when that leaves at most this many letters' room empty at its
+    // end, and at most half the line.
+    private const float MostRoomLeft = 5;
+
+    private readonly TextRequest _request;
+    private readonly float _scale;
     private readonly float _size;
     private readonly float _lineSpacing;
+    private readonly List<StyledRune> _styled;
 
     public TextLayout(TextRequest request, float width, float scale = 1)
     {
+        (_request, _scale) = (request, scale);
         _size = request.Size * scale;
         _lineSpacing = request.LineSpacing;
-        Letters = [.. RichText.Parse(request.Value, request.IsRich).Select(styled => Shape(styled, request, scale))];
+        _styled = RichText.Parse(request.Value, request.IsRich);
+        Letters = [.. _styled.Select(styled => Shape(styled, request, scale))];
         int start = 0;
         do
         {
@@ -56,6 +65,27 @@ internal sealed class TextLayout
 
     public bool FitsDownTo(Line line, float height) => line.Bottom - (LineHeight - 1) * _size <= height + Tolerance;
 
+    /// <summary>
+    /// The lines that fit in the room (the first always does). A line with letters past the right edge, and the last
+    /// one kept when letters below are left out, are cut short and end in "…".
+    /// </summary>
+    public List<Line> CutTo(Vector2 room)
+    {
+        var kept = Lines.Where((line, i) => i == 0 || FitsDownTo(line, room.Y)).ToList();
+        bool leavesOutBelow = Letters[kept[^1].End..].Any(letter => !letter.IsBlank);
+        for (int i = 0; i < kept.Count; i++)
+        {
+            bool isTooWide = Letters[kept[i].Start..kept[i].End]
+                .Any(letter => !letter.IsBlank && letter.X + letter.Advance > room.X + Tolerance);
+            if (isTooWide || (leavesOutBelow && i == kept.Count - 1))
+            {
+                kept[i] = Ellipsised(kept[i], room.X);
+            }
+        }
+
+        return kept;
+    }
+
     private static Letter Shape(StyledRune styled, TextRequest request, float scale)
     {
         float size = (styled.Size ?? request.Size) * scale;
@@ -71,6 +101,7 @@ internal sealed class TextLayout
     {
         float x = 0;
         int lastBreak = start;
+        (int Index, float X) lastWordEnd = (start, 0);
         for (int i = start; i < Letters.Length; i++)
         {
             if (Letters[i].Rune.Value == '\n')
@@ -81,16 +112,40 @@ internal sealed class TextLayout
             if (i > start && LineBreaking.IsAllowedBetween(Letters[i - 1].Rune, Letters[i].Rune))
             {
                 lastBreak = i;
+                if (LineBreaking.IsBetweenWords(Letters[i - 1].Rune, Letters[i].Rune))
+                {
+                    lastWordEnd = (i, x);
+                }
             }
 
             x += Letters[i].Advance;
             if (x > width + Tolerance && i > start && !Letters[i].IsBlank)
             {
-                return lastBreak > start ? lastBreak : i;
+                float roomLeft = width - lastWordEnd.X;
+                return lastWordEnd.Index > start && roomLeft <= Math.Min(width / 2, MostRoomLeft * _size) ? lastWordEnd.Index
+                    : lastBreak > start ? lastBreak
+                    : i;
             }
         }
 
         return Letters.Length;
+    }
+
+    // Leaves out letters from the end of the line until an ellipsis fits after them, in the style of the last one kept.
+    private Line Ellipsised(Line line, float width)
+    {
+        int end = line.End;
+        var style = _styled[Math.Max(line.Start, end - 1)];
+        var ellipsis = Shape(style with { Rune = new Rune('…') }, _request, _scale);
+        while (end > line.Start
+            && (Letters[end - 1].IsBlank || LineBreaking.IsNeverLast(Letters[end - 1].Rune)
+                || Letters[end - 1].X + Letters[end - 1].Advance + ellipsis.Advance > width + Tolerance))
+        {
+            end--;
+        }
+
+        ellipsis.X = end > line.Start ? Letters[end - 1].X + Letters[end - 1].Advance : 0;
+        return line with { End = end, Width = ellipsis.X + ellipsis.Advance, Ellipsis = ellipsis };
     }
 
     private void AddLine(int start, int end)
@@ -117,7 +172,8 @@ internal sealed class TextLayout
         public float X { get; set; }
     }
 
-    public readonly record struct Line(int Start, int End, float Width, float Top, float Size)
+    /// <summary>A run of letters, which may end in an ellipsis that stands for those left out.</summary>
+    public readonly record struct Line(int Start, int End, float Width, float Top, float Size, Letter? Ellipsis = null)
     {
         public float Baseline => Top + Size * (LineHeight / 2 + Middle);
 

@@ -7,6 +7,9 @@ public class TextTests : DrawingFixture
     [InlineData("あいうえお。かき", "あいうえ|お。かき")]
     [InlineData("あいうえ「お」", "あいうえ|「お」")]
     [InlineData("あいうえキャラ", "あいうえ|キャラ")]
+    [InlineData("あいうえおっと", "あいうえ|おっと")]
+    [InlineData("あいうえお、か", "あいうえ|お、か")]
+    [InlineData("アイウエオー", "アイウエ|オー")]
     [InlineData("あいうえ12345", "あいうえ|12345")]
     [InlineData("ーーーーーーー", "ーーーーー|ーー")]
     [InlineData("あ\n\nい\n", "あ||い|")]
@@ -15,6 +18,45 @@ public class TextTests : DrawingFixture
     {
         Show(Ui.Text("Text", value, Body).Width(100).Bind(out Text text));
         Assert.Equal(lines, string.Join('|', text.Lines));
+    }
+
+    // A line keeps a Japanese word whole when it can end between words with no more than five letters, and half of it, left empty.
+    [Theory]
+    [InlineData("効　果: 敵全体に攻撃力の352%のダメージを与えて吹き飛ばす", 208, "効　果: 敵全体に攻撃力の|352%のダメージを与えて|吹き飛ばす")]
+    [InlineData("効　果: ランダムな敵5体に攻撃力の196%のダメージを与えて吹き飛ばす", 208, "効　果: ランダムな敵5体に|攻撃力の196%のダメージを|与えて吹き飛ばす")]
+    [InlineData("かぼちゃメダルを集めて、ごほうびと交換しよう！", 150, "かぼちゃメダルを|集めて、ごほうびと|交換しよう！")]
+    [InlineData("イベントクエストをクリアすると「かぼちゃメダル」が手に入ります。", 150, "イベントクエストを|クリアすると|「かぼちゃメダル」が|手に入ります。")]
+    [InlineData("ランキング報酬は毎月1日に届きます", 150, "ランキング報酬は|毎月1日に届きます")]
+    [InlineData("本作は無料です。ショップに価格が表示されますが、実際のお金が請求されることはありません。", 575, "本作は無料です。ショップに価格が表示されますが、実際のお金が請求されることは|ありません。")]
+    [InlineData("ひらがなだけがつづくながいぶんしょう", 150, "ひらがなだけがつづく|ながいぶんしょう")]
+    [InlineData("Tap anywhere to start the game", 150, "Tap anywhere to |start the game")]
+    public void LinesEndBetweenWordsWhereTheyCan(string value, float width, string lines)
+    {
+        Show(Ui.Text("Text", value, new TextStyle(15, Color.White, FontWeight.Bold)).Width(width).Bind(out Text text));
+        Assert.Equal(lines, string.Join('|', text.Lines));
+    }
+
+    [Theory]
+    [InlineData("あいうえおかきくけこさしすせそ", true, "あいうえお|かきくけ…")]
+    [InlineData("あいうえおかき", false, "あいうえ…")]
+    [InlineData("あいう「えおか", false, "あいう…")]
+    [InlineData("あいう えおか", false, "あいう…")]
+    [InlineData("あいうえお", false, "あいうえお")]
+    [InlineData("あいうえお\n\n\n", true, "あいうえお|")]
+    [InlineData("あいうえおかき\nくけ", false, "あいうえ…|くけ")]
+    public void ATextCutShortEndsInAnEllipsis(string value, bool wraps, string lines)
+    {
+        Show(Ui.Text("Text", value, Body).Size(100, 50).Truncated().Bind(out Text text));
+        text.Wraps = wraps;
+        Step();
+        Assert.Equal((lines, false), (string.Join('|', text.Lines), text.Overflows));
+    }
+
+    [Fact]
+    public void AnEllipsisIsDrawnWhereTheCutLettersWouldBe()
+    {
+        Show(Ui.Text("Text", "■■■■■■", Body with { Size = 40 }).Size(200, 50).NoWrap().Truncated());
+        AssertPixels((-80, 0, Color.White), (80, 0, Color.White), (80, 12, Color.Black));
     }
 
     [Theory]

@@ -32,6 +32,18 @@ public class NoticeTests : GameFixture
         Play("tap NextPageButton\nexpect-text PageCounter 2/2\nwait \"第10号\"\ntap ReadAllButton\nexpect-text UnreadText 未読:0件");
     }
 
+    [Fact]
+    public void A_summary_cut_from_a_longer_body_ends_in_an_ellipsis()
+    {
+        const string Long = "かぼちゃメダルを集めて、ごほうびと交換しよう！<b>イベントクエスト</b>をクリアすると手に入ります。";
+        var notices = Receive(new() { Id = 1, Type = 2, Body = Long, Priority = 2 }, new() { Id = 2, Type = 1, Body = "短い<b>お知らせ</b>" });
+        ModalNoticeList.Open(notices, null, null);
+        Play("wait NoticeCell\nrun 1");
+        var summaries = Node.FindComponents<Text>().Where(text => text.Node.Name == "OneLine").ToList();
+        Assert.Equal(["かぼちゃメダルを集めて、ごほうびと交換しよう！イベントクエスト…", "短いお知らせ"], summaries.Select(text => text.Value));
+        Assert.All(summaries, text => Assert.Equal(text.Value, Assert.Single(text.Lines)));
+    }
+
     private static NoticeApiResponse Receive(params Entry[] notices)
     {
         var response = new NoticeApiResponse { Data = new() { Notice = notices } };

@@ -23,6 +23,22 @@ public sealed class FriendSceneTests() : GameFixture(server: true)
     }
 
     [Fact]
+    public void ARecommendedUnitsSkillTakesTwoLinesAtMostAndSaysWhereItIsCut()
+    {
+        Enter();
+        Play("tap RecommendTab\nwait RequestButton");
+        var record = Data.SearchFriendContensData(FriendTabType.Recommend).friendData[0];
+        record.Unit.ActiveSkill = new() { SkillId = 102002, Rank = 1, Level = 1, Name = "" };
+        Cells[0].Init(record, FriendTabType.Recommend);
+        Play("run 0.1");
+
+        var skill = Cells[0].Node.Descendant("SkillEffect")!.Require<Text>();
+        Assert.EndsWith("吹き飛ばす", skill.Value, StringComparison.Ordinal);
+        Assert.Equal(2, skill.LineCount);
+        Assert.EndsWith("…", skill.Lines.Last(), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void TheSearchExplainsWhyNothingWasSentAndShowsNamesAsTyped()
     {
         Enter();

@@ -25,7 +25,8 @@ public sealed partial class NoticeCell : Component
     {
         (_parent, _response) = (iParentObj, iData);
         (_titleText.Value, _dateText.Value) = (iData.Title, iData.StartDate);
-        _oneText.Value = Markup.Replace(iData.GetBodyOneLine(), "");
+        var oneLine = iData.GetBodyOneLine();
+        _oneText.Value = Markup.Replace(oneLine, "") + (oneLine.Length < (iData.Body ?? "").Length ? "…" : "");
         _newImage.SetActive(NoticeStore.Instance.IsNewText(iData.Id));
         var category = _categoryList.ElementAtOrDefault(iData.Type - 1);
         _categoryIcon.Sprite = category is not null ? Kit.BuiltInSprite($"ui/home/notice_{category}") : null;
@@ -46,8 +47,8 @@ public sealed partial class NoticeCell : Component
         Kit.Card("NoticeCell",
                 Kit.Picture("Category").Size(104, 72).Bind(out _categoryIcon),
                 Ui.Column("Texts", 2,
-                    Kit.Line("Title", "", Style.Name).Bind(out _titleText),
-                    Kit.Line("OneLine", "", Style.Caption).FontSize(15).Verbatim().Bind(out _oneText)).Width(1).FlexibleWidth(),
+                    Kit.Line("Title", "", Style.Name).Truncated().Bind(out _titleText),
+                    Kit.Line("OneLine", "", Style.Caption).FontSize(15).Verbatim().Truncated().Bind(out _oneText)).Width(1).FlexibleWidth(),
                 Ui.Node("Stamp",
                     Kit.Tag("New", "NEW", Palette.Rose).Anchored(Anchor.UpperRight).Bind(out _newImage),
                     Kit.Label("Date", "", Style.Caption).FontSize(15).Anchored(Anchor.LowerRight).Bind(out _dateText)).Size(164, 54))

@@ -38,7 +38,7 @@ public sealed partial class FriendCell
                     Kit.Paragraph("Comment", "", Style.Small).Verbatim().Align(Anchor.MiddleLeft).Stretch(12, 2, 12, 2)
                         .Bind(out _commentText),
                     Kit.Label("UnitName", "", Style.Small).Align(Anchor.MiddleLeft).DockLeft(96, 12).Bind(out _unitNameText),
-                    Kit.Paragraph("SkillEffect", "", Style.Caption).Align(Anchor.MiddleLeft).Stretch(112, 2, 8, 2)
+                    Kit.Paragraph("SkillEffect", "", Style.Caption).Align(Anchor.MiddleLeft).Stretch(112, 8, 8, 8).Truncated()
                         .Bind(out _skillEffectText))
                 .Untouchable().Height(60).FlexibleWidth());
 }
