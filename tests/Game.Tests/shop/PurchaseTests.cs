@@ -1,3 +1,5 @@
+using Korvan.Api;
+using Korvan.Api.Response.Shop;
 using Korvan.Domain.User;
 using Korvan.Modal;
 using Korvan.Platform;
@@ -67,12 +69,17 @@ public sealed class PurchaseTests : GameFixture
     [Fact]
     public void AFinishedPurchaseForgetsItsActionsAndItsReceiptIsNeverLogged()
     {
+        Driver.CallDebugApi("SetFakeTime", ("FakeTime", "2030-01-01 12:00:00"));
         Buy(Pass, "Pay");
         Restore();
         Run(1);
         Assert.Equal((1, 1), (_bought, ReceiptsSent));
 
-        // A renewal is a new purchase, and its twin waits for the same answer.
+        // A renewal in the days of grace is a new purchase, and its twin waits for the same answer.
+        Driver.CallDebugApi("SetFakeTime", ("FakeTime", "2030-02-01 12:00:00"));
+        var start = new (string, object)[] { ("ShopStoreItemId", 201), ("ShopEveryDayStoreItemId", 0), ("ProductId", Pass) };
+        ApiRequest.Post(UrlDefine.Kind.ShopStoreItemPurchaseStart, start).Send<StoreItemPurchaseStartApiResponse>(null);
+        Run(1);
         var receipt = new StoreReceipt { Purchases = [new() { ProductId = Pass, TransactionId = "renewal-7" }] };
         var renewal = IapManager.Instance.GetProduct(Pass)! with { Receipt = Json.Write(receipt) };
         Assert.Equal(Delivery.Pending, IapManager.Instance.ProcessPurchase(renewal));
