@@ -67,6 +67,19 @@ public sealed class PurchaseTests : GameFixture
     }
 
     [Fact]
+    public void AReceiptThatTheServerWillNeverGrantIsFinishedAndExplained()
+    {
+        Play("fault-code 108001 Shop/StoreItem/Purchase");
+        Buy(Gems, "Pay");
+        Assert.Contains(Texts, text => text.Contains("を購入できませんでした"));
+        Play("dismiss");
+
+        // The store has nothing left to deliver, so the next purchase is paid afresh.
+        Buy(Gems, "Pay");
+        Assert.Equal((1, 1, 60, 2), (_bought, _failed, Wallet.Instance.Diamond, ReceiptsSent));
+    }
+
+    [Fact]
     public void AFinishedPurchaseForgetsItsActionsAndItsReceiptIsNeverLogged()
     {
         Driver.CallDebugApi("SetFakeTime", ("FakeTime", "2030-01-01 12:00:00"));
