@@ -2,9 +2,15 @@ using System.Text.Json;
 
 namespace Korvan.LocalServer;
 
-/// <summary>What is sold through the store, and the granting of each of its receipts exactly once.</summary>
+/// <summary>
+/// What is sold through the store, and the granting of each of its receipts exactly once. A receipt is granted only against an
+/// order that a start opened, so the limits that the start checks hold whatever receipts arrive.
+/// </summary>
 internal static class StoreFeature
 {
+    /// <summary>A receipt that no open order awaits. The client finishes the store's purchase, since no repeat of it can succeed.</summary>
+    private const int NoOpenOrder = 108001;
+
     private const UserPart Changed = UserPart.Wallet | UserPart.Presents | UserPart.EventPoints | UserPart.UserAttribute;
 
     public static void Register(GameSetup game)
@@ -15,7 +21,8 @@ internal static class StoreFeature
         game.Post("Shop/StoreItem/Purchase/Start", Start);
         game.Post("Shop/StoreItem/Purchase", HonourReceipt);
 
-        // A start reserves nothing, so a failure has nothing to undo; and a subscription is kept here, so it is never lost.
+        // A failed payment leaves its order open, since the store may yet deliver one that it took earlier; and a subscription is
+        // kept here, so it is never lost.
         game.Post("Shop/StoreItem/Purchase/Fail", _ => new { });
         game.Post("Shop/StoreItem/SubscriptionRestore", call => new { User = call.Player.Payload(Changed) });
 
@@ -82,17 +89,29 @@ internal static class StoreFeature
         var gems = Reward.Diamonds(product.PaidAmount + product.FreeAmount);
         Refusal.Unless(product.Remaining(call.Player) != 0, ErrorCode.InvalidRequest, "この商品はこれ以上購入できません。");
         Refusal.Unless(call.Player.CanHold(gems), ErrorCode.CannotAfford, "虹宝玉の所持上限を超えるため、購入できません。");
-        return new { TransactionInfo = new { GameTransactionId = $"{call.Player.Id}-{++call.World.State<Ledger>().Started}" } };
+
+        // Starting again what is already open, after a lost answer or while the store still owes a payment, opens nothing more.
+        var open = call.Player.State<Orders>().Open;
+        if (!open.TryGetValue(product.ProductId, out var order))
+        {
+            open[product.ProductId] = order = $"{call.Player.Id}-{++call.World.State<Ledger>().Started}";
+        }
+
+        return new { TransactionInfo = new { GameTransactionId = order } };
     }
 
-    // Only the receipt counts: after a restart the client no longer knows the id that its start was given.
+    // The order is the player's open one for the product: after a restart the client no longer knows the id that its start was given.
+    // A receipt is taken whole, so one line that no order awaits refuses the lines beside it too.
     private static object HonourReceipt(Call call)
     {
+        var (honoured, open) = (call.World.State<Ledger>().Honoured, call.Player.State<Orders>().Open);
         foreach (var line in ReadReceipt(call.Form))
         {
-            if (call.World.State<Ledger>().Honoured.Add(line.TransactionId!))
+            if (honoured.Add(line.TransactionId!))
             {
-                Product.Get(call.Master, product => product.ProductId == line.ProductId).Deliver(call.Player);
+                var product = Product.Get(call.Master, product => product.ProductId == line.ProductId);
+                Refusal.Unless(open.Remove(product.ProductId), NoOpenOrder, "この購入の記録がサーバーにないため、お届けできません。");
+                product.Deliver(call.Player);
             }
         }
 
@@ -139,5 +158,12 @@ internal static class StoreFeature
         public int Started { get; set; }
 
         public HashSet<string> Honoured { get; init; } = [];
+    }
+
+    /// <summary>The player's orders that a start opened and no receipt has closed, by product: one each at most.</summary>
+    [Saved("store-orders")]
+    private sealed class Orders
+    {
+        public Dictionary<string, string> Open { get; init; } = [];
     }
 }

@@ -1,3 +1,5 @@
+using Korvan.Api;
+using Korvan.Api.Response.Shop;
 using Korvan.Domain.User;
 using Korvan.Modal;
 using Korvan.Platform;
@@ -65,14 +67,32 @@ public sealed class PurchaseTests : GameFixture
     }
 
     [Fact]
+    public void AReceiptThatTheServerWillNeverGrantIsFinishedAndExplained()
+    {
+        Play("fault-code 108001 Shop/StoreItem/Purchase");
+        Buy(Gems, "Pay");
+        Assert.Contains(Texts, text => text.Contains("を購入できませんでした"));
+        Play("dismiss");
+
+        // The store has nothing left to deliver, so the next purchase is paid afresh.
+        Buy(Gems, "Pay");
+        Assert.Equal((1, 1, 60, 2), (_bought, _failed, Wallet.Instance.Diamond, ReceiptsSent));
+    }
+
+    [Fact]
     public void AFinishedPurchaseForgetsItsActionsAndItsReceiptIsNeverLogged()
     {
+        Driver.CallDebugApi("SetFakeTime", ("FakeTime", "2030-01-01 12:00:00"));
         Buy(Pass, "Pay");
         Restore();
         Run(1);
         Assert.Equal((1, 1), (_bought, ReceiptsSent));
 
-        // A renewal is a new purchase, and its twin waits for the same answer.
+        // A renewal in the days of grace is a new purchase, and its twin waits for the same answer.
+        Driver.CallDebugApi("SetFakeTime", ("FakeTime", "2030-02-01 12:00:00"));
+        var start = new (string, object)[] { ("ShopStoreItemId", 201), ("ShopEveryDayStoreItemId", 0), ("ProductId", Pass) };
+        ApiRequest.Post(UrlDefine.Kind.ShopStoreItemPurchaseStart, start).Send<StoreItemPurchaseStartApiResponse>(null);
+        Run(1);
         var receipt = new StoreReceipt { Purchases = [new() { ProductId = Pass, TransactionId = "renewal-7" }] };
         var renewal = IapManager.Instance.GetProduct(Pass)! with { Receipt = Json.Write(receipt) };
         Assert.Equal(Delivery.Pending, IapManager.Instance.ProcessPurchase(renewal));

@@ -5,6 +5,7 @@ namespace Korvan.LocalServer.Tests;
 public sealed class StoreTests : ServerTest
 {
     private const string Prefix = "com.ostrind.korvan.qv.";
+    private const int NoOpenOrder = 108001;
 
     [Fact]
     public async Task AReceiptIsGrantedOnceWhoeverSendsItAndWhenever()
@@ -12,9 +13,9 @@ public sealed class StoreTests : ServerTest
         var (client, other) = (await NewPlayerAsync(), await NewPlayerAsync());
         await BuyAsync(client, "item2", "first");
         await RestartAsync();
-        var repeat = await BuyAsync(client, "item2", "first");
+        var repeat = await SendReceiptAsync(client, "item2", "first");
         Assert.Equal((240, 20), (repeat.Int("User.Wallet.PaidDiamond"), repeat.Int("User.Wallet.FreeDiamond")));
-        Assert.Equal(0, (await BuyAsync(other, "item2", "first")).Int("User.Wallet.PaidDiamond"));
+        Assert.Equal(0, (await SendReceiptAsync(other, "item2", "first")).Int("User.Wallet.PaidDiamond"));
         Assert.Equal(480, (await BuyAsync(client, "item2", "second")).Int("User.Wallet.PaidDiamond"));
 
         foreach (var receipt in new[] { "", "null", "{}", """{"Purchases":[null]}""", Receipt("item1", ""), Receipt("unknown", "third") })
@@ -23,16 +24,58 @@ public sealed class StoreTests : ServerTest
         }
     }
 
+    // Each step is "PLAYER starts PRODUCT", "PLAYER sends PRODUCT TRANSACTION [for PLAYER's order] [refused]" or "restart". A receipt
+    // carries the game transaction id that its sender's last start gave, as the game does, and none after a restart.
+    [Theory]
+    [InlineData("a sends item7 made-up refused", 0, 0)]
+    [InlineData("a starts item1, a sends item1 t1, a sends item1 t1", 60, 0)]
+    [InlineData("a starts startpack, a sends startpack t1, a sends startpack t2 refused, a sends startpack t3 refused", 1000, 0)]
+    [InlineData("a starts startpack, a starts startpack, a sends startpack t1, a sends startpack t2 refused", 1000, 0)]
+    [InlineData("a starts item1, restart, a sends item1 t1, a sends item1 t2 refused", 60, 0)]
+    [InlineData("b starts item1, a sends item1 t1 for b's order refused, b sends item1 t2", 0, 60)]
+    [InlineData("a starts item1, a sends item7 t1 refused, a sends item1 t2", 60, 0)]
+    public async Task AReceiptIsGrantedOnlyAgainstAnOpenOrderOfItsPlayerForItsProduct(string steps, int gemsOfA, int gemsOfB)
+    {
+        var players = new Dictionary<string, TestClient> { ["a"] = await NewPlayerAsync(), ["b"] = await NewPlayerAsync() };
+        var orders = new Dictionary<string, string>();
+        foreach (var step in steps.Split(", "))
+        {
+            switch (step.Split(' '))
+            {
+                case ["restart"]:
+                    await RestartAsync();
+                    orders.Clear();
+                    break;
+                case [var who, "starts", var product]:
+                    var started = await players[who].PostAsync("Shop/StoreItem/Purchase/Start", new { ProductId = Prefix + product });
+                    orders[who] = started.Text("TransactionInfo.GameTransactionId");
+                    break;
+                case [var who, "sends", var product, var transaction, .. var rest]:
+                    var order = rest is ["for", var owner, "order", ..] ? orders[owner[..^"'s".Length]] : orders.GetValueOrDefault(who, "");
+                    var form = new { Receipt = Receipt(product, transaction), GameTransactionId = order };
+                    var code = await players[who].CodeOfAsync("Shop/StoreItem/Purchase", form);
+                    Assert.Equal(rest is [.., "refused"] ? NoOpenOrder : 200, code);
+                    break;
+                default:
+                    throw new ArgumentException(step);
+            }
+        }
+
+        Assert.Equal((gemsOfA, gemsOfB), (await GemsAsync(players["a"]), await GemsAsync(players["b"])));
+    }
+
     [Fact]
     public async Task LimitsRefuseAStartButNeverAPayment()
     {
         var client = await NewPlayerAsync(player => player.Grant(Reward.Diamonds(Master.Limit("diamond") - 1010)));
+        Assert.Equal(200, await StartAsync(client, "item1"));
         Assert.Equal(2, (await BuyAsync(client, "startpack", "first")).List("User.Presents").Count);
         Assert.False((await DealAsync(client, "startpack")).Bool("CanPurchase"));
         Assert.Equal(ErrorCode.InvalidRequest, await StartAsync(client, "startpack"));
         Assert.Equal(ErrorCode.CannotAfford, await StartAsync(client, "item1"));
 
-        await BuyAsync(client, "item1", "second");
+        // Paid for since its start, when there was room.
+        await SendReceiptAsync(client, "item1", "second");
         await client.WithPlayerAsync(player => Assert.Equal(Reward.Diamonds(50), player.PresentBox.Presents[^1].Reward));
     }
 
@@ -73,8 +116,21 @@ public sealed class StoreTests : ServerTest
     private static string Receipt(string product, string transaction) =>
         JsonSerializer.Serialize(new { Purchases = new[] { new { ProductId = Prefix + product, TransactionId = transaction } } });
 
-    private static Task<Answer> BuyAsync(TestClient client, string product, string transaction) =>
+    private static async Task<Answer> BuyAsync(TestClient client, string product, string transaction)
+    {
+        Assert.Equal(200, await StartAsync(client, product));
+        return await SendReceiptAsync(client, product, transaction);
+    }
+
+    private static Task<Answer> SendReceiptAsync(TestClient client, string product, string transaction) =>
         client.PostAsync("Shop/StoreItem/Purchase", new { Receipt = Receipt(product, transaction), GameTransactionId = "" });
+
+    private static async Task<int> GemsAsync(TestClient client)
+    {
+        var gems = 0;
+        await client.WithPlayerAsync(player => gems = player.AmountOf(RewardKind.Diamond));
+        return gems;
+    }
 
     private static Task<int> StartAsync(TestClient client, string product) =>
         client.CodeOfAsync("Shop/StoreItem/Purchase/Start", new { ProductId = Prefix + product });

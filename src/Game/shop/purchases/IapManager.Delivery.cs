@@ -14,6 +14,9 @@ public sealed partial class IapManager
     private const float ReceiptTimeOut = 120;
     private const string Verb = "購入";
 
+    // The server has no order that the receipt could be granted against, and never will.
+    private const int NoOpenOrder = 108001;
+
     public static string GetReasonText(PurchaseFailure failureReason) => failureReason switch
     {
         PurchaseFailure.StoreUnavailable => "システムの購入機能が利用できません",
@@ -65,8 +68,18 @@ public sealed partial class IapManager
         m_ProductHelperList.Add(helper);
         APIConnector.Instance.SetTimeout(ReceiptTimeOut);
         ApiRequest.Post(UrlDefine.Kind.ShopStoreItemPurchase, ("Receipt", product.Receipt), ("GameTransactionId", _gameTransactionId))
-            .OnFailure(EndingIfRefused(helper))
+            .OnFailure((code, message) => code == NoOpenOrder ? Unowed(helper, product, message) : EndingIfRefused(helper)(code, message))
             .Send<StoreItemPurchaseApiResponse>(response => Accepted(helper, product, response));
+    }
+
+    /// <summary>Ends at the store a purchase that the server refuses for good, so that it is not delivered for ever; says why.</summary>
+    private bool Unowed(ProductHelper helper, StoreProduct product, string message)
+    {
+        helper.Complete();
+        EndPurchase().Fail?.Invoke();
+        ModalCommonMessage.Open(
+            GetString(Key.ShopBuyFailedTitle), GetStringFormat(Key.FormatShopBuyFailedMessage, product.Title, "\n", message));
+        return true;
     }
 
     private void Accepted(ProductHelper helper, StoreProduct product, StoreItemPurchaseApiResponse response)
