@@ -5,12 +5,16 @@ internal sealed class AudioVoice(AudioClip clip, bool loops, float delay, float 
 {
     private const float FullScale = 32768;
 
+    // A loop begins with the ring-out of its own end folded over it, so it does not start from silence; it fades in over 5 ms.
+    private const int FadeInFrames = AudioMixer.SampleRate / 200;
+
     private readonly double _endsAt = Time.ForegroundElapsed + delay + clip.Length;
     private readonly double _step = (double)clip.SampleRate / AudioMixer.SampleRate;
     private double _position = -delay * clip.SampleRate;
     private float _gain = volume;
     private volatile float _volume = volume;
     private volatile bool _isStopped;
+    private int _heard = loops ? 0 : FadeInFrames;
 
     public float Volume
     {
@@ -50,8 +54,9 @@ internal sealed class AudioVoice(AudioClip clip, bool loops, float delay, float 
                 var here = frame * channels;
                 var next = frame + 1 < length ? here + channels : loops ? 0 : here;
                 var blend = (float)(_position - frame);
-                output[i] += float.Lerp(samples[here], samples[next], blend) * _gain / FullScale;
-                output[i + 1] += float.Lerp(samples[here + channels - 1], samples[next + channels - 1], blend) * _gain / FullScale;
+                var gain = _heard < FadeInFrames ? _gain * ++_heard / FadeInFrames : _gain;
+                output[i] += float.Lerp(samples[here], samples[next], blend) * gain / FullScale;
+                output[i + 1] += float.Lerp(samples[here + channels - 1], samples[next + channels - 1], blend) * gain / FullScale;
             }
         }
 

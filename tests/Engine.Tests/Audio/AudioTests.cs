@@ -2,6 +2,8 @@ namespace Korvan.Engine.Tests;
 
 public sealed class AudioTests : EngineFixture
 {
+    private const int FadeIn = AudioMixer.SampleRate / 200;
+
     [Fact]
     public void PlayStateFollowsEngineTimeWithoutADevice()
     {
@@ -28,6 +30,8 @@ public sealed class AudioTests : EngineFixture
         source.Play();
         var output = new float[10];
 
+        // Past the fade-in, which ends on the clip's first frame again.
+        AudioMixer.Mix(new float[FadeIn * 2]);
         AudioMixer.Mix(output);
         Assert.Equal([0, 0.25f, 0.125f, 0.125f, 0.25f, 0, 0.125f, 0.125f, 0, 0.25f], output);
 
@@ -35,6 +39,36 @@ public sealed class AudioTests : EngineFixture
         AudioMixer.Mix(output);
         AudioMixer.Mix(output);
         Assert.All(output, sample => Assert.Equal(0, sample));
+    }
+
+    // A loop's first sample carries the ring-out of its end, so music fades in; an effect keeps its attack.
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(true, 0.01f)]
+    [InlineData(false, 0)]
+    public void MusicFadesInOverItsFirstMillisecondsAndAnEffectDoesNot(bool loops, float delay)
+    {
+        AudioMixer.Attach();
+        var source = Node.Create("Speaker").Add<AudioSource>();
+        (source.Clip, source.Loop) = (new AudioClip("hum", [.. Enumerable.Repeat((short)16384, 4800)], 1, AudioMixer.SampleRate), loops);
+        source.Play(delay);
+        var silence = (int)(delay * AudioMixer.SampleRate);
+        var output = new float[(silence + FadeIn * 2) * 2];
+        AudioMixer.Mix(output);
+
+        var heard = output[(silence * 2)..].Where((_, i) => i % 2 == 0).ToArray();
+        if (loops)
+        {
+            Assert.InRange(heard[0], 0, 0.01f);
+            Assert.InRange(heard[FadeIn / 2], 0.2f, 0.3f);
+            Assert.Equal(heard.Order(), heard);
+        }
+        else
+        {
+            Assert.Equal(0.5f, heard[0]);
+        }
+
+        Assert.Equal(0.5f, heard[^1]);
     }
 
     [Fact]

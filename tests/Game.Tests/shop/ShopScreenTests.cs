@@ -57,6 +57,19 @@ public sealed class ShopScreenTests() : GameFixture(server: true)
             """);
     }
 
+    [Fact]
+    public void TheChosenCategoryIsLitLikeTheChosenTab()
+    {
+        LogIn();
+        Play("go Shop\ntap CategoryExchange\nexpect-disabled TabDiamondExchange");
+        string? Lit(string name) => Node.Find(name)!.Child("On") is { ActiveSelf: true } on ? on.Require<Image>().Sprite?.Name : null;
+
+        Assert.NotNull(Lit("TabDiamondExchange"));
+        Assert.Equal(Lit("TabDiamondExchange"), Lit("CategoryExchange"));
+        Assert.Null(Lit("CategoryShop"));
+        Assert.Null(Lit("TabPrizeItemExchange"));
+    }
+
     [Theory]
     [InlineData(50, "終了まで 2日")]
     [InlineData(23.5, "終了まで 23時間30分")]

@@ -14,17 +14,14 @@ public sealed class ShopCategoryButton : Component
 
     public void SetAction(Action<ShopState> action) => _button.Clicked.Add(() => action(State));
 
-    public void ChangeTabImage(bool isSelect)
-    {
-        _button.SetTone(isSelect ? Tone.Gold : Tone.Navy);
-        _button.SetChosen(isSelect);
-    }
+    public void ChangeTabImage(bool isSelect) => _button.SetChosen(isSelect);
 
     private Node Face(ShopState state, string label, string icon)
     {
         State = state;
-        var face = Kit.Button($"Category{state}", label, Tone.Navy, fontSize: 20).Size(192, 56).Bind(out _button);
-        face.Child("Text")!.Stretch(52, 0, 12, 8);
+        // A tab like those beneath it, so that the selected category and the selected tab are lit alike.
+        var face = Kit.Tab($"Category{state}", label).Size(192, 56).Bind(out _button);
+        face.Child("Text")!.Stretch(52, 0, 12, 2).FontSize(20);
         return face.Containing(Kit.ItemPicture(icon, 48).Anchored(Anchor.MiddleLeft, Kit.Gap, 4)).Choosable();
     }
 }

@@ -20,9 +20,9 @@ public sealed partial class FriendCell
                 Ui.Column("Actions", 4,
                     Kit.SmallButton("RemoveButton", "解除", TouchRemoveButton).Bind(out _removeButton),
                     Kit.SmallButton("RequestCancelButton", "取り消す", TouchRequestCancelButton).Bind(out _requestCancelButton),
-                    Kit.SmallButton("ApproveButton", "承認", TouchRequestApproveButton, Tone.Rose).Bind(out _approveButton),
+                    Kit.SmallButton("ApproveButton", "承認", TouchRequestApproveButton).Bind(out _approveButton),
                     Kit.SmallButton("RequestRejectButton", "拒否", TouchRequestRejectButton).Bind(out _requestRejectButton),
-                    Kit.SmallButton("RequestButton", "申請", TouchRequestButton, Tone.Rose).Bind(out _requestButton)))
+                    Kit.SmallButton("RequestButton", "申請", TouchRequestButton).Bind(out _requestButton)))
             .AsRow(12).Padding(12, 0, 12, 4).Height(128)
             .Pressable<Tolm.ButtonExtension>().Bind(out _thisButton)
             .Set<Button>(button => button.Colors = button.Colors with { Disabled = Color.White })

@@ -19,8 +19,8 @@ public sealed partial class GachaResultBall
                     Caption("Name", Kit.Label("Text", "", Style.LightSmall).Bind(out _nameText)),
                     Kit.Tag("New", "NEW!", Palette.Rose).Rotated(-10).Scaled(1.15f).CenteredOn(Anchor.UpperRight, -20, -4)
                         .Bind(out _newImage),
-                    Kit.Tag("UnitAdded", "入手済", Palette.Navy, 68).CenteredOn(Anchor.UpperCenter, 0, 2).Bind(out _unitAddedImage),
-                    Kit.Picture("OverLimit").Size(56).CenteredOn(Anchor.UpperRight, -4, -12).Bind(out _overLimitImage),
+                    Kit.Tag("UnitAdded", "入手済", Palette.Navy, 68).CenteredOn(Anchor.UpperCenter, -12, 12).Bind(out _unitAddedImage),
+                    Kit.Picture("OverLimit").Size(56).CenteredOn(Anchor.UpperRight, -28, -24).Bind(out _overLimitImage),
                     Caption("Prize",
                         Kit.Picture("Token").Size(26).Bind(out _tokenImage),
                         Kit.Label("PrizeCount", "", Style.Gold).Bind(out _prizeCount))).Bind(out _icon).Inactive(),

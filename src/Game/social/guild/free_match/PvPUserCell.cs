@@ -36,6 +36,6 @@ public sealed class PvPUserCell : Component
             Ui.Column("Experience", Kit.Gap / 2,
                 Kit.Tag("Caption", "獲得EXP", Palette.DeepGreen, 96),
                 Kit.Label("Exp", "", Style.Number).Bind(out _expText)).Width(104),
-            Kit.Button("BattleStartButton", "", Tone.Rose, () => _start?.Invoke()).Size(152, 64)
+            Kit.Button("BattleStartButton", "", Tone.Blue, () => _start?.Invoke()).Size(152, 64)
                 .Bind(out _battleStartButton).Bind(out _battleStartText));
 }

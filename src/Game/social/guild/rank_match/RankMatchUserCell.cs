@@ -28,5 +28,5 @@ public sealed class RankMatchUserCell : Component
             Ui.Part<CharaLevelIcon>().Scaled(PvPCharaIcons.IconScale).Bind(out _supportIcon),
             GuildKit.Introduction(out _userNameText, out _titleImage, out _commentText),
             RankView.Build("Rank", 76, Style.Small).Width(104).Bind(out _rank),
-            Kit.Button("BattleStartButton", "対戦する", Tone.Rose, () => _start?.Invoke()).Size(152, 64));
+            Kit.Button("BattleStartButton", "対戦する", Tone.Blue, () => _start?.Invoke()).Size(152, 64));
 }

@@ -38,5 +38,5 @@ public sealed partial class QuestCell
             Socket("gold", out _goldMedalObject));
 
     private static Node Socket(string medalId, out Node medal) =>
-        Ui.Node(medalId, Kit.Shape("Socket", "circle").Tint(Palette.Well).Size(38), StageViews.Medal(medalId, 56).Bind(out medal)).Size(48);
+        Ui.Node(medalId, StageViews.Medal("empty", 56).Named("Socket"), StageViews.Medal(medalId, 56).Bind(out medal)).Size(48);
 }
