@@ -16,8 +16,12 @@ public static partial class Kit
 
     public static Node RewardIcon(string name, float size = IconSize) => Ui.Part<RewardIcon>(icon => icon.Face(size)).Named(name);
 
-    /// <summary>A level or a count on the lower right corner of an icon.</summary>
-    public static Node CornerLabel(string name, string text = "") => Label(name, text, Style.LightSmall).Anchored(Anchor.LowerRight, -4, 2);
+    /// <summary>
+    /// A level or a count on the lower right corner of an icon of that side, across which a long one shrinks. However the icon is
+    /// scaled, it stays legible (<see cref="KeepsLegible"/>).
+    /// </summary>
+    public static Node CornerLabel(string name, string text = "", float iconSize = IconSize) =>
+        Label(name, text, Style.Light).Align(Anchor.MiddleRight).Width(iconSize - 8).Anchored(Anchor.LowerRight, -4, 2).With<KeepsLegible>();
 
     /// <summary>A <see cref="RaceUIController"/>: a row of up to two marks, each 36 wide.</summary>
     public static Node Races(string name) => Ui.Part<RaceUIController>().Named(name);
