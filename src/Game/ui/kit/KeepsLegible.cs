@@ -16,9 +16,10 @@ public sealed class KeepsLegible : Component
     private float _ownSize;
     private float _ownMinSize;
 
+    protected override void OnCreated() => _text = Node.Require<Text>();
+
     protected override void OnStart()
     {
-        _text = Node.Require<Text>();
         if (_ownSize == 0)
         {
             (_ownSize, _ownMinSize) = (_text.FontSize, _text.MinSize);
