@@ -67,6 +67,10 @@ public partial class Text : Graphic
     /// <summary>The font size after shrinking.</summary>
     public float FittedSize => Block.Layout.Size;
 
+    /// <summary>The font size of the smallest letter that shows, after shrinking and size tags.</summary>
+    public float SmallestLetterSize =>
+        Block.Layout.Letters.Where(letter => !letter.IsBlank).Select(letter => letter.Size).DefaultIfEmpty(FittedSize).Min();
+
     /// <summary>Whether the text, even after wrapping and shrinking, is larger than its rectangle and runs over its edge.</summary>
     public bool Overflows => Value != "" && !Truncates && !Block.Layout.Fits(Node.Rect.Size);
 

@@ -89,13 +89,15 @@ public class TextTests : DrawingFixture
     }
 
     [Theory]
-    [InlineData("あいうえお", 20, false)]
-    [InlineData("あいうえおか", 16, false)]
-    [InlineData("あいうえおかきくけこ", 15, true)]
-    public void TextShrinksToFitButNotBelowItsMinimum(string value, float size, bool overflows)
+    [InlineData("あいうえお", 20, 20, false)]
+    [InlineData("あいうえおか", 16, 16, false)]
+    [InlineData("あいうえおかきくけこ", 15, 15, true)]
+    [InlineData("あいう<size=10>え</size> ", 20, 10, false)]
+    [InlineData("あいうえお<size=10>か</size>", 18, 9, false)]
+    public void TextShrinksToFitButNotBelowItsMinimum(string value, float size, float smallest, bool overflows)
     {
         Show(Ui.Text("Text", value, Body).Size(100, 24).ShrinkToFit(15).Bind(out Text text));
-        Assert.Equal((size, overflows), (text.FittedSize, text.Overflows));
+        Assert.Equal((size, smallest, overflows), (text.FittedSize, text.SmallestLetterSize, text.Overflows));
     }
 
     [Fact]

@@ -121,6 +121,20 @@ public sealed class UserDataTests : DataFixture
     }
 
     [Theory]
+    [InlineData(999, "×999")]
+    [InlineData(1000, "×1,000")]
+    [InlineData(12130, "×12,130")]
+    [InlineData(0, "×0")]
+    [InlineData(-3, "×-3")]
+    [InlineData(-1500, "×-1,500")]
+    public void AmountsAreWrittenWithThousandsSeparators(long amount, string label)
+    {
+        Fill(Items.GetInstance(), "{'ItemId':2,'Name':'薬'}");
+        Assert.Equal((label, label), (ItemUtility.AmountLabel(amount), ItemUtility.GetAmountText(Items.ItemType.Item, (int)amount)));
+        Assert.Equal($"薬{label}個", ItemUtility.GetNameWithAmount(Items.ItemType.Item, 2, (int)amount));
+    }
+
+    [Theory]
     [InlineData(Items.ItemType.Item, "薬×5個", "×5", 9999 - 3)]
     [InlineData(Items.ItemType.EventPoint, "貝殻×5pt", "×5", 99999999 - 4)]
     [InlineData(Items.ItemType.Diamond, "虹宝玉×5個", "×5", 9999999)]

@@ -1,6 +1,7 @@
 using Korvan.Chara;
 using Korvan.Common.Icon;
 using Korvan.Common.UI;
+using Korvan.Driver;
 
 namespace Korvan.Tests;
 
@@ -87,6 +88,26 @@ public sealed class IconTests : GameFixture
 
         node.SetActive(false);
         Assert.Null(reward.GetSequence(0));
+    }
+
+    [Theory]
+    [InlineData(1136, 640, 1, 20)]
+    [InlineData(1136, 640, 0.8f, 16)]
+    [InlineData(1136, 640, 0.6f, 15)]
+    [InlineData(1024, 768, 0.6f, 15)]
+    public void ACornerLabelStaysLegibleHoweverSmallItsIconIsDrawn(int width, int height, float scale, float letters)
+    {
+        Screen.Resize(width, height);
+        var shelf = Show(Ui.Row("Shelf", 8,
+                Kit.RewardIcon("Reward", 64).Bind(out RewardIcon reward),
+                Kit.UnitIcon("Unit", 96, Kit.CornerLabel("Level", "Lv.50", 96)))
+            .Scaled(scale));
+        reward.SetData((int)ItemType.Item, 2, 5);
+        Step(2);
+
+        var labels = shelf.GetAllInChildren<Text>().Where(text => text.Value != "").ToList();
+        Assert.Equal(["×5", "Lv.50"], labels.Select(text => text.Value));
+        Assert.All(labels, text => Assert.Equal(letters, MathF.Round(Visibility.LetterSize(text), 1)));
     }
 
     [Fact]

@@ -28,12 +28,13 @@ internal static class LookCommands
         }
     }
 
-    [Command("texts", "print the visible texts, back to front")]
+    [Command("texts", "print the visible texts, back to front, each with the size of its smallest letters at 1136x640")]
     private static void Texts(GameDriver driver)
     {
         foreach (var text in Visibility.Texts())
         {
-            driver.Output.WriteLine($"{Quote(text)}  {ShortPath(text.Node)}{(text.Overflows ? "  (overflows)" : "")}");
+            var overflows = text.Overflows ? "  (overflows)" : "";
+            driver.Output.WriteLine($"{Quote(text)}  {ShortPath(text.Node)}{overflows}  {Visibility.LetterSize(text):0.#}px");
         }
     }
 

@@ -21,6 +21,12 @@ public static class Visibility
     public static List<Text> Texts() =>
         [.. Node.FindComponents<Text>().Where(text => text.Value != "" && IsVisible(text)).OrderBy(text => text.Node, DrawingOrder)];
 
+    /// <summary>
+    /// How tall a text's smallest letters stand, as a font size in pixels of a 1136x640 screenshot, whatever the screen's size:
+    /// after shrinking and size tags, and through every scale above the text.
+    /// </summary>
+    public static float LetterSize(Text text) => text.SmallestLetterSize * text.Node.CanvasScale().Y;
+
     public static bool IsVisible(Graphic graphic) =>
         graphic.IsActiveAndEnabled
         && graphic.Alpha * graphic.RendererAlpha * CanvasGroup.AlphaOf(graphic.Node) > 0.01f

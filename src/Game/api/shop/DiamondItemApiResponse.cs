@@ -30,7 +30,7 @@ public sealed class DiamondItemApiResponse : SafeResponse<DiamondItemApiResponse
             public override int CostItemPossessionNum =>
                 IsPaidOnly ? (int)Wallet.Instance.PaidDiamond.Value : Wallet.Instance.Diamond;
             public override int ItemPrice => CostAmount;
-            public override string ItemPriceText => $"虹宝玉:{CostAmount}個";
+            public override string ItemPriceText => $"虹宝玉:{CostAmount.ToStringComma()}個";
             public override int ItemCostType => CostType;
             public override int ItemPrizeType => PrizeType;
             public int ItemDailyCountLimit => DailyExchangeCountLimit;

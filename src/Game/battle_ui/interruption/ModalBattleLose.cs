@@ -28,7 +28,7 @@ public sealed class ModalBattleLose : ModalBase
     public void LoadData()
     {
         _cost = LimitSettings.Get(LimitSettings.CONTINUE_DIAMOND);
-        _needStoreCointText.Value = string.Format(NeedCostTextFormat, _cost);
+        _needStoreCointText.Value = string.Format(NeedCostTextFormat, _cost.ToStringComma());
         ShowHeldDiamonds();
     }
 
@@ -46,7 +46,7 @@ public sealed class ModalBattleLose : ModalBase
         }
 
         _isTapContinue = true;
-        Ask(GameStrings.GetStringFormat(Key.ContinueConfirmMessage, _cost, _haveDiamond), onNo: () => _isTapContinue = false, onYes: () =>
+        Ask(GameStrings.GetStringFormat(Key.ContinueConfirmMessage, _cost.ToStringComma(), _haveDiamond.ToStringComma()), onNo: () => _isTapContinue = false, onYes: () =>
         {
             ExcuteContinue();
             _isTapContinue = false;
@@ -54,7 +54,7 @@ public sealed class ModalBattleLose : ModalBase
     }
 
     public void ShowDiamondNotEnoughModal() =>
-        Ask(GameStrings.GetStringFormat(Key.FreeDiamondNotEnouthMessage, _cost), () => ModalDiamondPurchase.Open());
+        Ask(GameStrings.GetStringFormat(Key.FreeDiamondNotEnouthMessage, _cost.ToStringComma()), () => ModalDiamondPurchase.Open());
 
     public void ExcuteContinue()
     {
@@ -121,7 +121,7 @@ public sealed class ModalBattleLose : ModalBase
     private void ShowHeldDiamonds()
     {
         _haveDiamond = Wallet.Instance.Diamond;
-        _haveStoreCoinText.Value = GameStrings.GetStringFormat(Key.HavingDiamondCountTextFormat, _haveDiamond);
+        _haveStoreCoinText.Value = GameStrings.GetStringFormat(Key.HavingDiamondCountTextFormat, _haveDiamond.ToStringComma());
     }
 
     [Template("Prefabs/Modal/" + nameof(ModalBattleLose))]

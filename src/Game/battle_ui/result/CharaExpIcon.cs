@@ -125,7 +125,7 @@ public sealed class CharaExpIcon : CharaIcon
                 Kit.Shape("Glow", "rays").Tint(Palette.Gold.WithAlpha(0)).Size(176).At(0, 22).Bind(out _backImage),
                 LevelupEffectBack.BuildAround(LevelupEffectBack.Centre).At(0, 22).Inactive().Bind(out _wheel),
                 Face(132).At(0, 22).AsButton<Tolm.ButtonExtension>().Bind(out _CharaIconTrans).Bind(out _longTapButton),
-                Kit.Label("Level", "", Style.LightSmall).Anchored(Anchor.MiddleRight, -12, -16).Bind(out _level),
+                Kit.Label("Level", "", Style.Light).Align(Anchor.MiddleRight).Width(40).Anchored(Anchor.MiddleRight, -12, -16).Bind(out _level),
                 Ui.Node("Exp",
                     Kit.Shape("Track", "gauge_track",
                         Kit.Shape("Gauge", "gauge_fill").Tint(Palette.Green).Size(GaugeWidth, 10).Filled().Bind(out _ExpGauge),

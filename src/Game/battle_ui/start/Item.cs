@@ -6,6 +6,7 @@ namespace Korvan.Modal;
 public sealed class Item : Component
 {
     private const int Kind = (int)Items.ItemType.Item;
+    private const float IconSize = 76;
 
     private Tolm.ButtonExtension _button = null!;
     private Text _amountText = null!;
@@ -27,7 +28,7 @@ public sealed class Item : Component
     public void Initialize(Items.ItemId iItemId)
     {
         var held = Domain.User.Item.Instance.GetItem(iItemId);
-        _amountText.Value = $"{held}";
+        _amountText.Value = ItemUtility.AmountLabel(held);
         _canUseItem = held > 0;
         IsUse &= _canUseItem;
         _itemImage.Color = _button.TargetGraphic!.Color = _canUseItem ? Color.White : Color.Grey(0.68f);
@@ -58,8 +59,10 @@ public sealed class Item : Component
 
     internal Node Layout(string name, string effect) =>
         Kit.Card(name,
-                Kit.IconArt(76, Kit.Picture("Picture").Bind(out _itemImage)).CenteredOn(Anchor.UpperCenter, 0, -46),
-                Kit.Label("Amount", "", Style.Light).Anchored(Anchor.MiddleRight, -30, -6).Bind(out _amountText),
+                Ui.Node("Icon",
+                        Kit.IconArt(IconSize, Kit.Picture("Picture").Bind(out _itemImage)),
+                        Kit.CornerLabel("Amount", "", IconSize).Bind(out _amountText))
+                    .Size(IconSize).CenteredOn(Anchor.UpperCenter, 0, -46),
                 Kit.Label("Effect", effect, Style.Small).DockBottom(28, 10, 6),
                 Kit.Highlight("Mark").Containing(Kit.Shape("Check", "check").CenteredOn(Anchor.UpperRight, -26, -26))
                     .Bind(out _checkMarkImage).Inactive())

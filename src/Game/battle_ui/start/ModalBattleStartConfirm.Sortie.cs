@@ -126,7 +126,7 @@ public sealed partial class ModalBattleStartConfirm
 
         ModalSelectYesNo offer = null!;
         offer = ModalSelectYesNo.Open(
-            title, GameStrings.GetStringFormat(question, held, held - 1), () => use(offer), yesLabel: GameStrings.GetString(Key.YesLabel));
+            title, GameStrings.GetStringFormat(question, held.ToStringComma(), (held - 1).ToStringComma()), () => use(offer), yesLabel: GameStrings.GetString(Key.YesLabel));
     }
 
     private static void Depart(Stages.Data stage)

@@ -7,8 +7,7 @@ public sealed partial class ExpItemCell
         var selector = Kit.AmountSelector(numberWidth: 80).Bind(out _amountSelector);
         _amountSelector.plusButton.Node.TutorialTarget();
         return Kit.Card("ExpItemCell",
-                Kit.Picture("ItemIcon").Size(76).Bind(out _itemIcon)
-                    .Containing(Kit.CornerLabel("ItemNum").FontSize(18).Bind(out _itemNum)),
+                Kit.Picture("ItemIcon").Size(76).Bind(out _itemIcon).Containing(Kit.CornerLabel("ItemNum", "", 76).Bind(out _itemNum)),
                 Ui.Column("Texts", 0,
                     Kit.Line("ItemName", "", Style.Name).FontSize(20).Bind(out _itemName),
                     Kit.Line("TotalExp", "", Style.Caption).Bind(out _totalExp)).Width(1).FlexibleWidth(),

@@ -45,7 +45,7 @@ public sealed partial class ExpItemCell : Component
 
     public void Reset()
     {
-        _itemNum.Value = "×" + HeldAmount.ToStringComma();
+        _itemNum.Value = ItemUtility.AmountLabel(HeldAmount);
         SetUseAmount(0);
     }
 

@@ -37,7 +37,7 @@ public sealed class SelectNumItem : Component
     /// <summary>The amount stays, even above the new maximum.</summary>
     public void ResetMaxAmount(int iMaxAmount) => _maxAmount = iMaxAmount;
 
-    public void ResetHaveAmount() => _haveAmountText.Value = $"{Domain.User.Item.Instance.GetItem(_itemId)}";
+    public void ResetHaveAmount() => _haveAmountText.Value = ItemUtility.AmountLabel(Domain.User.Item.Instance.GetItem(_itemId));
 
     public void AddAmount() => Choose(Math.Min(Amount.Value + 1, _maxAmount));
 
@@ -54,7 +54,7 @@ public sealed class SelectNumItem : Component
     [Template("prefabs/SelectNumItem")]
     private Node Layout() =>
         Kit.Card("SelectNumItem",
-                Kit.Picture("Icon").Size(72).Bind(out _iconImage).Containing(Kit.CornerLabel("HaveAmount").Bind(out _haveAmountText)),
+                Kit.Picture("Icon").Size(72).Bind(out _iconImage).Containing(Kit.CornerLabel("HaveAmount", "", 72).Bind(out _haveAmountText)),
                 Ui.Column("Texts", 0,
                     Kit.Line("Name", "", Style.Name).Bind(out _nameText),
                     Kit.Line("Exp", "", Style.Caption).Bind(out _expText)).Width(1).FlexibleWidth(),

@@ -26,7 +26,7 @@ public sealed class OverLimitCharaIcon : Component
     [Template(TemplatePath)]
     private Node Layout() =>
         Ui.Column("OverLimitCharaIcon", Kit.Gap / 2,
-                Kit.UnitIcon("Icon", Kit.IconSize, Kit.CornerLabel("Level").Bind(out levelText)).Bind(out charaIcon),
+                Kit.UnitIcon("Icon", Kit.IconSize, Kit.LevelLabel("Level").Bind(out levelText)).Bind(out charaIcon),
                 Ui.Row("Steps", Kit.Gap / 2, Ui.Repeat(Unit.MaxOverLimit, _ => Kit.Shape("Step", "dot").Size(20)).BindAll(out stepImages)),
                 CharaKit.TouchCover())
             .Tappable(() => onClick?.Invoke());

@@ -32,6 +32,9 @@ public static class ItemUtility
         _ => 0,
     };
 
+    /// <summary>How every screen writes a number of something: "×12,130", with thousands separators and the sign after the "×".</summary>
+    public static string AmountLabel(long amount) => "×" + amount.ToStringComma();
+
     public static string GetAmountText(int type, int amount, string? colorCode = "") => GetAmountText((ItemType)type, amount, colorCode);
 
     /// <summary>"×5", or nothing for a kind that is not counted.</summary>
@@ -42,7 +45,7 @@ public static class ItemUtility
             return "";
         }
 
-        var label = $"×{amount}";
+        var label = AmountLabel(amount);
         return string.IsNullOrEmpty(colorCode) ? label : $"<color={colorCode}>{label}</color>";
     }
 
@@ -51,8 +54,8 @@ public static class ItemUtility
     public static string GetNameWithAmount(ItemType type, int id, int amount) => type switch
     {
         ItemType.Chara or ItemType.Scenario => GetName(type, id),
-        ItemType.EventPoint => $"{GetName(type, id)}×{amount}pt",
-        _ when IsCountedInPieces(type) => $"{GetName(type, id)}×{amount}個",
+        ItemType.EventPoint => $"{GetName(type, id)}{AmountLabel(amount)}pt",
+        _ when IsCountedInPieces(type) => $"{GetName(type, id)}{AmountLabel(amount)}個",
         _ => "",
     };
 

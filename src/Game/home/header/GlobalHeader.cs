@@ -22,6 +22,6 @@ public sealed partial class GlobalHeader : SingletonScenelet<GlobalHeader>
     {
         Observable.EveryValueChanged(Profile.Instance, profile => profile.Nickname).Subscribe(UpdatePlayerName).AddTo(this);
         Wallet.Instance.FreeDiamond.CombineLatest(Wallet.Instance.PaidDiamond, (free, paid) => free + paid)
-            .Subscribe(total => _diamondText.Value = total.ToString("N0")).AddTo(this);
+            .Subscribe(total => _diamondText.Value = total.ToStringComma()).AddTo(this);
     }
 }

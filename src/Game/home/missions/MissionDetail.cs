@@ -6,6 +6,8 @@ using Mission = Domain.Mission.Mission;
 /// <summary>One mission's row: its reward, its progress and the time that is left.</summary>
 public sealed class MissionDetail : Component
 {
+    private const float IconSize = 76;
+
     private Common.UI.ItemIcon itemIcon = null!;
     private Text countText = null!;
     private Button receiveButton = null!;
@@ -43,7 +45,7 @@ public sealed class MissionDetail : Component
         mission = shown;
         var isDone = shown.Progress >= shown.Goal;
         itemIcon.Show(shown.RewardType, shown.RewardId);
-        countText.Value = $"x{shown.RewardAmount.ToStringComma()}";
+        countText.Value = ItemUtility.AmountLabel(shown.RewardAmount);
         countText.Node.SetActive(shown.RewardType != (int)Domain.MasterModel.Items.ItemType.Chara);
         receiveButton.Interactable = isDone && !shown.IsReceived;
         receiveButtonText.Value = GameStrings.GetString(shown.IsReceived ? Key.ReceivedLabel : isDone ? Key.ReceivableLabel : Key.NotReceivedLabel);
@@ -59,7 +61,7 @@ public sealed class MissionDetail : Component
 
     private Node Layout() =>
         Kit.Card("MissionDetail",
-                Kit.ItemIcon("ItemIcon", 76).Bind(out itemIcon).Containing(Kit.CornerLabel("Count").Bind(out countText)),
+                Kit.ItemIcon("ItemIcon", IconSize).Bind(out itemIcon).Containing(Kit.CornerLabel("Count", "", IconSize).Bind(out countText)),
                 Ui.Column("Words", 4,
                         Kit.Line("Description", "", Style.Name).Height(32).Bind(out descriptionText),
                         Ui.Row("Progress", Kit.Gap,

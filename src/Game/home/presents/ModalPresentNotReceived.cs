@@ -8,7 +8,7 @@ public sealed class ModalPresentNotReceived : ModalBase
     public static ModalPresentNotReceived Open(int presentCount)
     {
         var window = Open<ModalPresentNotReceived>();
-        window._notReceivedItemCountText.Value = "所持上限に達しているため受け取れないアイテムが<size=26>" + presentCount + "</size>件あります";
+        window._notReceivedItemCountText.Value = "所持上限に達しているため受け取れないアイテムが<size=26>" + presentCount.ToStringComma() + "</size>件あります";
         return window;
     }
 

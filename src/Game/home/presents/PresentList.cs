@@ -50,7 +50,7 @@ public sealed class PresentList : Component
         _toPrevPageButton.Interactable = pageIndex > 0;
         _toNextPageButton.Interactable = pageIndex < maxPageIndex;
         _pageText.Value = $"{pageIndex + 1}/{maxPageIndex + 1}";
-        _presentCountText.Value = $"{presents.Count}";
+        _presentCountText.Value = presents.Count.ToStringComma();
     }
 
     public void ShowNextPage() => ShowPage(currentPageIndex + 1);

@@ -17,7 +17,7 @@ public sealed class ReceivedPresentItemDetail : Component
         itemIcon.Show(item.Type, item.Id);
         itemName.Value = ItemUtility.GetName(item.Type, item.Id);
         description.Value = ItemUtility.GetInfo(item.Type, item.Id);
-        amount.Value = $"{total}";
+        amount.Value = total.ToStringComma();
     }
 
     private Node Layout() =>

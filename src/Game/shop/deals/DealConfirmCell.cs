@@ -17,7 +17,7 @@ public sealed class DealConfirmCell : Component
 
     public void Show(Product product)
     {
-        (_itemName.Value, _itemDescription.Value, _amount.Value) = (product.Name, product.Description, $"×{product.Amount:#,0}");
+        (_itemName.Value, _itemDescription.Value, _amount.Value) = (product.Name, product.Description, ItemUtility.AmountLabel(product.Amount));
         _icon.Show(product.RewardType, product.RewardId);
     }
 

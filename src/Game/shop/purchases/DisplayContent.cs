@@ -17,7 +17,7 @@ public sealed class DisplayContent(IShopItemData item, ModalItemPurchase.ItemTyp
 
     public string ButtonLabel => GetString(IsScenario ? Key.ItemGetConfirmModalToGalleryButton : Key.ItemGetConfirmModalToPresentButton);
 
-    private string WhatWasBought => GetStringFormat(Key.ItemGetConfirmModalPurchaseMessage, item.ItemName, count, GetString(Verb));
+    private string WhatWasBought => GetStringFormat(Key.ItemGetConfirmModalPurchaseMessage, item.ItemName, count.ToStringComma(), GetString(Verb));
 
     private Key Verb => item.ItemPurchaseType == ShopSceneManager.PurchaseType.Exchange
         ? Key.ItemGetConfirmModalExchangeSuffix

@@ -24,7 +24,7 @@ public sealed class ModalScoutSuccess : ModalBase
     private void Initialize(UnitData unit, int prizeTokens)
     {
         var (kind, id, name) = prizeTokens > 0
-            ? (ItemType.PrizeToken, 0, $"希少結晶×{prizeTokens}")
+            ? (ItemType.PrizeToken, 0, $"希少結晶{ItemUtility.AmountLabel(prizeTokens)}")
             : (ItemType.Chara, unit.UnitId, unit.TitleLine());
         _itemIcon.Show((int)kind, id);
         descriptionText.Value = $"{name}と交換しました。";

@@ -8,7 +8,7 @@ public sealed partial class FriendCell
     [Template("prefabs/Friend/FriendCell")]
     private Node Layout() =>
         Kit.Card("FriendCell",
-                Kit.UnitIcon("UnitIcon", 104, Kit.CornerLabel("Level").Bind(out _unitLevelText))
+                Kit.UnitIcon("UnitIcon", 104, Kit.LevelLabel("Level", 104).Bind(out _unitLevelText))
                     .AsButton<Tolm.ButtonExtension>().Bind(out _unitIcon).Bind(out _buttonExtension),
                 Introduction().FlexibleWidth(),
                 Ui.Column("Record", 4,

@@ -133,7 +133,7 @@ public sealed partial class ProfileObject : Component
             : "";
         friendIDText.Value = summary.FriendId;
         copyFriendIdButton.Interactable = true;
-        loginCountText.Value = $"{summary.LoginSum}";
+        loginCountText.Value = summary.LoginSum.ToStringComma();
         getCharaCountText.Value = $"{summary.UnitSummary.Count}";
         getCharaRateText.Value = $"{summary.UnitSummary.CompletePercentage}%";
     }

@@ -17,7 +17,7 @@ public sealed partial class RewardIcon : Component
     {
         Show();
         _ItemIcon.Show(iRewardType, iRewardId);
-        _RewardAmount.Value = $"×{iAmount}";
+        _RewardAmount.Value = ItemUtility.AmountLabel(iAmount);
         _RewardAmount.Node.SetActive(iIsDisplayAmountText);
         if (Color.TryParse(iAmountTextColor, out var color))
         {

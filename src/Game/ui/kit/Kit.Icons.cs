@@ -8,7 +8,10 @@ public static partial class Kit
     /// <summary>The side at which unit and item icons are drawn.</summary>
     public const float IconSize = 112;
 
-    /// <summary>A <see cref="CharaIcon"/>, empty until it is given a unit. From 96 up, a corner label clears its stars.</summary>
+    // How much of a unit icon's width, from its left edge, the rarity mark of four stars takes.
+    private const float StarsShare = 60 / IconSize;
+
+    /// <summary>A <see cref="CharaIcon"/>, empty until it is given a unit.</summary>
     public static Node UnitIcon(string name, float size = IconSize, params IEnumerable<Node?> overlays) =>
         Ui.Part<CharaIcon>(icon => icon.Face(size, overlays)).Named(name);
 
@@ -16,8 +19,14 @@ public static partial class Kit
 
     public static Node RewardIcon(string name, float size = IconSize) => Ui.Part<RewardIcon>(icon => icon.Face(size)).Named(name);
 
-    /// <summary>A level or a count on the lower right corner of an icon.</summary>
-    public static Node CornerLabel(string name, string text = "") => Label(name, text, Style.LightSmall).Anchored(Anchor.LowerRight, -4, 2);
+    /// <summary>
+    /// A count on the lower right corner of an icon of that side, across which a long one shrinks. However the icon is scaled, it
+    /// stays legible (<see cref="KeepsLegible"/>).
+    /// </summary>
+    public static Node CornerLabel(string name, string text = "", float iconSize = IconSize) => CornerText(name, text, iconSize - 8);
+
+    /// <summary>A unit's level on the lower right corner of her icon of that side, in the room that four stars leave it.</summary>
+    public static Node LevelLabel(string name, float iconSize = IconSize) => CornerText(name, "", (iconSize * (1 - StarsShare)) - 6);
 
     /// <summary>A <see cref="RaceUIController"/>: a row of up to two marks, each 36 wide.</summary>
     public static Node Races(string name) => Ui.Part<RaceUIController>().Named(name);
@@ -29,4 +38,7 @@ public static partial class Kit
     /// <summary>Pictures that are placed at their native size for <see cref="IconSize"/>, scaled together to another.</summary>
     internal static Node IconArt(float size, params IEnumerable<Node?> parts) =>
         Ui.Node("Art", parts).Size(IconSize).Scaled(size / IconSize);
+
+    private static Node CornerText(string name, string text, float width) =>
+        Label(name, text, Style.Light).Align(Anchor.MiddleRight).Width(width).Anchored(Anchor.LowerRight, -4, 2).With<KeepsLegible>();
 }

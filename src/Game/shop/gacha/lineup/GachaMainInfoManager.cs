@@ -38,7 +38,7 @@ public sealed partial class GachaMainInfoManager : Component
         }
 
         _ticketNumText.Node.Parent!.SetActive(iGachaItem.GachaSettings.Any(setting => (CostType)setting.CostType == CostType.GachaTicket));
-        _ticketNumText.Value = $"チケット所持数：{GachaTicket.Instance.GetTicketAmount(iGachaItem.GachaShopItemId)}";
+        _ticketNumText.Value = $"チケット所持数：{GachaTicket.Instance.GetTicketAmount(iGachaItem.GachaShopItemId).ToStringComma()}";
         AsyncSpriteLoadHelper.AsyncGetGachaBannerSprite(iGachaItem.BannerImageName, _mainBanner);
         UpdatGachaPoint(iGachaItem);
     }

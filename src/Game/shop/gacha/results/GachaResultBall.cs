@@ -102,7 +102,7 @@ public sealed partial class GachaResultBall : Component
         _unitAddedImage.SetActive(!isNew);
         _overLimitImage.ShowOverLimit(OverLimitCount);
         _prizeCount.Node.Parent!.SetActive(tokens > 0);
-        _prizeCount.Value = $"×{tokens}";
+        _prizeCount.Value = ItemUtility.AmountLabel(tokens);
         AsyncSpriteLoadHelper.AsyncGetItemSprite(Items.ItemType.PrizeToken, 0, _tokenImage);
         return isNew;
     }

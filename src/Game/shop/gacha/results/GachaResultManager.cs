@@ -34,7 +34,7 @@ public sealed partial class GachaResultManager : Component
         CreateBall(iResult);
         (_moreGachaInfo, _outPerRoll, _rollAction) = (iMoreGachaInfo, iOutPerRoll, iRollAction);
         _againButton.SetActive(iMoreGachaInfo is { IsRollable: true });
-        _getPrizeCount.Value = $"<size=20>×</size>{iResult.Sum(result => result.Data.PrizeToken)}";
+        _getPrizeCount.Value = $"<size=20>×</size>{iResult.Sum(result => result.Data.PrizeToken).ToStringComma()}";
         SetFinished(false);
     }
 

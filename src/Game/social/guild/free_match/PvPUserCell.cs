@@ -31,7 +31,7 @@ public sealed class PvPUserCell : Component
 
     private Node Layout() =>
         GuildKit.Cell("PvPUserCell",
-            Kit.UnitIcon("Icon", 96, Kit.CornerLabel("Level").Bind(out _levelText)).Bind(out _supportIcon),
+            Kit.UnitIcon("Icon", 96, Kit.LevelLabel("Level", 96).Bind(out _levelText)).Bind(out _supportIcon),
             GuildKit.Introduction(out _userNameText, out _titleImage, out _commentText),
             Ui.Column("Experience", Kit.Gap / 2,
                 Kit.Tag("Caption", "獲得EXP", Palette.DeepGreen, 96),

@@ -59,7 +59,7 @@ public sealed class GuildHistoryCell : Component
             Ui.Column("Result", Kit.Gap / 2,
                 GuildKit.Outcome(out _win, out _lose, 144),
                 Kit.Label("BattleDate", "", Style.Caption).Bind(out _battleDateText)),
-            Kit.UnitIcon("Icon", 96, Kit.CornerLabel("Level").Bind(out _levelText)).Bind(out _unitIcon),
+            Kit.UnitIcon("Icon", 96, Kit.LevelLabel("Level", 96).Bind(out _levelText)).Bind(out _unitIcon),
             GuildKit.Introduction(out _userNameText, out _titleImage, out _commentText),
             Kit.SmallButton("DetailButton", "詳細", () => _open?.Invoke()));
 }
