@@ -22,7 +22,7 @@ public enum FaultKind
     /// <summary>Answers as usual, after <see cref="Fault.Edit"/> has changed the envelope.</summary>
     Edited,
 
-    /// <summary>Answers with a success whose "Data" is null: the usual envelope after applying, else a bare one.</summary>
+    /// <summary>Answers with an envelope whose "Data" is null: after applying the usual one, its code kept, else a bare success.</summary>
     NullData,
 }
 

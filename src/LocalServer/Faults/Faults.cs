@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
 
@@ -145,11 +145,24 @@ public sealed class Faults
                 fault.Edit?.Invoke(envelope);
                 return response.WriteAsync(envelope.ToJsonString());
             case FaultKind.NullData:
-                var emptied = JsonNode.Parse(answer ?? Encoding.UTF8.GetBytes(Envelope.Success(_game)))!;
+                var emptied = EnvelopeOf(answer) ?? JsonNode.Parse(Envelope.Success(_game))!.AsObject();
                 emptied["Data"] = null;
                 return ApiHost.WriteAsync(response, emptied.ToJsonString());
             default:
                 return Task.CompletedTask;
+        }
+    }
+
+    // An answer that is no envelope, such as a page, gives way to a bare success.
+    private static JsonObject? EnvelopeOf(byte[]? answer)
+    {
+        try
+        {
+            return answer is null ? null : JsonNode.Parse(answer) as JsonObject;
+        }
+        catch (JsonException)
+        {
+            return null;
         }
     }
 }

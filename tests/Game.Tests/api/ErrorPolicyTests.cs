@@ -127,6 +127,7 @@ public sealed class ErrorPolicyTests : ClientFixture
     [InlineData(UrlDefine.Kind.Login, """{"Code":0,"Data":null}""", HttpStatusCode.OK)]
     [InlineData(UrlDefine.Kind.BattleResult, """{"Code":200,"Data":null}""", HttpStatusCode.OK)]
     [InlineData(UrlDefine.Kind.ShopStoreItem, """{"Code":200,"Data":null}""", HttpStatusCode.OK)]
+    [InlineData(UrlDefine.Kind.MasterVersionList, """{"Code":200,"Data":null}""", HttpStatusCode.OK)]
     public void ASpoiltAnswerIsOfferedForRetryUnderTheSameNonce(UrlDefine.Kind kind, string body, HttpStatusCode status)
     {
         var events = new List<string>();
@@ -151,7 +152,6 @@ public sealed class ErrorPolicyTests : ClientFixture
 
     [Theory]
     [InlineData(UrlDefine.Kind.None)]
-    [InlineData(UrlDefine.Kind.MasterVersionList)]
     [InlineData(UrlDefine.Kind.GetMasterData)]
     [InlineData(UrlDefine.Kind.ShopStoreItemPurchaseFail)]
     public void AnAnswerWhoseTypeWantsNoDataSucceedsWithout(UrlDefine.Kind kind)

@@ -30,7 +30,7 @@ public class JsonResponseBase
 
     /// <summary>
     /// The answer's type promises a payload and the answer came without one. A type promises one by declaring its <c>Data</c> without
-    /// "?"; the wrappers then read it unguarded, so such an answer is as useless as one that could not be read.
+    /// "?", which says that the server always sends it; an answer without it is then as useless as one that could not be read.
     /// </summary>
     public bool LacksPayload => PromisedPayload(GetType()) is { } data && data.GetValue(this) is null;
 

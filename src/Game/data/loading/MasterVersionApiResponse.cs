@@ -5,7 +5,8 @@ namespace Korvan.Api.Response;
 /// <summary>The server's version of every master table.</summary>
 public sealed class MasterVersionApiResponse : PlainResponse<MasterVersionApiResponse>
 {
-    public MasterVersionApiResponseData? Data;
+    // The server always sends the list; only the version file on the device may lack it.
+    public MasterVersionApiResponseData Data = null!;
 
     public sealed class MasterVersionApiResponseData
     {
