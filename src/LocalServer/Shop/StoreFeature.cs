@@ -8,7 +8,7 @@ namespace Korvan.LocalServer;
 /// </summary>
 internal static class StoreFeature
 {
-    /// <summary>A receipt that no open order awaits. The client finishes the store's purchase, since no repeat of it can succeed.</summary>
+    /// <summary>A receipt line that no open order awaits. The client ends the store's purchase, since nothing is owed for it.</summary>
     private const int NoOpenOrder = 108001;
 
     private const UserPart Changed = UserPart.Wallet | UserPart.Presents | UserPart.EventPoints | UserPart.UserAttribute;
@@ -86,12 +86,15 @@ internal static class StoreFeature
     private static object Start(Call call)
     {
         var product = Product.Get(call.Master, product => product.ProductId == call.Form.Text("ProductId"));
-        var gems = Reward.Diamonds(product.PaidAmount + product.FreeAmount);
+        var open = call.Player.State<Orders>().Open;
         Refusal.Unless(product.Remaining(call.Player) != 0, ErrorCode.InvalidRequest, "この商品はこれ以上購入できません。");
+
+        // The gems of the other open orders may all be delivered too, so the cap holds them with this one.
+        var others = Product.All(call.Master).Where(other => other != product && open.ContainsKey(other.ProductId));
+        var gems = Reward.Diamonds(others.Append(product).Sum(each => each.PaidAmount + each.FreeAmount));
         Refusal.Unless(call.Player.CanHold(gems), ErrorCode.CannotAfford, "虹宝玉の所持上限を超えるため、購入できません。");
 
         // Starting again what is already open, after a lost answer or while the store still owes a payment, opens nothing more.
-        var open = call.Player.State<Orders>().Open;
         if (!open.TryGetValue(product.ProductId, out var order))
         {
             open[product.ProductId] = order = $"{call.Player.Id}-{++call.World.State<Ledger>().Started}";
@@ -109,9 +112,10 @@ internal static class StoreFeature
         {
             if (honoured.Add(line.TransactionId!))
             {
-                var product = Product.Get(call.Master, product => product.ProductId == line.ProductId);
-                Refusal.Unless(open.Remove(product.ProductId), NoOpenOrder, "この購入の記録がサーバーにないため、お届けできません。");
-                product.Deliver(call.Player);
+                // A product no longer sold has no open order either.
+                var product = Product.All(call.Master).FirstOrDefault(product => product.ProductId == line.ProductId);
+                Refusal.Unless(product != null && open.Remove(product.ProductId), NoOpenOrder, "この購入の記録がサーバーにないため、お届けできません。");
+                product!.Deliver(call.Player);
             }
         }
 

@@ -71,7 +71,8 @@ public sealed class PurchaseTests : GameFixture
     {
         Play("fault-code 108001 Shop/StoreItem/Purchase");
         Buy(Gems, "Pay");
-        Assert.Contains(Texts, text => text.Contains("を購入できませんでした"));
+        var explanation = Assert.Single(Texts, text => text.Contains("を購入できませんでした"));
+        Assert.DoesNotContain(GameStrings.GetString(GameStrings.Key.SuggestAppsTryMessage), explanation);
         Play("dismiss");
 
         // The store has nothing left to deliver, so the next purchase is paid afresh.

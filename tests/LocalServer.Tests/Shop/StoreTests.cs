@@ -18,10 +18,13 @@ public sealed class StoreTests : ServerTest
         Assert.Equal(0, (await SendReceiptAsync(other, "item2", "first")).Int("User.Wallet.PaidDiamond"));
         Assert.Equal(480, (await BuyAsync(client, "item2", "second")).Int("User.Wallet.PaidDiamond"));
 
-        foreach (var receipt in new[] { "", "null", "{}", """{"Purchases":[null]}""", Receipt("item1", ""), Receipt("unknown", "third") })
+        foreach (var receipt in new[] { "", "null", "{}", """{"Purchases":[null]}""", Receipt("item1", "") })
         {
             Assert.Equal(ErrorCode.InvalidRequest, await client.CodeOfAsync("Shop/StoreItem/Purchase", new { Receipt = receipt }));
         }
+
+        // A product that is no longer sold has no order to be granted against, and the client ends its purchase.
+        Assert.Equal(NoOpenOrder, await client.CodeOfAsync("Shop/StoreItem/Purchase", new { Receipt = Receipt("unknown", "third") }));
     }
 
     // Each step is "PLAYER starts PRODUCT", "PLAYER sends PRODUCT TRANSACTION [for PLAYER's order] [refused]" or "restart". A receipt
@@ -67,16 +70,19 @@ public sealed class StoreTests : ServerTest
     [Fact]
     public async Task LimitsRefuseAStartButNeverAPayment()
     {
-        var client = await NewPlayerAsync(player => player.Grant(Reward.Diamonds(Master.Limit("diamond") - 1010)));
+        var client = await NewPlayerAsync(player => player.Grant(Reward.Diamonds(Master.Limit("diamond") - 1300)));
         Assert.Equal(200, await StartAsync(client, "item1"));
         Assert.Equal(2, (await BuyAsync(client, "startpack", "first")).List("User.Presents").Count);
         Assert.False((await DealAsync(client, "startpack")).Bool("CanPurchase"));
         Assert.Equal(ErrorCode.InvalidRequest, await StartAsync(client, "startpack"));
-        Assert.Equal(ErrorCode.CannotAfford, await StartAsync(client, "item1"));
+
+        // The 60 gems of the open order leave room for 240 of the 300 that are left, and the next pack has 260.
+        Assert.Equal(ErrorCode.CannotAfford, await StartAsync(client, "item2"));
 
         // Paid for since its start, when there was room.
+        await client.WithPlayerAsync(player => player.Grant(Reward.Diamonds(300)));
         await SendReceiptAsync(client, "item1", "second");
-        await client.WithPlayerAsync(player => Assert.Equal(Reward.Diamonds(50), player.PresentBox.Presents[^1].Reward));
+        await client.WithPlayerAsync(player => Assert.Equal(Reward.Diamonds(60), player.PresentBox.Presents[^1].Reward));
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public sealed partial class IapManager
     private const float ReceiptTimeOut = 120;
     private const string Verb = "購入";
 
-    // The server has no order that the receipt could be granted against, and never will.
+    // The server has no order that the receipt could be granted against, so nothing is owed for it.
     private const int NoOpenOrder = 108001;
 
     public static string GetReasonText(PurchaseFailure failureReason) => failureReason switch
@@ -78,8 +78,16 @@ public sealed partial class IapManager
         helper.Complete();
         EndPurchase().Fail?.Invoke();
         ModalCommonMessage.Open(
-            GetString(Key.ShopBuyFailedTitle), GetStringFormat(Key.FormatShopBuyFailedMessage, product.Title, "\n", message));
+            GetString(Key.ShopBuyFailedTitle),
+            GetStringFormat(Key.FormatShopBuyFailedMessage, product.Title, "\n", WithoutSuggestion(message)));
         return true;
+    }
+
+    // The purchase is over at the store, so a restart, which the client suggests after every refusal, would change nothing.
+    private static string WithoutSuggestion(string message)
+    {
+        var suggestion = GetString(Key.SuggestAppsTryMessage);
+        return message.EndsWith(suggestion, StringComparison.Ordinal) ? message[..^suggestion.Length] : message;
     }
 
     private void Accepted(ProductHelper helper, StoreProduct product, StoreItemPurchaseApiResponse response)
