@@ -2,6 +2,7 @@ using Korvan.AppBattle;
 using Korvan.AppBattle.Configs;
 using Korvan.AppBattle.Skills.UI;
 using Korvan.AppBattle.UI;
+using Korvan.AppBattle.Units;
 using Korvan.Lumagen;
 
 namespace Korvan.Tests;
@@ -201,6 +202,37 @@ public sealed class BattleDisplayTests : BattleFixture
         home.ReceiveDamage(10);
         Step(2);
         Assert.Null(Node.FindComponent<BattleBaseHp>());
+    }
+
+    [Fact]
+    public void HitPointsDrawOverEveryUnitAndEffectOnTheFieldButUnderTheHudAndStayOverTheirBases()
+    {
+        StartArena([new(Brigitta, 5)], hasBase: true);
+        var (home, wall) = (Field.EnemyBase!, Field.Allies.Single(unit => unit.unitData.IsWall));
+
+        // A boss stands in front of the base and an ally in front of the wall, each flashing from a hit.
+        UnitBase[] standing = [Put(Dummy(isAlly: false), home.GetCenterPoint()), Put(Dummy(isAlly: true), wall.GetCenterPoint())];
+        Array.ForEach(standing, unit => unit.ReceiveDamage(1));
+        Step();
+
+        var drawn = Scene.Node.GetAllInChildren<Graphic>();
+        var field = standing.Concat([home, wall]).SelectMany(unit => unit.FieldObject.GetAllInChildren<Graphic>()).ToList();
+        Assert.All(standing, unit => Assert.Contains(unit.ImageRectTransform.Children, effect => effect.Name.StartsWith("Hit_Effect", StringComparison.Ordinal)));
+        var hud = drawn.IndexOf(Node.FindComponent<BattleUI>()!.Node.GetInChildren<Graphic>()!);
+        var labels = Node.FindComponents<BattleBaseHp>();
+        Assert.Equal([home, wall], labels.Select(label => label.bastion).OrderBy(unit => unit.unitData.IsAlly));
+        Assert.All(
+            labels.SelectMany(label => label.Node.GetAllInChildren<Graphic>()),
+            label => Assert.InRange(drawn.IndexOf(label), field.Max(drawn.IndexOf) + 1, hud - 1));
+
+        Scene.Scroller.ScrollToRightEnd();
+        Run(1);
+        Assert.All(labels, label =>
+        {
+            var body = label.bastion.SelfRectTransform.WorldRect;
+            Assert.Equal(body.Center.X, label.Node.Position.X, 0.5f);
+            Assert.Equal(body.YMax, label.Node.Position.Y, 0.5f);
+        });
     }
 
     private static Button ButtonOf(string name) => Node.Find(name)!.GetInChildren<Button>()!;
