@@ -2,6 +2,7 @@ using Korvan.AppBattle;
 using Korvan.AppBattle.Configs;
 using Korvan.AppBattle.Skills.UI;
 using Korvan.AppBattle.UI;
+using Korvan.AppBattle.Units;
 using Korvan.Lumagen;
 
 namespace Korvan.Tests;
@@ -202,6 +203,92 @@ public sealed class BattleDisplayTests : BattleFixture
         Step(2);
         Assert.Null(Node.FindComponent<BattleBaseHp>());
     }
+
+    [Fact]
+    public void HitPointsDrawOverEveryUnitAndEffectOnTheFieldButUnderTheHudAndStayOverTheirBases()
+    {
+        StartArena([new(Brigitta, 5)], hasBase: true);
+        var (home, wall) = (Field.EnemyBase!, Field.Allies.Single(unit => unit.unitData.IsWall));
+
+        // A boss stands in front of the base and an ally in front of the wall, each flashing from a hit.
+        UnitBase[] standing = [Put(Dummy(isAlly: false), home.GetCenterPoint()), Put(Dummy(isAlly: true), wall.GetCenterPoint())];
+        Array.ForEach(standing, unit => unit.ReceiveDamage(1));
+        Step();
+
+        var drawn = Scene.Node.GetAllInChildren<Graphic>();
+        var field = standing.Concat([home, wall]).SelectMany(unit => unit.FieldObject.GetAllInChildren<Graphic>()).ToList();
+        Assert.All(standing, unit => Assert.Contains(unit.ImageRectTransform.Children, effect => effect.Name.StartsWith("Hit_Effect", StringComparison.Ordinal)));
+        var hud = drawn.IndexOf(Node.FindComponent<BattleUI>()!.Node.GetInChildren<Graphic>()!);
+        var labels = Node.FindComponents<BattleBaseHp>();
+        Assert.Equal([home, wall], labels.Select(label => label.bastion).OrderBy(unit => unit.unitData.IsAlly));
+        Assert.All(
+            labels.SelectMany(label => label.Node.GetAllInChildren<Graphic>()),
+            label => Assert.InRange(drawn.IndexOf(label), field.Max(drawn.IndexOf) + 1, hud - 1));
+
+        Scene.Scroller.ScrollToRightEnd();
+        Run(1);
+        Assert.All(labels, label =>
+        {
+            var body = label.bastion.SelfRectTransform.WorldRect;
+            Assert.Equal(body.Center.X, label.Node.Position.X, 0.5f);
+            Assert.Equal(body.YMax, label.Node.Position.Y, 0.5f);
+        });
+    }
+
+    [Fact]
+    public void ACardThatCannotBeSentIsPlainlyDarkerWithItsFaceClearAndEachStateLooksItsOwn()
+    {
+        StartArena([new(Seldi)]);
+        Step(2);
+        var shortOfPoints = LookOfFirstCard();
+        FillPurse();
+        var ready = LookOfFirstCard();
+        Tap("chara_frame_6");
+
+        // Past the flash of her entrance, which lights the whole foot of the screen.
+        Run(1);
+        var coolingDown = LookOfFirstCard();
+
+        // The cool-down runs above the eyes, which lie about halfway up the portrait.
+        var (gauge, portrait) = (Part("CoolTime")!.WorldRect, Part("Portrait")!.WorldRect);
+        Assert.InRange(gauge.Y, portrait.Y + (portrait.Height * 0.7f), float.MaxValue);
+
+        Slot(1).Sortie.Continue();
+        Slot(1).Skill!.Continue();
+        Run(0.6f);
+        var charged = LookOfFirstCard();
+
+        Assert.All([shortOfPoints, coolingDown], look => Assert.InRange(look.Face, 0, ready.Face * 0.6f));
+        Assert.InRange(charged.Face, ready.Face * 0.9f, 1);
+        (bool, bool, bool, bool)[] looks = [.. new[] { shortOfPoints, ready, coolingDown, charged }.Select(Plainly)];
+        Assert.Equal(looks.Length, looks.Distinct().Count());
+
+        (bool, bool, bool, bool) Plainly((float Face, bool CoolDown, Color Cost, bool Skill) look) =>
+            (look.Face < ready.Face * 0.6f, look.CoolDown, look.Cost == ready.Cost, look.Skill);
+    }
+
+    /// <summary>How bright the middle of the first card's portrait is on screen, and which marks it shows.</summary>
+    private static (float Face, bool CoolDown, Color Cost, bool Skill) LookOfFirstCard()
+    {
+        var portrait = Part("Portrait")!.WorldRect;
+        var (low, high) = (Camera.WorldToScreen(portrait.PointAt(new(0.25f, 0.35f))), Camera.WorldToScreen(portrait.PointAt(new(0.75f, 0.65f))));
+        var screen = ScreenCapture.Take();
+        var (sum, count) = (0f, 0);
+        for (var y = (int)low.Y; y < high.Y; y++)
+        {
+            for (var x = (int)low.X; x < high.X; x++, count++)
+            {
+                var pixel = screen.GetPixel(x, Screen.Height - 1 - y);
+                sum += (0.299f * pixel.R) + (0.587f * pixel.G) + (0.114f * pixel.B);
+            }
+        }
+
+        screen.Destroy();
+        bool Shows(string name) => Part(name) is { ActiveInHierarchy: true };
+        return (sum / count, Shows("CoolTime"), Part("Cost")!.Require<Text>().Color, Shows("SkillOK"));
+    }
+
+    private static Node? Part(string name) => Node.Find("chara_frame_6")!.Descendant(name);
 
     private static Button ButtonOf(string name) => Node.Find(name)!.GetInChildren<Button>()!;
 

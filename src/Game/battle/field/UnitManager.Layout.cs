@@ -15,6 +15,7 @@ public sealed partial class UnitManager
     private const float BackOfRoad = UnitConfig.DefenseLinePosition - UnitConfig.UnitFootPosition;
 
     private Node bastionParent = null!;
+    private Node hitPointLayer = null!;
     private Node[] unitParents = [];
     private Image _tower = null!;
 
@@ -25,10 +26,14 @@ public sealed partial class UnitManager
                 Kit.Picture("Tower").Untouchable().Bind(out _tower),
                 Lane("Bastions", BackOfRoad).Bind(out bastionParent))
             .Containing(unitParents)
+            .Containing(Ui.Layer("HitPoints").Bind(out hitPointLayer))
             .With(this)
             .With<SpawnUnitEffectPlayer>()
             .With<SpawnBossEffectPlayer>();
     }
+
+    /// <summary>Over every lane, and so over every unit and the effects they carry: the hit points of bases and walls.</summary>
+    public Node HitPointLayer => hitPointLayer;
 
     private static Node Lane(string name, float lift) => Ui.Layer(name).At(0, lift);
 

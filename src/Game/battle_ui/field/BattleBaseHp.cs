@@ -2,10 +2,14 @@ using Korvan.AppBattle.Units;
 
 namespace Korvan;
 
-/// <summary>Shows the hit points of a base or wall above it.</summary>
+/// <summary>
+/// Shows the hit points of a base or wall above it. The label lies in the field's own layer over every unit, so that a boss
+/// standing in front of the base does not hide it, and it follows a mark that the structure carries.
+/// </summary>
 public sealed partial class BattleBaseHp : Component
 {
     private float m_drawHp = -1;
+    private Node? _mark;
 
     public UnitBase bastion { get; set; } = null!;
 
@@ -13,25 +17,37 @@ public sealed partial class BattleBaseHp : Component
     {
         bastion = iHomeUnitBase;
         var body = bastion.SelfRectTransform;
-        Node.SetParent(body.Parent);
-        (Node.AnchorMin, Node.AnchorMax, Node.Pivot) = (body.AnchorMin, body.AnchorMax, new Vector2(0.5f));
-        Node.AnchoredPosition = body.AnchoredPosition + body.Rect.Size * new Vector2(0.5f, 1);
+        _mark ??= Ui.Node("HpMark");
+        _mark.SetParent(body.Parent);
+        (_mark.AnchorMin, _mark.AnchorMax, _mark.Pivot) = (body.AnchorMin, body.AnchorMax, new Vector2(0.5f));
+        _mark.AnchoredPosition = body.AnchoredPosition + body.Rect.Size * new Vector2(0.5f, 1);
+        if (UnitManager.Instance is { } field)
+        {
+            Node.SetParent(field.HitPointLayer);
+        }
+
         _fill.Color = bastion.unitData.IsAlly ? Palette.Sky : Palette.Rose;
+        Follow();
     }
 
     protected override void OnStart() => Initialize(bastion);
 
     protected override void OnLateUpdate()
     {
-        if (bastion.IsDead)
+        if (!bastion.IsAlive() || bastion.IsDead)
         {
             Node.Destroy();
+            return;
         }
-        else if (bastion.Hp != m_drawHp)
+
+        Follow();
+        if (bastion.Hp != m_drawHp)
         {
             m_drawHp = bastion.Hp;
             _hpText.Value = $"{MathF.Ceiling(bastion.Hp)}/{MathF.Ceiling(bastion.MaxHp)}";
             _gauge.Value = bastion.Hp / bastion.MaxHp;
         }
     }
+
+    private void Follow() => Node.Position = _mark!.Position;
 }

@@ -19,6 +19,7 @@ public sealed partial class BattleCharaIcon : CharaIcon
     private Slider _coolTimeBar = null!;
     private Button _button = null!;
     private Text _costText = null!;
+    private Node _veil = null!;
     private Node[] _trimmings = [];
     private Node _moveObject = null!;
     private Node _skillOkObject = null!;
@@ -90,7 +91,15 @@ public sealed partial class BattleCharaIcon : CharaIcon
 
     public void SetActiveFillObject(bool isActive) => _fillObject.SetActive(isActive);
 
-    public void SetInteractableButton(bool isInteractable) => _button.Interactable = isInteractable;
+    /// <summary>A card that cannot be sent now lies under a veil, whatever the reason; an empty slot has no face to veil.</summary>
+    public void SetInteractableButton(bool isInteractable)
+    {
+        _button.Interactable = isInteractable;
+        _veil.SetActive(!isInteractable && UnitData is not null);
+    }
+
+    /// <summary>The cost turns rose while the side holds fewer points than it.</summary>
+    public void SetAffordable(bool isAffordable) => _costText.Color = isAffordable ? Style.Title.Color : Palette.Rose;
 
     public void SetSkillChargeProgress(float normalized)
     {
@@ -126,7 +135,11 @@ public sealed partial class BattleCharaIcon : CharaIcon
         sortie.OnChangeStateOverCoolTime.Subscribe(isOver => SetActiveFillObject(!isOver)).AddTo(this);
 
         // The tick that brings the verdict still reaches the slots after it.
-        sortie.OnChangeStateCanSortie.Subscribe(canSortie => SetInteractableButton(canSortie && !judge.IsJudged)).AddTo(this);
+        sortie.OnChangeStateCanSortie.Subscribe(canSortie =>
+        {
+            SetInteractableButton(canSortie && !judge.IsJudged);
+            SetAffordable(sortie.IsReadyCost);
+        }).AddTo(this);
         _coolTimeBar.Value = _coolTimeBar.Max = sortie.ShortenReproductSpeed;
         OnClick.Where(_ => !TrySortie(slot)).Subscribe(_sortieFailed.OnNext).AddTo(this);
     }
