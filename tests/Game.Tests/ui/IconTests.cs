@@ -110,6 +110,24 @@ public sealed class IconTests : GameFixture
         Assert.All(labels, text => Assert.Equal(letters, MathF.Round(Visibility.LetterSize(text), 1)));
     }
 
+    [Theory]
+    [InlineData(96)]
+    [InlineData(104)]
+    [InlineData(112)]
+    public void AHundredthLevelFitsBesideTheFourStarsOfAnIconOfAnySide(float size)
+    {
+        Show(Kit.UnitIcon("Unit", size, Kit.LevelLabel("Level", size).Bind(out Text level)).Bind(out CharaIcon icon));
+        icon.SetData(UnitData.GetAlly(Seldi), iShowDetail: false);
+        level.Value = "Lv.100";
+        Step(2);
+
+        var stars = icon.Node.GetAllInChildren<Image>().Single(image => image.Sprite?.Name == "common_charIcon_icon_Star_04");
+        var letters = Rect.FromCorners(level.CaretAt(0).Min, level.CaretAt(level.Value.Length).Max).Transformed(level.Node.WorldMatrix);
+        Assert.False(level.Overflows);
+        Assert.True(Visibility.LetterSize(level) >= Style.SmallestSize);
+        Assert.False(letters.Overlaps(stars.Node.WorldRect), $"{letters} covers the stars at {stars.Node.WorldRect}");
+    }
+
     [Fact]
     public void AnEnemysOffsetIsAppliedOnceHoweverOftenItsPortraitIsRefreshed()
     {
