@@ -121,11 +121,23 @@ public sealed class IconTests : GameFixture
         level.Value = "Lv.100";
         Step(2);
 
-        var stars = icon.Node.GetAllInChildren<Image>().Single(image => image.Sprite?.Name == "common_charIcon_icon_Star_04");
-        var letters = Rect.FromCorners(level.CaretAt(0).Min, level.CaretAt(level.Value.Length).Max).Transformed(level.Node.WorldMatrix);
-        Assert.False(level.Overflows);
-        Assert.True(Visibility.LetterSize(level) >= Style.SmallestSize);
-        Assert.False(letters.Overlaps(stars.Node.WorldRect), $"{letters} covers the stars at {stars.Node.WorldRect}");
+        AssertLegibleBesideTheStars(level, icon.Node);
+    }
+
+    [Theory]
+    [InlineData(9, 80, "+80")]
+    [InlineData(75, 1500, "+1,500")]
+    [InlineData(100, 1800, "+1,800")]
+    public void AResultIconShowsItsLevelBesideTheStarsAndItsExperienceGrouped(int level, int experience, string gained)
+    {
+        Domain.User.UnitList.Instance.ReflectionResponseData([new() { UnitId = Seldi, Level = level }]);
+        var icon = Template.Of<CharaExpIcon>().Instantiate<CharaExpIcon>(Show(Ui.Layer("Result")));
+        icon.SetData(Seldi, experience, new() { UnitId = Seldi, BeforeLevel = level, Level = level });
+        Step(2);
+
+        var texts = icon.Node.GetAllInChildren<Text>().ToDictionary(text => text.Node.Name);
+        Assert.Equal(($"Lv.{level}", gained), (texts["Level"].Value, texts["Amount"].Value));
+        AssertLegibleBesideTheStars(texts["Level"], icon.Node);
     }
 
     [Fact]
@@ -145,6 +157,15 @@ public sealed class IconTests : GameFixture
         Assert.Equal(laidOut + new Vector2(10, -6), picture.AnchoredPosition);
         Assert.True(picture.WorldRect.Width < portrait.Node.WorldRect.Width);
         Assert.Equal(["race_icon_7", "race_icon_10"], Pictures(portrait.Node.Child("Art/Races")!));
+    }
+
+    private static void AssertLegibleBesideTheStars(Text level, Node icon)
+    {
+        var stars = icon.GetAllInChildren<Image>().Single(image => image.Sprite?.Name == "common_charIcon_icon_Star_04").Node.WorldRect;
+        var letters = Rect.FromCorners(level.CaretAt(0).Min, level.CaretAt(level.Value.Length).Max).Transformed(level.Node.WorldMatrix);
+        Assert.False(level.Overflows);
+        Assert.True(Visibility.LetterSize(level) >= Style.SmallestSize);
+        Assert.False(letters.Overlaps(stars), $"{letters} covers the stars at {stars}");
     }
 
     private static string[] Pictures(Node node) =>

@@ -73,7 +73,7 @@ public sealed class CharaExpIcon : CharaIcon
         _level.Value = $"Lv.{unit.Level}";
         _ExpGauge.FillAmount = unit.GetExpGaugeRate();
         _ExpGaugeEffect.At(GaugeWidth * (_ExpGauge.FillAmount - 0.5f), 0);
-        _ExpAmount.Value = $"+{iAcquireExperience}";
+        _ExpAmount.Value = $"+{iAcquireExperience.ToStringComma()}";
         IsLevelup = iResTeamSlot.BeforeLevel < iResTeamSlot.Level;
         if (IsLevelup)
         {
