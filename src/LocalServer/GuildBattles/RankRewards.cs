@@ -8,7 +8,7 @@ internal static class RankRewards
     {
         var reached = player.Master.All<OrbRow>().Where(row => row.Hurdle > entry.RewardedOrbs && row.Hurdle <= entry.Orbs).ToList();
         entry.RewardedOrbs = Math.Max(entry.RewardedOrbs, entry.Orbs);
-        reached.ForEach(row => Send(player, new Reward(row.RewardType, row.RewardId, row.RewardAmount), $"オーブ{row.Hurdle}個の達成報酬です。"));
+        reached.ForEach(row => Send(player, new Reward(row.RewardType, row.RewardId, row.RewardAmount), $"オーブ{row.Hurdle:#,0}個の達成報酬です。"));
         return reached.ConvertAll(row => Describe(row, season, isReceived: true));
     }
 

@@ -93,14 +93,14 @@ public sealed class ResponseTests : GameFixture
     {
         Domain.User.Wallet.Instance.ReflectionResponseData(new() { PaidDiamond = 1200, FreeDiamond = 30 });
         IShopItemData store = StoreItemApiResponse.Parse(
-            """{"Data":{"ShopStoreItem":[{"Name":"小袋","ProductId":"x","Price":120,"PaidAmount":10,"FreeAmount":2}]}}""")
+            """{"Data":{"ShopStoreItem":[{"Name":"小袋","ProductId":"x","Price":1200,"PaidAmount":10,"FreeAmount":2}]}}""")
             .Data.ShopStoreItem[0];
         IShopItemData friend = FriendPointItemApiResponse.Parse(
             """{"Data":{"ShopFriendPointItem":[{"FriendPointCost":1000}]}}""").Data.ShopFriendPointItem[0];
         var gems = DiamondItemApiResponse.Parse(
             """{"Data":{"ShopDiamondItem":[{"CostType":2,"CostAmount":500},{"CostType":1}]}}""").Data.ShopDiamondItem;
 
-        Assert.Equal(("小袋を<color=#f53190>￥120</color>で購入しますか？", 12), (store.ItemBuyCountMessage(3), store.ItemAmount));
+        Assert.Equal(("小袋を<color=#f53190>￥1,200</color>で購入しますか？", 12), (store.ItemBuyCountMessage(3), store.ItemAmount));
         Assert.Equal("フレンドptを<color=#f53190>12,000</color>pt消費して\n交換しますか？", friend.ItemBuyCountMessage(12));
         Assert.Equal([("有償虹宝玉", 1200), ("虹宝玉", 1230)], gems.Select(gem => (gem.CostItemName, gem.CostItemPossessionNum)));
         Assert.Equal("虹宝玉を1,000個消費して交換しますか?\n<size=20>(有償所持数:1,200 無償所持数:30)</size>", gems[0].ItemBuyCountMessage(2));
@@ -113,9 +113,9 @@ public sealed class ResponseTests : GameFixture
     public void ADealWordsItsLimit(int limit, int subscription, string text)
     {
         IShopDealsContent deal = DealPackStoreItemApiResponse.Parse($$$"""
-            {"Data":{"DealPacks":[{"ProductId":"x","Price":480,"PurchaseCountLimit":{{{limit}}},"IsSubscription":{{{subscription}}} }]}}
+            {"Data":{"DealPacks":[{"ProductId":"x","Price":4800,"PurchaseCountLimit":{{{limit}}},"IsSubscription":{{{subscription}}} }]}}
             """).Data.DealPacks[0];
 
-        Assert.Equal((text, subscription == 1, "¥480"), (deal.ItemCountLimitText, deal.IsSubscription, deal.ItemPriceText));
+        Assert.Equal((text, subscription == 1, "￥4,800"), (deal.ItemCountLimitText, deal.IsSubscription, deal.ItemPriceText));
     }
 }

@@ -110,6 +110,36 @@ public sealed class IconTests : GameFixture
         Assert.All(labels, text => Assert.Equal(letters, MathF.Round(Visibility.LetterSize(text), 1)));
     }
 
+    [Theory]
+    [InlineData(96)]
+    [InlineData(104)]
+    [InlineData(112)]
+    public void AHundredthLevelFitsBesideTheFourStarsOfAnIconOfAnySide(float size)
+    {
+        Show(Kit.UnitIcon("Unit", size, Kit.LevelLabel("Level", size).Bind(out Text level)).Bind(out CharaIcon icon));
+        icon.SetData(UnitData.GetAlly(Seldi), iShowDetail: false);
+        level.Value = "Lv.100";
+        Step(2);
+
+        AssertLegibleBesideTheStars(level, icon.Node);
+    }
+
+    [Theory]
+    [InlineData(9, 80, "+80")]
+    [InlineData(75, 1500, "+1,500")]
+    [InlineData(100, 1800, "+1,800")]
+    public void AResultIconShowsItsLevelBesideTheStarsAndItsExperienceGrouped(int level, int experience, string gained)
+    {
+        Domain.User.UnitList.Instance.ReflectionResponseData([new() { UnitId = Seldi, Level = level }]);
+        var icon = Template.Of<CharaExpIcon>().Instantiate<CharaExpIcon>(Show(Ui.Layer("Result")));
+        icon.SetData(Seldi, experience, new() { UnitId = Seldi, BeforeLevel = level, Level = level });
+        Step(2);
+
+        var texts = icon.Node.GetAllInChildren<Text>().ToDictionary(text => text.Node.Name);
+        Assert.Equal(($"Lv.{level}", gained), (texts["Level"].Value, texts["Amount"].Value));
+        AssertLegibleBesideTheStars(texts["Level"], icon.Node);
+    }
+
     [Fact]
     public void AnEnemysOffsetIsAppliedOnceHoweverOftenItsPortraitIsRefreshed()
     {
@@ -127,6 +157,15 @@ public sealed class IconTests : GameFixture
         Assert.Equal(laidOut + new Vector2(10, -6), picture.AnchoredPosition);
         Assert.True(picture.WorldRect.Width < portrait.Node.WorldRect.Width);
         Assert.Equal(["race_icon_7", "race_icon_10"], Pictures(portrait.Node.Child("Art/Races")!));
+    }
+
+    private static void AssertLegibleBesideTheStars(Text level, Node icon)
+    {
+        var stars = icon.GetAllInChildren<Image>().Single(image => image.Sprite?.Name == "common_charIcon_icon_Star_04").Node.WorldRect;
+        var letters = Rect.FromCorners(level.CaretAt(0).Min, level.CaretAt(level.Value.Length).Max).Transformed(level.Node.WorldMatrix);
+        Assert.False(level.Overflows);
+        Assert.True(Visibility.LetterSize(level) >= Style.SmallestSize);
+        Assert.False(letters.Overlaps(stars), $"{letters} covers the stars at {stars}");
     }
 
     private static string[] Pictures(Node node) =>

@@ -24,7 +24,7 @@ public sealed class DealPackStoreItemApiResponse : SafeResponse<DealPackStoreIte
             public SubscriptionInfo? SubscriptionInfo;
 
             public override int ItemPrice => 0;
-            public override string ItemPriceText => StorePriceOr($"¥{Price}");
+            public override string ItemPriceText => StorePriceOr($"￥{Price.ToStringComma()}");
             public override string ItemImageName => Image;
             public override int ItemAmount => 0;
             public override bool isSubscription => IsSubscription == 1;

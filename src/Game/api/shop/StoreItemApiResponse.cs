@@ -27,7 +27,7 @@ public sealed class StoreItemApiResponse : SafeResponse<StoreItemApiResponse>
             public string ShowVersion = null!;
 
             public override int ItemPrice => Price;
-            public override string ItemPriceText => StorePriceOr($"￥{Price}");
+            public override string ItemPriceText => StorePriceOr($"￥{Price.ToStringComma()}");
             public override string ItemImageName => ImageName;
             public override int ItemAmount => PaidAmount + FreeAmount;
             public override int ItemPaidAmount => PaidAmount;

@@ -40,16 +40,16 @@ public sealed class ModalRankMatchResult : GuildResultWindow
     {
         Reveal(isWin);
         var result = response.Data.BattleResult;
-        rewardOrb.Value = $"{result.OrbDiff}";
-        stockedOrb.Value = $"{RankMatchOrbList.Instance.Get(rankMatchId)?.Amount ?? 0}";
-        addedOrb.Value = result.OrbDiff.ToString("+0;-#");
+        rewardOrb.Value = result.OrbDiff.ToStringComma();
+        stockedOrb.Value = (RankMatchOrbList.Instance.Get(rankMatchId)?.Amount ?? 0).ToStringComma();
+        addedOrb.Value = result.OrbDiff.ToString("+#,0;-#,0");
         addedOrb.Color = rewardOrb.Color = isWin ? Palette.DeepRose : Palette.DeepBlue;
 
         var rank = new RankRange(result.AfterRank);
         beforeRank.Show(new RankRange(result.BeforeRank));
         afterRank.Show(rank);
         nextRank.Value = rank.GetUpper().DisplayName;
-        requiredOrb.Value = $"{result.NextRankNeedOrb}";
+        requiredOrb.Value = result.NextRankNeedOrb.ToStringComma();
     }
 
     [Template("Prefabs/Modal/" + nameof(ModalRankMatchResult))]

@@ -73,7 +73,7 @@ public sealed class CharaExpIcon : CharaIcon
         _level.Value = $"Lv.{unit.Level}";
         _ExpGauge.FillAmount = unit.GetExpGaugeRate();
         _ExpGaugeEffect.At(GaugeWidth * (_ExpGauge.FillAmount - 0.5f), 0);
-        _ExpAmount.Value = $"+{iAcquireExperience}";
+        _ExpAmount.Value = $"+{iAcquireExperience.ToStringComma()}";
         IsLevelup = iResTeamSlot.BeforeLevel < iResTeamSlot.Level;
         if (IsLevelup)
         {
@@ -124,8 +124,8 @@ public sealed class CharaExpIcon : CharaIcon
         Ui.Node("CharaExpIcon",
                 Kit.Shape("Glow", "rays").Tint(Palette.Gold.WithAlpha(0)).Size(176).At(0, 22).Bind(out _backImage),
                 LevelupEffectBack.BuildAround(LevelupEffectBack.Centre).At(0, 22).Inactive().Bind(out _wheel),
-                Face(132).At(0, 22).AsButton<Tolm.ButtonExtension>().Bind(out _CharaIconTrans).Bind(out _longTapButton),
-                Kit.Label("Level", "", Style.Light).Align(Anchor.MiddleRight).Width(40).Anchored(Anchor.MiddleRight, -12, -16).Bind(out _level),
+                Face(132, Kit.LevelLabel("Level", 132).FontSize(Style.Light.Size / PortraitScale).Bind(out _level)).At(0, 22).AsButton<Tolm.ButtonExtension>()
+                    .Bind(out _CharaIconTrans).Bind(out _longTapButton),
                 Ui.Node("Exp",
                     Kit.Shape("Track", "gauge_track",
                         Kit.Shape("Gauge", "gauge_fill").Tint(Palette.Green).Size(GaugeWidth, 10).Filled().Bind(out _ExpGauge),

@@ -21,11 +21,11 @@ public sealed class SelectNumItem : Component
         (_itemId, _maxAmount) = (iItemId, iMaxAmount);
         AsyncSpriteLoadHelper.AsyncGetItemSprite(Items.ItemType.Item, iItemId, _iconImage);
         _nameText.Value = ItemUtility.GetName(Items.ItemType.Item, iItemId);
-        _expText.Value = $"経験値+{GetExp()}";
+        _expText.Value = $"経験値+{GetExp().ToStringComma()}";
         ResetHaveAmount();
         Amount.Subscribe(amount =>
         {
-            _amountText.Value = $"{amount}";
+            _amountText.Value = amount.ToStringComma();
             iAction?.Invoke(amount);
         }).AddTo(Node);
     }

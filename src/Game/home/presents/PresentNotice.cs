@@ -27,7 +27,7 @@ public abstract class PresentNotice : ModalBase
             window.list.Show(items);
         }
 
-        window._notReceiveText.Value = GameStrings.GetStringFormat(GameStrings.Key.PresentNotReceive, left);
+        window._notReceiveText.Value = GameStrings.GetStringFormat(GameStrings.Key.PresentNotReceive, left.ToStringComma());
         window._notReceiveText.Node.SetActive(left != 0);
         return window;
     }

@@ -144,7 +144,8 @@ public sealed partial class HomeSceneManager
         if (data is { isCanShowHistory: true, FriendHistory: { SupportCount: > 0 } history })
         {
             var text = GameStrings.GetStringFormat(
-                GameStrings.Key.FriendHistoryTextMessageFormat, history.SupportCount, history.GainFriendPoint, history.FriendPoint);
+                GameStrings.Key.FriendHistoryTextMessageFormat, history.SupportCount.ToStringComma(), history.GainFriendPoint.ToStringComma(),
+                history.FriendPoint.ToStringComma());
             ModalCommonMessage.OpenOkMin("フレンド履歴", text, () => data.isCanShowHistory = false, messageAlignment: Anchor.UpperCenter);
             yield return Wait.While(() => data.isCanShowHistory);
         }

@@ -36,7 +36,7 @@ public sealed class ShopShowEveryDayPack : Component
         var pack = iResponse.Data.ShopEveryDayStoreItem.LastOrDefault();
         _content.SetActive(pack is not null);
         _soldOutObj.SetActive(pack?.RemainingDay > 0);
-        _payCostText.Value = _soldOutPriceText.Value = $"￥{pack?.Price}";
+        _payCostText.Value = _soldOutPriceText.Value = $"￥{pack?.Price.ToStringComma()}";
         _repurchaseText.Value = $"再度購入まで\nあと{pack?.RemainingDay}日";
     }
 

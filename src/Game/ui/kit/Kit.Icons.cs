@@ -8,8 +8,8 @@ public static partial class Kit
     /// <summary>The side at which unit and item icons are drawn.</summary>
     public const float IconSize = 112;
 
-    // How much of a unit icon's width, from its left edge, the rarity mark of four stars takes.
-    private const float StarsShare = 60 / IconSize;
+    // How much of a unit icon's height, from its lower edge, the rarity mark takes with a little room above it.
+    private const float StarsShare = 26 / IconSize;
 
     /// <summary>A <see cref="CharaIcon"/>, empty until it is given a unit.</summary>
     public static Node UnitIcon(string name, float size = IconSize, params IEnumerable<Node?> overlays) =>
@@ -25,8 +25,12 @@ public static partial class Kit
     /// </summary>
     public static Node CornerLabel(string name, string text = "", float iconSize = IconSize) => CornerText(name, text, iconSize - 8);
 
-    /// <summary>A unit's level on the lower right corner of her icon of that side, in the room that four stars leave it.</summary>
-    public static Node LevelLabel(string name, float iconSize = IconSize) => CornerText(name, "", (iconSize * (1 - StarsShare)) - 6);
+    /// <summary>
+    /// A unit's level at the right of her icon of that side, on a line of its own just above the rarity mark, so that a level of
+    /// three digits has the icon's width and never covers four stars.
+    /// </summary>
+    public static Node LevelLabel(string name, float iconSize = IconSize) =>
+        CornerText(name, "", iconSize - 8).Anchored(Anchor.LowerRight, -4, iconSize * StarsShare);
 
     /// <summary>A <see cref="RaceUIController"/>: a row of up to two marks, each 36 wide.</summary>
     public static Node Races(string name) => Ui.Part<RaceUIController>().Named(name);

@@ -52,7 +52,7 @@ public sealed partial class GachaMainInfoManager : Component
             .Anchored(pointId != 0 ? Anchor.LowerRight : Anchor.LowerCenter);
         if (pointId != 0)
         {
-            _gachaPointText.Value = $"{GachaPointList.Instance.GetGachaPoint(pointId)}";
+            _gachaPointText.Value = GachaPointList.Instance.GetGachaPoint(pointId).ToStringComma();
             AsyncSpriteLoader.AsyncGetSprite(
                 SpriteManager.Atlas.Item, $"gacha_point_icon_{pointId}", "", _gachaPointIcon, SetIsSetNativeSize: true);
         }

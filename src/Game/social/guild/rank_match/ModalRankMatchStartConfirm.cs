@@ -36,7 +36,7 @@ public sealed class ModalRankMatchStartConfirm : GuildStartConfirm
     private void ShowRecord(RankMatchApiResponse.BattleRecord record)
     {
         _enemyRank.Show(new RankRange(record.RankRangeName));
-        _enemyOrbText.Value = $"{record.OrbCount}";
+        _enemyOrbText.Value = record.OrbCount.ToStringComma();
         _enemyRecordText.Value = $"{record.WinCount}勝 {record.LoseCount}敗";
     }
 

@@ -46,8 +46,8 @@ public sealed partial class RankMatchMenu : Component
         _userNameText.Value = user.Profile?.Nickname;
         _titleImage.ShowTitle(user.Profile?.Title?.Image);
         _rank.Show(new RankRange(standing?.MyRankRangeName));
-        _placeText.Value = $"{standing?.MyRank}位";
-        (_orbText.Value, _winText.Value, _loseText.Value) = ($"{orbs.Amount}", $"{orbs.WinCount}", $"{orbs.LoseCount}");
+        _placeText.Value = $"{standing?.MyRank.ToStringComma()}位";
+        (_orbText.Value, _winText.Value, _loseText.Value) = (orbs.Amount.ToStringComma(), orbs.WinCount.ToStringComma(), orbs.LoseCount.ToStringComma());
     }
 
     private void SubscriveRewardBadge()

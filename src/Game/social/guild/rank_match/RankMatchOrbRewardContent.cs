@@ -17,7 +17,7 @@ public sealed class RankMatchOrbRewardContent : Component
         _itemIcon.Show(reward.RewardType, reward.RewardId);
         _amountText.Value = ItemUtility.GetAmountText(reward.RewardType, reward.RewardAmount);
         _nameText.Value = ItemUtility.GetName(reward.RewardType, reward.RewardId);
-        _hurdleText.Value = $"{reward.Hurdle}";
+        _hurdleText.Value = reward.Hurdle.ToStringComma();
         _receivedMark.SetActive(reward.IsReceived);
     }
 

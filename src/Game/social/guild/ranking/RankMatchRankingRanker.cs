@@ -14,7 +14,7 @@ public sealed class RankMatchRankingRanker : Component
 
     public void Show(int rank, string? rankRange, string userName, string? titleImage, int orbAmount)
     {
-        _rankText.Value = $"{rank}";
+        _rankText.Value = rank.ToStringComma();
         _rankText.Node.SetActive(rank > IMAGE_RANK_DISPLAY_COUNT);
         foreach (var (index, crown) in _crowns.Index())
         {
@@ -23,7 +23,7 @@ public sealed class RankMatchRankingRanker : Component
 
         _rankRangeText.Value = string.IsNullOrEmpty(rankRange) ? "" : $"({rankRange})";
         _rankRangeText.Node.SetActive(_rankRangeText.Value != "");
-        (_userNameText.Value, _orbText.Value) = (userName, $"{orbAmount}");
+        (_userNameText.Value, _orbText.Value) = (userName, orbAmount.ToStringComma());
         _titleImage.ShowTitle(titleImage);
     }
 

@@ -20,7 +20,7 @@ public sealed class DefeatCount : Component
             if (this.IsAlive() && m_unitEnemyId == iUnitEnemyId)
             {
                 ShowLoading(false);
-                _count.Value = $"{response.Data.DefeatCount}";
+                _count.Value = response.Data.DefeatCount.ToStringComma();
             }
         });
     }
