@@ -230,8 +230,8 @@ public sealed class BattleDisplayTests : BattleFixture
         Assert.All(labels, label =>
         {
             var body = label.bastion.SelfRectTransform.WorldRect;
-            Assert.Equal(body.Center.X, label.Node.Position.X, 0.5f);
-            Assert.Equal(body.YMax, label.Node.Position.Y, 0.5f);
+            Assert.Equal(body.Center.X, label.Node.Position.X, 0.02f);
+            Assert.Equal(body.YMax, label.Node.Position.Y, 0.02f);
         });
     }
 

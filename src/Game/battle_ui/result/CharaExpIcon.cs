@@ -124,7 +124,7 @@ public sealed class CharaExpIcon : CharaIcon
         Ui.Node("CharaExpIcon",
                 Kit.Shape("Glow", "rays").Tint(Palette.Gold.WithAlpha(0)).Size(176).At(0, 22).Bind(out _backImage),
                 LevelupEffectBack.BuildAround(LevelupEffectBack.Centre).At(0, 22).Inactive().Bind(out _wheel),
-                Face(132, Kit.LevelLabel("Level", 132).FontSize(Style.Light.Size / PortraitScale).Bind(out _level)).At(0, 22).AsButton<Tolm.ButtonExtension>()
+                Face(132, Kit.LevelLabel("Level", 132).FontSize(16 / PortraitScale).Bind(out _level)).At(0, 22).AsButton<Tolm.ButtonExtension>()
                     .Bind(out _CharaIconTrans).Bind(out _longTapButton),
                 Ui.Node("Exp",
                     Kit.Shape("Track", "gauge_track",
