@@ -18,15 +18,15 @@ internal sealed class TextLayout
     // A text given exactly its preferred width must not wrap through rounding.
     private const float Tolerance = 0.05f;
 
-    // A line ends between two words rather than inside one when that leaves at most this many letters' room empty at its
-    // end, and at most half the line.
-    private const float MostRoomLeft = 5;
+    // A bracketed text this many letters long or shorter is a name, which a line keeps whole where it can.
+    private const int LongestName = 10;
 
     private readonly TextRequest _request;
     private readonly float _scale;
     private readonly float _size;
     private readonly float _lineSpacing;
     private readonly List<StyledRune> _styled;
+    private readonly bool[] _isInAName;
 
     public TextLayout(TextRequest request, float width, float scale = 1)
     {
@@ -35,6 +35,7 @@ internal sealed class TextLayout
         _lineSpacing = request.LineSpacing;
         _styled = RichText.Parse(request.Value, request.IsRich);
         Letters = [.. _styled.Select(styled => Shape(styled, request, scale))];
+        _isInAName = FindNames();
         int start = 0;
         do
         {
@@ -97,11 +98,12 @@ internal sealed class TextLayout
         return new Letter(styled.Rune, styled.Index, glyph, size, styled.Color, hasNoWidth ? 0 : glyph.Advance * size, isBlank);
     }
 
+    // A line ends at the break that is worth most: how well it falls between words (see Break), less the room it leaves
+    // empty, within the half of the line nearest its end. A break inside a word is taken only when the line has no other.
     private int EndOfLine(int start, float width)
     {
         float x = 0;
-        int lastBreak = start;
-        (int Index, float X) lastWordEnd = (start, 0);
+        var breaks = new List<(int Index, float X, Break Rank)>();
         for (int i = start; i < Letters.Length; i++)
         {
             if (Letters[i].Rune.Value == '\n')
@@ -111,24 +113,44 @@ internal sealed class TextLayout
 
             if (i > start && LineBreaking.IsAllowedBetween(Letters[i - 1].Rune, Letters[i].Rune))
             {
-                lastBreak = i;
-                if (LineBreaking.IsBetweenWords(Letters[i - 1].Rune, Letters[i].Rune))
-                {
-                    lastWordEnd = (i, x);
-                }
+                var rank = _isInAName[i] ? Break.InsideAWord : LineBreaking.Rank(Letters[i - 1].Rune, Letters[i].Rune);
+                breaks.Add((i, x, rank));
             }
 
             x += Letters[i].Advance;
             if (x > width + Tolerance && i > start && !Letters[i].IsBlank)
             {
-                float roomLeft = width - lastWordEnd.X;
-                return lastWordEnd.Index > start && roomLeft <= Math.Min(width / 2, MostRoomLeft * _size) ? lastWordEnd.Index
-                    : lastBreak > start ? lastBreak
+                var between = breaks.Where(place => place.Rank > Break.InsideAWord).ToList();
+                var near = between.Where(place => width - place.X <= width / 2).ToList();
+                return near.Count > 0 ? near.MaxBy(place => ((int)place.Rank / 2f - (width - place.X) / _size, place.Rank, place.Index)).Index
+                    : between.Count > 0 ? between[^1].Index
+                    : breaks.Count > 0 ? breaks[^1].Index
                     : i;
             }
         }
 
         return Letters.Length;
+    }
+
+    // Marks the breaks inside a short bracketed text, such as "「四季の祭り」".
+    private bool[] FindNames()
+    {
+        var isInAName = new bool[Letters.Length + 1];
+        for (int open = 0; open < Letters.Length; open++)
+        {
+            if (!LineBreaking.IsOpening(Letters[open].Rune))
+            {
+                continue;
+            }
+
+            int close = Array.FindIndex(Letters, open + 1, letter => LineBreaking.IsClosing(letter.Rune) || LineBreaking.IsOpening(letter.Rune));
+            if (close > open && close - open - 1 <= LongestName && LineBreaking.IsClosing(Letters[close].Rune))
+            {
+                isInAName.AsSpan(open + 1, close - open).Fill(true);
+            }
+        }
+
+        return isInAName;
     }
 
     // Leaves out letters from the end of the line until an ellipsis fits after them, in the style of the last one kept.

@@ -20,7 +20,8 @@ public class TextTests : DrawingFixture
         Assert.Equal(lines, string.Join('|', text.Lines));
     }
 
-    // A line keeps a Japanese word whole when it can end between words with no more than five letters, and half of it, left empty.
+    // A line ends where a word does rather than at its very end when that leaves little room empty, the better the break the more room;
+    // it splits a run of katakana, a number or a bracketed name, or starts with a particle or the end of an inflection, only when it must.
     [Theory]
     [InlineData("効　果: 敵全体に攻撃力の352%のダメージを与えて吹き飛ばす", 208, "効　果: 敵全体に攻撃力の|352%のダメージを与えて|吹き飛ばす")]
     [InlineData("効　果: ランダムな敵5体に攻撃力の196%のダメージを与えて吹き飛ばす", 208, "効　果: ランダムな敵5体に|攻撃力の196%のダメージを|与えて吹き飛ばす")]
@@ -30,6 +31,21 @@ public class TextTests : DrawingFixture
     [InlineData("本作は無料です。ショップに価格が表示されますが、実際のお金が請求されることはありません。", 575, "本作は無料です。ショップに価格が表示されますが、実際のお金が請求されることは|ありません。")]
     [InlineData("ひらがなだけがつづくながいぶんしょう", 150, "ひらがなだけがつづく|ながいぶんしょう")]
     [InlineData("Tap anywhere to start the game", 150, "Tap anywhere to |start the game")]
+    [InlineData("18秒間、味方全員の最大HPを352%アップ", 150, "18秒間、味方全員の|最大HPを352%|アップ")]
+    [InlineData("カガリの攻撃力を352%アップ！", 208, "カガリの攻撃力を352%|アップ！")]
+    [InlineData("かけだしログインボーナス", 150, "かけだし|ログインボーナス")]
+    [InlineData("いっしょにお使いのコンピューターの中で動いており、定期メンテナンスはありません。", 208, "いっしょにお使いの|コンピューターの中で|動いており、定期|メンテナンスはありません。")]
+    [InlineData("【収穫祭の魔女】ネルカなどのボーナスキャラクターをチームに入れると、もらえるメダルが増えます。", 330, "【収穫祭の魔女】ネルカなどの|ボーナスキャラクターをチームに入れると、|もらえるメダルが増えます。")]
+    [InlineData("10+1回の最後の1人は★3以上が確定します。", 208, "10+1回の最後の1人は★3|以上が確定します。")]
+    [InlineData("このゲームで、実際のお金が請求されることはありません。", 208, "このゲームで、実際のお金が|請求されることはあり|ません。")]
+    [InlineData("提供割合は、ガチャ画面からご確認いただけます。", 208, "提供割合は、ガチャ画面から|ご確認いただけます。")]
+    [InlineData("キャラクターを1回限界突破させ、レベル上限を10上げる。", 208, "キャラクターを1回限界突破|させ、レベル上限を|10上げる。")]
+    [InlineData("自身の吹き飛ばされ率を352%ダウン", 150, "自身の吹き飛ばされ|率を352%ダウン")]
+    [InlineData("ショップの価格と購入画面は、すべて体験用のものです。", 208, "ショップの価格と|購入画面は、すべて体験用の|ものです。")]
+    [InlineData("15秒間、「四季の祭り」の味方の攻撃力を352%アップ", 150, "15秒間、|「四季の祭り」の|味方の攻撃力を352%|アップ")]
+    [InlineData("12秒間、【流星の伝令】ティッタの攻撃力を352%アップ", 150, "12秒間、|【流星の伝令】|ティッタの攻撃力を|352%アップ")]
+    [InlineData("すでに仲間のキャラクターが出たときは限界突破し、レベル上限が上がります。", 214, "すでに仲間のキャラクターが|出たときは限界突破し、|レベル上限が上がります。")]
+    [InlineData("ひと粒で元気になれる。俊敏タイプの経験値が100増える。", 208, "ひと粒で元気になれる。|俊敏タイプの経験値が|100増える。")]
     public void LinesEndBetweenWordsWhereTheyCan(string value, float width, string lines)
     {
         Show(Ui.Text("Text", value, new TextStyle(15, Color.White, FontWeight.Bold)).Width(width).Bind(out Text text));

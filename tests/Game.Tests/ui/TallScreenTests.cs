@@ -41,6 +41,34 @@ public sealed class TallScreenTests : GameFixture
     }
 
     [Fact]
+    public void EveryPageKeepsItsPartsUnderTheHeader()
+    {
+        (string Steps, string[] Parts)[] pages =
+        [
+            ("go Mission\nwait Missions", ["PageTitle"]),
+            ("go Friend\nwait FriendList", ["PageTitle"]),
+            ("go Gallery\nwait ToUnitListButton", ["PageTitle", "Frame", "Entries", "LargeDisplay"]),
+        ];
+
+        // From the screen's top edge to the part's, in units of the base screen, which is as wide as this one.
+        static float Below(string part) =>
+            MathF.Round((Screen.Size.Y - Camera.WorldToScreen(Node.Find(part)!.WorldRect.Max).Y) * Screen.BaseWidth / Screen.Size.X);
+        var moved = pages.SelectMany(page =>
+        {
+            Play($"{page.Steps}\ndismiss");
+            var places = page.Parts.Select(Below).ToList();
+            Screen.Resize(1024, 768);
+            Step(2);
+            var taller = page.Parts.Select(Below).ToList();
+            Screen.Resize(Screen.BaseWidth, Screen.BaseHeight);
+            Step(2);
+            return page.Parts.Select((part, i) => $"{part} {taller[i] - places[i]}");
+        }).ToList();
+
+        Assert.Equal(pages.SelectMany(page => page.Parts.Select(part => $"{part} 0")), moved);
+    }
+
+    [Fact]
     public void TheProfilesToolsLeaveItsFigureClearAt4To3()
     {
         Screen.Resize(1024, 768);

@@ -32,10 +32,10 @@ public sealed partial class FriendCell
         Ui.Column("Introduction", 2,
             Ui.Row("Who", Kit.Gap,
                 Ui.Part<TitleListCell>().Size(188, 44).Bind(out _titleListCell),
-                Kit.Line("Nickname", "", Style.Name).Verbatim().Bind(out _userNamText),
+                Kit.Line("Nickname", "", Style.Name).Verbatim().Truncated().Bind(out _userNamText),
                 Kit.Tag("FriendMark", "フレンド", Palette.DeepGreen, 88).Bind(out _friendMark)).FlexibleWidth(),
             Kit.Well("Words",
-                    Kit.Paragraph("Comment", "", Style.Small).Verbatim().Align(Anchor.MiddleLeft).Stretch(12, 2, 12, 2)
+                    Kit.Paragraph("Comment", "", Style.Small).Verbatim().Align(Anchor.MiddleLeft).Stretch(12, 2, 12, 2).Truncated()
                         .Bind(out _commentText),
                     Kit.Label("UnitName", "", Style.Small).Align(Anchor.MiddleLeft).DockLeft(96, 12).Bind(out _unitNameText),
                     Kit.Paragraph("SkillEffect", "", Style.Caption).Align(Anchor.MiddleLeft).Stretch(112, 8, 8, 8).Truncated()

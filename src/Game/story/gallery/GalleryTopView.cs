@@ -17,9 +17,10 @@ public sealed class GalleryTopView : GalleryViewBase
                 NewLabel().Bind(out newLabel))
             .Tappable();
 
-    // As large as the screen, so that the picture grows about the screen's centre.
+    // As tall as the screen, so that the picture grows about the screen's centre; the page's parts keep to its top, as
+    // another page's do, whatever room the screen leaves below them.
     private Node Layout() =>
-        Kit.Stage("TopView",
+        Kit.Band("TopView",
             Kit.Page("Page",
                 Kit.PageTitle("ギャラリー"),
                 Kit.Panel("Frame",
@@ -27,11 +28,11 @@ public sealed class GalleryTopView : GalleryViewBase
                             Kit.Line("Title", "星灯旅団の集合写真", Style.Name),
                             Kit.Icon("search", 24),
                             Kit.Label("Hint", "タップで拡大", Style.Caption)).DockBottom(44, 24, 40))
-                    .Size(616, 416).At(-240, -24),
+                    .Size(616, 416).Anchored(Anchor.UpperCenter, -240, -64),
                 Ui.Column("Entries", Kit.Gap * 3,
                     Entry("ToUnitListButton", "units", "キャラ図鑑", "出会った仲間と魔物", out NewLabelOfToUnitListButton)
                         .Bind(out ToUnitListButton),
                     Entry("ToScenarioButton", "stories", "ストーリー", "物語をふりかえる", out NewLabelOfToScenarioButton)
-                        .Bind(out ToScenarioButton)).At(320, -8)),
-            LargeDisplay.Build(Art("company")).Size(552, 311).At(-240, 6));
+                        .Bind(out ToScenarioButton)).CenteredOn(Anchor.UpperCenter, 320, -256)),
+            LargeDisplay.Build(Art("company")).Size(552, 311).CenteredOn(Anchor.UpperCenter, -240, -314));
 }

@@ -31,6 +31,9 @@ public sealed class LargeDisplay : Component
         (_tapFlag, _status) = (false, !_status);
         if (_status)
         {
+            // Where it rests now: the view keeps it below the header, which the screen's height moves.
+            (_basePos, _baseSize) = (_image.Node.LocalPosition, _image.Node.SizeDelta);
+
             // Over the header and the footer, for as long as it is large.
             View.SetAsLastSibling();
         }
@@ -45,7 +48,7 @@ public sealed class LargeDisplay : Component
     protected override void OnStart()
     {
         (_tapFlag, _status) = (true, false);
-        (_basePos, _baseSize, _viewOrder) = (_image.Node.LocalPosition, _image.Node.SizeDelta, View.SiblingIndex);
+        _viewOrder = View.SiblingIndex;
     }
 
     private void Settle()

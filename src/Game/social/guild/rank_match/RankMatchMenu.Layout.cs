@@ -24,7 +24,7 @@ public sealed partial class RankMatchMenu
     private Node Standing() =>
         Kit.Panel("Standing",
             Ui.Row("Player", Kit.Gap,
-                Kit.Line("UserName", "", Style.Name).Verbatim().Bind(out _userNameText),
+                Kit.Line("UserName", "", Style.Name).Verbatim().Truncated().Bind(out _userNameText),
                 GuildKit.TitlePlate(out _titleImage)).Height(48).FlexibleWidth(),
             Kit.Divider(),
             Ui.Row("Figures", Kit.Gap * 2,

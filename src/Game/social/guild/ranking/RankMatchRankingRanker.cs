@@ -33,7 +33,7 @@ public sealed class RankMatchRankingRanker : Component
                 .Containing(Ui.Repeat(IMAGE_RANK_DISPLAY_COUNT, index => GuildKit.Art($"crown_{index + 1}", 64, 56)).BindAll(out _crowns))
                 .Size(64, 56),
             Kit.Label("RankRange", "", Style.Accent).FontSize(19).Width(120).Bind(out _rankRangeText),
-            Kit.Line("UserName", "", Style.Name).Verbatim().Bind(out _userNameText),
+            Kit.Line("UserName", "", Style.Name).Verbatim().Truncated().Bind(out _userNameText),
             GuildKit.TitlePlate(out _titleImage),
             Ui.Row("Orbs", 0, GuildKit.Orb(), Kit.Line("Orb", "", Style.Number).Align(Anchor.MiddleRight).Bind(out _orbText)).Width(112));
 }

@@ -34,9 +34,9 @@ public static class GuildKit
     /// <summary>The middle of a cell: a player's name and title over their comment.</summary>
     public static Node Introduction(out Text name, out Image title, out Text comment) =>
         Ui.Column("Introduction", Kit.Gap / 2,
-            Ui.Row("Heading", Kit.Gap, Kit.Line("UserName", "", Style.Name).Verbatim().Bind(out name), TitlePlate(out title, 176))
+            Ui.Row("Heading", Kit.Gap, Kit.Line("UserName", "", Style.Name).Verbatim().Truncated().Bind(out name), TitlePlate(out title, 176))
                 .Height(42).FlexibleWidth(),
-            Kit.Paragraph("Comment", "", Style.Caption).Verbatim().Size(1, 44).FlexibleWidth().Bind(out comment)).Width(1).FlexibleWidth();
+            Kit.Paragraph("Comment", "", Style.Caption).Verbatim().Size(1, 44).FlexibleWidth().Truncated().Bind(out comment)).Width(1).FlexibleWidth();
 
     /// <summary>A well with a list of <typeparamref name="TCell"/> rows.</summary>
     public static Node List<TCell>(out RecycleGridLayoutGroup grid, float rowHeight = CellHeight, Node? overlay = null)

@@ -50,7 +50,7 @@ public sealed class PvPPlayerInfo : Component
                 Ui.Node("Leader", Kit.Picture("Portrait").With<FitParent>().Bind(out _portrait))
                     .Size(308, 330).CenteredOn(Anchor.UpperRight, -104, -148),
                 Ui.Column("Facts", Kit.Gap,
-                    Kit.Line("PlayerName", "", Style.Name).Verbatim().Height(32).Bind(out _playerNameText),
+                    Kit.Line("PlayerName", "", Style.Name).Verbatim().Height(32).Truncated().Bind(out _playerNameText),
                     GuildKit.TitlePlate(out _titleImage),
                     Ui.Row("Experience", Kit.Gap,
                         Kit.Tag("Caption", "獲得EXP", Palette.DeepGreen, 96),
