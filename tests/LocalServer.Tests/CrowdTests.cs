@@ -2,8 +2,6 @@ namespace Korvan.LocalServer.Tests;
 
 public sealed class CrowdTests : ServerTest
 {
-    private const int LargestValue = 64 * 1024;
-
     // A player's last answer is kept for a re-send, so every list of other players must stay short enough to be kept, even among a
     // crowd with the longest names and comments, and whatever a client asks for.
     [Fact]
@@ -44,7 +42,7 @@ public sealed class CrowdTests : ServerTest
         foreach (var list in lists)
         {
             await viewer.SendAsync(list);
-            Assert.True(LargestStoredValue() <= LargestValue, list);
+            Assert.True(LargestStoredValue() <= MostBytesInAValue, list);
         }
     }
 }

@@ -6,7 +6,6 @@ public sealed class StoreTests : ServerTest
 {
     private const string Prefix = "com.ostrind.korvan.qv.";
     private const int NoOpenOrder = 108001;
-    private const int LargestValue = 64 * 1024;
 
     [Fact]
     public async Task AReceiptIsGrantedOnceWhoeverSendsItAndWhenever()
@@ -88,7 +87,7 @@ public sealed class StoreTests : ServerTest
         await Task.WhenAll(buyers.Select(buyer => SendReceiptAsync(buyer, "item1", "sent by all")));
         var gems = await Task.WhenAll(buyers.Select(GemsAsync));
         Assert.Equal(buyers.Length * PurchasesEach * 60 + 60, gems.Sum());
-        Assert.InRange(LargestStoredValue(), 0, LargestValue);
+        Assert.InRange(LargestStoredValue(), 0, MostBytesInAValue);
     }
 
     [Fact]
@@ -98,7 +97,7 @@ public sealed class StoreTests : ServerTest
         var honoured = Enumerable.Range(0, 300).Select(index => LongestId($"old-{index}")).ToList();
         var ledger = JsonSerializer.Serialize(new { Started = 41, Honoured = honoured });
         await RestartAsync(whileStopped: () => ExecuteOnDatabase("REPLACE INTO documents VALUES (0, 'store-ledger', $0)", ledger));
-        Assert.InRange(LargestStoredValue(), 0, LargestValue);
+        Assert.InRange(LargestStoredValue(), 0, MostBytesInAValue);
 
         var started = await client.PostAsync("Shop/StoreItem/Purchase/Start", new { ProductId = Prefix + "item1" });
         Assert.Equal($"{client.UserId}-42", started.Text("TransactionInfo.GameTransactionId"));

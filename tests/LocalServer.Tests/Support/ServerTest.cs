@@ -5,6 +5,9 @@ namespace Korvan.LocalServer.Tests;
 /// <summary>Gives each test a debug server of its own, with an empty database, a fixed seed and a clock that stands still.</summary>
 public abstract class ServerTest : IAsyncLifetime
 {
+    /// <summary>What no stored value may exceed, since each one that a request touches is read and written whole.</summary>
+    private protected const int MostBytesInAValue = 64 * 1024;
+
     private protected ManualTime Time { get; } = new(new DateTime(2025, 6, 11, 12, 0, 0));
 
     private protected string DataFolder { get; } = Directory.CreateTempSubdirectory("korvan-server-").FullName;
