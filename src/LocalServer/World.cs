@@ -19,7 +19,10 @@ internal sealed class World(Game game, Store store)
     /// <summary>The time of this request: the server's clock, or the calling player's test date.</summary>
     public DateTime Now { get; set; } = game.Now;
 
-    /// <summary>State that belongs to no player, such as the receipts already honoured.</summary>
+    /// <summary>
+    /// State that belongs to no player, such as the count of store orders. Every transaction that touches it reads and writes it
+    /// whole, so it must stay small: what grows with the players' actions gets a table of its own in <see cref="Store"/>.
+    /// </summary>
     public T State<T>()
         where T : class, new() => StateOf<T>(SharedOwner);
 

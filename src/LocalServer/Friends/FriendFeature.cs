@@ -3,7 +3,8 @@ namespace Korvan.LocalServer;
 /// <summary>The friend lists and the actions on them, the search by friend id and the recommendations.</summary>
 internal static class FriendFeature
 {
-    private const int MostRecommendations = 100;
+    // What the friend screen asks for. The answer is kept for a re-send, and 50 cards of the longest names and comments take 44 KB.
+    private const int MostRecommendations = 50;
 
     /// <summary>The player whom the request's "FriendId" names.</summary>
     public static Player NamedPlayer(this Call call) =>

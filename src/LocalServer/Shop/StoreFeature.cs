@@ -11,6 +11,8 @@ internal static class StoreFeature
     /// <summary>A receipt line that no open order awaits. The client ends the store's purchase, since nothing is owed for it.</summary>
     private const int NoOpenOrder = 108001;
 
+    private const int LongestTransactionId = 255;
+
     private const UserPart Changed = UserPart.Wallet | UserPart.Presents | UserPart.EventPoints | UserPart.UserAttribute;
 
     public static void Register(GameSetup game)
@@ -107,10 +109,10 @@ internal static class StoreFeature
     // A receipt is taken whole, so one line that no order awaits refuses the lines beside it too.
     private static object HonourReceipt(Call call)
     {
-        var (honoured, open) = (call.World.State<Ledger>().Honoured, call.Player.State<Orders>().Open);
+        var open = call.Player.State<Orders>().Open;
         foreach (var line in ReadReceipt(call.Form))
         {
-            if (honoured.Add(line.TransactionId!))
+            if (call.World.Store.HonourTransaction(line.TransactionId!))
             {
                 // A product no longer sold has no open order either.
                 var product = Product.All(call.Master).FirstOrDefault(product => product.ProductId == line.ProductId);
@@ -127,7 +129,7 @@ internal static class StoreFeature
         try
         {
             return JsonSerializer.Deserialize<Receipt>(form.Text("Receipt", maxLength: 4096))?.Purchases is { Length: > 0 } lines
-                && lines.All(line => line is { TransactionId.Length: > 0 })
+                && lines.All(line => line is { TransactionId.Length: > 0 and <= LongestTransactionId })
                 ? lines
                 : throw Form.Invalid("Receipt");
         }
@@ -156,12 +158,11 @@ internal static class StoreFeature
 
     private sealed record ReceiptLine(string? ProductId, string? TransactionId);
 
+    /// <summary>The count of orders ever opened, which numbers the next one.</summary>
     [Saved("store-ledger")]
     private sealed class Ledger
     {
         public int Started { get; set; }
-
-        public HashSet<string> Honoured { get; init; } = [];
     }
 
     /// <summary>The player's orders that a start opened and no receipt has closed, by product: one each at most.</summary>

@@ -11,16 +11,31 @@ internal sealed class Store(SqliteConnection connection)
     private const int FirstUserId = 10_000_001;
     private const string SelectAccount = "SELECT id, uuid, friend_id, simulated FROM accounts ";
 
-    public void CreateSchema() => Execute("""
-        PRAGMA journal_mode = WAL;
-        PRAGMA synchronous = NORMAL;
-        CREATE TABLE IF NOT EXISTS accounts (
-            id INTEGER PRIMARY KEY, uuid TEXT UNIQUE, friend_id TEXT NOT NULL UNIQUE, simulated INTEGER NOT NULL);
-        CREATE TABLE IF NOT EXISTS documents (
-            owner INTEGER NOT NULL, key TEXT NOT NULL, json TEXT NOT NULL, PRIMARY KEY (owner, key));
-        CREATE TABLE IF NOT EXISTS last_answers (
-            player INTEGER PRIMARY KEY, fingerprint TEXT NOT NULL, answer TEXT NOT NULL);
-        """);
+    public void CreateSchema()
+    {
+        Execute("""
+            PRAGMA journal_mode = WAL;
+            PRAGMA synchronous = NORMAL;
+            CREATE TABLE IF NOT EXISTS accounts (
+                id INTEGER PRIMARY KEY, uuid TEXT UNIQUE, friend_id TEXT NOT NULL UNIQUE, simulated INTEGER NOT NULL);
+            CREATE TABLE IF NOT EXISTS documents (
+                owner INTEGER NOT NULL, key TEXT NOT NULL, json TEXT NOT NULL, PRIMARY KEY (owner, key));
+            CREATE TABLE IF NOT EXISTS last_answers (
+                player INTEGER PRIMARY KEY, fingerprint TEXT NOT NULL, answer TEXT NOT NULL);
+            CREATE TABLE IF NOT EXISTS store_transactions (id TEXT PRIMARY KEY) WITHOUT ROWID;
+            """);
+
+        // The honoured transactions were once a list in the shared ledger document, which every purchase read and wrote whole.
+        using var transaction = connection.BeginTransaction();
+        Execute("""
+            INSERT OR IGNORE INTO store_transactions
+                SELECT honoured.value FROM documents, json_each(documents.json, '$.Honoured') AS honoured
+                WHERE documents.owner = 0 AND documents.key = 'store-ledger';
+            UPDATE documents SET json = json_remove(json, '$.Honoured')
+                WHERE owner = 0 AND key = 'store-ledger' AND json_type(json, '$.Honoured') IS NOT NULL;
+            """);
+        transaction.Commit();
+    }
 
     public AccountRow AddAccount(string? uuid, bool isSimulated)
     {
@@ -43,6 +58,9 @@ internal sealed class Store(SqliteConnection connection)
 
     public void WriteDocument(int owner, string key, string json) =>
         Execute("REPLACE INTO documents VALUES ($0, $1, $2)", owner, key, json);
+
+    /// <summary>Records a store transaction as honoured; false if it already was.</summary>
+    public bool HonourTransaction(string id) => Execute("INSERT OR IGNORE INTO store_transactions VALUES ($0)", id) == 1;
 
     public string? ReadLastAnswer(int player, string fingerprint) =>
         Text("SELECT answer FROM last_answers WHERE player = $0 AND fingerprint = $1", player, fingerprint);
@@ -69,10 +87,11 @@ internal sealed class Store(SqliteConnection connection)
         return command.ExecuteScalar() as string;
     }
 
-    private void Execute(string sql, params object?[] values)
+    /// <returns>The number of rows changed.</returns>
+    private int Execute(string sql, params object?[] values)
     {
         using var command = Command(sql, values);
-        command.ExecuteNonQuery();
+        return command.ExecuteNonQuery();
     }
 
     private SqliteCommand Command(string sql, object?[] values)

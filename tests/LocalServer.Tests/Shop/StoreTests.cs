@@ -18,7 +18,7 @@ public sealed class StoreTests : ServerTest
         Assert.Equal(0, (await SendReceiptAsync(other, "item2", "first")).Int("User.Wallet.PaidDiamond"));
         Assert.Equal(480, (await BuyAsync(client, "item2", "second")).Int("User.Wallet.PaidDiamond"));
 
-        foreach (var receipt in new[] { "", "null", "{}", """{"Purchases":[null]}""", Receipt("item1", "") })
+        foreach (var receipt in new[] { "", "null", "{}", """{"Purchases":[null]}""", Receipt("item1", ""), Receipt("item1", LongestId("") + "x") })
         {
             Assert.Equal(ErrorCode.InvalidRequest, await client.CodeOfAsync("Shop/StoreItem/Purchase", new { Receipt = receipt }));
         }
@@ -37,6 +37,7 @@ public sealed class StoreTests : ServerTest
     [InlineData("a starts item1, restart, a sends item1 t1, a sends item1 t2 refused", 60, 0)]
     [InlineData("b starts item1, a sends item1 t1 for b's order refused, b sends item1 t2", 0, 60)]
     [InlineData("a starts item1, a sends item7 t1 refused, a sends item1 t2", 60, 0)]
+    [InlineData("a sends item1 t1 refused, a starts item1, a sends item1 t1", 60, 0)]
     public async Task AReceiptIsGrantedOnlyAgainstAnOpenOrderOfItsPlayerForItsProduct(string steps, int gemsOfA, int gemsOfB)
     {
         var players = new Dictionary<string, TestClient> { ["a"] = await NewPlayerAsync(), ["b"] = await NewPlayerAsync() };
@@ -65,6 +66,43 @@ public sealed class StoreTests : ServerTest
         }
 
         Assert.Equal((gemsOfA, gemsOfB), (await GemsAsync(players["a"]), await GemsAsync(players["b"])));
+    }
+
+    // Whatever every purchase adds to must not be kept as one value, which each receipt would read and write whole.
+    [Fact]
+    public async Task ManyPurchasesGrowNoStoredValueAndATransactionIsGrantedOnceEvenWhenSentAtOnce()
+    {
+        const int PurchasesEach = 100;
+        var buyers = new[] { await NewPlayerAsync(), await NewPlayerAsync(), await NewPlayerAsync() };
+        await Task.WhenAll(buyers.Select(async (buyer, index) =>
+        {
+            for (var purchase = 0; purchase < PurchasesEach; purchase++)
+            {
+                await BuyAsync(buyer, "item1", LongestId($"{index}-{purchase}"));
+            }
+        }));
+
+        await Task.WhenAll(buyers.Select(buyer => StartAsync(buyer, "item1")));
+        await Task.WhenAll(buyers.Select(buyer => SendReceiptAsync(buyer, "item1", LongestId("0-0"))));
+        await Task.WhenAll(buyers.Select(buyer => SendReceiptAsync(buyer, "item1", "sent by all")));
+        var gems = await Task.WhenAll(buyers.Select(GemsAsync));
+        Assert.Equal(buyers.Length * PurchasesEach * 60 + 60, gems.Sum());
+        Assert.InRange(LargestStoredValue(), 0, MostBytesInAValue);
+    }
+
+    [Fact]
+    public async Task TheTransactionsThatAnOldDatabaseHonouredStayHonoured()
+    {
+        var client = await NewPlayerAsync();
+        var honoured = Enumerable.Range(0, 300).Select(index => LongestId($"old-{index}")).ToList();
+        var ledger = JsonSerializer.Serialize(new { Started = 41, Honoured = honoured });
+        await RestartAsync(whileStopped: () => ExecuteOnDatabase("REPLACE INTO documents VALUES (0, 'store-ledger', $0)", ledger));
+        Assert.InRange(LargestStoredValue(), 0, MostBytesInAValue);
+
+        var started = await client.PostAsync("Shop/StoreItem/Purchase/Start", new { ProductId = Prefix + "item1" });
+        Assert.Equal($"{client.UserId}-42", started.Text("TransactionInfo.GameTransactionId"));
+        Assert.Equal(0, (await SendReceiptAsync(client, "item1", honoured[^1])).Int("User.Wallet.PaidDiamond"));
+        Assert.Equal(60, (await SendReceiptAsync(client, "item1", "new")).Int("User.Wallet.PaidDiamond"));
     }
 
     [Fact]
@@ -118,6 +156,9 @@ public sealed class StoreTests : ServerTest
             await client.WithPlayerAsync(player => Assert.Equal(gifts, player.PresentBox.Presents.Count));
         }
     }
+
+    /// <summary>A transaction id of the greatest length that a receipt may carry, made unique by <paramref name="tag"/>.</summary>
+    private static string LongestId(string tag) => tag.PadRight(255, '-');
 
     private static string Receipt(string product, string transaction) =>
         JsonSerializer.Serialize(new { Purchases = new[] { new { ProductId = Prefix + product, TransactionId = transaction } } });

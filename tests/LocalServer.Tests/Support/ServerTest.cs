@@ -1,8 +1,13 @@
+using Microsoft.Data.Sqlite;
+
 namespace Korvan.LocalServer.Tests;
 
 /// <summary>Gives each test a debug server of its own, with an empty database, a fixed seed and a clock that stands still.</summary>
 public abstract class ServerTest : IAsyncLifetime
 {
+    /// <summary>What no stored value may exceed, since each one that a request touches is read and written whole.</summary>
+    private protected const int MostBytesInAValue = 64 * 1024;
+
     private protected ManualTime Time { get; } = new(new DateTime(2025, 6, 11, 12, 0, 0));
 
     private protected string DataFolder { get; } = Directory.CreateTempSubdirectory("korvan-server-").FullName;
@@ -46,6 +51,53 @@ public abstract class ServerTest : IAsyncLifetime
         await Server.DisposeAsync();
         whileStopped?.Invoke();
         await StartAsync(debug);
+    }
+
+    /// <summary>The size in bytes of the largest value in any column of any table of the database.</summary>
+    private protected long LargestStoredValue()
+    {
+        using var database = OpenDatabase(SqliteOpenMode.ReadOnly);
+        var columns = Rows(database, "SELECT m.name, c.name FROM sqlite_master AS m, pragma_table_info(m.name) AS c WHERE m.type = 'table'");
+        return columns.Max(column =>
+            (long)Rows(database, $"SELECT ifnull(max(length(CAST(\"{column[1]}\" AS BLOB))), 0) FROM \"{column[0]}\"").Single()[0]);
+    }
+
+    /// <summary>Runs SQL on the database as a stopped server leaves it, to set up what an earlier version stored.</summary>
+    private protected void ExecuteOnDatabase(string sql, params object[] values)
+    {
+        using var database = OpenDatabase(SqliteOpenMode.ReadWrite);
+        using var command = database.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (index, value) in values.Index())
+        {
+            command.Parameters.AddWithValue($"${index}", value);
+        }
+
+        command.ExecuteNonQuery();
+    }
+
+    private static List<object[]> Rows(SqliteConnection database, string sql)
+    {
+        using var command = database.CreateCommand();
+        command.CommandText = sql;
+        using var reader = command.ExecuteReader();
+        List<object[]> rows = [];
+        while (reader.Read())
+        {
+            var row = new object[reader.FieldCount];
+            reader.GetValues(row);
+            rows.Add(row);
+        }
+
+        return rows;
+    }
+
+    private SqliteConnection OpenDatabase(SqliteOpenMode mode)
+    {
+        var settings = new SqliteConnectionStringBuilder { DataSource = Path.Combine(DataFolder, "korvan.db"), Mode = mode, Pooling = false };
+        var database = new SqliteConnection(settings.ToString());
+        database.Open();
+        return database;
     }
 
     private async Task StartAsync(bool debug)
