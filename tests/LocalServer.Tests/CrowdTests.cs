@@ -33,7 +33,11 @@ public sealed class CrowdTests : ServerTest
         });
 
         var seasonId = (await viewer.GetAsync("GuildBattle/RankMatch")).Int("RankMatch.RankMatchId");
-        Assert.Equal(50, (await viewer.GetAsync("Friend/RecommendUsers?SearchCount=50")).List("RecommendUsers").Count);
+        foreach (var asked in new[] { 50, 100 })
+        {
+            Assert.Equal(50, (await viewer.GetAsync($"Friend/RecommendUsers?SearchCount={asked}")).List("RecommendUsers").Count);
+        }
+
         string[] lists =
         [
             "Friend/RecommendUsers?SearchCount=100", "FriendRequest", "BattleSupport?EventId=1&StageId=1", "GuildBattle/FreeMatch",

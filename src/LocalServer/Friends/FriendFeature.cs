@@ -3,7 +3,7 @@ namespace Korvan.LocalServer;
 /// <summary>The friend lists and the actions on them, the search by friend id and the recommendations.</summary>
 internal static class FriendFeature
 {
-    // What the friend screen asks for. The answer is kept for a re-send, and 50 cards of the longest names and comments take 44 KB.
+    // What the friend screen asks for, and the most given. The answer is kept for a re-send, and 50 cards of the longest names and comments take 44 KB.
     private const int MostRecommendations = 50;
 
     /// <summary>The player whom the request's "FriendId" names.</summary>
@@ -60,7 +60,7 @@ internal static class FriendFeature
         RecommendUsers = call.World.Everyone()
             .Where(other => other.IsOpenTo(call.Player))
             .OrderBy(other => Math.Abs(other.Units.LevelSum - call.Player.Units.LevelSum))
-            .Take(call.Form.Int("SearchCount", 1, MostRecommendations))
+            .Take(Math.Min(call.Form.Int("SearchCount", 1), MostRecommendations))
             .Select(other => call.Player.CardOf(other))
             .ToList(),
     };
