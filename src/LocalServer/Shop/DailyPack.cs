@@ -26,7 +26,10 @@ internal sealed record DailyPack(int GiftAmount, int GiftTermDay, int RepeatDela
 
     protected override void DeliverExtras(Player player)
     {
-        player.State<Runs>().All.Add(new Run(ProductId, Calendar.DayNumber(player.Now)));
+        // A run whose gifts have all gone is kept no longer: only the newest run of a pack says when it is sold again.
+        var runs = player.State<Runs>().All;
+        runs.RemoveAll(run => run.ProductId == ProductId && run.GiftsSent >= GiftTermDay);
+        runs.Add(new Run(ProductId, Calendar.DayNumber(player.Now)));
         SendDueGifts(player);
     }
 

@@ -155,6 +155,17 @@ public sealed class StoreTests : ServerTest
             Assert.Equal(canBuy, (await DealAsync(client, "everydaypack")).Bool("CanPurchase"));
             await client.WithPlayerAsync(player => Assert.Equal(gifts, player.PresentBox.Presents.Count));
         }
+
+        // Bought again and again, the pack keeps what it stores for the player to one run.
+        var onceBought = StoredDocumentSize("daily-packs");
+        for (var round = 0; round < 5; round++)
+        {
+            await BuyAsync(client, "everydaypack", $"again {round}");
+            Time.Now = Time.Now.AddDays(15);
+            await client.SendAsync("User");
+        }
+
+        Assert.InRange(StoredDocumentSize("daily-packs"), 1, onceBought + 8);
     }
 
     /// <summary>A transaction id of the greatest length that a receipt may carry, made unique by <paramref name="tag"/>.</summary>

@@ -62,6 +62,16 @@ public abstract class ServerTest : IAsyncLifetime
             (long)Rows(database, $"SELECT ifnull(max(length(CAST(\"{column[1]}\" AS BLOB))), 0) FROM \"{column[0]}\"").Single()[0]);
     }
 
+    /// <summary>The size in bytes of the document stored under <paramref name="key"/> for any owner, 0 if there is none.</summary>
+    private protected long StoredDocumentSize(string key)
+    {
+        using var database = OpenDatabase(SqliteOpenMode.ReadOnly);
+        using var command = database.CreateCommand();
+        command.CommandText = "SELECT ifnull(max(length(CAST(json AS BLOB))), 0) FROM documents WHERE key = $0";
+        command.Parameters.AddWithValue("$0", key);
+        return (long)command.ExecuteScalar()!;
+    }
+
     /// <summary>Runs SQL on the database as a stopped server leaves it, to set up what an earlier version stored.</summary>
     private protected void ExecuteOnDatabase(string sql, params object[] values)
     {
