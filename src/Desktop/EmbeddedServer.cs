@@ -36,7 +36,7 @@ internal sealed class EmbeddedServer : IDisposable
 
     public string Address { get; }
 
-    /// <summary>Waits for a look at the save's server files: what the player is told when the server will not start on them, or null.</summary>
+    /// <summary>Waits for a look at the server's files in the save: what to tell the player if the server refuses them, or null.</summary>
     public string? Refusal => _checking.GetAwaiter().GetResult();
 
     /// <summary>Waits for the server; null if it failed to start.</summary>

@@ -7,6 +7,7 @@ namespace Korvan.LocalServer.Tests;
 public sealed class DataFolderTests : IDisposable
 {
     private const UnixFileMode ForUserAlone = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    private const UnixFileMode FolderForUserAlone = ForUserAlone | UnixFileMode.UserExecute;
     private const UnixFileMode Shared = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
 
     private static readonly byte[] NotADatabase = "名簿\nほし,10000001\n"u8.ToArray();
@@ -35,7 +36,7 @@ public sealed class DataFolderTests : IDisposable
 
         await StartAndStopAsync();
 
-        Assert.Equal((UnixFileMode?)modeBefore ?? UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(Folder));
+        Assert.Equal((UnixFileMode?)modeBefore ?? FolderForUserAlone, File.GetUnixFileMode(Folder));
         Assert.Equal(ForUserAlone, File.GetUnixFileMode(Path.Combine(Folder, "korvan.db")));
     }
 
@@ -86,7 +87,7 @@ public sealed class DataFolderTests : IDisposable
     public static TheoryData<string, byte[]> Damaged => new()
     {
         { "text", NotADatabase },
-        { "a database's first line on garbage", [.. "SQLite format 3\0"u8, .. Enumerable.Range(0, 4080).Select(index => (byte)(index * 7))] },
+        { "a database's first line on garbage", [.. "SQLite format 3\0"u8, .. Enumerable.Range(0, 4080).Select(at => (byte)(at * 7))] },
         { "a database cut short", [.. "SQLite format 3\0"u8, 0x10, 0x00, 0x01, 0x01] },
     };
 
@@ -99,7 +100,7 @@ public sealed class DataFolderTests : IDisposable
 
         var refusal = await Assert.ThrowsAsync<DataFileException>(StartAndStopAsync);
 
-        Assert.Equal((DataFileProblem.Damaged, $"{path} is not a database, or it is damaged; the server leaves it as it is."), (refusal.Problem, refusal.Message));
+        Assert.Equal((DataFileProblem.Damaged, DamagedLine(path)), (refusal.Problem, refusal.Message));
         Assert.Equal(content, await File.ReadAllBytesAsync(path));
     }
 
@@ -121,9 +122,11 @@ public sealed class DataFolderTests : IDisposable
         await program.WaitForExitAsync();
 
         Assert.Equal(1, program.ExitCode);
-        Assert.Equal(("", $"{path} is not a database, or it is damaged; the server leaves it as it is."), (output[0], output[1].TrimEnd()));
+        Assert.Equal(("", DamagedLine(path)), (output[0], output[1].TrimEnd()));
         Assert.Equal(NotADatabase, await File.ReadAllBytesAsync(path));
     }
+
+    private static string DamagedLine(string path) => $"{path} is not a database, or it is damaged; the server leaves it as it is.";
 
     private async Task StartAndStopAsync()
     {

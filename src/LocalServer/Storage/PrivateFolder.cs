@@ -1,6 +1,9 @@
 namespace Korvan.LocalServer;
 
-/// <summary>The server's folder, which only the user who runs the server may enter when the server made it, and files in it that only that user may read.</summary>
+/// <summary>
+/// The server's folder, which only the user who runs the server may enter when the server made it, and the files in it, which only that
+/// user may read.
+/// </summary>
 /// <remarks>The database holds every device's uuid, which with the shared salt is a login.</remarks>
 internal static class PrivateFolder
 {
@@ -11,7 +14,7 @@ internal static class PrivateFolder
     /// Creates the folder and an empty file in it where they are missing, and closes the file and its companions to others. A folder that
     /// was there keeps its mode: it may be shared on purpose.
     /// </summary>
-    /// <param name="companions">Files beside the file that the server may make, and that are closed to others too, where they are there.</param>
+    /// <param name="companions">Files beside the file that the server may make; they are closed to others too, where they exist.</param>
     /// <exception cref="DataFileException">A link or a folder stands in place of one of the files. Nothing was changed.</exception>
     public static void Prepare(string folder, string file, params string[] companions)
     {

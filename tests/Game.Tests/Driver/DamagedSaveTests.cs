@@ -13,17 +13,19 @@ public sealed class DamagedSaveTests : GameFixture
         string name, bool isLink, string notice, string logged)
     {
         var data = Path.Combine(Device.DataPath, "save");
-        var (path, kept) = (Path.Combine(Directory.CreateDirectory(Path.Combine(data, "server")).FullName, name), Path.Combine(Device.DataPath, "kept"));
+        var path = Path.Combine(Directory.CreateDirectory(Path.Combine(data, "server")).FullName, name);
+        var kept = Path.Combine(Device.DataPath, "kept");
         await File.WriteAllBytesAsync(isLink ? kept : path, Kept);
         if (isLink)
         {
             File.CreateSymbolicLink(path, kept);
         }
 
-        var run = await DriverRun.StartAsync(["--data", data, "-"], "wait ModalShutDown 1\nrun 1\ntexts\necho --\nbuttons\ntap ButtonOk\nexpect-quit 1\n");
-        var buttons = run.Output.Split("--\n")[1].Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(line => !line.StartsWith('['));
+        var script = "wait ModalShutDown 1\nrun 1\ntexts\necho --\nbuttons\ntap ButtonOk\nexpect-quit 1\n";
+        var run = await DriverRun.StartAsync(["--data", data, "-"], script);
 
         Assert.True(run.ExitCode == 0, run.Output);
+        var buttons = run.Output.Split("--\n")[1].Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(line => !line.StartsWith('['));
         Assert.Contains($"\"{notice}\\n{path}\\nゲームを始められないため、アプリを終了します。\"", run.Output);
         Assert.StartsWith("WindowImage/Buttons/ButtonOk ", Assert.Single(buttons));
         Assert.Contains($"[Error] Local server: {path} {logged}", await File.ReadAllTextAsync(Path.Combine(data, "logs", "game.log")));
