@@ -84,8 +84,9 @@ public sealed class DataFolderTests : IDisposable
         }
     }
 
-    public static TheoryData<string, byte[]> Damaged => new()
+    public static TheoryData<string, byte[]?> Damaged => new()
     {
+        { "the server's own with pages garbled", null },
         { "text", NotADatabase },
         { "a database's first line on garbage", [.. "SQLite format 3\0"u8, .. Enumerable.Range(0, 4080).Select(at => (byte)(at * 7))] },
         { "a database cut short", [.. "SQLite format 3\0"u8, 0x10, 0x00, 0x01, 0x01] },
@@ -93,9 +94,11 @@ public sealed class DataFolderTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Damaged))]
-    public async Task A_file_that_is_not_a_database_is_refused_in_one_line_that_names_it_and_kept_byte_for_byte(string _, byte[] content)
+    public async Task A_file_that_is_not_a_database_is_refused_in_one_line_that_names_it_and_kept_byte_for_byte(string _, byte[]? content)
     {
-        var path = Path.Combine(Directory.CreateDirectory(Folder).FullName, "korvan.db");
+        var path = Path.Combine(Folder, "korvan.db");
+        content ??= await GarbledDatabaseAsync(path);
+        Directory.CreateDirectory(Folder);
         await File.WriteAllBytesAsync(path, content);
 
         var refusal = await Assert.ThrowsAsync<DataFileException>(StartAndStopAsync);
@@ -124,6 +127,20 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(1, program.ExitCode);
         Assert.Equal(("", DamagedLine(path)), (output[0], output[1].TrimEnd()));
         Assert.Equal(NotADatabase, await File.ReadAllBytesAsync(path));
+    }
+
+    // Pages past the first hold the tables' rows, which a start does not need to read.
+    private async Task<byte[]> GarbledDatabaseAsync(string path)
+    {
+        await StartAndStopAsync();
+        var content = await File.ReadAllBytesAsync(path);
+        Assert.True(content.Length > 4 * 4096);
+        foreach (var at in Enumerable.Range(4096, 3 * 4096))
+        {
+            content[at] = (byte)(at * 13);
+        }
+
+        return content;
     }
 
     private static string DamagedLine(string path) => $"{path} is not a database, or it is damaged; the server leaves it as it is.";

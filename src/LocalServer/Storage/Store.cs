@@ -22,6 +22,9 @@ internal sealed class Store(SqliteConnection connection)
             player INTEGER PRIMARY KEY, fingerprint TEXT NOT NULL, answer TEXT NOT NULL);
         """);
 
+    /// <summary>Whether every page of the database reads as SQLite wrote it.</summary>
+    public bool IsWhole() => Text("PRAGMA quick_check") == "ok";
+
     public AccountRow AddAccount(string? uuid, bool isSimulated)
     {
         var id = Accounts("ORDER BY id DESC LIMIT 1") is [var newest] ? newest.Id + 1 : FirstUserId;
