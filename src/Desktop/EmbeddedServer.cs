@@ -79,8 +79,8 @@ internal sealed class EmbeddedServer : IDisposable
         var what = refusal.Problem switch
         {
             DataFileProblem.Damaged => "サーバーのセーブデータが壊れています。",
-            DataFileProblem.Link => "サーバーのセーブデータのファイルが、リンクに置き換えられています。",
-            _ => "サーバーのセーブデータのファイルが、フォルダーに置き換えられています。",
+            DataFileProblem.Link => "サーバーのセーブデータがリンクになっています。",
+            _ => "サーバーのセーブデータがフォルダーになっています。",
         };
         return $"{what}\n{refusal.Path}\nゲームを始められないため、アプリを終了します。";
     }

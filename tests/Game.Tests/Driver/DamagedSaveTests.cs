@@ -8,7 +8,7 @@ public sealed class DamagedSaveTests : GameFixture
 
     [Theory]
     [InlineData("korvan.db", false, "サーバーのセーブデータが壊れています。", "is not a database, or it is damaged")]
-    [InlineData("korvan.db-wal", true, "サーバーのセーブデータのファイルが、リンクに置き換えられています。", "is a link")]
+    [InlineData("korvan.db-wal", true, "サーバーのセーブデータがリンクになっています。", "is a link")]
     public async Task The_game_says_at_once_that_its_servers_files_will_not_do_and_ends_keeping_them(
         string name, bool isLink, string notice, string logged)
     {
