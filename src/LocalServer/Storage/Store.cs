@@ -11,6 +11,9 @@ internal sealed class Store(SqliteConnection connection)
     private const int FirstUserId = 10_000_001;
     private const string SelectAccount = "SELECT id, uuid, friend_id, simulated FROM accounts ";
 
+    /// <summary>Whether every page of the database reads as SQLite wrote it.</summary>
+    public bool IsWhole() => Text("PRAGMA quick_check") == "ok";
+
     public void CreateSchema() => Execute("""
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
@@ -21,9 +24,6 @@ internal sealed class Store(SqliteConnection connection)
         CREATE TABLE IF NOT EXISTS last_answers (
             player INTEGER PRIMARY KEY, fingerprint TEXT NOT NULL, answer TEXT NOT NULL);
         """);
-
-    /// <summary>Whether every page of the database reads as SQLite wrote it.</summary>
-    public bool IsWhole() => Text("PRAGMA quick_check") == "ok";
 
     public AccountRow AddAccount(string? uuid, bool isSimulated)
     {
