@@ -11,9 +11,6 @@ internal sealed class Store(SqliteConnection connection)
     private const int FirstUserId = 10_000_001;
     private const string SelectAccount = "SELECT id, uuid, friend_id, simulated FROM accounts ";
 
-    /// <summary>Whether every page of the database reads as SQLite wrote it.</summary>
-    public bool IsWhole() => Text("PRAGMA quick_check") == "ok";
-
     public void CreateSchema() => Execute("""
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
@@ -39,6 +36,9 @@ internal sealed class Store(SqliteConnection connection)
     public AccountRow? FindAccountByFriendId(string friendId) => Accounts("WHERE friend_id = $0", friendId).SingleOrDefault();
 
     public List<AccountRow> AllAccounts() => Accounts("ORDER BY id");
+
+    /// <summary>Whether every page of the database reads as SQLite wrote it.</summary>
+    public bool IsWhole() => Text("PRAGMA quick_check") == "ok";
 
     public void SetUuid(int id, string? uuid) => Execute("UPDATE accounts SET uuid = $1 WHERE id = $0", id, uuid);
 
