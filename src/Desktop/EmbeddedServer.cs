@@ -9,6 +9,7 @@ internal sealed class EmbeddedServer : IDisposable
 {
     // The port is open before the server is: the game knows its address at once, and early requests just queue.
     private readonly Socket _listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+    private readonly Task<string?> _checking;
     private readonly Task<LocalGameServer?> _starting;
 
     public EmbeddedServer(GameOptions options)
@@ -20,7 +21,7 @@ internal sealed class EmbeddedServer : IDisposable
         {
             Listener = _listener,
             Urls = Address,
-            DataFolder = Device.Folder("server"),
+            DataFolder = Path.Combine(Device.DataPath, "server"),
             CheckSalt = Settings.Get("CheckSalt"),
             AppVersion = Device.AppVersion,
             Time = options.Time,
@@ -29,10 +30,14 @@ internal sealed class EmbeddedServer : IDisposable
             DebugKeys = [Settings.Get("DebugKeyLong"), Settings.Get("DebugKeyShort")],
             LogError = message => Log.Write(new LogEntry(LogLevel.Exception, $"Local server: {message}")),
         };
-        _starting = Task.Run(() => StartAsync(serverOptions));
+        _checking = Task.Run(() => Check(serverOptions.DataFolder));
+        _starting = Task.Run(async () => await _checking is null ? await StartAsync(serverOptions) : null);
     }
 
     public string Address { get; }
+
+    /// <summary>Waits for a look at the server's files in the save: what to tell the player if the server refuses them, or null.</summary>
+    public string? Refusal => _checking.GetAwaiter().GetResult();
 
     /// <summary>Waits for the server; null if it failed to start.</summary>
     public LocalGameServer? Running => _starting.GetAwaiter().GetResult();
@@ -45,6 +50,39 @@ internal sealed class EmbeddedServer : IDisposable
         }
 
         _listener.Dispose();
+    }
+
+    // The database opens in a moment, while the game's services start, so the game knows before its first frame whether the save
+    // can be played at all.
+    private string? Check(string folder)
+    {
+        try
+        {
+            LocalGameServer.CheckData(folder);
+        }
+        catch (DataFileException refusal)
+        {
+            Log.Error($"Local server: {refusal.Message}");
+            _listener.Dispose();
+            return NoticeOf(refusal);
+        }
+        catch (Exception)
+        {
+            // The start meets any other failure again, and reports it as its own.
+        }
+
+        return null;
+    }
+
+    private static string NoticeOf(DataFileException refusal)
+    {
+        var what = refusal.Problem switch
+        {
+            DataFileProblem.Damaged => "サーバーのセーブデータが壊れています。",
+            DataFileProblem.Link => "サーバーのセーブデータがリンクになっています。",
+            _ => "サーバーのセーブデータがフォルダーになっています。",
+        };
+        return $"{what}\n{refusal.Path}\nゲームを始められないため、アプリを終了します。";
     }
 
     private async Task<LocalGameServer?> StartAsync(ServerOptions options)

@@ -48,13 +48,18 @@ public sealed class GameHost : IDisposable
         }
 
         var host = new GameHost(options);
+        Boot.StartServices();
         if (options.Boots)
         {
-            Boot.Start();
-        }
-        else
-        {
-            Boot.StartServices();
+            // Without its server the title could only lead to requests that nothing answers.
+            if (host._server?.Refusal is { } refusal)
+            {
+                ModalShutDown.Open(refusal);
+            }
+            else
+            {
+                Scenes.Load(Boot.FirstScene);
+            }
         }
 
         return host;

@@ -3,15 +3,9 @@ namespace Korvan;
 /// <summary>Where the game begins. The host calls it once, with the settings loaded and the data folder chosen.</summary>
 public static class Boot
 {
+    /// <summary>The scene that the host loads once the services run; a tool or a test may open another.</summary>
     public const string FirstScene = "Title";
 
-    public static void Start()
-    {
-        StartServices();
-        Scenes.Load(FirstScene);
-    }
-
-    /// <summary>Everything but the first scene, for a tool or a test that opens a scene of its own.</summary>
     public static void StartServices()
     {
         Templates.Register(typeof(Boot).Assembly);

@@ -7,7 +7,7 @@ namespace Korvan.LocalServer;
 /// <summary>How a <see cref="LocalGameServer"/> is set up.</summary>
 public sealed record ServerOptions
 {
-    /// <summary>Where the database is kept; created when missing.</summary>
+    /// <summary>Where the database is kept; created for the user alone when missing, and otherwise left with its mode.</summary>
     public required string DataFolder { get; init; }
 
     /// <summary>The text that clients mix into the hash of their uuid.</summary>

@@ -94,13 +94,14 @@ public sealed class AccountTests : ServerTest
         }
 
         const UnixFileMode Open = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        const UnixFileMode OpenFolder = Open | UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute;
         await NewPlayerAsync();
-        AssertForTheUserAlone();
+        AssertFilesForTheUserAlone(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
 
-        // A server that was killed leaves its -wal and -shm files behind, which a clean stop deletes.
+        // A server that was killed leaves its -wal and -shm files behind, which a clean stop deletes. The folder may be shared on purpose.
         await RestartAsync(whileStopped: () =>
         {
-            File.SetUnixFileMode(DataFolder, Open | UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute);
+            File.SetUnixFileMode(DataFolder, OpenFolder);
             foreach (var file in new[] { "korvan.db", "korvan.db-wal", "korvan.db-shm" }.Select(name => Path.Combine(DataFolder, name)))
             {
                 File.AppendAllText(file, "");
@@ -109,7 +110,7 @@ public sealed class AccountTests : ServerTest
         });
         await NewPlayerAsync();
 
-        AssertForTheUserAlone();
+        AssertFilesForTheUserAlone(OpenFolder);
     }
 
     [Fact]
@@ -164,9 +165,9 @@ public sealed class AccountTests : ServerTest
         });
     }
 
-    private void AssertForTheUserAlone()
+    private void AssertFilesForTheUserAlone(UnixFileMode folderMode)
     {
-        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(DataFolder));
+        Assert.Equal(folderMode, File.GetUnixFileMode(DataFolder));
         var files = Directory.GetFiles(DataFolder).Order().ToList();
         Assert.Equal(["korvan.db", "korvan.db-shm", "korvan.db-wal"], files.ConvertAll(Path.GetFileName));
         Assert.All(files, file => Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file)));

@@ -6,6 +6,9 @@ namespace Korvan.LocalServer;
 /// <summary>Runs transactions in turn on its own thread, so rules need no locks and no pool thread waits for the disk.</summary>
 internal sealed class Database : IAsyncDisposable
 {
+    private const int Corrupt = 11;
+    private const int NotADatabase = 26;
+
     private readonly BlockingCollection<Action> _queue = [];
     private readonly string _folder;
     private readonly Task _worker;
@@ -40,6 +43,37 @@ internal sealed class Database : IAsyncDisposable
         await _worker.ConfigureAwait(false);
     }
 
+    /// <summary>Opens the database in <paramref name="folder"/>, making the folder and the database where they are missing.</summary>
+    /// <exception cref="DataFileException">A file of the database is damaged, or something else stands in its place.</exception>
+    public static SqliteConnection Open(string folder)
+    {
+        // SQLite gives the -wal and -shm files that it makes later the database's own mode. It reads a -journal that an
+        // interrupted write left behind.
+        var path = Path.Combine(folder, "korvan.db");
+        PrivateFolder.Prepare(folder, path, $"{path}-wal", $"{path}-shm", $"{path}-journal");
+        var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
+        var connection = new SqliteConnection(settings.ToString());
+        try
+        {
+            connection.Open();
+            var store = new Store(connection);
+
+            // Every page is read before anything is written, so that a damaged file is kept as it was.
+            if (store.IsWhole())
+            {
+                store.CreateSchema();
+                return connection;
+            }
+        }
+        catch (SqliteException failure) when (failure.SqliteErrorCode is NotADatabase or Corrupt)
+        {
+            // Where SQLite reads first, the file is not a database or is broken.
+        }
+
+        connection.Dispose();
+        throw new DataFileException(path, DataFileProblem.Damaged);
+    }
+
     private void Work()
     {
         foreach (var job in _queue.GetConsumingEnumerable())
@@ -59,15 +93,5 @@ internal sealed class Database : IAsyncDisposable
         return result;
     }
 
-    private SqliteConnection Open()
-    {
-        // SQLite gives the -wal and -shm files that it makes later the database's own mode.
-        var path = Path.Combine(_folder, "korvan.db");
-        PrivateFolder.Prepare(_folder, path, $"{path}-wal", $"{path}-shm");
-        var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
-        var connection = new SqliteConnection(settings.ToString());
-        connection.Open();
-        new Store(connection).CreateSchema();
-        return connection;
-    }
+    private SqliteConnection Open() => Open(_folder);
 }

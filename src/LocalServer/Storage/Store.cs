@@ -52,6 +52,9 @@ internal sealed class Store(SqliteConnection connection)
 
     public List<AccountRow> AllAccounts() => Accounts("ORDER BY id");
 
+    /// <summary>Whether every page of the database reads as SQLite wrote it.</summary>
+    public bool IsWhole() => Text("PRAGMA quick_check") == "ok";
+
     public void SetUuid(int id, string? uuid) => Execute("UPDATE accounts SET uuid = $1 WHERE id = $0", id, uuid);
 
     public string? ReadDocument(int owner, string key) => Text("SELECT json FROM documents WHERE owner = $0 AND key = $1", owner, key);

@@ -1,5 +1,7 @@
 namespace Korvan.Tests;
 
+using File = System.IO.File;
+
 public class ServerWiringTests() : GameFixture(server: true)
 {
     [Fact]
@@ -18,5 +20,19 @@ public class ServerWiringTests() : GameFixture(server: true)
         Play("release");
         Step();
         Assert.True(stalled.IsDone);
+    }
+
+    [Fact]
+    public void The_local_server_makes_its_folder_in_the_data_folder_for_the_user_alone()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        _ = Server;
+
+        var mode = File.GetUnixFileMode(Path.Combine(Device.DataPath, "server"));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, mode);
     }
 }
