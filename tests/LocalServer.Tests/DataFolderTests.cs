@@ -100,11 +100,16 @@ public sealed class DataFolderTests : IDisposable
         content ??= await GarbledDatabaseAsync(path);
         Directory.CreateDirectory(Folder);
         await File.WriteAllBytesAsync(path, content);
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(path, Shared);
+        }
 
         var refusal = await Assert.ThrowsAsync<DataFileException>(StartAndStopAsync);
 
         Assert.Equal((DataFileProblem.Damaged, DamagedLine(path)), (refusal.Problem, refusal.Message));
         Assert.Equal(content, await File.ReadAllBytesAsync(path));
+        Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(path) == Shared);
     }
 
     [Fact]

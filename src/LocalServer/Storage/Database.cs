@@ -50,7 +50,8 @@ internal sealed class Database : IAsyncDisposable
         // SQLite gives the -wal and -shm files that it makes later the database's own mode. It reads a -journal that an
         // interrupted write left behind.
         var path = Path.Combine(folder, "korvan.db");
-        PrivateFolder.Prepare(folder, path, $"{path}-wal", $"{path}-shm", $"{path}-journal");
+        string[] companions = [$"{path}-wal", $"{path}-shm", $"{path}-journal"];
+        PrivateFolder.Prepare(folder, path, companions);
         var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
         var connection = new SqliteConnection(settings.ToString());
         try
@@ -61,6 +62,7 @@ internal sealed class Database : IAsyncDisposable
             // Every page is read before anything is written, so that a damaged file is kept as it was.
             if (store.IsWhole())
             {
+                PrivateFolder.CloseToOthers([path, .. companions]);
                 store.CreateSchema();
                 return connection;
             }

@@ -11,15 +11,14 @@ internal static class PrivateFolder
     private const UnixFileMode ForFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     /// <summary>
-    /// Creates the folder and an empty file in it where they are missing, and closes the file and its companions to others. A folder that
-    /// was there keeps its mode: it may be shared on purpose.
+    /// Creates the folder and an empty file in it, for the user alone, where they are missing. A folder that was there keeps its mode: it
+    /// may be shared on purpose.
     /// </summary>
-    /// <param name="companions">Files beside the file that the server may make; they are closed to others too, where they exist.</param>
+    /// <param name="companions">Files beside the file that the server may make.</param>
     /// <exception cref="DataFileException">A link or a folder stands in place of one of the files. Nothing was changed.</exception>
     public static void Prepare(string folder, string file, params string[] companions)
     {
-        string[] family = [file, .. companions];
-        Array.ForEach(family, RefuseAnythingButAFile);
+        Array.ForEach([file, .. companions], RefuseAnythingButAFile);
         if (OperatingSystem.IsWindows())
         {
             Directory.CreateDirectory(folder);
@@ -35,8 +34,17 @@ internal static class PrivateFolder
         {
             new FileStream(file, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = ForFile }).Dispose();
         }
+    }
 
-        foreach (var path in family.Where(File.Exists))
+    /// <summary>Closes those of the files that exist to others; called once they are known to be the server's own and whole.</summary>
+    public static void CloseToOthers(params string[] files)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        foreach (var path in files.Where(File.Exists))
         {
             File.SetUnixFileMode(path, ForFile);
         }
