@@ -109,6 +109,34 @@ public sealed class StorageTests : GameFixture
     }
 
     [Theory]
+    [InlineData("""{"PrefsKey":"Aq3Zr8NvKt2WpLs6YdBe9McFx4GuJa7T"}""", "42")]
+    [InlineData("""{"PrefsKey":"Aq3Zr8NvKt2WpLs6YdBe9McFx4GuJa7T"}""", "")]
+    [InlineData("""{"PrefsIv":"Qb5Lw8RkDn3VsXq7GzTe2HjMy6CfUa9N"}""", "42")]
+    [InlineData("""{"PrefsIv":"Pb5Lw8RkDn3VsXq7GzTe2HjMy6CfUa9n"}""", "")]
+    [InlineData("""{"PrefsKey":"Hq3Zr8NvKt2WpLs6","PrefsIv":"Pb5Lw8RkDn3VsXq7"}""", "42")]
+    public void PreferencesStoredWithAnotherKeyOrIvStopTheGameBeforeItWritesAnything(string overrides, string userId)
+    {
+        (Local.user_id, Local.uuid) = (userId, "0f8fad5b-d9cb-469f-a165-70867728950e");
+        Local.Save();
+        var data = Directory.CreateDirectory(Path.Combine(Device.DataPath, "device")).FullName;
+        var prefs = Path.Combine(data, "prefs.json");
+        File.Copy(Prefs.FilePath, prefs);
+        var stored = File.ReadAllBytes(prefs);
+        var path = Path.Combine(Device.DataPath, "overrides.json");
+        File.WriteAllText(path, overrides);
+
+        var failure = Assert.Throws<StartupException>(() => GameHost.Start(new GameOptions { DataPath = data, SettingsPath = path }));
+
+        Assert.Equal(
+            $"{data}: the preferences there were stored with another \"PrefsKey\" or \"PrefsIv\". Start with the ones they were stored with.",
+            failure.Message);
+        Assert.Equal([prefs], Directory.GetFileSystemEntries(data));
+        Assert.Equal(stored, File.ReadAllBytes(prefs));
+        Settings.Load(null, CipherSettings.Rules);
+        Assert.True(GlobalData.CanReadPreferencesIn(data));
+    }
+
+    [Theory]
     [InlineData("{}")]
     [InlineData("""{"PrefsKey":"Hq3Zr8NvKt2WpLs6","PrefsIv":"Pb5Lw8RkDn3VsXq7GzTe"}""")]
     [InlineData("""{"PrefsKey":"éééééééééééééééé","PrefsIv":"Pb5Lw8RkDn3VsXq7GzTe2HjM"}""")]
