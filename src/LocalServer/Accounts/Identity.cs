@@ -18,7 +18,7 @@ internal sealed record Identity(string UserId, string Uuid, string Hash, string 
     {
         Refusal.Unless(Guid.TryParseExact(Uuid, "D", out _), ErrorCode.BadCredentials, "ユーザー認証に失敗しました。");
         Refusal.Unless(IsHashedWith(world), ErrorCode.OtherSalt,
-            "この端末の設定がサーバーと合っていません。\nプレイデータは端末に残っています。設定を確かめてから、もう一度お試しください。");
+            "この端末の設定がサーバーと合っていません。\nプレイデータはそのまま残っています。\n設定を確かめてからお試しください。");
 
         // The uuid finds the account of a device that never heard the answer to its first login.
         var player = maySignUp && UserId == "" ? world.FindByUuid(Uuid) ?? world.CreatePlayer(Uuid) : Named(world);
