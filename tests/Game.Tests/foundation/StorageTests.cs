@@ -8,6 +8,9 @@ using File = System.IO.File;
 
 public sealed class StorageTests : GameFixture
 {
+    private const string TheContentsCipher =
+        "\"MasterCacheKey\" and \"MasterCacheIv\" must be the ones that the content was built with, which enciphered the tutorial's tables";
+
     private static LocalUserDataController Local => GlobalData.Get().localUserData;
 
     [Fact]
@@ -92,6 +95,8 @@ public sealed class StorageTests : GameFixture
     [InlineData("""{"MasterCacheKey":"Wd8Qn3KsFv6TgLr2XbZy9HcPm5JeRa4UW"}""", "\"MasterCacheKey\" must be 16, 20, 24, 28 or 32 bytes long in UTF-8")]
     [InlineData("""{"MasterCacheKey":"ééééééééééééééééé"}""", "\"MasterCacheKey\" must be 16, 20, 24, 28 or 32 bytes long in UTF-8")]
     [InlineData("""{"MasterCacheIv":"Cm4Tz7WqNe2KbHs9Y"}""", "\"MasterCacheIv\" must be 16, 20, 24, 28 or 32 ASCII characters long")]
+    [InlineData("""{"MasterCacheKey":"Aa8Qn3KsFv6TgLr2XbZy9HcPm5JeRa4U"}""", TheContentsCipher)]
+    [InlineData("""{"MasterCacheIv":"Cm4Tz7WqNe2KbHs9"}""", TheContentsCipher)]
     [InlineData("""{"BundleKey":""}""", "\"BundleKey\" must be 32 ASCII letters or digits")]
     [InlineData("""{"BundleKey":"","BundleIv":""}""", "\"BundleKey\" must be 32 ASCII letters or digits")]
     [InlineData("""{"BundleIv":"Gt9Bx4MqHv7CkWs2ZrLn5DyPf8JeTa3"}""", "\"BundleIv\" must be 32 ASCII letters or digits")]
