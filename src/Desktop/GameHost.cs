@@ -53,8 +53,8 @@ public sealed class GameHost : IDisposable
         var folder = DataFolder.PathOf(options.DataPath);
         if (!GlobalData.CanReadPreferencesIn(folder))
         {
-            throw new StartupException(
-                $"{folder}: the preferences there were stored with another \"PrefsKey\" or \"PrefsIv\". Start with the ones they were stored with.");
+            throw new StartupException($"{folder}: the preferences there were stored with another \"PrefsKey\" or \"PrefsIv\". "
+                + "Start with the ones they were stored with.");
         }
 
         var host = new GameHost(options);

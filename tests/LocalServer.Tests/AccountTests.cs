@@ -82,7 +82,8 @@ public sealed class AccountTests : ServerTest
             foreach (var (path, form) in new (string, object?)[]
                      {
                          ("Login", new { post = "empty" }), ("User", null), ("User/TakeOver", new { post = "empty" }),
-                         ("User/TakeOver/Check", new { player.UserId, Password = "x" }), ("User/TakeOver/Run", new { player.UserId, Password = "x" }),
+                         ("User/TakeOver/Check", new { player.UserId, Password = "x" }),
+                         ("User/TakeOver/Run", new { player.UserId, Password = "x" }),
                      })
             {
                 var answer = await client.SendAsync(path, form);

@@ -133,7 +133,8 @@ public sealed class StorageTests : GameFixture
         var failure = Assert.Throws<StartupException>(() => GameHost.Start(new GameOptions { DataPath = data, SettingsPath = path }));
 
         Assert.Equal(
-            $"{data}: the preferences there were stored with another \"PrefsKey\" or \"PrefsIv\". Start with the ones they were stored with.",
+            $"{data}: the preferences there were stored with another \"PrefsKey\" or \"PrefsIv\". "
+            + "Start with the ones they were stored with.",
             failure.Message);
         Assert.Equal([prefs], Directory.GetFileSystemEntries(data));
         Assert.Equal(stored, File.ReadAllBytes(prefs));

@@ -7,7 +7,8 @@ namespace Korvan;
 public sealed class GlobalData
 {
     // Each account id that the preferences may hold, with the enciphered device identifier that belongs to it.
-    private static readonly (string, string)[] Identities = [(USER_ID, UUID), (TAKEOVER_USER_ID, TAKEOVER_UUID), (TAKEOVER_PRE_USER_ID, TAKEOVER_PRE_UUID)];
+    private static readonly (string, string)[] Identities =
+        [(USER_ID, UUID), (TAKEOVER_USER_ID, TAKEOVER_UUID), (TAKEOVER_PRE_USER_ID, TAKEOVER_PRE_UUID)];
 
     private static GlobalData? instance;
 
@@ -32,7 +33,7 @@ public sealed class GlobalData
         return instance;
     }
 
-    /// <summary>Whether the preference cipher of these settings reads the preferences that a data folder holds, its account above all.</summary>
+    /// <summary>Whether the preference cipher of the settings reads the preferences that a data folder holds, its account above all.</summary>
     public static bool CanReadPreferencesIn(string folder) => EncryptedKeepstore.CanRead(Prefs.TextsIn(folder), Identities);
 
     public void DeleteMasterData()

@@ -39,7 +39,8 @@ public static class EncryptedKeepstore
     /// is found whenever its plain partner holds a value.
     /// </summary>
     /// <remarks>
-    /// An IV that differs only where a name's first block has letters deciphers every entry, but into other names; the partners tell.
+    /// An IV that differs from the one that stored them only in bytes that the letters of names fill deciphers every entry, though into
+    /// other names: the partners tell.
     /// </remarks>
     public static bool CanRead(IReadOnlyDictionary<string, string> stored, IEnumerable<(string Plain, string Enciphered)> partners) =>
         stored.All(entry => !IsEnciphered(entry.Key) || !IsEnciphered(entry.Value) || (Deciphers(entry.Key) && Deciphers(entry.Value)))

@@ -67,7 +67,7 @@ public static class LocalFileSystem
             ? Encrypt.decryptData(asset.Text, s_Key, s_Iv)
             : null;
 
-    /// <summary>Whether a key and IV read the copy of the tables that ships, enciphered as the content was built; true when none ships.</summary>
+    /// <summary>Whether a key and IV read the copy of the tables that ships, enciphered as the content was built; true if none ships.</summary>
     public static bool CanReadTutorialMasterData(string key, string iv) =>
         Resources.Load<TextAsset>(GetLocalTutorialMasterDataFileFullPath(Domain.MasterModel.Items.FILE_NAME)) is not { } table
         || (Encrypt.decryptDataToByte(Convert.FromBase64String(table.Text), key, iv) is { } plain && Utf8.IsValid(plain));
