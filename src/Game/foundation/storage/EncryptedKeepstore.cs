@@ -35,15 +35,15 @@ public static class EncryptedKeepstore
     public static void Save() => Prefs.Save();
 
     /// <summary>
-    /// Whether this store's key and IV read stored texts: every enciphered entry deciphers, and each entry of <paramref name="partners"/>
-    /// is found whenever its plain partner holds a value.
+    /// Whether this store's key and IV read stored texts: the name of every enciphered entry deciphers, and each entry of
+    /// <paramref name="partners"/> is found whenever its plain partner holds a value.
     /// </summary>
     /// <remarks>
     /// An IV that differs from the one that stored them only in bytes that the letters of names fill deciphers every entry, though into
     /// other names: the partners tell.
     /// </remarks>
     public static bool CanRead(IReadOnlyDictionary<string, string> stored, IEnumerable<(string Plain, string Enciphered)> partners) =>
-        stored.All(entry => !IsEnciphered(entry.Key) || !IsEnciphered(entry.Value) || (Deciphers(entry.Key) && Deciphers(entry.Value)))
+        stored.All(entry => !IsEnciphered(entry.Key) || !IsEnciphered(entry.Value) || Deciphers(entry.Key))
         && partners.All(pair => stored.GetValueOrDefault(pair.Plain, "") == "" || stored.ContainsKey(Encipher(pair.Enciphered)));
 
     private static string Encipher(string text) => Encrypt.encryptData(text, s_Key, s_Iv);
