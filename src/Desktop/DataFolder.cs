@@ -26,6 +26,9 @@ internal sealed class DataFolder : IDisposable
     private static string PerUserPath => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Korvan");
 
+    /// <summary>The whole path of the folder that <see cref="Open"/> would open, which may not exist yet.</summary>
+    public static string PathOf(string? path) => Path.GetFullPath(path ?? PerUserPath);
+
     public static DataFolder Open(string? path)
     {
         path ??= PerUserPath;

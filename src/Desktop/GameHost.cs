@@ -33,7 +33,9 @@ public sealed class GameHost : IDisposable
     /// <summary>The local server, once it has come up; null when the game talks to another or to none.</summary>
     public LocalGameServer? Server => _server?.Running;
 
-    /// <exception cref="StartupException">The settings, fonts, content or data folder will not do. Nothing was written.</exception>
+    /// <exception cref="StartupException">
+    /// The settings, fonts, content or data folder will not do, or the settings cannot read the data folder. Nothing was written.
+    /// </exception>
     public static GameHost Start(GameOptions options)
     {
         LoadSettings(options.SettingsPath);
@@ -45,6 +47,14 @@ public sealed class GameHost : IDisposable
         if (ContentFolder.Find() is null)
         {
             throw new StartupException("The content has not been built. Run: dotnet run --project tools/ContentBuilder");
+        }
+
+        // Another cipher would not find the account, and the game would make a new one over it.
+        var folder = DataFolder.PathOf(options.DataPath);
+        if (!GlobalData.CanReadPreferencesIn(folder))
+        {
+            throw new StartupException($"{folder}: the preferences there were stored with another \"PrefsKey\" or \"PrefsIv\". "
+                + "Start with the ones they were stored with.");
         }
 
         var host = new GameHost(options);

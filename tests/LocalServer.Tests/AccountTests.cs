@@ -67,10 +67,41 @@ public sealed class AccountTests : ServerTest
             intruder.UserId = id;
             Assert.Equal(code, (await intruder.SendAsync("User")).Code);
         }
-
-        victim.Hash = new string('0', 32);
-        Assert.Equal(100404, (await victim.SendAsync("User")).Code);
     }
+
+    [Fact]
+    public async Task A_hash_made_with_another_salt_is_told_apart_from_an_unknown_player_wherever_an_identity_is_checked()
+    {
+        var player = await NewPlayerAsync(player => player.Grant(Reward.Diamonds(77)));
+        var (id, stranger) = (player.UserId, NewDevice());
+        var accounts = await CountAccountsAsync();
+
+        foreach (var client in new[] { player, stranger })
+        {
+            client.Hash = Identity.HashOf(client.Uuid, "another salt");
+            foreach (var (path, form) in new (string, object?)[]
+                     {
+                         ("Login", new { post = "empty" }), ("User", null), ("User/TakeOver", new { post = "empty" }),
+                         ("User/TakeOver/Check", new { player.UserId, Password = "x" }),
+                         ("User/TakeOver/Run", new { player.UserId, Password = "x" }),
+                     })
+            {
+                var answer = await client.SendAsync(path, form);
+                Assert.Equal((path, 100403), (path, answer.Code));
+                Assert.Contains("設定がサーバーと合っていません", answer.Text("Message"));
+            }
+        }
+
+        player.UserId = "";
+        Assert.Equal(100403, (await player.SendAsync("Login", new { post = "empty" })).Code);
+        Assert.Equal(100404, (await new TestClient(() => Server) { Uuid = "not a uuid" }.SendAsync("User")).Code);
+        Assert.Equal(accounts, await CountAccountsAsync());
+        player.Hash = null;
+        await player.LoginAsync();
+        Assert.Equal((id, 77), (player.UserId, (await player.UserAsync()).Int("Wallet.FreeDiamond")));
+    }
+
+    private Task<int> CountAccountsAsync() => Server.Game.RunAsync(world => world.Everyone().Count);
 
     [Fact]
     public async Task Login_days_turn_at_four()

@@ -29,6 +29,30 @@ public static class Prefs
 
     public static bool HasKey(string key) => Values.ContainsKey(key);
 
+    /// <summary>The texts stored in a folder's preferences, read without loading or touching them; empty when there are none.</summary>
+    public static IReadOnlyDictionary<string, string> TextsIn(string folder)
+    {
+        var texts = new Dictionary<string, string>();
+        var path = Path.Combine(folder, "prefs.json");
+        try
+        {
+            foreach (var entry in File.Exists(path) ? Json.Parse<Entry[]>(File.ReadAllText(path)) : [])
+            {
+                texts.Remove(entry.Key);
+                if (entry.Value is string text)
+                {
+                    texts[entry.Key] = text;
+                }
+            }
+        }
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        {
+            // Damaged preferences are set aside when they load.
+        }
+
+        return texts;
+    }
+
     public static int GetInt(string key, int fallback = 0) => Get(key, fallback);
 
     public static float GetFloat(string key, float fallback = 0) => Get(key, fallback);

@@ -10,6 +10,10 @@ internal static class ErrorCode
     public const int CannotAfford = InvalidRequest;
 
     public const int UnknownUser = 100402;
+
+    /// <summary>The user hash does not follow from the uuid with this server's salt. The client shuts down with the message.</summary>
+    public const int OtherSalt = 100403;
+
     public const int BadCredentials = 100404;
     public const int ReturnHome = 100500;
     public const int ReturnToTitle = 100501;

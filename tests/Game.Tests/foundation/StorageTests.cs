@@ -8,6 +8,9 @@ using File = System.IO.File;
 
 public sealed class StorageTests : GameFixture
 {
+    private const string TheContentsCipher =
+        "\"MasterCacheKey\" and \"MasterCacheIv\" must be the ones that the content was built with, which enciphered the tutorial's tables";
+
     private static LocalUserDataController Local => GlobalData.Get().localUserData;
 
     [Fact]
@@ -92,6 +95,8 @@ public sealed class StorageTests : GameFixture
     [InlineData("""{"MasterCacheKey":"Wd8Qn3KsFv6TgLr2XbZy9HcPm5JeRa4UW"}""", "\"MasterCacheKey\" must be 16, 20, 24, 28 or 32 bytes long in UTF-8")]
     [InlineData("""{"MasterCacheKey":"ééééééééééééééééé"}""", "\"MasterCacheKey\" must be 16, 20, 24, 28 or 32 bytes long in UTF-8")]
     [InlineData("""{"MasterCacheIv":"Cm4Tz7WqNe2KbHs9Y"}""", "\"MasterCacheIv\" must be 16, 20, 24, 28 or 32 ASCII characters long")]
+    [InlineData("""{"MasterCacheKey":"Aa8Qn3KsFv6TgLr2XbZy9HcPm5JeRa4U"}""", TheContentsCipher)]
+    [InlineData("""{"MasterCacheIv":"Cm4Tz7WqNe2KbHs9"}""", TheContentsCipher)]
     [InlineData("""{"BundleKey":""}""", "\"BundleKey\" must be 32 ASCII letters or digits")]
     [InlineData("""{"BundleKey":"","BundleIv":""}""", "\"BundleKey\" must be 32 ASCII letters or digits")]
     [InlineData("""{"BundleIv":"Gt9Bx4MqHv7CkWs2ZrLn5DyPf8JeTa3"}""", "\"BundleIv\" must be 32 ASCII letters or digits")]
@@ -106,6 +111,35 @@ public sealed class StorageTests : GameFixture
 
         Assert.Equal($"{path}: {refusal}.", failure.Message);
         Assert.False(Directory.Exists(data));
+    }
+
+    [Theory]
+    [InlineData("""{"PrefsKey":"Aq3Zr8NvKt2WpLs6YdBe9McFx4GuJa7T"}""", "42")]
+    [InlineData("""{"PrefsKey":"Aq3Zr8NvKt2WpLs6YdBe9McFx4GuJa7T"}""", "")]
+    [InlineData("""{"PrefsIv":"Qb5Lw8RkDn3VsXq7GzTe2HjMy6CfUa9N"}""", "42")]
+    [InlineData("""{"PrefsIv":"Pb5Lw8RkDn3VsXq7GzTe2HjMy6CfUa9n"}""", "")]
+    [InlineData("""{"PrefsKey":"Hq3Zr8NvKt2WpLs6","PrefsIv":"Pb5Lw8RkDn3VsXq7"}""", "42")]
+    public void PreferencesStoredWithAnotherKeyOrIvStopTheGameBeforeItWritesAnything(string overrides, string userId)
+    {
+        (Local.user_id, Local.uuid) = (userId, "0f8fad5b-d9cb-469f-a165-70867728950e");
+        Local.Save();
+        var data = Directory.CreateDirectory(Path.Combine(Device.DataPath, "device")).FullName;
+        var prefs = Path.Combine(data, "prefs.json");
+        File.Copy(Prefs.FilePath, prefs);
+        var stored = File.ReadAllBytes(prefs);
+        var path = Path.Combine(Device.DataPath, "overrides.json");
+        File.WriteAllText(path, overrides);
+
+        var failure = Assert.Throws<StartupException>(() => GameHost.Start(new GameOptions { DataPath = data, SettingsPath = path }));
+
+        Assert.Equal(
+            $"{data}: the preferences there were stored with another \"PrefsKey\" or \"PrefsIv\". "
+            + "Start with the ones they were stored with.",
+            failure.Message);
+        Assert.Equal([prefs], Directory.GetFileSystemEntries(data));
+        Assert.Equal(stored, File.ReadAllBytes(prefs));
+        Settings.Load(null, CipherSettings.Rules);
+        Assert.True(GlobalData.CanReadPreferencesIn(data));
     }
 
     [Theory]

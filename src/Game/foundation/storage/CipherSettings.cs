@@ -8,6 +8,8 @@ public static class CipherSettings
     [
         .. Encrypt.CipherRules("PrefsKey", "PrefsIv"),
         .. Encrypt.CipherRules("MasterCacheKey", "MasterCacheIv"),
+        new(["MasterCacheKey", "MasterCacheIv"], texts => App.LocalFileSystem.CanReadTutorialMasterData(texts[0], texts[1]),
+            "must be the ones that the content was built with, which enciphered the tutorial's tables"),
         .. Encrypt.ScrambleRules("BundleKey", "BundleIv"),
     ];
 }

@@ -1,3 +1,5 @@
+using System.Text.Unicode;
+
 namespace Korvan.Tolm;
 
 /// <summary>Preferences whose names and values are both enciphered.</summary>
@@ -32,5 +34,25 @@ public static class EncryptedKeepstore
 
     public static void Save() => Prefs.Save();
 
+    /// <summary>
+    /// Whether this store's key and IV read stored texts: the name of every enciphered entry deciphers, and each entry of
+    /// <paramref name="partners"/> is found whenever its plain partner holds a value.
+    /// </summary>
+    /// <remarks>
+    /// An IV that differs from the one that stored them only in bytes that the letters of names fill deciphers every entry, though into
+    /// other names: the partners tell.
+    /// </remarks>
+    public static bool CanRead(IReadOnlyDictionary<string, string> stored, IEnumerable<(string Plain, string Enciphered)> partners) =>
+        stored.All(entry => !IsEnciphered(entry.Key) || !IsEnciphered(entry.Value) || Deciphers(entry.Key))
+        && partners.All(pair => stored.GetValueOrDefault(pair.Plain, "") == "" || stored.ContainsKey(Encipher(pair.Enciphered)));
+
     private static string Encipher(string text) => Encrypt.encryptData(text, s_Key, s_Iv);
+
+    // Another key can leave padding that looks right, but hardly ever UTF-8 before it.
+    private static bool Deciphers(string text) =>
+        Encrypt.decryptDataToByte(Convert.FromBase64String(text), s_Key, s_Iv) is { } plain && Utf8.IsValid(plain);
+
+    // Each block size of the cipher is a whole number of 4-byte words, the smallest 16 bytes.
+    private static bool IsEnciphered(string text) =>
+        Convert.TryFromBase64String(text, new byte[text.Length], out var length) && length >= 16 && length % 4 == 0;
 }

@@ -1,3 +1,4 @@
+using System.Text.Unicode;
 using Korvan.Tolm;
 
 namespace Korvan.App;
@@ -65,6 +66,11 @@ public static class LocalFileSystem
         Resources.Load<TextAsset>(GetLocalTutorialMasterDataFileFullPath(name)) is { } asset
             ? Encrypt.decryptData(asset.Text, s_Key, s_Iv)
             : null;
+
+    /// <summary>Whether a key and IV read the copy of the tables that ships, enciphered as the content was built; true if none ships.</summary>
+    public static bool CanReadTutorialMasterData(string key, string iv) =>
+        Resources.Load<TextAsset>(GetLocalTutorialMasterDataFileFullPath(Domain.MasterModel.Items.FILE_NAME)) is not { } table
+        || (Encrypt.decryptDataToByte(Convert.FromBase64String(table.Text), key, iv) is { } plain && Utf8.IsValid(plain));
 
     public static string GetLocalTutorialMasterDataDirectoryPath() => PREFIX_TUTORIAL_MASTER_NAME;
 
