@@ -50,6 +50,7 @@ public sealed class FriendSceneTests() : GameFixture(server: true)
         Play("wait \"フレンドIDを入力してください。\"\ndismiss");
         Search("1&FriendId=2");
         Play("wait \"見つかりませんでした\"\ndismiss");
+        Play("tap FriendIdField\nkey select-all\ntype zzz\nkey enter\nwait \"見つかりませんでした\"\ndismiss");
         Search($" {stranger} ");
         Play("tap DoButton\nwait \"申請しました。\"\ndismiss");
         Search(stranger);

@@ -61,7 +61,6 @@ public abstract class TextInputWindow : ModalBase
     protected override void OnCreated()
     {
         _field.EditEnded.Add(_ => DropEmoji());
-        _field.Submitted.Add(_ => Apply());
         _field.Changed.Add(_ => ShowRefusal(false));
     }
 
@@ -69,7 +68,7 @@ public abstract class TextInputWindow : ModalBase
     protected Node Form(float fieldWidth, int lines = 1)
     {
         var field = (lines == 1
-                ? Kit.Field("InputField", Rule.Subject, fieldWidth, Rule.Longest).Height(56)
+                ? Kit.Field("InputField", Rule.Subject, fieldWidth, Rule.Longest, onSubmit: _ => Apply()).Height(56)
                 : Kit.TextBox("InputField", Rule.Subject, fieldWidth, lines, Rule.Longest))
             .Bind(out _field);
         return Kit.Window(new WindowSize(fieldWidth + 128, 280 + field.SizeDelta.Y),

@@ -57,13 +57,14 @@ public static partial class Kit
     public static Node Toggling(this Node node, Node mark, Action<bool>? onChanged = null) =>
         node.With<TapSound>().AsToggle(mark, onChanged).Set<Toggle>(toggle => toggle.TintScope = TintScope.Subtree);
 
-    /// <summary>A one-line text field, which Enter submits.</summary>
-    public static Node Field(string name, string placeholder, float width, int maxLength = 0) =>
+    /// <summary>A one-line text field; Enter ends the edit and hands the text to <paramref name="onSubmit"/>.</summary>
+    public static Node Field(string name, string placeholder, float width, int maxLength = 0, Action<string>? onSubmit = null) =>
         Ui.Image(name, Sprite("field")).Size(width, 48).AsTextField(
             Ui.Text("Text", "", Style.Body).Align(Anchor.MiddleLeft).Verbatim(),
             Label("Placeholder", placeholder).Align(Anchor.MiddleLeft).Tint(Palette.Grey),
             new Insets(14, 6),
-            maxLength);
+            maxLength,
+            onSubmit);
 
     /// <summary>A text field that shows several lines, in which Enter breaks the line.</summary>
     public static Node TextBox(string name, string placeholder, float width, int lines, int maxLength = 0) =>
