@@ -107,13 +107,54 @@ public sealed class FriendTests : ServerTest
     [InlineData("ほし", "よろ\u00ADしく", "コメント")]
     [InlineData("\U000E0041\U000E0042\U000E0043", "よろしく", "ニックネーム")]
     [InlineData("ほし", "よろ\U0001D173しく", "コメント")]
-    public async Task A_profile_refuses_letters_that_show_nothing_or_turn_the_text_round(string nickname, string comment, string what)
+    [InlineData("\u3164\u3164", "よろしく", "ニックネーム")]
+    [InlineData("\u115F\u1160", "よろしく", "ニックネーム")]
+    [InlineData("ほ\uFFA0し", "よろしく", "ニックネーム")]
+    [InlineData("\u17B4", "よろしく", "ニックネーム")]
+    [InlineData("ほ\u034Fし", "よろしく", "ニックネーム")]
+    [InlineData("ほ\u2028し", "よろしく", "ニックネーム")]
+    [InlineData("ほ\uE000", "よろしく", "ニックネーム")]
+    [InlineData("ほし", "\u3164", "コメント")]
+    [InlineData("ほし", "よろ\rしく", "コメント")]
+    public async Task A_profile_refuses_letters_that_show_nothing_or_turn_the_text_round(string nickname, string comment, string what) =>
+        await AssertRefusedAsync(nickname, comment, $"{what}に使えない文字が含まれています。");
+
+    [Theory]
+    [InlineData("\u2800\u2800", "よろしく", "ニックネームには見える文字を1文字以上入れてください。")]
+    [InlineData("\u0301\u0308", "よろしく", "ニックネームには見える文字を1文字以上入れてください。")]
+    [InlineData("\u3099 \u309A", "よろしく", "ニックネームには見える文字を1文字以上入れてください。")]
+    [InlineData("\uFE0F", "よろしく", "ニックネームには見える文字を1文字以上入れてください。")]
+    [InlineData("\u20DD", "よろしく", "ニックネームには見える文字を1文字以上入れてください。")]
+    [InlineData("\u3000\u00A0\u2003", "よろしく", "ニックネームは1〜10文字で入力してください。")]
+    [InlineData("ほし", "\u2800\n\u0301", "コメントには見える文字を1文字以上入れてください。")]
+    [InlineData("ほし", "あいうえおかきくけこさしすせそたちつてとなにぬねのはひふへほまみむめもやゆよらりる", "コメントは40文字以内で入力してください。")]
+    public async Task A_profile_needs_a_letter_that_shows_in_a_nickname_and_in_a_comment_that_is_not_empty(
+        string nickname, string comment, string message) =>
+        await AssertRefusedAsync(nickname, comment, message);
+
+    [Theory]
+    [InlineData(" ほ し ", "", "ほ し", "")]
+    [InlineData("e\u0301", "\u3000 \n", "e\u0301", "")]
+    [InlineData("か\u3099☺\uFE0F", "よろしく\nね", "か\u3099☺\uFE0F", "よろしく\nね")]
+    [InlineData("ほ\u2800し", "。", "ほ\u2800し", "。")]
+    public async Task A_profile_takes_marks_on_letters_spaces_between_them_and_an_empty_comment(
+        string nickname, string comment, string keptNickname, string keptComment)
+    {
+        var player = await NewPlayerAsync();
+
+        var answer = await player.PostAsync("User/Profile", new { Nickname = nickname, Comment = comment });
+
+        var profile = answer["User.Profile"];
+        Assert.Equal((keptNickname, keptComment), (profile.Text("Nickname"), profile.Text("Comment")));
+    }
+
+    private async Task AssertRefusedAsync(string nickname, string comment, string message)
     {
         var player = await NewPlayerAsync();
 
         var refusal = await player.SendAsync("User/Profile", new { Nickname = nickname, Comment = comment });
 
-        Assert.Equal((ErrorCode.InvalidRequest, $"{what}に使えない文字が含まれています。"), (refusal.Code, refusal.Text("Message")));
+        Assert.Equal((ErrorCode.InvalidRequest, message), (refusal.Code, refusal.Text("Message")));
         var profile = (await player.UserAsync())["Profile"];
         Assert.Equal(("名無しの冒険者", "よろしくお願いします。"), (profile.Text("Nickname"), profile.Text("Comment")));
     }

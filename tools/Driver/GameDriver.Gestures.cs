@@ -73,9 +73,9 @@ public sealed partial class GameDriver
 
     public void Type(string text)
     {
-        if (TextField.Focused is null)
+        if (TextField.Focused is null && TextField.Resumable is null)
         {
-            throw new DriverException("No text field is being edited; tap one first.");
+            throw new DriverException("No text field takes typing; tap one first.");
         }
 
         InputFeed.Type(text);

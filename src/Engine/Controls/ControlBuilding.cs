@@ -50,10 +50,16 @@ public static class ControlBuilding
     });
 
     /// <summary>Makes the node a text field, showing the label and the placeholder in a masked area inside the padding.</summary>
-    public static Node AsTextField(this Node node, Node label, Node? placeholder = null, Insets padding = default, int maxLength = 0) =>
+    /// <param name="onSubmit">Hears the text when Enter ends the edit of a single line.</param>
+    public static Node AsTextField(
+        this Node node, Node label, Node? placeholder = null, Insets padding = default, int maxLength = 0, Action<string>? onSubmit = null) =>
         node.Containing(Ui.Node("TextArea", placeholder?.Stretch(), label.Stretch()).Stretch(padding).With<RectMask>())
             .Touchable()
-            .With(new TextField { Label = label.Require<Text>(), Placeholder = placeholder, MaxLength = maxLength });
+            .With<TextField>(field =>
+            {
+                (field.Label, field.Placeholder, field.MaxLength) = (label.Require<Text>(), placeholder, maxLength);
+                Listen(field.Submitted, onSubmit);
+            });
 
     public static Node AsDropdown(this Node node, Node caption, Action<int>? onChange = null) =>
         node.Adopting(caption).Touchable().With<Dropdown>(dropdown =>

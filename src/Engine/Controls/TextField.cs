@@ -1,9 +1,11 @@
-using System.Globalization;
 using System.Text;
 
 namespace Korvan.Engine;
 
-/// <summary>A text that the player edits: a tap starts the edit; Enter, the back key or a touch elsewhere ends it.</summary>
+/// <summary>
+/// A text that the player edits: a tap starts the edit; Enter, the back key or a touch elsewhere ends it. Enter on a single line
+/// also submits it. Typing that comes while no field is edited goes back to the field edited last, while a touch could reach it.
+/// </summary>
 public class TextField : Control, IPointerClickHandler
 {
     private const float CaretWidth = 2;
@@ -16,15 +18,23 @@ public class TextField : Control, IPointerClickHandler
     [NotCopied]
     private Image? _caret;
 
-    static TextField() => Statics.OnReset(() => Focused = null);
+    static TextField() => Statics.OnReset(() => Focused = LastEdited = null);
 
     /// <summary>The field being edited.</summary>
     public static TextField? Focused { get; private set; }
+
+    /// <summary>The field that typing goes to when none is being edited: the one edited last, while a touch could reach it.</summary>
+    public static TextField? Resumable => Focused is null && LastEdited is { IsReachable: true } last ? last : null;
+
+    private static TextField? LastEdited { get; set; }
 
     /// <summary>Raised on every real change, whether typed or set by code.</summary>
     public Listeners<string> Changed { get; } = new();
 
     public Listeners<string> EditEnded { get; } = new();
+
+    /// <summary>Raised when Enter ends the edit of a single line, after <see cref="EditEnded"/>.</summary>
+    public Listeners<string> Submitted { get; } = new();
 
     /// <summary>Shows the text. A single line slides sideways to keep the caret in view, so put it under a mask.</summary>
     public Text Label { get; set; } = null!;
@@ -57,12 +67,16 @@ public class TextField : Control, IPointerClickHandler
 
     private string Composition => IsFocused && !ReadOnly ? Input.Composition : "";
 
+    // Covered by a window that opened later, scrolled out of sight or held back by the input module, a field takes no typing.
+    private bool IsReachable =>
+        IsUsable && HitTest.Top(Node.ScreenRect().Center)?.Node is { } hit && hit.IsWithin(Node) && (InputModule.Current?.Accepts(hit) ?? true);
+
     public void Focus()
     {
         if (IsUsable && !IsFocused)
         {
             Focused?.Blur();
-            Focused = this;
+            Focused = LastEdited = this;
             Edit(_buffer.Press(Key.End));
         }
     }
@@ -100,19 +114,35 @@ public class TextField : Control, IPointerClickHandler
         }
     }
 
-    internal void TakeKeystrokes()
+    /// <summary>Gives this frame's typing to the field being edited, or to the one that can take it up again.</summary>
+    internal static void TakeTyping()
     {
-        foreach (var stroke in Input.Keystrokes.TakeWhile(_ => IsFocused))
+        if (Resumable is { } resumed && (Input.Composition != "" || Input.Keystrokes.Any(IsTyping)))
         {
-            Take(stroke);
+            resumed.Focus();
+        }
+
+        if (Focused is null)
+        {
+            return;
+        }
+
+        // Enter or the back key may end the edit among the frame's keys, and the keys after it are typing too.
+        foreach (var stroke in Input.Keystrokes)
+        {
+            if (Focused is null && IsTyping(stroke))
+            {
+                Resumable?.Focus();
+            }
+
+            Focused?.Take(stroke);
         }
 
         Input.ConsumeKeystrokes();
-        if (Composition != _shownComposition)
-        {
-            Edit(_buffer);
-        }
+        Focused?.ShowComposition();
     }
+
+    private static bool IsTyping(Keystroke stroke) => stroke.Key is not (Key.Back or Key.A);
 
     protected override void OnEnable()
     {
@@ -123,21 +153,33 @@ public class TextField : Control, IPointerClickHandler
     protected override void OnDisable()
     {
         Blur();
+        if (LastEdited == this)
+        {
+            (LastEdited, Input.TextEntryArea) = (null, null);
+        }
+
         base.OnDisable();
     }
 
+    // The window's text input stays on while the field can take typing again, or the keys would never arrive.
     protected override void OnLateUpdate()
     {
-        if (!IsFocused)
+        if (LastEdited != this)
         {
             return;
         }
 
-        Input.TextEntryArea = Node.ScreenRect();
-        ShowCaret();
-        if (!IsUsable)
+        if (!IsReachable)
         {
             Blur();
+            Input.TextEntryArea = null;
+            return;
+        }
+
+        Input.TextEntryArea = Node.ScreenRect();
+        if (IsFocused)
+        {
+            ShowCaret();
         }
     }
 
@@ -148,9 +190,16 @@ public class TextField : Control, IPointerClickHandler
             Device.Clipboard = Value;
         }
 
-        if (stroke.Key == Key.Back || (stroke.Key == Key.Enter && !Multiline))
+        if (stroke.Key == Key.Back)
         {
             Blur();
+            return;
+        }
+
+        if (stroke.Key == Key.Enter && !Multiline)
+        {
+            Blur();
+            Submitted.Invoke(Value);
             return;
         }
 
@@ -167,11 +216,15 @@ public class TextField : Control, IPointerClickHandler
     private TextBuffer Typed(string text) => _buffer.Insert(string.Concat(text.EnumerateRunes().Where(IsAllowed)), MaxLength);
 
     private bool IsAllowed(Rune letter) =>
-        (IsShown(letter) || (letter.Value == '\n' && Multiline)) && letter.ToString().All(unit => Filter?.Invoke(unit) ?? true);
+        (!VisibleText.IsHidden(letter) || (letter.Value == '\n' && Multiline)) && letter.ToString().All(unit => Filter?.Invoke(unit) ?? true);
 
-    // Control and format characters draw nothing, and a format character can make a text look empty or turn it round.
-    // Format characters lie beyond the first plane too, so the test takes whole code points.
-    private static bool IsShown(Rune letter) => !Rune.IsControl(letter) && Rune.GetUnicodeCategory(letter) != UnicodeCategory.Format;
+    private void ShowComposition()
+    {
+        if (Composition != _shownComposition)
+        {
+            Edit(_buffer);
+        }
+    }
 
     private void Edit(TextBuffer edited)
     {

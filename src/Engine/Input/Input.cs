@@ -50,7 +50,7 @@ public static class Input
         InputFeed.Keystrokes.Clear();
 
         PointerRouter.Step();
-        TextField.Focused?.TakeKeystrokes();
+        TextField.TakeTyping();
     }
 
     /// <summary>Hides this frame's keys from the game, because a text field has used them.</summary>

@@ -1,3 +1,4 @@
+using System.Text;
 using SkiaSharp;
 
 namespace Korvan.Engine;
@@ -13,6 +14,9 @@ public static class Fonts
 
     /// <summary>Whether any installed typeface can write Japanese.</summary>
     public static bool HasJapanese => Find('あ', FontWeight.Regular).Id != 0 && Find('戦', FontWeight.Regular).Id != 0;
+
+    /// <summary>Whether an installed typeface has the character, so that it is not drawn as a box.</summary>
+    public static bool CanDraw(Rune letter) => Find(letter.Value, FontWeight.Regular).Id != 0;
 
     internal static Glyph Find(int codePoint, FontWeight weight)
     {

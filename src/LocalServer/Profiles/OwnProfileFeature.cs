@@ -1,14 +1,8 @@
-using System.Globalization;
-using System.Text;
-
 namespace Korvan.LocalServer;
 
 /// <summary>Shows a profile with its figures, and lets its owner change the nickname, the comment and the title.</summary>
 internal static class OwnProfileFeature
 {
-    private const int LongestNickname = 10;
-    private const int LongestComment = 40;
-
     extension(Player player)
     {
         /// <summary>The answer to every request that reads or changes the player's own profile.</summary>
@@ -48,23 +42,11 @@ internal static class OwnProfileFeature
     private static object Edit(Call call)
     {
         var profile = call.Player.Profile;
-        profile.Nickname = OneLine(call.Form.Text("Nickname"), LongestNickname, "ニックネーム");
-        profile.Comment = OneLine(call.Form.Text("Comment"), LongestComment, "コメント");
+        profile.Nickname = ProfileText.Nickname.Take(call.Form.Text("Nickname"));
+        profile.Comment = ProfileText.Comment.Take(call.Form.Text("Comment"));
         call.Player.Raise(new Deed(DeedKind.ProfileEdited));
         return call.Player.ProfileAnswer();
     }
-
-    private static string OneLine(string typed, int longest, string what)
-    {
-        var text = typed.Trim();
-        Refusal.Unless(text != "" && text.Length <= longest, ErrorCode.InvalidRequest, $"{what}は1〜{longest}文字で入力してください。");
-        Refusal.Unless(!text.EnumerateRunes().Any(IsHidden), ErrorCode.InvalidRequest, $"{what}に使えない文字が含まれています。");
-        return text;
-    }
-
-    // Format characters show nothing themselves: a zero width space can make a name look empty, a right-to-left override turn it round.
-    // They lie beyond the first plane too (the tag letters), so the test takes whole code points.
-    private static bool IsHidden(Rune letter) => Rune.IsControl(letter) || Rune.GetUnicodeCategory(letter) == UnicodeCategory.Format;
 
     private static object SetTitle(Call call)
     {

@@ -102,4 +102,58 @@ public class ControlTests : PointerFixture
         Assert.Equal(["abc勇者"], ended);
         Assert.False(Input.BackPressed);
     }
+
+    [Fact]
+    public void A_text_field_submits_a_line_breaks_a_paragraph_and_takes_up_typing_again_wherever_the_focus_went()
+    {
+        List<string> submitted = [];
+        Show(
+            Ui.Node("Line").Size(300, 40).At(0, 60).AsTextField(Ui.Node("Text").With<Text>()).Bind(out TextField line),
+            Ui.Node("Lines").Size(300, 80).At(0, -60).AsTextField(Ui.Node("Text").With<Text>()).Bind(out TextField lines),
+            Ui.Image("Cover", Color.White).Size(400, 60).At(0, 60).Bind(out Node cover));
+        cover.SetActive(false);
+        lines.Multiline = true;
+        line.Submitted.Add(submitted.Add);
+
+        Tap(0, 60);
+        Type("勇", Key.Enter, "者");
+        Assert.Equal(("勇", "勇者", true), (submitted.Single(), line.Value, line.IsFocused));
+
+        Tap(0, -60);
+        Type("旅", Key.Enter, "人");
+        Tap(200, 0);
+        Type("の");
+        Assert.Equal((1, "旅\n人の", true), (submitted.Count, lines.Value, lines.IsFocused));
+
+        Tap(0, 60);
+        cover.SetActive(true);
+        Step();
+        Type("!");
+        Assert.Equal(("勇者", false, null, "!"), (line.Value, line.IsFocused, Input.TextEntryArea, Input.Keystrokes[0].Text));
+
+        cover.SetActive(false);
+        Step();
+        Assert.NotNull(Input.TextEntryArea);
+        InputFeed.Compose("ゆう");
+        Step();
+        Type("勇");
+        Assert.Equal("勇者勇", line.Value);
+    }
+
+    private static void Type(params object[] strokes)
+    {
+        foreach (var stroke in strokes)
+        {
+            if (stroke is Key key)
+            {
+                InputFeed.PressKey(key);
+            }
+            else
+            {
+                InputFeed.Type((string)stroke);
+            }
+        }
+
+        Step();
+    }
 }

@@ -47,7 +47,7 @@ public sealed class TakeOverTests : IAsyncLifetime
 
         OpenFormOnNewDevice();
         Play("tap ModalModelChenge/ButtonYes\ntap ModalCommonMessage/ButtonOk");
-        Enter(id, "wrong");
+        Enter(id, "wrong", byReturn: true);
         Play("tap ModalCommonMessageBig/ButtonOk");
         Enter(id, password);
         Play("tap ModalCommonMessage/ButtonOk\npass-title");
@@ -112,15 +112,26 @@ public sealed class TakeOverTests : IAsyncLifetime
         Play($"{ToTheChoice}\ntap ButtonTakeOver");
     }
 
-    private void Enter(string id, string password) => Play($"""
-        tap ModalModelChenge/UserId
-        key select-all
-        type {id}
-        tap ModalModelChenge/Password
-        key select-all
-        type {password}
-        tap ModalModelChenge/ButtonYes
-        """);
+    /// <param name="byReturn">Goes on to the password and sends them with Return, instead of with taps.</param>
+    private void Enter(string id, string password, bool byReturn = false) => Play(byReturn
+        ? $"""
+            tap ModalModelChenge/UserId
+            key select-all
+            type {id}
+            key enter
+            key select-all
+            type {password}
+            key enter
+            """
+        : $"""
+            tap ModalModelChenge/UserId
+            key select-all
+            type {id}
+            tap ModalModelChenge/Password
+            key select-all
+            type {password}
+            tap ModalModelChenge/ButtonYes
+            """);
 
     private void SwitchOn(string device)
     {

@@ -1,5 +1,6 @@
 using Korvan.Domain.MasterModel;
 using Korvan.Friend;
+using Korvan.LocalServer;
 using Korvan.Title.UI;
 
 namespace Korvan.Tests;
@@ -49,6 +50,7 @@ public sealed class FriendSceneTests() : GameFixture(server: true)
         Play("wait \"フレンドIDを入力してください。\"\ndismiss");
         Search("1&FriendId=2");
         Play("wait \"見つかりませんでした\"\ndismiss");
+        Play("tap FriendIdField\nkey select-all\ntype zzz\nkey enter\nwait \"見つかりませんでした\"\ndismiss");
         Search($" {stranger} ");
         Play("tap DoButton\nwait \"申請しました。\"\ndismiss");
         Search(stranger);
@@ -91,8 +93,9 @@ public sealed class FriendSceneTests() : GameFixture(server: true)
 
         Play("fault-code 100405 BattleSupport\ntap ChangeSupportButton\ntap CharaIcon112002\nwait ModalCommonMessageBig\ndismiss");
         Play("fault-code 100405 User/Profile/SetTitle\ntap ChangeTitleButton\ntap TitleList/2\nwait ModalCommonMessageBig\ndismiss");
-        Rename("　");
-        Play("wait ModalCommonMessageBig\ndismiss");
+        Play("fault-code 100999 User/Profile");
+        Rename("ほし");
+        Play("wait ModalCommonMessageBig\ndismiss\ngone ModalNicknameInput");
         Assert.Equal(before, SheetTexts());
         Assert.Equal(1, Node.Find("Sheet")!.GetInChildren<TitleListCell>()!.TitleId);
 
@@ -112,7 +115,7 @@ public sealed class FriendSceneTests() : GameFixture(server: true)
         foreach (var (typed, kept) in new[]
         {
             ("ほ\u200Bし", "ほし"), ("\u202Eしほ", "しほ"), ("ほ\u0007し", "ほし"), ("\uFEFFほ\u2066し\u00AD", "ほし"), ("👩\u200D👧ほし", "👩👧ほし"),
-            ("ほ\U000E0001し\U0001D173", "ほし"),
+            ("ほ\U000E0001し\U0001D173", "ほし"), ("\u3164ほ\u115F\u1160し\uFFA0", "ほし"), ("ほ\u17B4\u034Fし\uE000\u2028", "ほし"),
         })
         {
             field.Value = "";
@@ -123,6 +126,54 @@ public sealed class FriendSceneTests() : GameFixture(server: true)
         Tap("ApplyButton");
         Play("gone ModalNicknameInput\nexpect-text Sheet/Nickname ほし");
     }
+
+    [Fact]
+    public void TheProfilesWindowsSayWhyATextCannotBeTakenBeforeSendingIt()
+    {
+        LogIn();
+        Play("go Profile\nwait ChangeNicknameButton");
+        Server.Faults.Inject("User/Profile", new Fault(FaultKind.Code) { Code = 100999, Times = 99 });
+        foreach (var (window, typed, reason) in new[]
+        {
+            ("Nickname", "", "ニックネームは1〜10文字で入力してください。"),
+            ("Nickname", "     ", "ニックネームは1〜10文字で入力してください。"),
+            ("Nickname", "\u2800\u2800", "ニックネームには見える文字を1文字以上入れてください。"),
+            ("Nickname", "\u3099 \u0301", "ニックネームには見える文字を1文字以上入れてください。"),
+            ("Nickname", "ほ\uA980し", "ニックネームに表示できない文字が含まれています。"),
+            ("Comment", "\u2800\n\u2800", "コメントには見える文字を1文字以上入れてください。"),
+            ("Comment", "よろしく\uA9A0", "コメントに表示できない文字が含まれています。"),
+        })
+        {
+            Play($"tap Change{window}Button\ntap InputField\nkey select-all\nkey backspace");
+            if (typed != "")
+            {
+                Driver.Type(typed);
+            }
+
+            Play(window == "Nickname" ? "key enter" : "tap ApplyButton");
+            Play($"expect-text Remark/Refusal {reason}\ntap CancelButton\ngone Modal{window}Input");
+        }
+
+        Assert.Equal(["名無しの冒険者", "よろしくお願いします。"], [SheetText("Nickname"), SheetText("Comment")]);
+    }
+
+    [Fact]
+    public void TheServersRefusalShowsInTheWindowAndReturnBreaksTheCommentsLineWithoutLosingWhatFollows()
+    {
+        LogIn();
+        Play("go Profile\ntap ChangeCommentButton\ntap InputField\nkey select-all\ntype よろしく\nkey enter\ntype ね");
+        Server.Faults.Inject("User/Profile", new Fault(FaultKind.Code) { Code = 100405, Message = "コメントは審査中です。" });
+
+        Tap("ApplyButton");
+        Play("expect-text Remark/Refusal コメントは審査中です。");
+        Assert.DoesNotContain("通信エラー", Texts);
+        Assert.Equal("よろしくお願いします。", SheetText("Comment"));
+
+        Play("tap ApplyButton\ngone ModalCommentInput");
+        Assert.Equal("よろしく\nね", SheetText("Comment"));
+    }
+
+    private static string SheetText(string name) => Node.Find("Sheet")!.Descendant(name)!.Require<Text>().Value;
 
     private static List<string> SheetTexts() => Node.Find("Sheet")!.GetAllInChildren<Text>().ConvertAll(text => text.Value);
 

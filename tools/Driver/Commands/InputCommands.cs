@@ -45,7 +45,7 @@ internal static class InputCommands
     [Command("pinch", "move two fingers on the target from one distance apart to another")]
     private static void Pinch(GameDriver driver, Target target, float from, float to) => driver.Pinch(target, from, to);
 
-    [Command("type", "type into the field being edited")]
+    [Command("type", "type into the field being edited, or the one edited last while it can be touched")]
     private static void Type(GameDriver driver, params string[] text) => driver.Type(string.Join(' ', text));
 
     [Command("key", "press enter, backspace, select-all, paste, a...")]

@@ -172,5 +172,9 @@ public sealed partial class APIConnector
 
     private void Resume() => m_IsPause = false;
 
+    /// <summary>The server's own words in a message that a failure function is handed, without the advice to restart.</summary>
+    internal static string WithoutSuggestion(string message) =>
+        message.EndsWith(GetString(Key.SuggestAppsTryMessage), StringComparison.Ordinal) ? message[..^GetString(Key.SuggestAppsTryMessage).Length] : message;
+
     private static string WithSuggestion(string message) => message + GetString(Key.SuggestAppsTryMessage);
 }

@@ -7,6 +7,8 @@ namespace Korvan.Api;
 /// <summary>Requests that fetch and change the player's own record.</summary>
 public static class UserApi
 {
+    private const int RefusedTextCode = 100405;
+
     public static void connectGetUserData(Action<UserApiResponse>? iSuccess, Action? iFailed = null) =>
         ApiRequest.Get(Kind.User).OnFailure(iFailed).Send(response => User.Instance.ReflectionResponseData(response.Data), iSuccess);
 
@@ -16,12 +18,15 @@ public static class UserApi
     public static void ConnectFriendProfile(string iFriendId, Action<UserFriendProfileApiResponse> iSuccess) =>
         ApiRequest.Get(Kind.FriendProfile, ("FriendId", iFriendId)).Send(iSuccess);
 
+    /// <param name="iRefused">Hears the server's reason for refusing the texts, in place of the error dialog.</param>
     public static void SaveProfile(
         string iNickname, string iComment, Action<UserProfileApiResponse.UserProfileApiResponseData>? iSuccess,
-        Action? iFailed = null) =>
-        ApiRequest.Post(Kind.UserProfile, ("Nickname", iNickname), ("Comment", iComment)).OnFailure(iFailed).Send<UserProfileApiResponse>(
-            response => User.Instance.ReflectionResponseData(response.Data.User.Profile),
-            response => iSuccess?.Invoke(response.Data));
+        Action? iFailed = null, Action<string>? iRefused = null) =>
+        ApiRequest.Post(Kind.UserProfile, ("Nickname", iNickname), ("Comment", iComment))
+            .OnFailure(iFailed, (code, message) => code == RefusedTextCode && iRefused is not null && Handle(iRefused, message))
+            .Send<UserProfileApiResponse>(
+                response => User.Instance.ReflectionResponseData(response.Data.User.Profile),
+                response => iSuccess?.Invoke(response.Data));
 
     public static void SetTitle(int iTitleId, Action<UserProfileApiResponse>? iSuccess, Action? iFailed = null) =>
         ApiRequest.Post(Kind.Title, ("TitleId", iTitleId)).OnFailure(iFailed).Send(iSuccess);
@@ -29,4 +34,10 @@ public static class UserApi
     public static void HealStaminaOnceDay(Action<HealStaminaOnceDayApiResponse>? onSucceed) =>
         ApiRequest.Post(Kind.HealStaminaOnceDay)
             .Send(response => User.Instance.ReflectionResponseData(userAttribute: response.Data.User.UserAttribute), onSucceed);
+
+    private static bool Handle(Action<string> refused, string message)
+    {
+        refused(APIConnector.WithoutSuggestion(message));
+        return true;
+    }
 }

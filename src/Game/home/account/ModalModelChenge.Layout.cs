@@ -10,7 +10,8 @@ public sealed partial class ModalModelChenge
                 "引き継ぎ元の端末で発行した\nユーザーIDとパスワードを入力してください。",
                 "※この端末で遊んでいたデータは使えなくなります。",
                 out inputUserID,
-                out inputPassword),
+                out inputPassword,
+                onSubmit: TapYesButton),
             Kit.ButtonRow(
                 Kit.SecondaryButton("ButtonNo", "キャンセル", Close),
                 Kit.PrimaryButton("ButtonYes", "引き継ぐ", TapYesButton)),

@@ -19,7 +19,7 @@ public sealed partial class FriendSearchContents
             CountRow(),
             Section("Search", "フレンドIDで探す", "friend", "いっしょに冒険したいプレイヤーのIDを入力してください。",
                 Ui.Row("Controls", Kit.Gap * 2,
-                    Kit.Field("FriendIdField", "フレンドIDを入力", 320, LongestInput).Height(56).FlexibleWidth()
+                    Kit.Field("FriendIdField", "フレンドIDを入力", 320, LongestInput, onSubmit: _ => OnClickSearch()).Height(56).FlexibleWidth()
                         .Bind(out _searchFriendIdInputField),
                     Kit.PrimaryButton("SearchButton", "検索", OnClickSearch).Width(208))),
             Section("OwnId", "あなたのフレンドID", "profile", "このIDを伝えると、フレンド申請を送ってもらえます。",

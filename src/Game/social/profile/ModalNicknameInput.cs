@@ -3,6 +3,8 @@ namespace Korvan;
 /// <summary>Edits the player's nickname.</summary>
 public sealed class ModalNicknameInput : TextInputWindow
 {
+    protected override ProfileTextRule Rule => ProfileTextRule.Nickname;
+
     [Template("Prefabs/Modal/" + nameof(ModalNicknameInput))]
-    private Node Layout() => Form("ニックネーム", maxLength: 10, fieldWidth: 496);
+    private Node Layout() => Form(fieldWidth: 496);
 }

@@ -5,7 +5,7 @@ using Korvan.Common.UI;
 namespace Korvan;
 
 // Each change is shown at once and taken back on a failure. The player may still have the request sent again, so a success
-// shows the change once more.
+// shows the change once more. A nickname or a comment keeps its window open until the server has taken it.
 public sealed partial class ProfileObject
 {
     private Node charaListBackground = null!;
@@ -20,7 +20,7 @@ public sealed partial class ProfileObject
         }
     }
 
-    private static void Edit<TWindow>(Text text, Action<string> onApply)
+    private static void Edit<TWindow>(Text text, Action<string, TextInputWindow> onApply)
         where TWindow : TextInputWindow
     {
         SoundManager.PlaySe(SoundManager.SE.YesOk);
@@ -39,15 +39,33 @@ public sealed partial class ProfileObject
 
     private void TouchModalCommentImputField() => Edit<ModalCommentInput>(commentText, SetComment);
 
-    private void SetNickname(string iNickname) => SaveProfileData(iNickname, commentText.Value);
+    private void SetNickname(string iNickname, TextInputWindow window) => SaveProfileData(iNickname, commentText.Value, window);
 
-    private void SetComment(string iComment) => SaveProfileData(nicknameText.Value, iComment);
+    private void SetComment(string iComment, TextInputWindow window) => SaveProfileData(nicknameText.Value, iComment, window);
 
-    private void SaveProfileData(string nickname, string comment)
+    private void SaveProfileData(string nickname, string comment, TextInputWindow window)
     {
         var saved = new UserApiResponseProfile { Nickname = nicknameText.Value, Comment = commentText.Value };
         (nicknameText.Value, commentText.Value) = (nickname, comment);
-        UserApi.SaveProfile(nickname, comment, answer => ShowProfile(answer.User.Profile!), iFailed: () => ShowProfile(saved));
+        UserApi.SaveProfile(
+            nickname,
+            comment,
+            answer =>
+            {
+                ShowProfile(answer.User.Profile!);
+                if (window.IsAlive())
+                {
+                    window.Accept();
+                }
+            },
+            iFailed: () => ShowProfile(saved),
+            iRefused: reason =>
+            {
+                if (window.IsAlive())
+                {
+                    window.Refuse(reason);
+                }
+            });
     }
 
     private void OnClickChangeSupportChara()

@@ -2,6 +2,9 @@ namespace Korvan;
 
 public static partial class Kit
 {
+    private const float TextBoxInset = 10;
+    private const float TextBoxLine = 26;
+
     public static Node CheckBox(string name, string label, Action<bool>? onChanged = null) =>
         Choice(name, label, "checkbox", Shape("Checkmark", "check").At(3, 3), onChanged);
 
@@ -54,13 +57,23 @@ public static partial class Kit
     public static Node Toggling(this Node node, Node mark, Action<bool>? onChanged = null) =>
         node.With<TapSound>().AsToggle(mark, onChanged).Set<Toggle>(toggle => toggle.TintScope = TintScope.Subtree);
 
-    /// <summary>A one-line text field. For several lines give it a height and set <see cref="TextField.Multiline"/>.</summary>
-    public static Node Field(string name, string placeholder, float width, int maxLength = 0) =>
+    /// <summary>A one-line text field; Enter ends the edit and hands the text to <paramref name="onSubmit"/>.</summary>
+    public static Node Field(string name, string placeholder, float width, int maxLength = 0, Action<string>? onSubmit = null) =>
         Ui.Image(name, Sprite("field")).Size(width, 48).AsTextField(
             Ui.Text("Text", "", Style.Body).Align(Anchor.MiddleLeft).Verbatim(),
             Label("Placeholder", placeholder).Align(Anchor.MiddleLeft).Tint(Palette.Grey),
             new Insets(14, 6),
-            maxLength);
+            maxLength,
+            onSubmit);
+
+    /// <summary>A text field that shows several lines, in which Enter breaks the line.</summary>
+    public static Node TextBox(string name, string placeholder, float width, int lines, int maxLength = 0) =>
+        Ui.Image(name, Sprite("field")).Size(width, (2 * TextBoxInset) + (lines * TextBoxLine)).AsTextField(
+                Ui.Text("Text", "", Style.Body).Align(Anchor.UpperLeft).Verbatim(),
+                Label("Placeholder", placeholder).Align(Anchor.UpperLeft).Tint(Palette.Grey),
+                new Insets(14, TextBoxInset),
+                maxLength)
+            .Set<TextField>(field => field.Multiline = true);
 
     public static Node Dropdown(string name, float width, Action<int>? onChanged = null) =>
         Ui.Image(name, Sprite("field"), Icon("down", 24).Anchored(Anchor.MiddleRight, -10, 0)).Size(width, 48)

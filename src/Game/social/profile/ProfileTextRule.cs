@@ -1,0 +1,25 @@
+namespace Korvan;
+
+/// <summary>
+/// What the server takes as a nickname or a comment, in its own words, so that the input window refuses the same texts before
+/// sending them; and, beyond the server's rules, a letter that this game cannot draw.
+/// </summary>
+public sealed record ProfileTextRule(string Subject, int Longest, bool MayBeEmpty, bool TakesLines)
+{
+    public static readonly ProfileTextRule Nickname = new("ニックネーム", 10, MayBeEmpty: false, TakesLines: false);
+    public static readonly ProfileTextRule Comment = new("コメント", 40, MayBeEmpty: true, TakesLines: true);
+
+    /// <summary>Why the text would not be taken, or null when it would.</summary>
+    public string? Refusal(string typed)
+    {
+        var text = typed.Trim();
+        var letters = text.EnumerateRunes().Where(letter => !(TakesLines && letter.Value == '\n')).ToList();
+        return (text == "" && !MayBeEmpty) || text.Length > Longest ? LengthRule
+            : letters.Any(VisibleText.IsHidden) ? $"{Subject}に使えない文字が含まれています。"
+            : text != "" && !letters.Any(VisibleText.IsVisible) ? $"{Subject}には見える文字を1文字以上入れてください。"
+            : !letters.All(Fonts.CanDraw) ? $"{Subject}に表示できない文字が含まれています。"
+            : null;
+    }
+
+    private string LengthRule => MayBeEmpty ? $"{Subject}は{Longest}文字以内で入力してください。" : $"{Subject}は1〜{Longest}文字で入力してください。";
+}

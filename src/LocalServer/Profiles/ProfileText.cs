@@ -1,0 +1,51 @@
+using System.Globalization;
+using System.Text;
+
+namespace Korvan.LocalServer;
+
+/// <summary>A text that other players read beside a player's name: it must show what it says, and show something.</summary>
+internal sealed record ProfileText(string Subject, int Longest, bool MayBeEmpty, bool TakesLines)
+{
+    public static readonly ProfileText Nickname = new("ニックネーム", 10, MayBeEmpty: false, TakesLines: false);
+    public static readonly ProfileText Comment = new("コメント", 40, MayBeEmpty: true, TakesLines: true);
+
+    private const int BrailleBlank = 0x2800;
+
+    // Default-ignorable code points that are neither format characters nor variation selectors: the Hangul fillers, the Khmer
+    // inherent vowels, the combining grapheme joiner and the stretches set aside for more of their kind.
+    private static readonly (int First, int Last)[] Fillers =
+    [
+        (0x034F, 0x034F), (0x115F, 0x1160), (0x17B4, 0x17B5), (0x2065, 0x2065), (0x3164, 0x3164), (0xFFA0, 0xFFA0),
+        (0xFFF0, 0xFFF8), (0xE0000, 0xE00FF), (0xE01F0, 0xE0FFF),
+    ];
+
+    /// <summary>The text without the spaces at its ends, or a refusal that says what is wrong with it.</summary>
+    public string Take(string typed)
+    {
+        var text = typed.Trim();
+        var letters = text.EnumerateRunes().ToList();
+        Refusal.Unless((text != "" || MayBeEmpty) && text.Length <= Longest, ErrorCode.InvalidRequest, LengthRule);
+        Refusal.Unless(!letters.Any(IsRefused), ErrorCode.InvalidRequest, $"{Subject}に使えない文字が含まれています。");
+        Refusal.Unless(text == "" || letters.Any(IsVisible), ErrorCode.InvalidRequest, $"{Subject}には見える文字を1文字以上入れてください。");
+        return text;
+    }
+
+    private string LengthRule => MayBeEmpty ? $"{Subject}は{Longest}文字以内で入力してください。" : $"{Subject}は1〜{Longest}文字で入力してください。";
+
+    private bool IsRefused(Rune letter) => IsHidden(letter) && !(TakesLines && letter.Value == '\n');
+
+    // What shows nothing of itself and is no space: a zero width space can make a name look empty, a right-to-left override
+    // turn it round, a filler stand for a letter that is not there, and nobody can show a letter that has no meaning yet.
+    // Some lie beyond the first plane (the tag letters), so the test takes whole code points.
+    private static bool IsHidden(Rune letter) =>
+        Rune.GetUnicodeCategory(letter) is UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator
+            or UnicodeCategory.ParagraphSeparator or UnicodeCategory.PrivateUse or UnicodeCategory.OtherNotAssigned
+        || Fillers.Any(range => letter.Value >= range.First && letter.Value <= range.Last);
+
+    // A letter, figure, sign or symbol that leaves a mark of its own: no space of any kind, no blank, and no mark, which only
+    // sits on the letter before it.
+    private static bool IsVisible(Rune letter) =>
+        !IsHidden(letter) && !Rune.IsWhiteSpace(letter) && letter.Value != BrailleBlank
+        && Rune.GetUnicodeCategory(letter) is not (UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark
+            or UnicodeCategory.EnclosingMark);
+}
