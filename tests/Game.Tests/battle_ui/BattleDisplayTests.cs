@@ -267,6 +267,23 @@ public sealed class BattleDisplayTests : BattleFixture
             (look.Face < ready.Face * 0.6f, look.CoolDown, look.Cost == ready.Cost, look.Skill);
     }
 
+    [Fact]
+    public void BeforeTheFirstPointsComeTheCardsLookAsTheyWillInPlay()
+    {
+        OpenArena([new(Seldi)]);
+        var opening = MarksOfFirstCard();
+        RunUntil(() => Scene.State == BattleSceneManager.OpeningState.End);
+        Step();
+        Assert.Equal(MarksOfFirstCard(), opening);
+        Assert.Equal((true, Palette.Rose, true, false), opening);
+
+        static (bool Veil, Color Cost, bool Gauge, bool Ready) MarksOfFirstCard()
+        {
+            bool Shows(string name) => Part(name) is { ActiveInHierarchy: true };
+            return (Shows("Unavailable"), Part("Cost")!.Require<Text>().Color, Shows("skill_gauge"), Shows("SkillOK"));
+        }
+    }
+
     /// <summary>How bright the middle of the first card's portrait is on screen, and which marks it shows.</summary>
     private static (float Face, bool CoolDown, Color Cost, bool Skill) LookOfFirstCard()
     {
