@@ -183,6 +183,22 @@ public sealed class BattleDisplayTests : BattleFixture
     }
 
     [Fact]
+    public void BattlePointsPastNineHundredNinetyNineAreGrouped()
+    {
+        StartArena();
+        while (Purse.Points.limit < 1000)
+        {
+            FillPurse();
+            Tap(LevelUp);
+            Step();
+        }
+
+        FillPurse();
+        var grouped = $"{Purse.Points.limit:#,0}";
+        Assert.All(["attack_point/Well/Points", "attack_point/Well/Cap"], part => Assert.Equal(grouped, Node.Find(part)!.Require<Text>().Value));
+    }
+
+    [Fact]
     public void AHitBaseShakesOnceAndShowsItsHitPointsUntilItFalls()
     {
         StartArena(hasBase: true);
@@ -197,7 +213,7 @@ public sealed class BattleDisplayTests : BattleFixture
 
         Run(0.15f);
         Assert.Equal(x, home.Node.AnchoredPosition.X);
-        Assert.Equal("10/1000", Node.FindComponent<BattleBaseHp>()!.Node.GetInChildren<Text>()!.Value);
+        Assert.Equal("10/1,000", Node.FindComponent<BattleBaseHp>()!.Node.GetInChildren<Text>()!.Value);
 
         home.ReceiveDamage(10);
         Step(2);

@@ -76,7 +76,7 @@ public sealed partial class BattleCharaIcon : CharaIcon
         Initialize();
         base.SetData();
         ShowTrimmings(true);
-        _costText.Value = $"{UnitData?.Cost}pt";
+        _costText.Value = $"{UnitData?.Cost.ToStringComma()}pt";
         _battleDragCell = UnitData?.ReleasedActiveSkill is null ? null : _button.Node.GetOrAdd<BattleDragCell>();
     }
 
