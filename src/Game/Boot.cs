@@ -26,6 +26,7 @@ public static class Boot
         Place<GameStrings>();
         Place<NotificationSystem>();
         Place<SoundManager>();
+        Place<BackKey>();
         Ui.Part<Common.Effect.TapEffectManager>().Spawn();
     }
 

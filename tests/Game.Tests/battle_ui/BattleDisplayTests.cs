@@ -82,6 +82,19 @@ public sealed class BattleDisplayTests : BattleFixture
     }
 
     [Fact]
+    public void TheBackKeyPausesTheBattleAndResumesIt()
+    {
+        StartArena();
+        foreach (var isPaused in new[] { true, false, true })
+        {
+            Driver.Back();
+            Run(0.5f);
+            Assert.Equal(isPaused, Node.Find("ModalBattlePause") is not null);
+            Assert.Equal(isPaused, Scene.BattlePause);
+        }
+    }
+
+    [Fact]
     public void TheClockAndMedalFollowTheTime()
     {
         Driver.StartBattle(1, 1, new Driver.Fighter(Seldi));

@@ -12,7 +12,7 @@ public sealed partial class ModalModelChenge
                 out inputUserID,
                 out inputPassword),
             Kit.ButtonRow(
-                Kit.SecondaryButton("ButtonNo", "キャンセル", Close),
+                Kit.SecondaryButton("ButtonNo", "キャンセル", Close).AnswersBackKey(),
                 Kit.PrimaryButton("ButtonYes", "引き継ぐ", TapYesButton)),
             Kit.CloseCorner());
 }

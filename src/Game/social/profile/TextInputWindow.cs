@@ -36,7 +36,7 @@ public abstract class TextInputWindow : ModalBase
                 Kit.Field("InputField", subject, fieldWidth, maxLength).Height(56).Bind(out _field),
                 Kit.Label("Note", $"{maxLength}文字まで。ほかのプレイヤーにも公開されます。", Style.Caption)),
             Kit.ButtonRow(
-                Kit.SecondaryButton("CancelButton", "キャンセル", Close),
+                Kit.SecondaryButton("CancelButton", "キャンセル", Close).AnswersBackKey(),
                 Kit.PrimaryButton("ApplyButton", "決定", Apply)),
             Kit.CloseCorner());
 
