@@ -1,8 +1,10 @@
 using Korvan.AppBattle;
 using Korvan.AppBattle.Configs;
+using Korvan.AppBattle.Result.UI;
 using Korvan.AppBattle.Skills.UI;
 using Korvan.AppBattle.UI;
 using Korvan.AppBattle.Units;
+using Korvan.Driver;
 using Korvan.Lumagen;
 
 namespace Korvan.Tests;
@@ -92,6 +94,40 @@ public sealed class BattleDisplayTests : BattleFixture
             Assert.Equal(isPaused, Node.Find("ModalBattlePause") is not null);
             Assert.Equal(isPaused, Scene.BattlePause);
         }
+    }
+
+    [Theory]
+    [InlineData("quest", true, nameof(ModalBattleResult))]
+    [InlineData("free", true, nameof(ModalFreeMatchResult))]
+    [InlineData("free", false, nameof(ModalFreeMatchResult))]
+    [InlineData("rank", false, nameof(ModalRankMatchResult))]
+    public void EveryResultStandsOnTheFieldWithTheDisplayGone(string kind, bool isWin, string window)
+    {
+        if (kind == "quest")
+        {
+            StartArena();
+        }
+        else
+        {
+            StartGuildBattle([new(Seldi)], new Fighter(Nerka));
+            if (kind == "rank")
+            {
+                Context.SetRankMatch(1, 7, Context.GuildBattle.Opponent!);
+            }
+        }
+
+        if (isWin)
+        {
+            Put(Dummy(isAlly: true), Field.EnemyDefenseLine!.GetCenterPoint());
+        }
+        else
+        {
+            SetRemainingSeconds(1.01f);
+        }
+
+        RunUntil(() => Node.Find(window) is not null, 30);
+        Run(0.5f);
+        Assert.Equal(0, Node.FindComponent<BattleUI>()!.Node.Get<CanvasGroup>()?.Alpha);
     }
 
     [Fact]
