@@ -175,6 +175,37 @@ public sealed class BattleDisplayTests : BattleFixture
         Assert.Equal(2, Context.gameSpeed);
     }
 
+    [Theory]
+    [InlineData(1136, 640, 0)]
+    [InlineData(1024, 768, 0)]
+    [InlineData(2520, 1080, 0)]
+    [InlineData(2520, 1080, 90)]
+    public void TheDisplayKeepsToTheSafeCornersWithTheClockInTheMiddle(int width, int height, float notch)
+    {
+        Screen.Resize(width, height);
+        Screen.UnsafeEdges = new Insets(notch, 0, notch, 0);
+        StartArena();
+        Run(0.5f);
+
+        // Gaps to the safe area's edges, in canvas units.
+        var safe = Screen.SafeArea;
+        float Gap(Node part, bool toLeft)
+        {
+            var rect = part.ScreenRect();
+            return (toLeft ? rect.X - safe.X : safe.Max.X - rect.Max.X) / Canvas.PixelsPerUnit;
+        }
+
+        (Node Part, bool ToLeft, float Most)[] corners =
+        [
+            (Node.Find("battle_header_btn_menu_1")!, true, 16),
+            (Part("Portrait")!, true, 40),
+            (Node.Find("level_count")!, false, 72),
+            (Node.Find(LevelUp)!, false, 56),
+        ];
+        Assert.All(corners, corner => Assert.InRange(Gap(corner.Part, corner.ToLeft), 0, corner.Most));
+        Assert.InRange(Math.Abs(Node.Find("time_count")!.ScreenRect().Center.X - (Screen.Width / 2f)) / Canvas.PixelsPerUnit, 0, 8);
+    }
+
     [Fact]
     public void AWindowThatChangesShapeKeepsThePlaceOnTheField()
     {
