@@ -20,6 +20,7 @@ public static class Boot
         Place<GameStrings>();
         Place<NotificationSystem>();
         Place<SoundManager>();
+        Place<BackKey>();
         Ui.Part<Common.Effect.TapEffectManager>().Spawn();
     }
 

@@ -101,6 +101,24 @@ public abstract class BattleFixture : GameFixture
     /// <summary>Starts a stage that has only the given waves, and a base of 1000 hit points if asked.</summary>
     protected void StartArena(Fighter[]? team = null, bool hasBase = false, params StageEnemies.Data[] waves)
     {
+        ArrangeArena(hasBase, waves);
+        Driver.StartBattle(ArenaEvent, 2, team ?? [new(Seldi)]);
+    }
+
+    /// <summary>Loads the arena with the team, and returns while its opening still plays.</summary>
+    protected void OpenArena(Fighter[] team)
+    {
+        ArrangeArena(hasBase: false, []);
+        Driver.FieldTeam(team);
+        Context.SetStage(ArenaEvent, 2);
+        Context.existsInterruption = false;
+        SceneTransition.Instance.LoadLevel(SceneTransition.eSceneName.Battle);
+        RunUntil(() => BattleSceneManager.Instance is { IsInitialized: true } && Node.Find("chara_frame_6") is not null);
+        Assert.NotEqual(BattleSceneManager.OpeningState.End, Scene.State);
+    }
+
+    private static void ArrangeArena(bool hasBase, StageEnemies.Data[] waves)
+    {
         var (stages, rows) = (Stages.GetInstance().GetList(), StageEnemies.GetInstance().GetList());
         stages.RemoveAll(stage => stage.EventId == ArenaEvent);
         rows.RemoveAll(row => row.EventId == ArenaEvent);
@@ -118,8 +136,6 @@ public abstract class BattleFixture : GameFixture
             (wave.EventId, wave.StageId) = (ArenaEvent, 2);
             rows.Add(wave);
         }
-
-        Driver.StartBattle(ArenaEvent, 2, team ?? [new(Seldi)]);
     }
 
     protected void StartGuildBattle(Fighter[] team, params Fighter[] opponents)

@@ -1,8 +1,10 @@
 using Korvan.AppBattle;
 using Korvan.AppBattle.Configs;
+using Korvan.AppBattle.Result.UI;
 using Korvan.AppBattle.Skills.UI;
 using Korvan.AppBattle.UI;
 using Korvan.AppBattle.Units;
+using Korvan.Driver;
 using Korvan.Lumagen;
 
 namespace Korvan.Tests;
@@ -82,6 +84,53 @@ public sealed class BattleDisplayTests : BattleFixture
     }
 
     [Fact]
+    public void TheBackKeyPausesTheBattleAndResumesIt()
+    {
+        StartArena();
+        foreach (var isPaused in new[] { true, false, true })
+        {
+            Driver.Back();
+            Run(0.5f);
+            Assert.Equal(isPaused, Node.Find("ModalBattlePause") is not null);
+            Assert.Equal(isPaused, Scene.BattlePause);
+        }
+    }
+
+    [Theory]
+    [InlineData("quest", true, nameof(ModalBattleResult))]
+    [InlineData("free", true, nameof(ModalFreeMatchResult))]
+    [InlineData("free", false, nameof(ModalFreeMatchResult))]
+    [InlineData("rank", false, nameof(ModalRankMatchResult))]
+    public void EveryResultStandsOnTheFieldWithTheDisplayGone(string kind, bool isWin, string window)
+    {
+        if (kind == "quest")
+        {
+            StartArena();
+        }
+        else
+        {
+            StartGuildBattle([new(Seldi)], new Fighter(Nerka));
+            if (kind == "rank")
+            {
+                Context.SetRankMatch(1, 7, Context.GuildBattle.Opponent!);
+            }
+        }
+
+        if (isWin)
+        {
+            Put(Dummy(isAlly: true), Field.EnemyDefenseLine!.GetCenterPoint());
+        }
+        else
+        {
+            SetRemainingSeconds(1.01f);
+        }
+
+        RunUntil(() => Node.Find(window) is not null, 30);
+        Run(0.5f);
+        Assert.Equal(0, Node.FindComponent<BattleUI>()!.Node.Get<CanvasGroup>()?.Alpha);
+    }
+
+    [Fact]
     public void TheClockAndMedalFollowTheTime()
     {
         Driver.StartBattle(1, 1, new Driver.Fighter(Seldi));
@@ -124,6 +173,37 @@ public sealed class BattleDisplayTests : BattleFixture
 
         Tap("battle_header_btn_doublespeed_off_1");
         Assert.Equal(2, Context.gameSpeed);
+    }
+
+    [Theory]
+    [InlineData(1136, 640, 0)]
+    [InlineData(1024, 768, 0)]
+    [InlineData(2520, 1080, 0)]
+    [InlineData(2520, 1080, 90)]
+    public void TheDisplayKeepsToTheSafeCornersWithTheClockInTheMiddle(int width, int height, float notch)
+    {
+        Screen.Resize(width, height);
+        Screen.UnsafeEdges = new Insets(notch, 0, notch, 0);
+        StartArena();
+        Run(0.5f);
+
+        // Gaps to the safe area's edges, in canvas units.
+        var safe = Screen.SafeArea;
+        float Gap(Node part, bool toLeft)
+        {
+            var rect = part.ScreenRect();
+            return (toLeft ? rect.X - safe.X : safe.Max.X - rect.Max.X) / Canvas.PixelsPerUnit;
+        }
+
+        (Node Part, bool ToLeft, float Most)[] corners =
+        [
+            (Node.Find("battle_header_btn_menu_1")!, true, 16),
+            (Part("Portrait")!, true, 40),
+            (Node.Find("level_count")!, false, 72),
+            (Node.Find(LevelUp)!, false, 56),
+        ];
+        Assert.All(corners, corner => Assert.InRange(Gap(corner.Part, corner.ToLeft), 0, corner.Most));
+        Assert.InRange(Math.Abs(Node.Find("time_count")!.ScreenRect().Center.X - (Screen.Width / 2f)) / Canvas.PixelsPerUnit, 0, 8);
     }
 
     [Fact]
@@ -183,6 +263,22 @@ public sealed class BattleDisplayTests : BattleFixture
     }
 
     [Fact]
+    public void BattlePointsPastNineHundredNinetyNineAreGrouped()
+    {
+        StartArena();
+        while (Purse.Points.limit < 1000)
+        {
+            FillPurse();
+            Tap(LevelUp);
+            Step();
+        }
+
+        FillPurse();
+        var grouped = $"{Purse.Points.limit:#,0}";
+        Assert.All(["attack_point/Well/Points", "attack_point/Well/Cap"], part => Assert.Equal(grouped, Node.Find(part)!.Require<Text>().Value));
+    }
+
+    [Fact]
     public void AHitBaseShakesOnceAndShowsItsHitPointsUntilItFalls()
     {
         StartArena(hasBase: true);
@@ -197,7 +293,7 @@ public sealed class BattleDisplayTests : BattleFixture
 
         Run(0.15f);
         Assert.Equal(x, home.Node.AnchoredPosition.X);
-        Assert.Equal("10/1000", Node.FindComponent<BattleBaseHp>()!.Node.GetInChildren<Text>()!.Value);
+        Assert.Equal("10/1,000", Node.FindComponent<BattleBaseHp>()!.Node.GetInChildren<Text>()!.Value);
 
         home.ReceiveDamage(10);
         Step(2);
@@ -265,6 +361,23 @@ public sealed class BattleDisplayTests : BattleFixture
 
         (bool, bool, bool, bool) Plainly((float Face, bool CoolDown, Color Cost, bool Skill) look) =>
             (look.Face < ready.Face * 0.6f, look.CoolDown, look.Cost == ready.Cost, look.Skill);
+    }
+
+    [Fact]
+    public void BeforeTheFirstPointsComeTheCardsLookAsTheyWillInPlay()
+    {
+        OpenArena([new(Seldi)]);
+        var opening = MarksOfFirstCard();
+        RunUntil(() => Scene.State == BattleSceneManager.OpeningState.End);
+        Step();
+        Assert.Equal(MarksOfFirstCard(), opening);
+        Assert.Equal((true, Palette.Rose, true, false), opening);
+
+        static (bool Veil, Color Cost, bool Gauge, bool Ready) MarksOfFirstCard()
+        {
+            bool Shows(string name) => Part(name) is { ActiveInHierarchy: true };
+            return (Shows("Unavailable"), Part("Cost")!.Require<Text>().Color, Shows("skill_gauge"), Shows("SkillOK"));
+        }
     }
 
     /// <summary>How bright the middle of the first card's portrait is on screen, and which marks it shows.</summary>

@@ -58,6 +58,48 @@ public sealed class WindowTests : GameFixture
     }
 
     [Fact]
+    public void TheBackKeyPressesTheFrontWindowsCloseOrCancelButtonOnlyWhereATapCouldReachIt()
+    {
+        var message = ModalCommonMessage.Open("一", "OK only", () => _calls.Add("message"));
+        var question = ModalSelectYesNo.Open("二", "?", () => _calls.Add("yes"), () => _calls.Add("no"), other: message.Node);
+        Run(0.5f);
+
+        var cover = Ui.Canvas("Cover", Ui.Image("Sheet", Color.Clear).Stretch()).SortOrder(100).Spawn();
+        Driver.Back();
+        Run(0.5f);
+        Assert.True(question.IsAlive());
+
+        cover.DestroyImmediate();
+        Driver.Back();
+        Run(0.5f);
+        Assert.False(question.IsAlive());
+        Assert.True(message.Node.ActiveSelf);
+
+        // A window whose only button acts keeps the key, and stays.
+        Driver.Back();
+        Run(0.5f);
+        Assert.True(message.IsAlive());
+        Assert.Equal(["no"], _calls);
+    }
+
+    [Fact]
+    public void EveryCloseAndCancelButtonOfEveryWindowAnswersTheBackKey()
+    {
+        string[] cancels = ["キャンセル", "閉じる", "やめる"];
+        var closeGlyph = Kit.IconSprite("close");
+        var missed =
+            from path in Templates.Paths.Order(StringComparer.Ordinal)
+            where path.StartsWith("Prefabs/Modal/", StringComparison.Ordinal)
+            from button in Templates.Require(path).Build().GetAllInChildren<Button>(includeInactive: true)
+            let node = button.Node
+            where node.GetAllInChildren<Text>(includeInactive: true).Any(label => cancels.Contains(label.Value))
+                || node.GetAllInChildren<Image>(includeInactive: true).Any(image => image.Sprite == closeGlyph)
+            where node.Get<BackKey.Target>() is null
+            select $"{path}/{node.Name}";
+        Assert.Empty(missed);
+    }
+
+    [Fact]
     public void ASecondOpenOnceIsRefusedOnlyWhileTheFirstIsShown()
     {
         AllowError("only once");

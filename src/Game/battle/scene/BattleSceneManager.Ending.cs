@@ -117,6 +117,14 @@ public sealed partial class BattleSceneManager
     private void OpenResult()
     {
         var match = Battle.GuildBattle;
+        if (!match.IsFreeMatch && !match.IsRankMatch && !judge.IsWin)
+        {
+            ModalBattleLose.Open();
+            return;
+        }
+
+        // Every result stands on the field alone; only a lost quest may go on, under the display.
+        _battleUI.Node.TweenFade(0, ModalBase.AnimationTime);
         if (match.IsFreeMatch)
         {
             ModalFreeMatchResult.Open(match.OpponentId, judge.IsWin);
@@ -125,14 +133,9 @@ public sealed partial class BattleSceneManager
         {
             ModalRankMatchResult.Open(match.RankMatchId, match.OpponentId, judge.IsWin);
         }
-        else if (judge.IsWin)
-        {
-            _battleUI.Node.TweenFade(0, ModalBase.AnimationTime);
-            ModalBattleResult.Open(timer.Times.ElapsedSeconds);
-        }
         else
         {
-            ModalBattleLose.Open();
+            ModalBattleResult.Open(timer.Times.ElapsedSeconds);
         }
     }
 }

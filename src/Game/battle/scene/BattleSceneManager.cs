@@ -144,7 +144,7 @@ public sealed partial class BattleSceneManager : AbstractSceneManager, ISceneIni
         {
             StepEnding();
         }
-        else if (Input.BackPressed)
+        else if (BackKey.IsLeftToScreen)
         {
             OnPauseButton();
         }

@@ -44,7 +44,7 @@ public sealed partial class BattleBaseHp : Component
         if (bastion.Hp != m_drawHp)
         {
             m_drawHp = bastion.Hp;
-            _hpText.Value = $"{MathF.Ceiling(bastion.Hp)}/{MathF.Ceiling(bastion.MaxHp)}";
+            _hpText.Value = $"{MathF.Ceiling(bastion.Hp).ToStringComma()}/{MathF.Ceiling(bastion.MaxHp).ToStringComma()}";
             _gauge.Value = bastion.Hp / bastion.MaxHp;
         }
     }

@@ -1,5 +1,6 @@
 using Korvan.AppBattle.Skills.UI;
 using Korvan.AppBattle.Units;
+using Korvan.Common.UI;
 using Korvan.Lumagen;
 
 namespace Korvan.AppBattle.UI;
@@ -9,19 +10,24 @@ public sealed partial class BattleUI
     // The parts are the layers of the opening composition, in its pixels. Its three pages keep to the screen's edges and middle.
     private Node Layout()
     {
-        var opening = BattleStartFix.BuildAtFullSize().Stretch().Bind(out BattleStartFix pages);
+        var opening = BattleStartFix.BuildAtFullSize().Stretch().With<KeepsToSafeArea>().Bind(out BattleStartFix pages);
         var header = pages.Part("header_fix").Require<HeaderFix>();
         var footer = pages.Part("footer_attack_btn").Require<FooterAttackBtn>();
         var icons = pages.Part("footer_chara_icon").Require<FooterCharaIcon>();
 
-        header.Node.WrappedIn(Page("Header", Anchor.UpperCenter));
-        footer.Node.WrappedIn(Page("LevelUp", Anchor.LowerCenter));
-        icons.Node.WrappedIn(Page("Icons", Anchor.LowerCenter));
+        var headerPage = header.Node.WrappedIn(Page("Header", Anchor.UpperCenter));
+        footer.Node.WrappedIn(Page("LevelUp", Anchor.LowerRight));
+        icons.Node.WrappedIn(Page("Icons", Anchor.LowerLeft));
         pages.Part("start_fix").WrappedIn(Page("Banner", Anchor.MiddleCenter));
 
         var button = footer.Part("battle_footer_btn_levelup_02_1");
         AddButtons(header);
-        AddReadOuts(header);
+        var (allyIcons, enemyIcons) = AddReadOuts(header);
+        HeaderEnds.Spread(
+            headerPage,
+            header.Part("battle_header_img_01_1"),
+            [.. LeftEnd.Select(header.Part), allyIcons],
+            [.. RightEnd.Select(header.Part), enemyIcons]);
         BattleAp.Dress(button);
         CharaIconGroup.Dress(icons).Bind(out _charaIconGroup);
 
@@ -33,20 +39,30 @@ public sealed partial class BattleUI
             Ui.Part<BlockSortieOrSkillText>().Bind(out _blockText));
     }
 
+    // The header's parts that keep to its left and right corners on a wide screen.
+    private static readonly string[] LeftEnd =
+    [
+        "battle_header_img_02_1", "battle_header_btn_menu_1", "battle_header_btn_sortie_off_1", "battle_header_btn_skill_off_1",
+        "battle_header_btn_doublespeed_off_1",
+    ];
+
+    private static readonly string[] RightEnd = ["attack_point", "level_count"];
+
     private static Node Page(string name, Anchor edge) =>
         Ui.Node(name).Size(CompositionData.PageSize.X, CompositionData.PageSize.Y).Anchored(edge)
             .Scaled(Screen.BaseWidth / CompositionData.PageSize.X);
 
-    private static void AddReadOuts(HeaderFix header)
+    private static (Node Ally, Node Enemy) AddReadOuts(HeaderFix header)
     {
         header.Part("time_count").Containing(
             Ui.Part<TimeMedal>().At(-97, 0),
             Ui.Part<Timer>().At(20, 0),
-            IconGroup.Build(Affiliation.Ally).At(-630, -80),
-            IconGroup.Build(Affiliation.Enemy).At(616, -80));
+            IconGroup.Build(Affiliation.Ally).At(-630, -80).Bind(out Node ally),
+            IconGroup.Build(Affiliation.Enemy).At(616, -80).Bind(out Node enemy));
         Ui.Part<BattleProgress>().CenteredOn(Anchor.UpperLeft, 7, 281).SetParent(header.Part(HeaderFix.Whole));
         header.Part("battle_gauge_img_icon_face_own_1").SetAsLastSibling();
         header.Part("battle_gauge_img_icon_face_enemy_1").SetAsLastSibling();
+        return (ally, enemy);
     }
 
     private void AddButtons(HeaderFix header)

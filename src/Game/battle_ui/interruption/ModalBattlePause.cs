@@ -108,5 +108,5 @@ public sealed class ModalBattlePause : ModalBase
                     .AsColumn(Kit.Gap).FlexibleWidth().FlexibleHeight()),
             Kit.ButtonRow(
                 Kit.SecondaryButton("ButtonGiveup", "リタイア", TouchBattleFailed).Bind(out buttonGiveup),
-                Kit.PrimaryButton("ButtonResume", "バトル再開", Close).Bind(out buttonResume)));
+                Kit.PrimaryButton("ButtonResume", "バトル再開", Close).AnswersBackKey().Bind(out buttonResume)));
 }

@@ -41,13 +41,13 @@ public sealed class SortieCost : Component
         if (points.level != _shown.level || points.limit != _shown.limit)
         {
             level.Value = points.IsMaxLevel ? "MAX" : $"{points.level}";
-            levelUpCostPoint.Value = points.IsMaxLevel ? "---" : $"{points.LevelUpCost}pt";
-            maxCostPoint.Value = $"{points.limit}";
+            levelUpCostPoint.Value = points.IsMaxLevel ? "---" : $"{points.LevelUpCost.ToStringComma()}pt";
+            maxCostPoint.Value = points.limit.ToStringComma();
         }
 
         if (points != _shown)
         {
-            costPoint.Value = $"{points.costPoint}";
+            costPoint.Value = points.costPoint.ToStringComma();
             _gauge.FillAmount = (float)points.costPoint / points.limit;
         }
 

@@ -120,8 +120,8 @@ public partial class ModalBattleResult : ModalBase
 
     public void SetCharaExpData(BattleApiResponseTeam iTeam, int iAcquireExperience)
     {
-        consumedStamina.Value = $"{m_costStamina}";
-        currentStamina.Value = $"{UserAttribute.Instance.Stamina.Value}";
+        consumedStamina.Value = m_costStamina.ToStringComma();
+        currentStamina.Value = UserAttribute.Instance.Stamina.Value.ToStringComma();
         CharaExpIcon.ShowTeam(srcCharaExpIcon, _team, iTeam, iAcquireExperience, charaExpIconList, levelUppedOrUnlockSkillTeamSlots);
     }
 

@@ -123,7 +123,7 @@ public sealed partial class ModalBattleStartConfirm : ModalBase
     {
         _editor.Closed += () => _teamList.Initialize(_teamList.SelectTeamId);
         var player = UserAttribute.Instance;
-        player.Stamina.CombineLatest(player.StaminaMax, (held, max) => $"{held}/{max}")
+        player.Stamina.CombineLatest(player.StaminaMax, (held, max) => $"{held.ToStringComma()}/{max.ToStringComma()}")
             .Subscribe(text => _heldStaminaText.Value = text).AddTo(this);
         PictureTutorialManager.DisplayTutorialAndSave(PictureTutorialManager.Timing.ModalBattleSetting);
     }
@@ -137,7 +137,7 @@ public sealed partial class ModalBattleStartConfirm : ModalBase
         stage.ShowMedalTimes(_clearGoldTimeText, _clearSilverTimeText, _clearBronzeTimeText);
         _skipButton.Node.SetActive(stage.HasGoldMedal);
         m_costStamina = stage.StaminaCost;
-        _useStaminaText.Value = $"{m_costStamina}";
+        _useStaminaText.Value = m_costStamina.ToStringComma();
     }
 
     private void ShowBoostItems()

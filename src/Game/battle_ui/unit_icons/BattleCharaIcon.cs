@@ -76,7 +76,7 @@ public sealed partial class BattleCharaIcon : CharaIcon
         Initialize();
         base.SetData();
         ShowTrimmings(true);
-        _costText.Value = $"{UnitData?.Cost}pt";
+        _costText.Value = $"{UnitData?.Cost.ToStringComma()}pt";
         _battleDragCell = UnitData?.ReleasedActiveSkill is null ? null : _button.Node.GetOrAdd<BattleDragCell>();
     }
 
@@ -141,6 +141,9 @@ public sealed partial class BattleCharaIcon : CharaIcon
             SetAffordable(sortie.IsReadyCost);
         }).AddTo(this);
         _coolTimeBar.Value = _coolTimeBar.Max = sortie.ShortenReproductSpeed;
+
+        // No tick runs during the opening, and the card should look then as it will at the first.
+        SetAffordable(sortie.IsReadyCost);
         OnClick.Where(_ => !TrySortie(slot)).Subscribe(_sortieFailed.OnNext).AddTo(this);
     }
 
@@ -150,6 +153,15 @@ public sealed partial class BattleCharaIcon : CharaIcon
         {
             skill.OnChangeStateReadySkill.Subscribe(SetActiveSkillObj).AddTo(this);
             skill.OnUpdateChargeProgress.Subscribe(SetSkillChargeProgress).AddTo(this);
+            if (skill.CanExecuteForSkill())
+            {
+                SetActiveSkillObj(true);
+            }
+            else if (skill.UnitData is not null)
+            {
+                SetSkillChargeProgress(skill.ChargeProgress);
+            }
+
             _battleDragCell?.onFlick.Where(_ => !TrySkill(slot)).Subscribe(_skillFailed.OnNext).AddTo(this);
         }
     }

@@ -47,7 +47,7 @@ public sealed class ModalOverLimitCharaDetail : UnitSheetWindow
             Kit.TitleBar("限界突破"),
             Sheet(),
             Kit.ButtonRow(
-                Kit.SecondaryButton("CancelButton", "キャンセル", Close),
+                Kit.SecondaryButton("CancelButton", "キャンセル", Close).AnswersBackKey(),
                 Kit.PrimaryButton("OkButton", "限界突破する", OnClickOk)),
             Kit.CloseCorner());
 }

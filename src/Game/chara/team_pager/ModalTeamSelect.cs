@@ -38,7 +38,7 @@ public sealed class ModalTeamSelect : ModalBase
                 Kit.TitleBar("チーム選択"),
                 Kit.Body(Ui.Part<TeamPager>().Bind(out _teamList)),
                 Kit.ButtonRow(
-                    Kit.SecondaryButton("CloseButton", "閉じる", OnClickCloseButton),
+                    Kit.SecondaryButton("CloseButton", "閉じる", OnClickCloseButton).AnswersBackKey(),
                     Kit.PrimaryButton("TeamEditButton", "チーム編成", OnClickTeamButton)))
             .Containing(Ui.Part<TeamEditor>().Bind(out _editor));
 }

@@ -17,7 +17,7 @@ public sealed partial class ModalTeamUnitChangeConf
                         .Containing(Ui.Part<UnitDiffStatus>().Anchored(Anchor.LowerRight, -104, 0).IgnoreLayout().Bind(out _statusDiff))
                         .Bind(out _afterUnitSlot)).FlexibleWidth().FlexibleHeight()),
             Kit.ButtonRow(
-                Kit.SecondaryButton("NoButton", "キャンセル", TouchButtonNo),
+                Kit.SecondaryButton("NoButton", "キャンセル", TouchButtonNo).AnswersBackKey(),
                 Kit.PrimaryButton("YesButton", "入れ替える", TouchButtonYes).Bind(out _yesButton).TutorialTarget()),
             Kit.CloseCorner());
 }

@@ -14,7 +14,7 @@ public sealed partial class ModalConfirmNewUser
                     .AsRow(Kit.Gap * 2).Height(104).FlexibleWidth(),
                 Kit.CheckBox("ToggleAgree", "データの削除に同意します", _ => TouchToggleAgree()).Height(72).Bind(out _toggleAgree)),
             Kit.ButtonRow(
-                Kit.SecondaryButton("ButtonNo", "キャンセル", TouchButtonNo),
+                Kit.SecondaryButton("ButtonNo", "キャンセル", TouchButtonNo).AnswersBackKey(),
                 Kit.PrimaryButton("ButtonYes", "削除する", TouchButtonYes).Bind(out _buttonYes)),
             Kit.CloseCorner());
 }

@@ -13,7 +13,7 @@ public sealed partial class ModalModelChenge
                 out inputPassword,
                 onSubmit: TapYesButton),
             Kit.ButtonRow(
-                Kit.SecondaryButton("ButtonNo", "キャンセル", Close),
+                Kit.SecondaryButton("ButtonNo", "キャンセル", Close).AnswersBackKey(),
                 Kit.PrimaryButton("ButtonYes", "引き継ぐ", TapYesButton)),
             Kit.CloseCorner());
 }

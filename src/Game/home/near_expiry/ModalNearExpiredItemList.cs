@@ -55,7 +55,7 @@ public sealed class ModalNearExpiredItemList : ModalBase
                             .Bind(out _scrollRect).Bind(out _gridLayout))
                     .Height(320).FlexibleWidth().Bind(out _listArea)),
             Kit.ButtonRow(
-                Kit.SecondaryButton("CloseButton", "閉じる", Close),
+                Kit.SecondaryButton("CloseButton", "閉じる", Close).AnswersBackKey(),
                 Kit.PrimaryButton("ToGachaButton", "ガチャへ", TouchToGacha)),
             Kit.CloseCorner());
 }

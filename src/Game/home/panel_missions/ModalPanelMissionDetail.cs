@@ -52,7 +52,7 @@ public sealed class ModalPanelMissionDetail : ModalBase
                 Ui.Row("RewardHeading", 0, Kit.Heading("達成報酬"), Ui.Spacer()).Height(32).FlexibleWidth(),
                 Ui.Part<ReceivedPresentItemDetail>().Bind(out _reward)),
             Kit.ButtonRow(
-                Kit.SecondaryButton("ButtonBack", "閉じる", Close),
+                Kit.SecondaryButton("ButtonBack", "閉じる", Close).AnswersBackKey(),
                 Kit.PrimaryButton("LinkButton", "", FollowLink).Bind(out _linkButton).Bind(out _linkButtonName)),
             Kit.CloseCorner());
 }

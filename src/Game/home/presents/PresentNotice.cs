@@ -41,7 +41,7 @@ public abstract class PresentNotice : ModalBase
     protected Node OkButton() => Kit.PrimaryButton("ButtonOk", "OK", Close);
 
     protected Node[] SentButtons() =>
-        [Kit.SecondaryButton("ButtonOk", "閉じる", Close), Kit.PrimaryButton("ToPresentBoxButton", "プレゼントへ", ToPresentBox)];
+        [Kit.SecondaryButton("ButtonOk", "閉じる", Close).AnswersBackKey(), Kit.PrimaryButton("ToPresentBoxButton", "プレゼントへ", ToPresentBox)];
 
     protected virtual void ToPresentBox()
     {

@@ -34,7 +34,7 @@ public sealed class ModalHealStaminaOnceDayConfirm : ModalBase
                     Ui.Node("Potion", Kit.Rays(220), MenuScreen.Emblem("refill", 128)).Size(200),
                     Kit.Message("Message").Bind(out message)).FlexibleWidth().FlexibleHeight()),
             Kit.ButtonRow(
-                Kit.SecondaryButton("ButtonCancel", "キャンセル", Close),
+                Kit.SecondaryButton("ButtonCancel", "キャンセル", Close).AnswersBackKey(),
                 Kit.PrimaryButton("ButtonApply", "回復する").Bind(out applyButton)),
             Kit.CloseCorner());
 }

@@ -63,7 +63,7 @@ public sealed class ModalShopDealConfirm : ModalBase
                     Kit.Label("Limit", "", Style.Caption).Bind(out _limitText),
                     Kit.Label("EndDate", "", Style.Accent).Bind(out _endDateText)).Height(44)),
             Kit.ButtonRow(
-                Kit.SecondaryButton("ButtonCancel", "キャンセル", Close),
+                Kit.SecondaryButton("ButtonCancel", "キャンセル", Close).AnswersBackKey(),
                 Kit.PrimaryButton("ButtonBuy", "", Buy).Bind(out _purchaseButton).Bind(out _purchaseButtonText)),
             Kit.CloseCorner());
 }

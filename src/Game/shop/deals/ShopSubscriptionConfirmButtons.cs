@@ -30,7 +30,7 @@ public sealed class ShopSubscriptionConfirmButtons : Component
     {
         Node[] nodes =
         [
-            Kit.SecondaryButton("ButtonCancel", "キャンセル", onCancel).Bind(out Button cancel),
+            Kit.SecondaryButton("ButtonCancel", "キャンセル", onCancel).AnswersBackKey().Bind(out Button cancel),
             Kit.SecondaryButton("ButtonRestore", restoreLabel).Bind(out Button restore),
             Kit.PrimaryButton("ButtonBuy", "").Bind(out Button purchase).Bind(out Text purchaseText),
         ];

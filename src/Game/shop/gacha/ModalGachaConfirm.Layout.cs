@@ -14,7 +14,7 @@ public sealed partial class ModalGachaConfirm
                     .AsRow(Kit.Gap * 2).Height(88).FlexibleWidth(),
                 Kit.Label("Notice", "※虹宝玉は無償のものから先に消費されます", Style.Caption).Height(32).Bind(out _notice)),
             Kit.ButtonRow(
-                Kit.SecondaryButton("CancelButton", "キャンセル", Close),
+                Kit.SecondaryButton("CancelButton", "キャンセル", Close).AnswersBackKey(),
                 Kit.PrimaryButton("BuyButton", "", OnTapYesButton).Bind(out _buyButton).Bind(out _buyButtonText)),
             Kit.CloseCorner());
 }

@@ -49,7 +49,7 @@ public class ModalItemDetail : ModalBase
                         Kit.Paragraph("Description").Size(1, 96).FlexibleWidth().Bind(out _descriptionText),
                         term).Width(1).FlexibleWidth())
                     .AsRow(Kit.Gap * 2).Padding(Kit.Gap * 3, 0).FlexibleWidth().FlexibleHeight()),
-            Kit.ButtonRow(Kit.SecondaryButton("CloseButton", "閉じる", Close), action),
+            Kit.ButtonRow(Kit.SecondaryButton("CloseButton", "閉じる", Close).AnswersBackKey(), action),
             Kit.CloseCorner());
 
     [Template("Prefabs/Modal/ModalItemDetail")]

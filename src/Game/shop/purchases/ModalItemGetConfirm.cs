@@ -56,7 +56,7 @@ public sealed class ModalItemGetConfirm : ModalBase
                 Ui.Node("Goods", Kit.Rays(232), Kit.ItemIcon("Icon").Bind(out _itemIcon)).Size(168),
                 Kit.Message("Message").Bind(out _itemDescriptionText)),
             Kit.ButtonRow(
-                Kit.SecondaryButton("ButtonBack", "閉じる", Close),
+                Kit.SecondaryButton("ButtonBack", "閉じる", Close).AnswersBackKey(),
                 Kit.PrimaryButton("ButtonGo", "", GoToGoods).Bind(out _buyButton).Bind(out _buttonText)),
             Kit.CloseCorner());
 }

@@ -43,7 +43,7 @@ public sealed partial class ModalItemPurchase
                 Kit.Message("Cost").Bind(out _costText),
                 Kit.Label("Caution", Caution, Style.Caption).Bind(out _countionText)),
             Kit.ButtonRow(
-                Kit.SecondaryButton("ButtonCancel", "キャンセル", Close),
+                Kit.SecondaryButton("ButtonCancel", "キャンセル", Close).AnswersBackKey(),
                 Kit.PrimaryButton("ButtonBuy", "", TouchButtonBuy).Bind(out _buyButton).Bind(out _buyButtonText)),
             Kit.CloseCorner());
 

@@ -70,7 +70,7 @@ public sealed class ModalScoutCharaDetail : UnitSheetWindow
             Kit.TitleBar("スカウト"),
             Sheet(),
             Kit.ButtonRow(
-                Kit.SecondaryButton("CancelButton", "キャンセル", Close),
+                Kit.SecondaryButton("CancelButton", "キャンセル", Close).AnswersBackKey(),
                 Kit.PrimaryButton("OkButton", "交換する", OnClickOkButton)),
             Kit.CloseCorner());
 }

@@ -54,5 +54,5 @@ public sealed class ModalScoutSuccess : ModalBase
                 Kit.Message("Description").Bind(out descriptionText)),
             Kit.ButtonRow(
                 Kit.SecondaryButton("PresentBoxButton", "プレゼントへ", OnClickPresent),
-                Kit.PrimaryButton("CloseButton", "閉じる", CloseAll)));
+                Kit.PrimaryButton("CloseButton", "閉じる", CloseAll).AnswersBackKey()));
 }

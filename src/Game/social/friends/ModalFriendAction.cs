@@ -63,6 +63,6 @@ public sealed class ModalFriendAction : ModalBase
                 Kit.Message("Message").Verbatim().Bind(out _messageText),
                 Ui.Part<FriendCell>().FlexibleWidth().Bind(out _friendCell)),
             Kit.ButtonRow(
-                Kit.SecondaryButton("CancelButton", "", OnClickCloseButton).Bind(out _cancelButtonText),
+                Kit.SecondaryButton("CancelButton", "", OnClickCloseButton).AnswersBackKey().Bind(out _cancelButtonText),
                 Kit.PrimaryButton("DoButton", "", OnClickDoButton).Bind(out _doButtonText)));
 }

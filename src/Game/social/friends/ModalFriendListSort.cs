@@ -79,6 +79,6 @@ public sealed class ModalFriendListSort : ModalBase
                 Group("項目", Choices<CategorySort>((button, sort) => button.CategorySort = sort).BindAll(out _CategorySortButtons)),
                 Group("順序", Choices<PrioritySort>((button, sort) => button.PrioritySort = sort).BindAll(out _PrioritySortButtons))),
             Kit.ButtonRow(
-                Kit.SecondaryButton("CancelButton", "キャンセル", OnClickCancell),
+                Kit.SecondaryButton("CancelButton", "キャンセル", OnClickCancell).AnswersBackKey(),
                 Kit.PrimaryButton("DecisionButton", "決定", OnClickDecision)));
 }

@@ -81,7 +81,7 @@ public abstract class TextInputWindow : ModalBase
                         Kit.Label("Refusal", "", Style.Warning).Stretch().Inactive().Bind(out _refusal))
                     .Height(24).FlexibleWidth()),
             Kit.ButtonRow(
-                Kit.SecondaryButton("CancelButton", "キャンセル", Close),
+                Kit.SecondaryButton("CancelButton", "キャンセル", Close).AnswersBackKey(),
                 Kit.PrimaryButton("ApplyButton", "決定", Apply)),
             Kit.CloseCorner());
     }

@@ -45,7 +45,7 @@ public sealed class ModalTitleDetail : ModalBase
                             Kit.Tag("HasTitle", "獲得済み", Palette.DeepGreen, 96).Bind(out _hasTitleText)))
                     .AsColumn().Padding(16, 12).FlexibleWidth().FlexibleHeight()),
             Kit.ButtonRow(
-                Kit.SecondaryButton("CloseButton", "閉じる", Close),
+                Kit.SecondaryButton("CloseButton", "閉じる", Close).AnswersBackKey(),
                 Kit.PrimaryButton("ToMissionButton", "ミッションへ", OnClickToMissionButton).Bind(out _toMissionButton)),
             Kit.CloseCorner());
 }

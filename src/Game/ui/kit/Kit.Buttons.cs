@@ -51,6 +51,9 @@ public static partial class Kit
             .OnTap(onTap);
     }
 
+    /// <summary>Lets the back key press a button that closes or cancels its window, as a tap on it would.</summary>
+    public static Node AnswersBackKey(this Node button) => button.With<BackKey.Target>();
+
     /// <summary>Takes the tap sound away from a button that should stay quiet.</summary>
     public static Node Silent(this Node node) => node.Set<Button>(button => button.Clicked.RemoveFixed(PlayTapUnlessAnswered));
 

@@ -32,9 +32,12 @@ public static partial class Kit
     /// <summary>The buttons along a window's bottom edge; the main action goes last.</summary>
     public static Node ButtonRow(params IEnumerable<Node?> buttons) => Ui.Node(ButtonRowName, buttons).AsRow(Gap * 3).DockBottom(72, 24);
 
-    /// <summary>The cross on a window's corner. Under its usual name <see cref="ModalBase"/> binds it; any other needs a handler.</summary>
+    /// <summary>
+    /// The cross on a window's corner, which the back key presses too. Under its usual name <see cref="ModalBase"/> binds it; any
+    /// other needs a handler.
+    /// </summary>
     public static Node CloseCorner(string name = "ButtonClose", Action? onTap = null) =>
-        RoundButton(name, "close", onTap).CenteredOn(Anchor.UpperRight, -12, -12);
+        RoundButton(name, "close", onTap).CenteredOn(Anchor.UpperRight, -12, -12).AnswersBackKey();
 
     private static Node Overlay(Node content) => Ui.Layer("Window", Ui.Image("BackPanel", Palette.Dim).Stretch(), content);
 }

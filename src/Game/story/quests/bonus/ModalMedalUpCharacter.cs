@@ -41,6 +41,6 @@ public sealed class ModalMedalUpCharacter : ModalBase
                 Kit.Label("Explanation", "チームに入れると、イベントポイントの獲得量が増えます").Height(36),
                 Kit.ListWell(Ui.Part<MedalUpUnitList>().Bind(out _medalUpUnitList))),
             Kit.ButtonRow(
-                Kit.SecondaryButton("CloseButton", "閉じる").Bind(out _closeButton),
+                Kit.SecondaryButton("CloseButton", "閉じる").AnswersBackKey().Bind(out _closeButton),
                 Kit.PrimaryButton("TeamEditButton", "チーム編成").Bind(out _teamEditButton)));
 }
