@@ -29,10 +29,10 @@ public class JsonResponseBase
     public bool IsRaw { get; private init; }
 
     /// <summary>
-    /// The place of the first part that the answer's type promises and the answer left out or null, such as "Data" or
-    /// "Data.User.Presents[0]"; null when it lacks nothing. A type promises a part by declaring it, or the elements of its list, without
-    /// "?", which says that the server always sends it; the code that uses the answer reads it unguarded, so an answer without it is as
-    /// useless as one that could not be read.
+    /// The first part that the answer's type promises and the answer lacks: "Data" when it is missing or null, or a place inside it that
+    /// the text gives as null, such as "Data.User.Presents[0]"; null when it lacks nothing. A type promises a part by declaring it, or the
+    /// elements of its list, without "?", which says that the server always sends it; the code that uses the answer reads it unguarded, so
+    /// an answer without it is as useless as one that could not be read.
     /// </summary>
     public string? MissingPart => NullInside ?? (PromisedPayload(GetType()) is { } data && data.GetValue(this) is null ? "Data" : null);
 
@@ -59,7 +59,8 @@ public class JsonResponseBase
         }
     }
 
-    /// <inheritdoc cref="Json.Parse{T}(string?)"/>
+    /// <summary>Reads the text as a response of type <typeparamref name="T"/>, keeping where it gave null in place of a promised part.</summary>
+    /// <exception cref="JsonException">The text is not JSON, or not of the type's shape.</exception>
     protected static T Read<T>(string json) where T : JsonResponseBase
     {
         var response = Json.Parse<T>(json, out var misplacedNull);
