@@ -221,12 +221,13 @@ public sealed class ApiTests : ServerTest
         return place;
     }
 
-    private static IEnumerable<(string Place, JsonNode? Spoilt, JsonNode? Real)> Differences(JsonNode? spoilt, JsonNode? real, string place) =>
-        (spoilt, real) switch
+    private static IEnumerable<(string Place, JsonNode? Spoilt, JsonNode? Real)> Differences(
+        JsonNode? spoilt, JsonNode? real, string place) => (spoilt, real) switch
         {
             (JsonObject a, JsonObject b) when a.Count == b.Count =>
                 b.SelectMany(pair => Differences(a[pair.Key], pair.Value, $"{place}.{pair.Key}")),
-            (JsonArray a, JsonArray b) when a.Count == b.Count => b.Index().SelectMany(item => Differences(a[item.Index], item.Item, $"{place}[{item.Index}]")),
+            (JsonArray a, JsonArray b) when a.Count == b.Count =>
+                b.Index().SelectMany(item => Differences(a[item.Index], item.Item, $"{place}[{item.Index}]")),
             _ => JsonNode.DeepEquals(spoilt, real) ? [] : [(place, spoilt, real)],
         };
 }

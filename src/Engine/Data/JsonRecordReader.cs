@@ -50,7 +50,9 @@ internal static class JsonRecordReader
                 continue;
             }
 
-            var (inner, declared) = place is null || IsPlainValue(property.Value) ? default : (place.Field(field.Name), shape.NullabilityOf(field));
+            var (inner, declared) = place is null || IsPlainValue(property.Value)
+                ? default
+                : (place.Field(field.Name), shape.NullabilityOf(field));
             if (Read(property.Value, field.FieldType, field.GetValue(record), inner, declared) is { } value)
             {
                 field.SetValue(record, value);
@@ -75,7 +77,8 @@ internal static class JsonRecordReader
     }
 
     // A text, number or truth value can hold no misplaced null, so a read of one needs no place.
-    private static bool IsPlainValue(JsonElement json) => json.ValueKind is not (JsonValueKind.Object or JsonValueKind.Array or JsonValueKind.Null);
+    private static bool IsPlainValue(JsonElement json) =>
+        json.ValueKind is not (JsonValueKind.Object or JsonValueKind.Array or JsonValueKind.Null);
 
     // A field may be null where its type says so, and a scalar field may always be; an element only where its type says so.
     private static bool IsNeeded(Type type, NullabilityInfo? declared, bool isElement) =>

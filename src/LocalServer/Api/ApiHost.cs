@@ -12,7 +12,10 @@ internal static class ApiHost
         foreach (var endpoint in game.Setup.Endpoints)
         {
             app.MapMethods("/v1/" + endpoint.Path, [endpoint.Method], async http =>
-                await WriteAsync(http.Response, await AnswerAsync(game, endpoint, await ApiRequest.ReadAsync(http.Request), Faults.IsTrial(http))));
+            {
+                var request = await ApiRequest.ReadAsync(http.Request);
+                await WriteAsync(http.Response, await AnswerAsync(game, endpoint, request, Faults.IsTrial(http)));
+            });
         }
     }
 

@@ -86,7 +86,9 @@ public sealed class Faults
             return;
         }
 
-        var answer = fault.AfterApplying || fault.Kind is FaultKind.Edited or FaultKind.NullInside ? await CaptureAsync(http, next, fault) : null;
+        var answer = fault.AfterApplying || fault.Kind is FaultKind.Edited or FaultKind.NullInside
+            ? await CaptureAsync(http, next, fault)
+            : null;
         if (fault.Kind != FaultKind.Stall)
         {
             http.Response.Clear();
@@ -159,11 +161,11 @@ public sealed class Faults
                 fault.Edit?.Invoke(envelope);
                 return response.WriteAsync(envelope.ToJsonString());
             case FaultKind.NullData:
-                var emptied = EnvelopeOf(answer) ?? JsonNode.Parse(Envelope.Success(_game))!.AsObject();
+                var emptied = EnvelopeOf(answer);
                 emptied["Data"] = null;
                 return ApiHost.WriteAsync(response, emptied.ToJsonString());
             case FaultKind.NullInside:
-                var holed = EnvelopeOf(answer) ?? JsonNode.Parse(Envelope.Success(_game))!.AsObject();
+                var holed = EnvelopeOf(answer);
                 var places = PlacesInside(holed["Data"]).ToList();
                 if (places.Count == 0)
                 {
@@ -214,8 +216,10 @@ public sealed class Faults
         }
     }
 
-    // An answer that is no envelope, such as a page, gives way to a bare success.
-    private static JsonObject? EnvelopeOf(byte[]? answer)
+    // No answer, or one that is no envelope, such as a page, gives way to a bare success.
+    private JsonObject EnvelopeOf(byte[]? answer) => ReadEnvelope(answer) ?? JsonNode.Parse(Envelope.Success(_game))!.AsObject();
+
+    private static JsonObject? ReadEnvelope(byte[]? answer)
     {
         try
         {

@@ -31,8 +31,9 @@ public sealed class ResponseTests : GameFixture
             var promised = from pair in UrlDefine.UrlDic
                            where pair.Key != UrlDefine.Kind.GuildBattleHistory
                            let data = pair.Value.GetParse()("{}").GetType().GetField("Data")
-                           let part = data?.FieldType.GetFields().FirstOrDefault(candidate => !candidate.FieldType.IsValueType
-                               && candidate.FieldType != typeof(string) && nullability.Create(candidate).ReadState == NullabilityState.NotNull)
+                           let part = data?.FieldType.GetFields().FirstOrDefault(candidate =>
+                               !candidate.FieldType.IsValueType && candidate.FieldType != typeof(string)
+                               && nullability.Create(candidate).ReadState == NullabilityState.NotNull)
                            where part is not null
                            select (pair.Key, part.Name);
             var rows = new TheoryData<UrlDefine.Kind, string>();

@@ -59,7 +59,7 @@ public class JsonResponseBase
         }
     }
 
-    /// <summary>Reads the text as a response of type <typeparamref name="T"/>, keeping where it gave null in place of a promised part.</summary>
+    /// <summary>Reads the text as a <typeparamref name="T"/>, keeping where it gave null in place of a promised part.</summary>
     /// <exception cref="JsonException">The text is not JSON, or not of the type's shape.</exception>
     protected static T Read<T>(string json) where T : JsonResponseBase
     {
