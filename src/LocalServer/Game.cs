@@ -35,14 +35,19 @@ internal sealed class Game : IAsyncDisposable
 
     public DateTime Now => Calendar.WholeSeconds(Options.Time.GetLocalNow().DateTime);
 
-    /// <summary>Runs <paramref name="work"/> as one transaction: all its changes are saved, or none if it throws.</summary>
-    public Task<T> RunAsync<T>(Func<World, T> work) => _database.RunAsync(store =>
-    {
-        var world = new World(this, store);
-        var result = work(world);
-        world.Save();
-        return result;
-    });
+    /// <summary>
+    /// Runs <paramref name="work"/> as one transaction: all its changes are saved, or none if it throws or <paramref name="keep"/> is
+    /// false.
+    /// </summary>
+    public Task<T> RunAsync<T>(Func<World, T> work, bool keep = true) => _database.RunAsync(
+        store =>
+        {
+            var world = new World(this, store);
+            var result = work(world);
+            world.Save();
+            return result;
+        },
+        keep);
 
     public Task RunAsync(Action<World> work) => RunAsync(world =>
     {

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Korvan.LocalServer.Tests;
 
 public sealed class ApiTests : ServerTest
@@ -11,6 +13,12 @@ public sealed class ApiTests : ServerTest
             return new { Left = call.Player.AmountOf(RewardKind.Diamond) };
         });
         game.AddToAnswer("Test/Buy", "Extra", call => call.Player.Raised<RewardCharged>().Count);
+        game.Post("Test/Pack", call =>
+        {
+            call.Player.Charge(Reward.Diamonds(10));
+            var left = call.Player.AmountOf(RewardKind.Diamond);
+            return new { Left = left, Bag = new { Items = new[] { new { Id = 1 }, new { Id = 2 } }, Counts = new[] { 3, 4 } } };
+        });
         game.Flag(EnvelopeFlag.FriendBadge, player => player.AmountOf(RewardKind.Diamond) > 0);
     }
 
@@ -89,6 +97,44 @@ public sealed class ApiTests : ServerTest
         Assert.Equal(80, (await client.PostAsync("Test/Buy", new { Count = 1 })).Int("Left"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task An_answer_with_a_null_inside_lacks_one_record_or_element_and_its_resend_is_whole(bool afterApplying)
+    {
+        var client = await NewBuyerAsync();
+        Server.Faults.Inject("Test/Pack", new Fault(FaultKind.NullInside) { AfterApplying = afterApplying });
+
+        var holed = JsonNode.Parse(await client.SendRawAsync("Test/Pack", new { }))!;
+        await client.WithPlayerAsync(player => Assert.Equal(afterApplying ? 90 : 100, player.AmountOf(RewardKind.Diamond)));
+        client.KeepNonce();
+        var whole = JsonNode.Parse(await client.SendRawAsync("Test/Pack", new { }))!;
+
+        Assert.Equal(200, new Answer(holed).Code);
+        Assert.Equal(90, new Answer(whole).Int("Data.Left"));
+        AssertOneNullInside(holed, whole);
+        Assert.Equal(80, (await client.PostAsync("Test/Pack")).Int("Left"));
+    }
+
+    [Fact]
+    public async Task Nulls_inside_fall_in_many_places_of_a_players_record_and_where_there_is_none_on_the_data()
+    {
+        var client = await NewBuyerAsync();
+        var whole = JsonNode.Parse(await client.SendRawAsync("User"))!;
+        Server.Faults.Inject("User", new Fault(FaultKind.NullInside) { Times = 12 });
+
+        var places = new HashSet<string>();
+        for (var i = 0; i < 12; i++)
+        {
+            places.Add(AssertOneNullInside(JsonNode.Parse(await client.SendRawAsync("User"))!, whole));
+        }
+
+        Assert.True(places.Count > 6, string.Join(' ', places));
+        Server.Faults.Inject("Test/Buy", new Fault(FaultKind.NullInside) { AfterApplying = true });
+        var emptied = JsonNode.Parse(await client.SendRawAsync("Test/Buy", new { Count = 1 }))!.AsObject();
+        Assert.True(emptied.TryGetPropertyValue("Data", out var data) && data is null, $"{emptied}");
+    }
+
     [Fact]
     public async Task Simultaneous_requests_cannot_spend_the_same_gems()
     {
@@ -165,4 +211,23 @@ public sealed class ApiTests : ServerTest
     }
 
     private Task<TestClient> NewBuyerAsync() => NewPlayerAsync(player => player.Grant(Reward.Diamonds(100)));
+
+    // The one place where the spoilt data has null and the whole data a record or an element; all else is alike.
+    private static string AssertOneNullInside(JsonNode holed, JsonNode whole)
+    {
+        var (place, spoilt, real) = Assert.Single(Differences(holed["Data"], whole["Data"], "Data"));
+        Assert.Null(spoilt);
+        Assert.True(real is JsonObject || place.EndsWith(']'), place);
+        return place;
+    }
+
+    private static IEnumerable<(string Place, JsonNode? Spoilt, JsonNode? Real)> Differences(
+        JsonNode? spoilt, JsonNode? real, string place) => (spoilt, real) switch
+        {
+            (JsonObject a, JsonObject b) when a.Count == b.Count =>
+                b.SelectMany(pair => Differences(a[pair.Key], pair.Value, $"{place}.{pair.Key}")),
+            (JsonArray a, JsonArray b) when a.Count == b.Count =>
+                b.Index().SelectMany(item => Differences(a[item.Index], item.Item, $"{place}[{item.Index}]")),
+            _ => JsonNode.DeepEquals(spoilt, real) ? [] : [(place, spoilt, real)],
+        };
 }

@@ -8,7 +8,7 @@ namespace Korvan.Bench;
 internal static class FaultSoak
 {
     /// <summary>The ways in which a request fails, as the driver's <c>strike</c> names them.</summary>
-    public static readonly string[] Kinds = ["refusal", "code", "stall", "garbage", "empty-body", "null-data"];
+    public static readonly string[] Kinds = ["refusal", "code", "stall", "garbage", "empty-body", "null-data", "null-inside"];
 
     public static async Task<Tally> RunAsync(SoakSize size, DriverRuns runs)
     {

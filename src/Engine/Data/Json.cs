@@ -12,6 +12,19 @@ public static class Json
     /// <inheritdoc cref="Parse{T}"/>
     public static object Parse(string? text, Type type) => Read(text, type, null);
 
+    /// <summary>
+    /// Reads like <see cref="Parse{T}"/>, and names the first place where the text has null and the declared types need a record, a
+    /// list or a list's element, such as "Data.Items[2]"; null when there is none. A field whose type admits null may be null.
+    /// </summary>
+    /// <inheritdoc cref="Parse{T}"/>
+    public static T Parse<T>(string? text, out string? misplacedNull)
+    {
+        var trail = new JsonRecordReader.NullTrail();
+        var value = (T)Read(text, typeof(T), null, trail);
+        misplacedNull = trail.Place;
+        return value;
+    }
+
     public static bool TryParse<T>(string? text, [NotNullWhen(true)] out T? value)
     {
         try
@@ -32,12 +45,12 @@ public static class Json
     /// <summary>Compact text, with a missing text as "", a missing list as [] and a missing record with its defaults.</summary>
     public static string Write(object? value) => value is null ? "" : JsonRecordWriter.Write(value);
 
-    private static object Read(string? text, Type type, object? target)
+    private static object Read(string? text, Type type, object? target, JsonRecordReader.NullTrail? trail = null)
     {
         using var document = JsonDocument.Parse((text ?? "").TrimStart('\uFEFF'));
         try
         {
-            return JsonRecordReader.Read(document.RootElement, type, target) ?? throw new JsonException($"Expected a {type.Name}.");
+            return JsonRecordReader.Read(document.RootElement, type, target, trail) ?? throw new JsonException($"Expected a {type.Name}.");
         }
         catch (InvalidOperationException exception)
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using System.Text.Json;
 
 namespace Korvan.Engine;
@@ -6,11 +7,22 @@ namespace Korvan.Engine;
 /// <summary>Fills plain records from parsed JSON. Scalars are read leniently (servers quote numbers); structure is not.</summary>
 internal static class JsonRecordReader
 {
-    /// <summary>Gives null for JSON's null. A record is read into <paramref name="existing"/> when there is one.</summary>
-    public static object? Read(JsonElement json, Type type, object? existing = null)
+    /// <summary>
+    /// Gives null for JSON's null. A record is read into <paramref name="existing"/> when there is one. With a <paramref name="trail"/>,
+    /// the read notes there the first null that stands where the declared types need a record, a list or a list's element.
+    /// </summary>
+    public static object? Read(JsonElement json, Type type, object? existing = null, NullTrail? trail = null) =>
+        Read(json, type, existing, trail is null ? null : new Place(trail, null, "", -1), null);
+
+    private static object? Read(JsonElement json, Type type, object? existing, Place? place, NullabilityInfo? declared)
     {
         if (json.ValueKind == JsonValueKind.Null)
         {
+            if (place is not null && IsNeeded(type, declared, place.IsElement))
+            {
+                place.Trail.Place ??= place.ToString();
+            }
+
             return null;
         }
 
@@ -23,17 +35,25 @@ internal static class JsonRecordReader
         var shape = JsonShape.Of(type);
         return (json.ValueKind, shape.Element) switch
         {
-            (JsonValueKind.Array, { } element) => ReadList(json, type, element),
-            (JsonValueKind.Object, null) => ReadRecord(json, shape, existing ?? shape.Create()),
+            (JsonValueKind.Array, { } element) => ReadList(json, type, element, place, declared),
+            (JsonValueKind.Object, null) => ReadRecord(json, shape, existing ?? shape.Create(), place),
             _ => throw Mismatch(json, type),
         };
     }
 
-    private static object ReadRecord(JsonElement json, JsonShape shape, object record)
+    private static object ReadRecord(JsonElement json, JsonShape shape, object record, Place? place)
     {
         foreach (var property in json.EnumerateObject())
         {
-            if (shape.Field(property.Name) is { } field && Read(property.Value, field.FieldType, field.GetValue(record)) is { } value)
+            if (shape.Field(property.Name) is not { } field)
+            {
+                continue;
+            }
+
+            var (inner, declared) = place is null || IsPlainValue(property.Value)
+                ? default
+                : (place.Field(field.Name), shape.NullabilityOf(field));
+            if (Read(property.Value, field.FieldType, field.GetValue(record), inner, declared) is { } value)
             {
                 field.SetValue(record, value);
             }
@@ -42,17 +62,27 @@ internal static class JsonRecordReader
         return record;
     }
 
-    private static object ReadList(JsonElement json, Type type, Type element)
+    private static object ReadList(JsonElement json, Type type, Type element, Place? place, NullabilityInfo? declared)
     {
         var items = Array.CreateInstance(element, json.GetArrayLength());
+        var elementDeclared = declared?.ElementType ?? declared?.GenericTypeArguments.SingleOrDefault();
         var index = 0;
         foreach (var item in json.EnumerateArray())
         {
-            items.SetValue(Read(item, element), index++);
+            var inner = place is null || IsPlainValue(item) ? null : place.Element(index);
+            items.SetValue(Read(item, element, null, inner, elementDeclared), index++);
         }
 
         return type.IsArray ? items : Activator.CreateInstance(type, [items])!;
     }
+
+    // A text, number or truth value can hold no misplaced null, so a read of one needs no place.
+    private static bool IsPlainValue(JsonElement json) =>
+        json.ValueKind is not (JsonValueKind.Object or JsonValueKind.Array or JsonValueKind.Null);
+
+    // A field may be null where its type says so, and a scalar field may always be; an element only where its type says so.
+    private static bool IsNeeded(Type type, NullabilityInfo? declared, bool isElement) =>
+        declared?.ReadState == NullabilityState.NotNull && (isElement || !(type.IsValueType || JsonShape.IsScalar(type)));
 
     private static object ReadScalar(JsonElement json, Type type)
     {
@@ -82,4 +112,28 @@ internal static class JsonRecordReader
     }
 
     private static JsonException Mismatch(JsonElement json, Type type) => new($"A JSON {json.ValueKind} cannot be read as {type.Name}.");
+
+    /// <summary>Where a read found the first null that its types did not allow.</summary>
+    public sealed class NullTrail
+    {
+        public string? Place;
+    }
+
+    /// <summary>Where a read is, as the names of the fields and the indices of the elements that lead there.</summary>
+    private sealed class Place(NullTrail trail, Place? outer, string key, int index)
+    {
+        public NullTrail Trail => trail;
+
+        public bool IsElement => index >= 0;
+
+        public Place Field(string name) => new(Trail, this, name, -1);
+
+        public Place Element(int index) => new(Trail, this, "", index);
+
+        public override string ToString()
+        {
+            var before = outer?.ToString() ?? "";
+            return IsElement ? $"{before}[{index}]" : before == "" ? key : $"{before}.{key}";
+        }
+    }
 }

@@ -15,6 +15,7 @@ internal sealed class JsonShape
     private readonly Type _type;
     private readonly bool _hasPlainConstructor;
     private readonly Dictionary<string, FieldInfo> _fieldsByName = [];
+    private readonly Dictionary<FieldInfo, NullabilityInfo> _nullabilities = [];
 
     private JsonShape(Type type)
     {
@@ -22,9 +23,11 @@ internal sealed class JsonShape
         _hasPlainConstructor = type.GetConstructor(OwnMembers, Type.EmptyTypes) != null;
         Element = ElementOf(type);
         Fields = Element == null && !IsScalar(type) ? InOrder(type, [.. FieldsOf(type)]) : [];
+        var nullability = new NullabilityInfoContext();
         foreach (var field in Fields)
         {
             _fieldsByName[field.Name] = field;
+            _nullabilities[field] = nullability.Create(field);
         }
     }
 
@@ -38,6 +41,9 @@ internal sealed class JsonShape
     public static bool IsScalar(Type type) => type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(decimal);
 
     public FieldInfo? Field(string name) => _fieldsByName.GetValueOrDefault(name);
+
+    /// <summary>Whether the declared type of one of <see cref="Fields"/>, and of its elements, admits null.</summary>
+    public NullabilityInfo NullabilityOf(FieldInfo field) => _nullabilities[field];
 
     public object Create() =>
         _hasPlainConstructor ? Activator.CreateInstance(_type, nonPublic: true)! : RuntimeHelpers.GetUninitializedObject(_type);

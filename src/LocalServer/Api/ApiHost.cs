@@ -12,7 +12,10 @@ internal static class ApiHost
         foreach (var endpoint in game.Setup.Endpoints)
         {
             app.MapMethods("/v1/" + endpoint.Path, [endpoint.Method], async http =>
-                await WriteAsync(http.Response, await AnswerAsync(game, endpoint, await ApiRequest.ReadAsync(http.Request))));
+            {
+                var request = await ApiRequest.ReadAsync(http.Request);
+                await WriteAsync(http.Response, await AnswerAsync(game, endpoint, request, Faults.IsTrial(http)));
+            });
         }
     }
 
@@ -22,7 +25,7 @@ internal static class ApiHost
         return response.WriteAsync(json);
     }
 
-    private static async Task<string> AnswerAsync(Game game, ApiEndpoint endpoint, ApiRequest request)
+    private static async Task<string> AnswerAsync(Game game, ApiEndpoint endpoint, ApiRequest request, bool isTrial)
     {
         if (game.Faults.Maintenance is { } period)
         {
@@ -33,7 +36,7 @@ internal static class ApiHost
         {
             return await game.RunAsync(world => endpoint.Access == Access.Anyone
                 ? Handle(world, endpoint, request, request.Identity.Recognise(world))
-                : HandleOnce(world, endpoint, request));
+                : HandleOnce(world, endpoint, request), keep: !isTrial);
         }
         catch (Refusal refusal)
         {

@@ -24,6 +24,12 @@ public enum FaultKind
 
     /// <summary>Answers with an envelope whose "Data" is null: after applying the usual one, its code kept, else a bare success.</summary>
     NullData,
+
+    /// <summary>
+    /// Answers with one record or list element inside "Data", drawn by the seed, put to null, or "Data" itself where it holds none.
+    /// Before applying, the request is run and then undone, so that the answer has its usual shape and nothing has taken effect.
+    /// </summary>
+    NullInside,
 }
 
 /// <summary>A failure to inject into matching requests.</summary>

@@ -8,9 +8,12 @@ namespace Korvan.LocalServer;
 /// <summary>Makes the server misbehave for tests and the driver. Only the owning process can reach it; any thread may.</summary>
 public sealed class Faults
 {
+    private const string TrialKey = "Korvan.Trial";
+
     private readonly Game _game;
     private readonly List<(string Path, Fault Fault)> _armed = [];
     private readonly ConcurrentDictionary<string, int> _tableBumps = [];
+    private readonly Random _choices;
     private TaskCompletionSource _released = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private int _assetBundleBumps;
     private int _stalledCount;
@@ -19,6 +22,9 @@ public sealed class Faults
     {
         _game = game;
         AppVersion = game.Options.AppVersion;
+
+        // Apart from the game's own, so that a spoilt answer does not change what the requests after it draw.
+        _choices = game.Options.RandomSeed is { } seed ? new Random(seed) : new Random();
     }
 
     /// <summary>Reports each request's path and query as it arrives, on a pool thread.</summary>
@@ -80,7 +86,9 @@ public sealed class Faults
             return;
         }
 
-        var answer = fault.AfterApplying || fault.Kind == FaultKind.Edited ? await CaptureAsync(http, next) : null;
+        var answer = fault.AfterApplying || fault.Kind is FaultKind.Edited or FaultKind.NullInside
+            ? await CaptureAsync(http, next, fault)
+            : null;
         if (fault.Kind != FaultKind.Stall)
         {
             http.Response.Clear();
@@ -109,8 +117,16 @@ public sealed class Faults
         }
     }
 
-    private static async Task<byte[]> CaptureAsync(HttpContext http, RequestDelegate next)
+    /// <summary>Whether the request is run only to see its answer, and must leave nothing behind.</summary>
+    internal static bool IsTrial(HttpContext http) => http.Items.ContainsKey(TrialKey);
+
+    private static async Task<byte[]> CaptureAsync(HttpContext http, RequestDelegate next, Fault fault)
     {
+        if (!fault.AfterApplying && fault.Kind == FaultKind.NullInside)
+        {
+            http.Items[TrialKey] = true;
+        }
+
         var wire = http.Response.Body;
         using var buffer = new MemoryStream();
         http.Response.Body = buffer;
@@ -145,16 +161,65 @@ public sealed class Faults
                 fault.Edit?.Invoke(envelope);
                 return response.WriteAsync(envelope.ToJsonString());
             case FaultKind.NullData:
-                var emptied = EnvelopeOf(answer) ?? JsonNode.Parse(Envelope.Success(_game))!.AsObject();
+                var emptied = EnvelopeOf(answer);
                 emptied["Data"] = null;
                 return ApiHost.WriteAsync(response, emptied.ToJsonString());
+            case FaultKind.NullInside:
+                var holed = EnvelopeOf(answer);
+                var places = PlacesInside(holed["Data"]).ToList();
+                if (places.Count == 0)
+                {
+                    holed["Data"] = null;
+                }
+                else
+                {
+                    lock (_choices)
+                    {
+                        places[_choices.Next(places.Count)]();
+                    }
+                }
+
+                return ApiHost.WriteAsync(response, holed.ToJsonString());
             default:
                 return Task.CompletedTask;
         }
     }
 
-    // An answer that is no envelope, such as a page, gives way to a bare success.
-    private static JsonObject? EnvelopeOf(byte[]? answer)
+    // Each record and each list element at any depth, as a way of putting null in its place.
+    private static IEnumerable<Action> PlacesInside(JsonNode? node)
+    {
+        if (node is JsonObject record)
+        {
+            foreach (var (key, value) in record.ToList())
+            {
+                if (value is JsonObject)
+                {
+                    yield return () => record[key] = null;
+                }
+
+                foreach (var place in PlacesInside(value))
+                {
+                    yield return place;
+                }
+            }
+        }
+        else if (node is JsonArray list)
+        {
+            foreach (var (index, value) in list.Index().ToList())
+            {
+                yield return () => list[index] = null;
+                foreach (var place in PlacesInside(value))
+                {
+                    yield return place;
+                }
+            }
+        }
+    }
+
+    // No answer, or one that is no envelope, such as a page, gives way to a bare success.
+    private JsonObject EnvelopeOf(byte[]? answer) => ReadEnvelope(answer) ?? JsonNode.Parse(Envelope.Success(_game))!.AsObject();
+
+    private static JsonObject? ReadEnvelope(byte[]? answer)
     {
         try
         {

@@ -20,14 +20,15 @@ internal sealed class Database : IAsyncDisposable
         _worker = Task.Factory.StartNew(Work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
-    public Task<T> RunAsync<T>(Func<Store, T> work)
+    /// <summary>Runs <paramref name="work"/> in a transaction of its own, which is undone afterwards unless <paramref name="keep"/>.</summary>
+    public Task<T> RunAsync<T>(Func<Store, T> work, bool keep = true)
     {
         var outcome = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
         _queue.Add(() =>
         {
             try
             {
-                outcome.SetResult(Transact(work));
+                outcome.SetResult(Transact(work, keep));
             }
             catch (Exception failure)
             {
@@ -86,12 +87,16 @@ internal sealed class Database : IAsyncDisposable
         _connection?.Dispose();
     }
 
-    private T Transact<T>(Func<Store, T> work)
+    private T Transact<T>(Func<Store, T> work, bool keep)
     {
         _connection ??= Open();
         using var transaction = _connection.BeginTransaction();
         var result = work(new Store(_connection));
-        transaction.Commit();
+        if (keep)
+        {
+            transaction.Commit();
+        }
+
         return result;
     }
 

@@ -31,6 +31,23 @@ public sealed class JsonTests
     [InlineData("""{"Name":"\ud800"}""")]
     public void BadTextIsDetected(string text) => Assert.False(Json.TryParse<Row>(text, out _));
 
+    [Theory]
+    [InlineData("""{"Inner":null,"Maybe":[null],"Name":null,"Texts":[],"Counts":[]}""", null)]
+    [InlineData("""{"Needed":{"Lists":[[1],[]]},"Counts":[1,2]}""", null)]
+    [InlineData("""{"Needed":null}""", "Needed")]
+    [InlineData("""{"Texts":null}""", "Texts")]
+    [InlineData("""{"Texts":["a",null]}""", "Texts[1]")]
+    [InlineData("""{"Counts":[1,null]}""", "Counts[1]")]
+    [InlineData("""{"Maybe":[{"Lists":[[],null]}]}""", "Maybe[0].Lists[1]")]
+    [InlineData("""{"Needed":{"Lists":[[1]]},"Items":[{"Text":"a"},null],"Texts":null}""", "Items[1]")]
+    public void ANullIsNamedWhereTheDeclaredTypesNeedAValue(string text, string? place)
+    {
+        var read = Json.Parse<Strict>(text, out var misplacedNull);
+
+        Assert.Equal(place, misplacedNull);
+        Assert.Equal(Json.Write(Json.Parse<Strict>(text)), Json.Write(read));
+    }
+
     [Fact]
     public void ARecordOfItsOwnTypeIsNotDefaultedForEver() => Assert.Equal("""{"Next":{"Next":null}}""", Json.Write(new Chain()));
 
@@ -78,6 +95,22 @@ public sealed class JsonTests
     {
         public int Count = 3;
         public string? Text;
+    }
+
+    public sealed class Strict
+    {
+        public string? Name;
+        public Inner? Inner;
+        public Nested Needed = new();
+        public List<Inner> Items = [];
+        public string[] Texts = [];
+        public int[] Counts = [];
+        public Nested?[]? Maybe;
+    }
+
+    public sealed class Nested
+    {
+        public List<int[]> Lists = [];
     }
 
     public sealed class Chain

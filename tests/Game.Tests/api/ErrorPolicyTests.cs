@@ -128,6 +128,16 @@ public sealed class ErrorPolicyTests : ClientFixture
     [InlineData(UrlDefine.Kind.BattleResult, """{"Code":200,"Data":null}""", HttpStatusCode.OK)]
     [InlineData(UrlDefine.Kind.ShopStoreItem, """{"Code":200,"Data":null}""", HttpStatusCode.OK)]
     [InlineData(UrlDefine.Kind.MasterVersionList, """{"Code":200,"Data":null}""", HttpStatusCode.OK)]
+    [InlineData(UrlDefine.Kind.User, """{"Code":200,"Data":{"User":null}}""", HttpStatusCode.OK)]
+    [InlineData(UrlDefine.Kind.User, """{"Code":200,"Data":{"User":{"Presents":[null]}}}""", HttpStatusCode.OK)]
+    [InlineData(UrlDefine.Kind.TeamSave, """{"Code":200,"Data":{"User":{"Units":[{"UnitId":1},null]}}}""", HttpStatusCode.OK)]
+    [InlineData(UrlDefine.Kind.Login, """{"Code":0,"Data":{"LoginBonus":[{"Rewarded":null}]}}""", HttpStatusCode.OK)]
+    [InlineData(UrlDefine.Kind.Login, """{"Code":0,"Data":{"LoginBonus":[{"Rewards":[null]}]}}""", HttpStatusCode.OK)]
+    [InlineData(UrlDefine.Kind.Notice, """{"Code":200,"Data":{"Notice":[null]}}""", HttpStatusCode.OK)]
+    [InlineData(UrlDefine.Kind.Mission, """{"Code":200,"Data":{"Missions":null}}""", HttpStatusCode.OK)]
+    [InlineData(UrlDefine.Kind.MissionReceive, """{"Code":200,"Data":{"User":{"Titles":[null]}}}""", HttpStatusCode.OK)]
+    [InlineData(UrlDefine.Kind.RankMatch, """{"Code":200,"Data":{"User":{},"RankMatch":{"OrbRewards":null}}}""", HttpStatusCode.OK)]
+    [InlineData(UrlDefine.Kind.GetMasterData, """{"Code":200,"Data":{"Items":[null]}}""", HttpStatusCode.OK)]
     public void ASpoiltAnswerIsOfferedForRetryUnderTheSameNonce(UrlDefine.Kind kind, string body, HttpStatusCode status)
     {
         var events = new List<string>();
@@ -160,6 +170,24 @@ public sealed class ErrorPolicyTests : ClientFixture
         ApiRequest.Get(kind).Send<ApiBase.Response.JsonResponseBase>(_ => succeeded = true);
 
         Answer("""{"Code":200,"Data":null}""");
+
+        Assert.True(succeeded);
+        Assert.Null(Window);
+    }
+
+    [Theory]
+    [InlineData(UrlDefine.Kind.User, """{"Code":200,"Data":{"User":{"UserId":null,"Wallet":null,"Presents":null,"Units":[]}}}""")]
+    [InlineData(UrlDefine.Kind.Login, """{"Code":0,"Telop":null,"Badge":null,"Data":{"User":null,"LoginBonus":null}}""")]
+    [InlineData(UrlDefine.Kind.Mission, """{"Code":200,"Data":{"Missions":[],"ReceivedReward":null,"User":null}}""")]
+    [InlineData(UrlDefine.Kind.RankMatch, """{"Code":200,"Data":{"User":{},"RankMatch":null,"Opponents":null,"Rewarded":null}}""")]
+    [InlineData(UrlDefine.Kind.GetMasterData, """{"Code":200,"Data":{"Items":null}}""")]
+    [InlineData(UrlDefine.Kind.GuildBattleHistory, """{"Code":200,"Data":{"Histories":[null]}}""")]
+    public void ANullWhereTheTypeAdmitsOneIsNoFault(UrlDefine.Kind kind, string body)
+    {
+        var succeeded = false;
+        ApiRequest.Get(kind).Send<ApiBase.Response.JsonResponseBase>(_ => succeeded = true);
+
+        Answer(body);
 
         Assert.True(succeeded);
         Assert.Null(Window);

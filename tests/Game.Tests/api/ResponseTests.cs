@@ -1,3 +1,4 @@
+using System.Reflection;
 using Korvan.Api.Response;
 using Korvan.Api.Response.Guild;
 using Korvan.Api.Response.Shop;
@@ -18,6 +19,40 @@ public sealed class ResponseTests : GameFixture
         Assert.Equal(
             "https://content.example/assetbundle/001234/EncryptedAndroid/assetbundles.csv",
             Const.Global.GetAssetBundleUrl(UrlDefine.GetData(UrlDefine.Kind.AssetBundleList)!.GetUrl()));
+    }
+
+    // Each endpoint whose answer's data has a record or a list that it promises, with the first of them. The guild battle history is
+    // left out: it drops a null record as a damaged one.
+    public static TheoryData<UrlDefine.Kind, string> EndpointsWithPromisedParts
+    {
+        get
+        {
+            var nullability = new NullabilityInfoContext();
+            var promised = from pair in UrlDefine.UrlDic
+                           where pair.Key != UrlDefine.Kind.GuildBattleHistory
+                           let data = pair.Value.GetParse()("{}").GetType().GetField("Data")
+                           let part = data?.FieldType.GetFields().FirstOrDefault(candidate =>
+                               !candidate.FieldType.IsValueType && candidate.FieldType != typeof(string)
+                               && nullability.Create(candidate).ReadState == NullabilityState.NotNull)
+                           where part is not null
+                           select (pair.Key, part.Name);
+            var rows = new TheoryData<UrlDefine.Kind, string>();
+            foreach (var (kind, part) in promised)
+            {
+                rows.Add(kind, part);
+            }
+
+            return rows;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(EndpointsWithPromisedParts))]
+    public void EveryEndpointNamesANullInPlaceOfAPartThatItsAnswerPromises(UrlDefine.Kind kind, string part)
+    {
+        var answer = UrlDefine.GetData(kind)!.GetParse()($$$"""{"Code":200,"Data":{"{{{part}}}":null}}""");
+
+        Assert.Equal($"Data.{part}", answer.MissingPart);
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace Korvan.Driver;
 /// <summary>Making the local server misbehave. A PATH is the end of a request's path, such as Present/Receive, or * for any.</summary>
 internal static class ServerCommands
 {
-    [Command("fault", "spoil the next requests to a path: stall, drop, garbage, empty-body or null-data")]
+    [Command("fault", "spoil the next requests to a path: stall, drop, garbage, empty-body, null-data or null-inside")]
     private static void Spoil(GameDriver driver, FaultKind kind, string path, int times = 1) =>
         driver.Server.Faults.Inject(path, new Fault(kind) { Times = times });
 

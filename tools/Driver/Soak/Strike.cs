@@ -2,7 +2,7 @@ using Korvan.LocalServer;
 
 namespace Korvan.Driver;
 
-/// <summary>The ways in which one API request is made to fail. The last four let the request take effect and spoil its answer.</summary>
+/// <summary>The ways in which one API request is made to fail. The last five let the request take effect and spoil its answer.</summary>
 internal enum StrikeKind
 {
     Refusal,
@@ -11,6 +11,7 @@ internal enum StrikeKind
     Garbage,
     EmptyBody,
     NullData,
+    NullInside,
 }
 
 /// <summary>
@@ -53,7 +54,8 @@ internal sealed class Strike
         StrikeKind.Stall => new(FaultKind.Stall) { AfterApplying = true },
         StrikeKind.Garbage => new(FaultKind.Garbage) { AfterApplying = true },
         StrikeKind.EmptyBody => new(FaultKind.EmptyBody) { AfterApplying = true },
-        _ => new(FaultKind.NullData) { AfterApplying = true },
+        StrikeKind.NullData => new(FaultKind.NullData) { AfterApplying = true },
+        _ => new(FaultKind.NullInside) { AfterApplying = true },
     };
 
     private bool Recover(Script script, Exception failure)

@@ -32,9 +32,9 @@ public sealed partial class APIConnector
         {
             Fail(head, request.Error ?? "The answer could not be read.");
         }
-        else if (response.LacksPayload)
+        else if (response.MissingPart is { } part)
         {
-            Fail(head, "The answer came without its data.");
+            Fail(head, $"The answer came without {part}.");
         }
         else
         {

@@ -29,10 +29,15 @@ public class JsonResponseBase
     public bool IsRaw { get; private init; }
 
     /// <summary>
-    /// The answer's type promises a payload and the answer came without one. A type promises one by declaring its <c>Data</c> without
-    /// "?", which says that the server always sends it; an answer without it is then as useless as one that could not be read.
+    /// The first part that the answer's type promises and the answer lacks: "Data" when it is missing or null, or a place inside it that
+    /// the text gives as null, such as "Data.User.Presents[0]"; null when it lacks nothing. A type promises a part by declaring it, or the
+    /// elements of its list, without "?", which says that the server always sends it; the code that uses the answer reads it unguarded, so
+    /// an answer without it is as useless as one that could not be read.
     /// </summary>
-    public bool LacksPayload => PromisedPayload(GetType()) is { } data && data.GetValue(this) is null;
+    public string? MissingPart => NullInside ?? (PromisedPayload(GetType()) is { } data && data.GetValue(this) is null ? "Data" : null);
+
+    // Where the text held null in place of a promised part; the payload's own absence is seen on the record.
+    private string? NullInside { get; set; }
 
     public static JsonResponseBase Parse(string iJson) => SafeParse(iJson, new JsonResponseBase());
 
@@ -42,7 +47,7 @@ public class JsonResponseBase
     {
         try
         {
-            return Json.Parse<T>(iJson);
+            return Read<T>(iJson);
         }
         catch (JsonException exception)
         {
@@ -52,6 +57,15 @@ public class JsonResponseBase
             iDefault.IsUnreadable = true;
             return iDefault;
         }
+    }
+
+    /// <summary>Reads the text as a <typeparamref name="T"/>, keeping where it gave null in place of a promised part.</summary>
+    /// <exception cref="JsonException">The text is not JSON, or not of the type's shape.</exception>
+    protected static T Read<T>(string json) where T : JsonResponseBase
+    {
+        var response = Json.Parse<T>(json, out var misplacedNull);
+        response.NullInside = misplacedNull;
+        return response;
     }
 
     public DateTime GetServerTime() => ParseUtil.SafeParse(ServerTime, DateTime.MinValue);

@@ -8,7 +8,10 @@ public sealed class GuildBattleHistoryApiResponse : PlainResponse<GuildBattleHis
 {
     public ResponseData Data = null!;
 
-    /// <summary>Each battle arrives as the JSON text that its result request sent, so it is read a second time.</summary>
+    /// <summary>
+    /// Each battle arrives as the JSON text that its result request sent, so it is read a second time. Null in place of the list or of a
+    /// record is no fault here, as such a record is left out with the damaged ones.
+    /// </summary>
     public static new GuildBattleHistoryApiResponse Parse(string json)
     {
         var response = Engine.Json.Parse<GuildBattleHistoryApiResponse>(json);
