@@ -21,6 +21,21 @@ public sealed class UnitWindowTests : GameFixture
     private static string TextOf(string path) => Node.Find(path)!.Require<Text>().Value;
 
     [Fact]
+    public void TheSkillAndRankTabsWriteNeededAndHeldMaterialsAlike()
+    {
+        SkillGrowItem.Instance.UseSkillGrowItemHaveAmount[1] = 1090;
+        var layer = Show(Ui.Layer("Tabs"));
+        var level = Template.Of<SkillLevelupItemCell>().Instantiate<SkillLevelupItemCell>(layer);
+        var rank = Template.Of<SkillRankupItemCell>().Instantiate<SkillRankupItemCell>(layer);
+        level.Initialize(new SkillLevelUpResourceData(1, 3));
+        rank.Initialize(3);
+
+        string[] Amounts(Component cell) => [.. new[] { "NeedAmount", "HaveAmount" }.Select(name => cell.Node.GetAllInChildren<Text>().Single(text => text.Node.Name == name).Value)];
+        Assert.Equal(["×3", "(1,090)"], Amounts(level));
+        Assert.Equal(Amounts(level), Amounts(rank));
+    }
+
+    [Fact]
     public void AnEmptyPassiveSlotReadsNoneInTheDetailAndOnItsTab()
     {
         SeldisSkills.PassiveSkillId3 = 0;
