@@ -21,11 +21,13 @@ public sealed class MissionScreenTests : GameFixture
         WaitFor("AllReceiveButton");
         Run(1);
         Shot("missions");
+        var missionsReceive = ButtonLook(Node.FindComponents<MissionDetail>().First().Node);
 
         TapText("受け取る");
         Settle("missions-sent");
         Tap("ToPresentBoxButton");
         Settle("present-box");
+        Assert.Equal(missionsReceive, ButtonLook(Node.Find("Present4_0")!));
         Tap("Present4_0/ButtonReceive");
         Settle("present-received");
         Assert.Equal(gems + 50, ItemUtility.GetAmount(0, ItemType.Diamond));
@@ -170,4 +172,7 @@ public sealed class MissionScreenTests : GameFixture
         Run(1);
         Shot(picture);
     }
+
+    // The one action of taking a reward looks the same on every list.
+    private static string? ButtonLook(Node row) => row.Descendant("ButtonReceive")?.Require<Image>().Sprite?.Name;
 }
