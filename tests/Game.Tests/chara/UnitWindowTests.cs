@@ -21,6 +21,24 @@ public sealed class UnitWindowTests : GameFixture
     private static string TextOf(string path) => Node.Find(path)!.Require<Text>().Value;
 
     [Fact]
+    public void AUnitAtHerLevelCapSaysSoAndOffersNoItems()
+    {
+        Driver.Grant(Items.ItemType.ExpGrow, 1, 30);
+        Driver.CallDebugApi("AddUnitExp", ("UnitId", Seldi), ("Exp", 9_999_999));
+        Play("""
+            go Team
+            tap ButtonUnitList
+            tap CharaIcon101001
+            expect-text Experience/Figures "レベル上限に到達"
+            expect-disabled MaxButton
+            expect-disabled PlusButton
+            expect-disabled AutoButton
+            expect-disabled ResetButton
+            """);
+        Assert.DoesNotContain(Texts, text => text.StartsWith("あと"));
+    }
+
+    [Fact]
     public void TheSkillAndRankTabsWriteNeededAndHeldMaterialsAlike()
     {
         SkillGrowItem.Instance.UseSkillGrowItemHaveAmount[1] = 1090;
