@@ -46,11 +46,14 @@ public sealed class MissionScreenTests : GameFixture
     }
 
     [Fact]
-    public void AFailedPanelReceiveLeavesTheWindowUsable()
+    public void APanelShowsHowMuchItsRewardIsAndAFailedReceiveLeavesTheWindowUsable()
     {
         Driver.CallDebugApi("ClearStage", ("EventId", 1), ("StageId", 1));
         Tap("PanelMissionButton");
         Settle("panels");
+        var panels = Node.FindComponents<PanelButton>().Where(panel => panel.Node.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(panels);
+        Assert.All(panels, panel => Assert.Matches(@"^×[1-9][0-9,]*$", panel.Node.Descendant("Amount")!.Require<Text>().Value));
         Tap("Panel2");
         Settle("panel-detail");
         Tap("ButtonBack");
