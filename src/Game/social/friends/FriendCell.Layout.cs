@@ -4,13 +4,16 @@ namespace Korvan.Friend;
 
 public sealed partial class FriendCell
 {
+    // With its level plate, the unit leaves a little of the row's height free.
+    private const float IconSide = 98;
+
     /// <summary>A row that takes the width of its column; it needs about 800.</summary>
     [Template("prefabs/Friend/FriendCell")]
     private Node Layout() =>
         Kit.Card("FriendCell",
                 Kit.Levelled(
-                    Kit.UnitIcon("UnitIcon", 104, Kit.LevelLabel("Level", 104).Bind(out _unitLevelText))
-                        .AsButton<Tolm.ButtonExtension>().Bind(out _unitIcon).Bind(out _buttonExtension), 104),
+                    Kit.UnitIcon("UnitIcon", IconSide, Kit.LevelLabel("Level", IconSide).Bind(out _unitLevelText))
+                        .AsButton<Tolm.ButtonExtension>().Bind(out _unitIcon).Bind(out _buttonExtension), IconSide),
                 Introduction().FlexibleWidth(),
                 Ui.Column("Record", 4,
                     Ui.Text("LastLogin", "", Style.Caption).Bind(out _lastLoginText),
