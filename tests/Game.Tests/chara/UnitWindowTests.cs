@@ -146,7 +146,7 @@ public sealed class UnitWindowTests : GameFixture
         Enhance();
         var cells = Node.FindComponent<CharaLevelupPanel>()!.Node.GetAllInChildren<ExpItemCell>();
 
-        Play("tap AutoButton\ntap 'ExpItemCell 3/PlusButton'\nexpect-text RemainingExp あと0\nexpect-text Compare/After 40");
+        Play("tap AutoButton\ntap 'ExpItemCell 3/PlusButton'\nexpect-text Experience/Figures レベル上限に到達\nexpect-text Compare/After 40");
         Assert.Equal([(2, 2), (2, 2), (0, 0)], cells.Select(cell => (cell.UseAmount, cell.UseAmountMax)));
 
         Play("tap ResetButton\nexpect-disabled DecideButton\ngone Compare");
