@@ -42,11 +42,33 @@ public sealed class ChecksTests : IDisposable
         Assert.Equal(Sample.Tables[table].Rows.Single(row => row.Int(key) == id).Origin, problem.Origin);
     }
 
-    private static string Spoil(string text, Row row, string field)
+    [Theory]
+    [InlineData("SkillGrowItems", "星屑(大)")]
+    [InlineData("Items", "出撃ptが最大になる!")]
+    [InlineData("PassiveSkills", "攻撃力を{0}%アップ(ギルドバトルでは効果5倍)")]
+    public void HalfWidthMarksBesideJapaneseAreReportedAtTheirRow(string table, string text)
+    {
+        var row = Sample.Tables.All.First(each => each.Name.Split('/')[^1] == table).Rows[0];
+        var field = row.Cells.First(cell => cell.Value is string words && words.Any(letter => letter > 0x3000)).Key;
+        foreach (var file in Sample.Files("tables", "*.tsv"))
+        {
+            var original = file.ReadText();
+            _checkout.Write($"tables/{file.Relative}", file.Stem == table ? SpoilWith(original, row, field, text) : original);
+        }
+
+        var problem = Assert.Single(Punctuation.Check(new Sources(_checkout.Workspace).Tables));
+
+        Assert.Equal(row.Origin, problem.Origin);
+        Assert.Empty(Punctuation.Check(Sample.Tables));
+    }
+
+    private static string Spoil(string text, Row row, string field) => SpoilWith(text, row, field, "987654");
+
+    private static string SpoilWith(string text, Row row, string field, string value)
     {
         var lines = text.Split('\n');
         var index = int.Parse(row.Origin.Split('(', ')')[1]) - 1;
-        lines[index] = string.Join('\t', lines[index].Split('\t').Zip(row.Cells.Keys, (cell, name) => name == field ? "987654" : cell));
+        lines[index] = string.Join('\t', lines[index].Split('\t').Zip(row.Cells.Keys, (cell, name) => name == field ? value : cell));
         return string.Join('\n', lines);
     }
 

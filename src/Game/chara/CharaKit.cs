@@ -36,7 +36,7 @@ public static class CharaKit
     };
 
     /// <summary>How windows name a unit.</summary>
-    public static string TitleLine(this UnitData unit) => $"{unit.Catchphrase}:{unit.Name}{unit.AttackName}";
+    public static string TitleLine(this UnitData unit) => $"{unit.Catchphrase}：{unit.Name}{unit.AttackName}";
 
     public static void ShowStars(this Image image, UnitData unit)
     {

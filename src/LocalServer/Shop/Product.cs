@@ -37,7 +37,7 @@ internal abstract record Product
     public virtual IEnumerable<(Reward Goods, string Name, string Description)> Contents(Master master) =>
         new[]
         {
-            (Goods: Reward.Diamonds(PaidAmount), "虹宝玉(有償)", "購入するとすぐに受け取れる。"),
+            (Goods: Reward.Diamonds(PaidAmount), "虹宝玉（有償）", "購入するとすぐに受け取れる。"),
             (Goods: Reward.Diamonds(FreeAmount), "虹宝玉(おまけ)", "購入するとすぐに受け取れる。"),
         }.Where(entry => entry.Goods.Amount > 0);
 

@@ -138,13 +138,13 @@ public sealed class ResponseTests : GameFixture
         Assert.Equal(("小袋を<color=#f53190>￥1,200</color>で購入しますか？", 12), (store.ItemBuyCountMessage(3), store.ItemAmount));
         Assert.Equal("フレンドptを<color=#f53190>12,000</color>pt消費して\n交換しますか？", friend.ItemBuyCountMessage(12));
         Assert.Equal([("有償虹宝玉", 1200), ("虹宝玉", 1230)], gems.Select(gem => (gem.CostItemName, gem.CostItemPossessionNum)));
-        Assert.Equal("虹宝玉を1,000個消費して交換しますか?\n<size=20>(有償所持数:1,200 無償所持数:30)</size>", gems[0].ItemBuyCountMessage(2));
+        Assert.Equal("虹宝玉を1,000個消費して交換しますか？\n<size=20>（有償所持数：1,200 無償所持数：30）</size>", gems[0].ItemBuyCountMessage(2));
     }
 
     [Theory]
-    [InlineData(-1, 0, "購入回数:無制限")]
-    [InlineData(-1, 1, "購入可能:-1ヶ月")]
-    [InlineData(3, 0, "購入回数:3 回")]
+    [InlineData(-1, 0, "購入回数：無制限")]
+    [InlineData(-1, 1, "購入可能：-1ヶ月")]
+    [InlineData(3, 0, "購入回数：3 回")]
     public void ADealWordsItsLimit(int limit, int subscription, string text)
     {
         IShopDealsContent deal = DealPackStoreItemApiResponse.Parse($$$"""

@@ -109,6 +109,22 @@ public sealed class TeamEditingTests : GameFixture
         Play("tap ButtonOk\nexpect-text UnitList/Count \"2 / 3\"");
     }
 
+    [Fact]
+    public void TheSwapConfirmationDrawsAnEmptySlotAsTheTeamDoes()
+    {
+        OpenTeams();
+        var onTheTeam = LookOf(Node.FindComponents<UnitSlot>().Select(slot => slot.Node.Descendant("EmptySlot")!).First(empty => empty.ActiveInHierarchy));
+        Play($"tap Page1/UnitSlot2\ntap CharaIcon{Nerka}\nwait YesButton");
+
+        var inTheWindow = Node.FindComponent<ModalTeamUnitChangeConf>()!.Node.Descendant("Vacancy")!;
+        Assert.True(inTheWindow.ActiveInHierarchy);
+        Assert.Equal(onTheTeam, LookOf(inTheWindow));
+        Assert.False(inTheWindow.Parent!.Child("Showcase")!.ActiveSelf);
+
+        // What the slot is for and its mark, with the glyph and the word left out.
+        static (string?, string?) LookOf(Node slot) => (slot.Require<Image>().Sprite?.Name, slot.Child("Mark")?.Require<Image>().Sprite?.Name);
+    }
+
     private void OpenTeams()
     {
         Driver.Go(SceneTransition.eSceneName.Team);

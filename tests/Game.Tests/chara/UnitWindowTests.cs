@@ -21,6 +21,39 @@ public sealed class UnitWindowTests : GameFixture
     private static string TextOf(string path) => Node.Find(path)!.Require<Text>().Value;
 
     [Fact]
+    public void AUnitAtHerLevelCapSaysSoAndOffersNoItems()
+    {
+        Driver.Grant(Items.ItemType.ExpGrow, 1, 30);
+        Driver.CallDebugApi("AddUnitExp", ("UnitId", Seldi), ("Exp", 9_999_999));
+        Play("""
+            go Team
+            tap ButtonUnitList
+            tap CharaIcon101001
+            expect-text Experience/Figures "レベル上限に到達"
+            expect-disabled MaxButton
+            expect-disabled PlusButton
+            expect-disabled AutoButton
+            expect-disabled ResetButton
+            """);
+        Assert.DoesNotContain(Texts, text => text.StartsWith("あと"));
+    }
+
+    [Fact]
+    public void TheSkillAndRankTabsWriteNeededAndHeldMaterialsAlike()
+    {
+        SkillGrowItem.Instance.UseSkillGrowItemHaveAmount[1] = 1090;
+        var layer = Show(Ui.Layer("Tabs"));
+        var level = Template.Of<SkillLevelupItemCell>().Instantiate<SkillLevelupItemCell>(layer);
+        var rank = Template.Of<SkillRankupItemCell>().Instantiate<SkillRankupItemCell>(layer);
+        level.Initialize(new SkillLevelUpResourceData(1, 3));
+        rank.Initialize(3);
+
+        string[] Amounts(Component cell) => [.. new[] { "NeedAmount", "HaveAmount" }.Select(name => cell.Node.GetAllInChildren<Text>().Single(text => text.Node.Name == name).Value)];
+        Assert.Equal(["×3", "(1,090)"], Amounts(level));
+        Assert.Equal(Amounts(level), Amounts(rank));
+    }
+
+    [Fact]
     public void AnEmptyPassiveSlotReadsNoneInTheDetailAndOnItsTab()
     {
         SeldisSkills.PassiveSkillId3 = 0;
@@ -113,7 +146,7 @@ public sealed class UnitWindowTests : GameFixture
         Enhance();
         var cells = Node.FindComponent<CharaLevelupPanel>()!.Node.GetAllInChildren<ExpItemCell>();
 
-        Play("tap AutoButton\ntap 'ExpItemCell 3/PlusButton'\nexpect-text RemainingExp あと0\nexpect-text Compare/After 40");
+        Play("tap AutoButton\ntap 'ExpItemCell 3/PlusButton'\nexpect-text Experience/Figures レベル上限に到達\nexpect-text Compare/After 40");
         Assert.Equal([(2, 2), (2, 2), (0, 0)], cells.Select(cell => (cell.UseAmount, cell.UseAmountMax)));
 
         Play("tap ResetButton\nexpect-disabled DecideButton\ngone Compare");

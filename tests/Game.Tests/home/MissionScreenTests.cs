@@ -21,11 +21,13 @@ public sealed class MissionScreenTests : GameFixture
         WaitFor("AllReceiveButton");
         Run(1);
         Shot("missions");
+        var missionsReceive = ButtonLook(Node.FindComponents<MissionDetail>().First().Node);
 
         TapText("受け取る");
         Settle("missions-sent");
         Tap("ToPresentBoxButton");
         Settle("present-box");
+        Assert.Equal(missionsReceive, ButtonLook(Node.Find("Present4_0")!));
         Tap("Present4_0/ButtonReceive");
         Settle("present-received");
         Assert.Equal(gems + 50, ItemUtility.GetAmount(0, ItemType.Diamond));
@@ -44,11 +46,14 @@ public sealed class MissionScreenTests : GameFixture
     }
 
     [Fact]
-    public void AFailedPanelReceiveLeavesTheWindowUsable()
+    public void APanelShowsHowMuchItsRewardIsAndAFailedReceiveLeavesTheWindowUsable()
     {
         Driver.CallDebugApi("ClearStage", ("EventId", 1), ("StageId", 1));
         Tap("PanelMissionButton");
         Settle("panels");
+        var panels = Node.FindComponents<PanelButton>().Where(panel => panel.Node.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(panels);
+        Assert.All(panels, panel => Assert.Matches(@"^×[1-9][0-9,]*$", panel.Node.Descendant("Amount")!.Require<Text>().Value));
         Tap("Panel2");
         Settle("panel-detail");
         Tap("ButtonBack");
@@ -170,4 +175,7 @@ public sealed class MissionScreenTests : GameFixture
         Run(1);
         Shot(picture);
     }
+
+    // The one action of taking a reward looks the same on every list.
+    private static string? ButtonLook(Node row) => row.Descendant("ButtonReceive")?.Require<Image>().Sprite?.Name;
 }

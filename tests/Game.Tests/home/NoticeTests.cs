@@ -29,7 +29,7 @@ public class NoticeTests : GameFixture
         Assert.Equal(["第11号", "第1号", "第2号"], Texts.Where(text => text.StartsWith('第')).Take(3));
         Assert.Null(Node.Find("NoticeCell(Clone)/Category")!.Require<Image>().Sprite);
 
-        Play("tap NextPageButton\nexpect-text PageCounter 2/2\nwait \"第10号\"\ntap ReadAllButton\nexpect-text UnreadText 未読:0件");
+        Play("tap NextPageButton\nexpect-text PageCounter 2/2\nwait \"第10号\"\ntap ReadAllButton\nexpect-text UnreadText 未読：0件");
     }
 
     [Fact]

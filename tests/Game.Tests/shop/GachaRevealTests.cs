@@ -83,6 +83,10 @@ public sealed class GachaRevealTests : GameFixture
         _results.Init(records, null, 11, _ => { });
         _results.ShowResult();
         Assert.Equal([6, 6], Node.Find("UnitGroup")!.Children.Select(line => line.Children.Count));
+        Step(2);
+        var middles = Node.Find("UnitGroup")!.Children
+            .Select(line => line.Children.Where(ball => ball.ActiveSelf && ball.Children.Any(part => part.ActiveSelf)).Average(ball => ball.WorldRect.Center.X)).ToList();
+        Assert.Equal(middles[0], middles[1], 0.01f);
 
         Play("""
             wait GachaPromotionEffect

@@ -40,18 +40,19 @@ public sealed class GachaSceneTests : GameFixture
     [Fact]
     public void TheConfirmationSplitsThePriceOrSaysWhatIsLacking()
     {
-        Driver.Grant(ItemType.GachaTicket, 901, 9);
+        Driver.Grant(ItemType.GachaTicket, 901, 1000);
         Wallet.Instance.SetFreeDiamond(100);
         Wallet.Instance.SetPaidDiamond(1500);
         (CostType Type, int Cost, string Line, string? Button)[] cases =
         [
-            (CostType.FreeOrPaid, 100, "有償消費:0 無償消費:100", "引く"),
-            (CostType.FreeOrPaid, 1600, "有償消費:1,500 無償消費:100", "引く"),
+            (CostType.FreeOrPaid, 100, "有償消費：0 無償消費：100", "引く"),
+            (CostType.FreeOrPaid, 1600, "有償消費：1,500 無償消費：100", "引く"),
             (CostType.FreeOrPaid, 1601, "虹宝玉が足りていません", "ショップへ"),
-            (CostType.PaidOnly, 1500, "有償消費:1,500", "引く"),
+            (CostType.PaidOnly, 1500, "有償消費：1,500", "引く"),
             (CostType.PaidOnly, 1501, "有償虹宝玉が足りていません", "ショップへ"),
-            (CostType.GachaTicket, 9, "チケット消費:9", "引く"),
-            (CostType.GachaTicket, 10, "チケットが足りていません", null),
+            (CostType.GachaTicket, 9, "チケット消費：9", "引く"),
+            (CostType.GachaTicket, 1000, "チケット消費：1,000", "引く"),
+            (CostType.GachaTicket, 1001, "チケットが足りていません", null),
         ];
         foreach (var (type, cost, line, button) in cases)
         {

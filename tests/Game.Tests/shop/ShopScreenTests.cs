@@ -41,7 +41,7 @@ public sealed class ShopScreenTests() : GameFixture(server: true)
             gone Possession
             tap CategoryExchange
             expect-disabled TabFriendPointExchange
-            expect-text ShopList/0/Price フレンドpt:100
+            expect-text ShopList/0/Price フレンドpt：100
             tap ShopList/0/ButtonBuy
             tap PlusButton
             expect-text AmountText 1

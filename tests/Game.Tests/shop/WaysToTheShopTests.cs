@@ -9,7 +9,7 @@ public sealed class WaysToTheShopTests() : GameFixture(server: true)
 
     [Theory]
     [InlineData("go Gacha; tap RollButton11; tap BuyButton", Deals)]
-    [InlineData("go Gacha; tap ExchangeButton", "ポイント:150")]
+    [InlineData("go Gacha; tap ExchangeButton", "ポイント：150")]
     [InlineData($"debug-api SetStamina Stamina=0; {Stage}; tap BattleStartButton; tap ButtonYes", Deals)]
     [InlineData($"{Stage}; tap BattleSkipButton; tap ButtonYes", Deals)]
     public void BeingShortOfSomethingLeadsToTheShop(string steps, string offer)

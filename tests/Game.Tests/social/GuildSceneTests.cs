@@ -81,7 +81,7 @@ public sealed class GuildSceneTests : GameFixture
             tap CloseTeamButton
             tap ButtonYes
             """);
-        Play($"expect-text Player/Icons LV.{UnitList.Instance.GetUnit(102001)!.Level}");
+        Play($"expect-text Player/Icons Lv.{UnitList.Instance.GetUnit(102001)!.Level}");
     }
 
     [Theory]

@@ -21,5 +21,5 @@ public sealed class RankRangeTests
     [InlineData(250, 2)]
     [InlineData(350, 4)]
     public void AShareRoundsHalvesToTheEvenPercent(int tenThousandths, int percent) =>
-        Assert.Equal($"Sランク報酬 (上位{percent}%)", new ResultReward(new() { RankRange = tenThousandths, RankRangeName = "Sランク" }).DisplayName);
+        Assert.Equal($"Sランク報酬（上位{percent}%）", new ResultReward(new() { RankRange = tenThousandths, RankRangeName = "Sランク" }).DisplayName);
 }

@@ -1,7 +1,10 @@
 using Korvan.Chara;
+using Korvan.Chara.OverLimit;
 using Korvan.Common.Icon;
 using Korvan.Common.UI;
 using Korvan.Driver;
+using Korvan.Friend;
+using Korvan.GuildHistory;
 
 namespace Korvan.Tests;
 
@@ -12,6 +15,11 @@ public sealed class IconTests : GameFixture
 {
     private const int Seldi = 101003;
     private const int Boss = 209002;
+
+    // Where the portraits of every icon have their eyes, in shares of the icon's side from its left and from its lower edge.
+    private const float EyesLeft = 0.15f;
+    private const float EyesLow = 0.22f;
+    private const float EyesHigh = 0.58f;
 
     public IconTests() : base(server: true)
     {
@@ -140,6 +148,36 @@ public sealed class IconTests : GameFixture
         AssertLegibleBesideTheStars(texts["Level"], icon.Node);
     }
 
+    public static TheoryData<string> IconsWithALevel =>
+        [nameof(FriendCell), nameof(PvPUserCell), nameof(GuildHistoryCell), nameof(OverLimitCharaIcon), nameof(CharaLevelIcon), nameof(CharaExpIcon)];
+
+    [Theory]
+    [MemberData(nameof(IconsWithALevel))]
+    public void EveryUnitIconWritesALevelOfThreeDigitsAlikeAndClearOfHerEyesAndStars(string layout)
+    {
+        var template = layout switch
+        {
+            nameof(FriendCell) => Template.Of<FriendCell>(),
+            nameof(PvPUserCell) => Template.Of<PvPUserCell>(),
+            nameof(GuildHistoryCell) => Template.Of<GuildHistoryCell>(),
+            nameof(OverLimitCharaIcon) => Template.Of<OverLimitCharaIcon>(),
+            nameof(CharaLevelIcon) => Template.Of<CharaLevelIcon>(),
+            _ => Template.Of<CharaExpIcon>(),
+        };
+        var node = template.Instantiate(Show(Ui.Layer("List")));
+        node.GetAllInChildren<CharaIcon>().First().SetCharaIcon(Seldi);
+        var level = node.GetAllInChildren<Text>(includeInactive: true).Single(text => text.Node.Name == "Level");
+        Kit.ShowLevel(level, 100);
+        RunUntil(() => Pictures(node).Contains("icon_chara_101003"));
+        Step(2);
+
+        Assert.Equal("Lv.100", level.Value);
+        AssertLegibleBesideTheStars(level, node);
+        var frame = node.GetAllInChildren<Image>().Single(image => image.Sprite?.Name == "common_charIcon_frame_Star_04").Node.WorldRect;
+        var eyes = new Rect(frame.X + (frame.Width * EyesLeft), frame.Y + (frame.Height * EyesLow), frame.Width * (1 - (2 * EyesLeft)), frame.Height * (EyesHigh - EyesLow));
+        Assert.False(LettersOf(level).Overlaps(eyes), $"{LettersOf(level)} covers the eyes at {eyes}");
+    }
+
     [Fact]
     public void AnEnemysOffsetIsAppliedOnceHoweverOftenItsPortraitIsRefreshed()
     {
@@ -162,7 +200,7 @@ public sealed class IconTests : GameFixture
     private static void AssertLegibleBesideTheStars(Text level, Node icon)
     {
         var stars = icon.GetAllInChildren<Image>().Single(image => image.Sprite?.Name == "common_charIcon_icon_Star_04").Node.WorldRect;
-        var letters = Rect.FromCorners(level.CaretAt(0).Min, level.CaretAt(level.Value.Length).Max).Transformed(level.Node.WorldMatrix);
+        var letters = LettersOf(level);
         Assert.False(level.Overflows);
         Assert.True(Visibility.LetterSize(level) >= Style.SmallestSize);
         Assert.False(letters.Overlaps(stars), $"{letters} covers the stars at {stars}");
@@ -170,4 +208,7 @@ public sealed class IconTests : GameFixture
 
     private static string[] Pictures(Node node) =>
         [.. node.GetAllInChildren<Image>().Where(image => image.Enabled).Select(image => image.Sprite?.Name).OfType<string>()];
+
+    private static Rect LettersOf(Text text) =>
+        Rect.FromCorners(text.CaretAt(0).Min, text.CaretAt(text.Value.Length).Max).Transformed(text.Node.WorldMatrix);
 }

@@ -30,7 +30,7 @@ public sealed class DiamondItemApiResponse : SafeResponse<DiamondItemApiResponse
             public override int CostItemPossessionNum =>
                 IsPaidOnly ? (int)Wallet.Instance.PaidDiamond.Value : Wallet.Instance.Diamond;
             public override int ItemPrice => CostAmount;
-            public override string ItemPriceText => $"虹宝玉:{CostAmount.ToStringComma()}個";
+            public override string ItemPriceText => $"虹宝玉：{CostAmount.ToStringComma()}個";
             public override int ItemCostType => CostType;
             public override int ItemPrizeType => PrizeType;
             public int ItemDailyCountLimit => DailyExchangeCountLimit;
@@ -38,8 +38,8 @@ public sealed class DiamondItemApiResponse : SafeResponse<DiamondItemApiResponse
             private bool IsPaidOnly => CostType == 2;
 
             public override string ItemBuyCountMessage(int count) =>
-                $"虹宝玉を{TotalCost(count)}個消費して交換しますか?\n"
-                + $"<size=20>(有償所持数:{Wallet.Instance.PaidDiamond.Value:N0} 無償所持数:{Wallet.Instance.FreeDiamond.Value:N0})</size>";
+                $"虹宝玉を{TotalCost(count)}個消費して交換しますか？\n"
+                + $"<size=20>（有償所持数：{Wallet.Instance.PaidDiamond.Value:N0} 無償所持数：{Wallet.Instance.FreeDiamond.Value:N0}）</size>";
         }
     }
 }

@@ -36,7 +36,7 @@ public sealed class EventPointItemApiResponse : JsonResponseBase
             public override int ItemId => ShopEventPointItemId;
             public override string CostItemName => "イベントメダル";
             public override int ItemPrice => EventPointCost;
-            public override string ItemPriceText => $"メダル:{EventPointCost.ToStringComma()}個";
+            public override string ItemPriceText => $"メダル：{EventPointCost.ToStringComma()}個";
             public override int ItemPrizeType => PrizeType;
             public override bool isSubscription => IsSubscription == 1;
 

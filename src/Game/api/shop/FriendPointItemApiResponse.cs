@@ -27,7 +27,7 @@ public sealed class FriendPointItemApiResponse : SafeResponse<FriendPointItemApi
             public override string CostItemName => "フレンドpt";
             public override int CostItemPossessionNum => (int)Wallet.Instance.FriendPoint.Value;
             public override int ItemPrice => FriendPointCost;
-            public override string ItemPriceText => $"{CostItemName}:{FriendPointCost.ToStringComma()}";
+            public override string ItemPriceText => $"{CostItemName}：{FriendPointCost.ToStringComma()}";
             public override int ItemPrizeType => PrizeType;
 
             protected override string CostQuestion => "pt消費して\n交換しますか？";

@@ -26,7 +26,7 @@ public sealed class GachaPointItemApiResponse : SafeResponse<GachaPointItemApiRe
         public override string CostItemName => "ガチャポイント";
         public override int CostItemPossessionNum => GachaPointList.Instance.GetGachaPoint(ShopGachaPointId);
         public override int ItemPrice => CostAmount;
-        public override string ItemPriceText => $"ポイント:{CostAmount.ToStringComma()}";
+        public override string ItemPriceText => $"ポイント：{CostAmount.ToStringComma()}";
         public override int ItemPrizeType => PrizeType;
 
         protected override string CostQuestion => "個消費して\n購入しますか？";

@@ -25,7 +25,7 @@ public sealed class PrizeItemApiResponse : SafeResponse<PrizeItemApiResponse>
             public override string CostItemName => "希少結晶";
             public override int CostItemPossessionNum => (int)Wallet.Instance.PrizeToken.Value;
             public override int ItemPrice => PrizeTokenCost;
-            public override string ItemPriceText => $"{CostItemName}:{PrizeTokenCost.ToStringComma()}個";
+            public override string ItemPriceText => $"{CostItemName}：{PrizeTokenCost.ToStringComma()}個";
             public override int ItemPrizeType => PrizeType;
         }
     }

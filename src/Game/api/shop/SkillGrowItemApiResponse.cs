@@ -28,7 +28,7 @@ public sealed class SkillGrowItemApiResponse : SafeResponse<SkillGrowItemApiResp
             public override string CostItemName => ItemUtility.GetName((int)Items.ItemType.SkillGrow, CostId);
             public override int CostItemPossessionNum => SkillGrowItem.Instance.GetSkillGrowItem(CostId);
             public override int ItemPrice => CostAmount;
-            public override string ItemPriceText => $"{CostItemName}:{CostAmount.ToStringComma()}";
+            public override string ItemPriceText => $"{CostItemName}：{CostAmount.ToStringComma()}";
             public override int ItemPrizeType => (int)Items.ItemType.SkillGrow;
         }
     }

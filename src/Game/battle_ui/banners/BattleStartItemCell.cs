@@ -5,7 +5,7 @@ namespace Korvan;
 /// <summary>One boost item's plate, which sweeps in, stays to be read and sweeps on before the start banner.</summary>
 public sealed class BattleStartItemCell : Component
 {
-    public const string NAME_FORMAT = "【{0}】 発動!!";
+    public const string NAME_FORMAT = "【{0}】 発動！！";
 
     private Text _itemName = null!;
     private Text _itemDescription = null!;

@@ -11,6 +11,10 @@ public sealed class CharaExpIcon : CharaIcon
 {
     private const float PortraitScale = 0.77f;
     private const float GaugeWidth = 94;
+
+    // The portrait sits high enough for its level plate to hang between it and the experience.
+    private const float FaceY = 30;
+    private const float FaceSide = 132 * PortraitScale;
     private const float GrowSeconds = 0.15f;
     private const int Endlessly = 100_000;
     private const Ease _AnimationCurve = Ease.OutBack;
@@ -70,7 +74,7 @@ public sealed class CharaExpIcon : CharaIcon
         }
 
         SetData(new UnitData(unit), iShowDetail: false);
-        _level.Value = $"Lv.{unit.Level}";
+        Kit.ShowLevel(_level, unit.Level);
         _ExpGauge.FillAmount = unit.GetExpGaugeRate();
         _ExpGaugeEffect.At(GaugeWidth * (_ExpGauge.FillAmount - 0.5f), 0);
         _ExpAmount.Value = $"+{iAcquireExperience.ToStringComma()}";
@@ -122,17 +126,17 @@ public sealed class CharaExpIcon : CharaIcon
 
     private Node Layout() =>
         Ui.Node("CharaExpIcon",
-                Kit.Shape("Glow", "rays").Tint(Palette.Gold.WithAlpha(0)).Size(176).At(0, 22).Bind(out _backImage),
-                LevelupEffectBack.BuildAround(LevelupEffectBack.Centre).At(0, 22).Inactive().Bind(out _wheel),
-                Face(132, Kit.LevelLabel("Level", 132).FontSize(16 / PortraitScale).Bind(out _level)).At(0, 22).AsButton<Tolm.ButtonExtension>()
-                    .Bind(out _CharaIconTrans).Bind(out _longTapButton),
+                Kit.Shape("Glow", "rays").Tint(Palette.Gold.WithAlpha(0)).Size(176).At(0, FaceY).Bind(out _backImage),
+                LevelupEffectBack.BuildAround(LevelupEffectBack.Centre).At(0, FaceY).Inactive().Bind(out _wheel),
+                Face(132).At(0, FaceY).AsButton<Tolm.ButtonExtension>().Bind(out _CharaIconTrans).Bind(out _longTapButton),
+                Ui.Node("Levelled", Kit.LevelLabel("Level", FaceSide).Bind(out _level)).Size(FaceSide).At(0, FaceY),
                 Ui.Node("Exp",
                     Kit.Shape("Track", "gauge_track",
                         Kit.Shape("Gauge", "gauge_fill").Tint(Palette.Green).Size(GaugeWidth, 10).Filled().Bind(out _ExpGauge),
                         Kit.Shape("Marker", "sparkle").Size(22).Bind(out _ExpGaugeEffect)).Size(GaugeWidth + 6, 16).At(0, 13),
                     Kit.Label("Amount", "", Style.Accent).FontSize(20).At(0, -9).Bind(out _ExpAmount))
-                    .Size(104, 44).At(0, -53).Bind(out _ExpParent),
-                AeAnimationScenelet.Build("Levelup", LevelupText.BuildAround(LevelupText.Centre)).Scaled(0.8f).At(0, 62)
+                    .Size(104, 44).At(0, FaceY - 94).Bind(out _ExpParent),
+                AeAnimationScenelet.Build("Levelup", LevelupText.BuildAround(LevelupText.Centre)).Scaled(0.8f).At(0, FaceY + 40)
                     .Bind(out _LevelupTextAnimation))
-            .Size(120, 152);
+            .Size(120, 176);
 }

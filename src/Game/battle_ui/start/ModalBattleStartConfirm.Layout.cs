@@ -36,8 +36,8 @@ public sealed partial class ModalBattleStartConfirm
 
     private Node Supporter() =>
         Section("Supporter", "助っ人", 176,
-            Kit.UnitIcon("SupporterIcon", 104).At(0, -4).Bind(out _friendCharaIcon),
-            Kit.Label("Level", "", Style.Small).DockBottom(28, 6).Bind(out _friendCaption));
+            Kit.UnitIcon("SupporterIcon", 104, Kit.LevelLabel("Level", 104).Bind(out _friendLevel)).At(0, -4).Bind(out _friendCharaIcon),
+            Kit.Label("Caption", "", Style.Small).DockBottom(28, 6).Bind(out _friendCaption));
 
     private Node Record() =>
         Section("Record", "ベストタイム", 176,

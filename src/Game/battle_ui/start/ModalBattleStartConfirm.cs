@@ -32,6 +32,7 @@ public sealed partial class ModalBattleStartConfirm : ModalBase
     private TeamPager _teamList = null!;
     private CharaIcon _friendCharaIcon = null!;
     private Text _friendCaption = null!;
+    private Text _friendLevel = null!;
     private TeamEditor _editor = null!;
     private Button _skipButton = null!;
     private Button _battleButton = null!;
@@ -106,7 +107,8 @@ public sealed partial class ModalBattleStartConfirm : ModalBase
     {
         var unit = Battle.supporter is { } lent ? UnitData.GetFriend(lent.UnitId, lent.UnitLevel, lent.UnitOverLimit) : null;
         _friendCharaIcon.SetData(unit, iShowDetail: false);
-        _friendCaption.Value = unit is not null ? $"Lv.{unit.Level}" : m_stageData.IsSupport ? "タップで選択" : "参加できません";
+        Kit.ShowLevel(_friendLevel, unit?.Level);
+        _friendCaption.Value = unit is not null ? "" : m_stageData.IsSupport ? "タップで選択" : "参加できません";
     }
 
     public void NotSupportUnit()

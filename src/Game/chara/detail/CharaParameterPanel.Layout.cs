@@ -9,9 +9,9 @@ public partial class CharaParameterPanel
                     Ui.Layer("Pictures",
                         Kit.Picture("BustUp").At(64, -36 * pictureScale).Scaled(0.6f * pictureScale).Bind(out _bustUpImage),
                         Kit.Picture("Stand").Anchored(Anchor.LowerCenter, -120, 4).Scaled(pictureScale).Bind(out _charaImage),
-                        Kit.Picture("Rarity").Anchored(Anchor.LowerRight, -8, 6).Bind(out _rarityImage)).Bind(out _pictures),
-                    Ui.Row("Vacancy", Kit.Gap, Kit.Icon("person"), Kit.Label("Text", "空き枠", Style.Light))
-                        .Bind(out _vacancy)).FlexibleWidth().FlexibleHeight(),
+                        Kit.Picture("Rarity").Anchored(Anchor.LowerRight, -8, 6).Bind(out _rarityImage)).Bind(out _pictures))
+                    .FlexibleWidth().FlexibleHeight().Bind(out _showcase),
+                Kit.EmptySlot("Vacancy", "person", "空き枠").FlexibleWidth().FlexibleHeight().Bind(out _vacancy),
                 Ui.Column("Facts", Kit.Gap / 2,
                     Kit.Line("CharaName", "", Style.Name).FontSize(20).Height(28).Bind(out _charaNameText),
                     Ui.Row("Credits", Kit.Gap,

@@ -9,6 +9,7 @@ public partial class CharaParameterPanel : Component
     protected Text _attackText = null!;
 
     private Node _pictures = null!;
+    private Node _showcase = null!;
     private Node _vacancy = null!;
     private Node _facts = null!;
     private Image _frameImage = null!;
@@ -45,6 +46,7 @@ public partial class CharaParameterPanel : Component
     private void ShowPictures(CharaParameterPanelData? data)
     {
         _pictures.SetActive(data is not null);
+        _showcase.SetActive(data is not null);
         _vacancy.SetActive(data is null);
         _facts.SetActive(data is not null);
         _frameImage.Enabled = data is not null;

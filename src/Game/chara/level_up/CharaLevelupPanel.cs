@@ -10,9 +10,12 @@ public sealed partial class CharaLevelupPanel : Component
 {
     private ExpItemCell[] _expItemCells = [];
     private Text _totalExpText = null!;
+    private Text _remainingCaption = null!;
     private Text _remainingExpText = null!;
     private Text _levelCapText = null!;
     private Button _decideButton = null!;
+    private Button _resetButton = null!;
+    private Button _autoButton = null!;
     private Slider _expGaugeSlider = null!;
     private Image _successImage = null!;
     private Animator _successAnimation = null!;
@@ -95,10 +98,17 @@ public sealed partial class CharaLevelupPanel : Component
         UnitExpCalculator.SetAddExp(added);
         m_parameterPanelData.SetAfterParameter(UnitExpCalculator.AfterLevel);
         _totalExpText.Value = "+" + added.ToStringComma();
-        _remainingExpText.Value = "あと" + UnitExpCalculator.NextAfterLevelRemainingExp.ToStringComma();
+        (_remainingCaption.Value, _remainingExpText.Value) = UnitExpCalculator.IsMaxAfterLevel
+            ? ("レベル上限に到達", "")
+            : ("次のレベルまで", "あと" + UnitExpCalculator.NextAfterLevelRemainingExp.ToStringComma());
         _expGaugeSlider.Value = UnitExpCalculator.AfterLevelExpProgress;
         Array.ForEach(_expItemCells, cell => cell.SetUseAmountMax(UnitExpCalculator.MaxAfterLevelRemainingExp));
         _decideButton.Interactable = added > 0;
+
+        // Nothing more can be given to a unit that has already reached her cap.
+        var growing = UnitExpCalculator.NowLevel < UnitExpCalculator.MaxLevel;
+        Array.ForEach(_expItemCells, cell => cell.Interactable = growing);
+        (_resetButton.Interactable, _autoButton.Interactable) = (growing, growing);
     }
 
     private IEnumerator PlayGlowUpResult(ResponseData response)

@@ -12,7 +12,7 @@ public sealed partial class ExpItemCell
                     Kit.Line("ItemName", "", Style.Name).FontSize(20).Bind(out _itemName),
                     Kit.Line("TotalExp", "", Style.Caption).Bind(out _totalExp)).Width(1).FlexibleWidth(),
                 selector,
-                Kit.SmallButton("MaxButton", "MAX", OnTouchMaxButton, Tone.Navy).Width(80))
+                Kit.SmallButton("MaxButton", "MAX", OnTouchMaxButton, Tone.Navy).Width(80).Bind(out _maxButton))
             .AsRow(Kit.Gap).Padding(12, 0).Height(92).FlexibleWidth();
     }
 }

@@ -11,6 +11,7 @@ public sealed partial class ExpItemCell : Component
     private Text _itemNum = null!;
     private Text _totalExp = null!;
     private AmountSelector _amountSelector = null!;
+    private Button _maxButton = null!;
     private uint m_exp;
     private Action? m_updateExpAction;
 
@@ -24,6 +25,12 @@ public sealed partial class ExpItemCell : Component
     public uint Exp => Math.Max(m_exp, 1);
 
     public uint TotalExp => (uint)UseAmount * Exp;
+
+    /// <summary>Whether an amount can be chosen at all: not for a unit at her level cap.</summary>
+    public bool Interactable
+    {
+        set => (_amountSelector.plusButton.Interactable, _amountSelector.minusButton.Interactable, _maxButton.Interactable) = (value, value, value);
+    }
 
     private int HeldAmount => ExpItem.Instance.GetExpItem(ExpItemId);
 

@@ -16,7 +16,7 @@ public sealed class OverLimitCharaIcon : Component
     {
         this.onClick = onClick;
         charaIcon.SetData(new UnitData(userUnit), false);
-        levelText.Value = $"Lv.{userUnit.Level}";
+        Kit.ShowLevel(levelText, userUnit.Level);
         foreach (var (step, image) in stepImages.Index())
         {
             image.Color = step < userUnit.OverLimit ? Palette.Rose : Palette.Paper;
@@ -26,7 +26,7 @@ public sealed class OverLimitCharaIcon : Component
     [Template(TemplatePath)]
     private Node Layout() =>
         Ui.Column("OverLimitCharaIcon", Kit.Gap / 2,
-                Kit.UnitIcon("Icon", Kit.IconSize, Kit.LevelLabel("Level").Bind(out levelText)).Bind(out charaIcon),
+                Kit.Levelled(Kit.UnitIcon("Icon", Kit.IconSize, Kit.LevelLabel("Level").Bind(out levelText)).Bind(out charaIcon), Kit.IconSize),
                 Ui.Row("Steps", Kit.Gap / 2, Ui.Repeat(Unit.MaxOverLimit, _ => Kit.Shape("Step", "dot").Size(20)).BindAll(out stepImages)),
                 CharaKit.TouchCover())
             .Tappable(() => onClick?.Invoke());

@@ -51,6 +51,6 @@ public sealed class OverLimitUnitList : Component
                 Kit.Line("Hint", "レベル上限を上げるキャラを選んでください"),
                 Kit.GlyphButton("FilterButton", "filter", "絞り込み", OnClickFilterButton)).Height(48).FlexibleWidth(),
             Kit.ListWell(
-                Kit.RecycleGrid("UnitGrid", Templates.Require(OverLimitCharaIcon.TemplatePath), 128, 148).Bind(out grid),
+                Kit.RecycleGrid("UnitGrid", Templates.Require(OverLimitCharaIcon.TemplatePath), 128, 168).Bind(out grid),
                 Kit.EmptyNotice("Empty", "限界突破できるキャラがいません").Bind(out emptyNotice)));
 }

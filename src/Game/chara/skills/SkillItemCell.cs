@@ -11,13 +11,14 @@ public abstract class SkillItemCell : Component
     private Text _needAmountText = null!;
     private Text _haveAmountText = null!;
 
-    protected void Show(int itemId, int needAmount, string prefix)
+    /// <summary>Writes what is needed as "×3" and what is held after it as "(1,090)", in rose while it falls short.</summary>
+    protected void Show(int itemId, int needAmount)
     {
         var held = SkillGrowItem.Instance.GetSkillGrowItem(itemId);
         AsyncSpriteLoadHelper.AsyncGetSkillGrowItemNoFrameSprite(itemId, _itemIcon);
         _itemName.Value = ItemUtility.GetName(Items.ItemType.SkillGrow, itemId);
-        _needAmountText.Value = prefix + needAmount.ToStringComma();
-        _haveAmountText.Value = held < needAmount ? $"(<color=#ff0c86>{held}</color>)" : $"({held})";
+        _needAmountText.Value = $"×{needAmount.ToStringComma()}";
+        _haveAmountText.Value = held < needAmount ? $"(<color=#ff0c86>{held.ToStringComma()}</color>)" : $"({held.ToStringComma()})";
     }
 
     protected Node CellLayout(float width) =>

@@ -10,7 +10,7 @@ public sealed class SkillLevelupItemCell : SkillItemCell
         Node.SetActive(iData is { SkillGrowItemId: not 0 });
         if (iData is { SkillGrowItemId: not 0 })
         {
-            Show(iData.SkillGrowItemId, iData.NeedAmount, prefix: "");
+            Show(iData.SkillGrowItemId, iData.NeedAmount);
         }
     }
 

@@ -21,10 +21,7 @@ public sealed partial class UnitSlot
                     CharaKit.Stat("防御", out _defence).Height(24),
                     CharaKit.Stat("攻撃", out _attack).Height(24)).DockBottom(120, 14, 16),
                 Ui.Image("Frame", null).Sliced().Untouchable().Stretch().Bind(out _frameImg),
-                Kit.Well("EmptySlot",
-                        Kit.Shape("Plus", "round_blue", Kit.Icon("plus").At(0, 2)),
-                        Kit.Label("Text", "キャラを選ぶ", Style.Caption))
-                    .AsColumn(Kit.Gap).Stretch().Bind(out _emptySlot),
+                Kit.EmptySlot("EmptySlot", "plus", "キャラを選ぶ").Stretch().Bind(out _emptySlot),
                 CharaKit.TouchCover())
             .Size(Width, Height).Tappable<Tolm.ButtonExtension>().Bind(out _buttonExtension).TutorialTarget(_buttonExtension);
 }

@@ -10,7 +10,7 @@ public sealed partial class TeamCharaIcon : Component
     private static readonly Dictionary<SortType, (string Label, string Suffix)> DispStatusKVP = new()
     {
         [SortType.キャラ] = Cost,
-        [SortType.レベル] = ("レベル", ""),
+        [SortType.レベル] = ("Lv.", ""),
         [SortType.出撃pt] = Cost,
         [SortType.入手順] = Cost,
         [SortType.レア度] = Cost,

@@ -76,7 +76,7 @@ public sealed class MissionDetail : Component
                                     .Width(136).Bind(out remaining))
                             .FlexibleWidth())
                     .FlexibleWidth(),
-                Kit.SmallButton("ButtonReceive", "", () => onClickReceive?.Invoke(mission), Tone.Gold).Height(56)
+                Kit.ReceiveButton("ButtonReceive", "", () => onClickReceive?.Invoke(mission)).Height(56)
                     .Bind(out receiveButton).Bind(out receiveButtonText))
             .AsRow(Kit.Gap * 2).Padding(12, 0, 16, 4).With<ListItemContent>();
 }

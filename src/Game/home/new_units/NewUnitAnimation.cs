@@ -86,7 +86,7 @@ public sealed partial class NewUnitAnimation : Component
     private void ShowUnit()
     {
         SetEffectsOn(true);
-        _unitNameText.Value = $"{Shown.Name}:{Shown.UnitCatchphrase}";
+        _unitNameText.Value = $"{Shown.Name}：{Shown.UnitCatchphrase}";
         AsyncSpriteLoadHelper.AsyncGetCharaBustUpNewSprite(Shown.UnitId, _unitBustUpImage);
     }
 

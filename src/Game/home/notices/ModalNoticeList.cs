@@ -97,6 +97,6 @@ public sealed partial class ModalNoticeList : ModalBase
         var store = NoticeStore.Instance;
         store.DisplayedNoticeLoad();
         store.PublishUnReadCount();
-        _unreadNoticeText.Value = $"未読:{store.GetUnReadCount()}件";
+        _unreadNoticeText.Value = $"未読：{store.GetUnReadCount()}件";
     }
 }

@@ -12,6 +12,7 @@ public sealed class PanelButton : Component
     private Text _count = null!;
     private Node _canReceiveImage = null!;
     private Common.UI.ItemIcon _reward = null!;
+    private Text _rewardAmount = null!;
     private Action<int, Action>? _clickStartAction;
     private Action<int>? _animationEndAction;
     private PanelMission? _panelMission;
@@ -34,6 +35,8 @@ public sealed class PanelButton : Component
         _count.Color = isDone ? Color.White : Palette.PaleGold;
         _canReceiveImage.SetActive(isDone);
         _reward.Show(mission.RewardType, mission.RewardId);
+        _rewardAmount.Value = ItemUtility.AmountLabel(mission.RewardAmount);
+        _rewardAmount.Node.SetActive(mission.RewardType != (int)Domain.MasterModel.Items.ItemType.Chara);
     }
 
     private void OnClick()
@@ -60,7 +63,7 @@ public sealed class PanelButton : Component
                 Kit.Shape("CanReceive", "tab_on").Stretch().Bind(out _canReceiveImage),
                 Kit.Paragraph("Title", "", Style.Light).Align(Anchor.MiddleCenter).Stretch(12, 12, 12, 68).Bind(out _title),
                 Ui.Row("Progress", Kit.Gap * 2,
-                        Kit.ItemIcon("Reward", 52).Bind(out _reward),
+                        Kit.ItemIcon("Reward", 52).Bind(out _reward).Containing(Kit.CornerLabel("Amount", "", 52).Bind(out _rewardAmount)),
                         Kit.Label("Count", "", Style.Title).Width(88).Bind(out _count))
                     .Anchored(Anchor.LowerCenter, 0, 14))
             .Pressable(OnClick);

@@ -15,7 +15,7 @@ public sealed class PresentCell : Pelvro.ScrollViewCell
     public Action<int>? _callbackOnClick { get; set; }
 
     public static Node Build() => Ui.Part<PresentCell>(cell =>
-        Ui.Part<PresentCellView>(view => view.Layout(Kit.SmallButton("ButtonReceive", "受け取る", cell.OnClickButton).Bind(out cell._receiveButtonObject)))
+        Ui.Part<PresentCellView>(view => view.Layout(Kit.ReceiveButton("ButtonReceive", "受け取る", cell.OnClickButton).Bind(out cell._receiveButtonObject)))
             .Bind(out cell._cellView)
             .TutorialTarget(cell._receiveButtonObject.Require<Button>()));
 

@@ -73,12 +73,12 @@ public sealed partial class ModalGachaConfirm : ModalBase
     private (string Line, bool CanPay) CheckFreeOrPaidAmount()
     {
         var free = Math.Min(Cost, Wallet.Instance.FreeDiamond.Value);
-        return Wallet.Instance.Diamond < Cost ? ("虹宝玉が足りていません", false) : ($"有償消費:{Cost - free:N0} 無償消費:{free:N0}", true);
+        return Wallet.Instance.Diamond < Cost ? ("虹宝玉が足りていません", false) : ($"有償消費：{Cost - free:N0} 無償消費：{free:N0}", true);
     }
 
     private (string Line, bool CanPay) CheckPaidOnlyAmount() =>
-        Wallet.Instance.PaidDiamond.Value < Cost ? ("有償虹宝玉が足りていません", false) : ($"有償消費:{Cost:N0}", true);
+        Wallet.Instance.PaidDiamond.Value < Cost ? ("有償虹宝玉が足りていません", false) : ($"有償消費：{Cost:N0}", true);
 
     private (string Line, bool CanPay) CheckTicketAmount() =>
-        GachaTicket.Instance.GetTicketAmount(_confirmParam.GachaShopItemId) < Cost ? ("チケットが足りていません", false) : ($"チケット消費:{Cost}", true);
+        GachaTicket.Instance.GetTicketAmount(_confirmParam.GachaShopItemId) < Cost ? ("チケットが足りていません", false) : ($"チケット消費：{Cost:N0}", true);
 }

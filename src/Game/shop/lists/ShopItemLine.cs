@@ -49,7 +49,7 @@ public sealed partial class ShopItemLine : Component
         _subscriptionBg.SetActive(iItemData.IsSubscription);
         (_itemNameText.Value, _priceText.Value) = (iItemData.ItemName, iItemData.ItemPriceText);
         var isPaidOnly = iTab == ShopTabType.DiamondExchange && iItemData.ItemCostType == PaidGemsOnly;
-        _buyText.Value = iItemData.ItemBuyType + (isPaidOnly ? "する(有償)" : "する");
+        _buyText.Value = iItemData.ItemBuyType + (isPaidOnly ? "する（有償）" : "する");
         _campaignCountText.Value = CountText(iTab == ShopTabType.Purchase ? "購入回数" : "交換回数", iItemData.ItemCountLimit);
         _purchaseButton.Interactable = iItemData.ItemCountLimit != 0;
         _itemIcon.Show(iItemData.ItemPrizeType, iItemData.ItemPrizeId, iTab == ShopTabType.Purchase ? iItemData.ItemImageName : null);
@@ -89,8 +89,8 @@ public sealed partial class ShopItemLine : Component
 
     private static string CountText(string prefix, int limit) => limit switch
     {
-        -1 => $"{prefix}:無制限",
-        0 => "交換回数:残り0回",
-        _ => $"{prefix}:残り{limit}回",
+        -1 => $"{prefix}：無制限",
+        0 => "交換回数：残り0回",
+        _ => $"{prefix}：残り{limit}回",
     };
 }

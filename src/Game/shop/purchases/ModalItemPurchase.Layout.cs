@@ -6,7 +6,7 @@ public sealed partial class ModalItemPurchase
 {
     private const float ExchangeHeight = 544;
     private const float PurchaseHeight = 424;
-    private const string Caution = "※(有償)の商品を除き、無償の虹宝玉から先に消費されます。";
+    private const string Caution = "※（有償）の商品を除き、無償の虹宝玉から先に消費されます。";
 
     private Text _modalTitleText = null!;
     private Text _nameText = null!;

@@ -87,7 +87,7 @@ public sealed partial class ModalItemPurchase : ModalBase
     }
 
     private static string GetAfterPurchaseText(IShopItemData item) =>
-        $"所持数:<size=30>{ItemUtility.GetAmount(item.ItemPrizeId, (Items.ItemType)item.ItemPrizeType):#,0}</size>";
+        $"所持数：<size=30>{ItemUtility.GetAmount(item.ItemPrizeId, (Items.ItemType)item.ItemPrizeType):#,0}</size>";
 
     private void SetUp(IShopItemData item, ItemType type, Action? success)
     {

@@ -4,12 +4,16 @@ namespace Korvan.Friend;
 
 public sealed partial class FriendCell
 {
+    // With its level plate, the unit leaves a little of the row's height free.
+    private const float IconSide = 98;
+
     /// <summary>A row that takes the width of its column; it needs about 800.</summary>
     [Template("prefabs/Friend/FriendCell")]
     private Node Layout() =>
         Kit.Card("FriendCell",
-                Kit.UnitIcon("UnitIcon", 104, Kit.LevelLabel("Level", 104).Bind(out _unitLevelText))
-                    .AsButton<Tolm.ButtonExtension>().Bind(out _unitIcon).Bind(out _buttonExtension),
+                Kit.Levelled(
+                    Kit.UnitIcon("UnitIcon", IconSide, Kit.LevelLabel("Level", IconSide).Bind(out _unitLevelText))
+                        .AsButton<Tolm.ButtonExtension>().Bind(out _unitIcon).Bind(out _buttonExtension), IconSide),
                 Introduction().FlexibleWidth(),
                 Ui.Column("Record", 4,
                     Ui.Text("LastLogin", "", Style.Caption).Bind(out _lastLoginText),
@@ -23,7 +27,7 @@ public sealed partial class FriendCell
                     Kit.SmallButton("ApproveButton", "承認", TouchRequestApproveButton).Bind(out _approveButton),
                     Kit.SmallButton("RequestRejectButton", "拒否", TouchRequestRejectButton).Bind(out _requestRejectButton),
                     Kit.SmallButton("RequestButton", "申請", TouchRequestButton).Bind(out _requestButton)))
-            .AsRow(12).Padding(12, 0, 12, 4).Height(128)
+            .AsRow(12).Padding(12, 0).Height(128)
             .Pressable<Tolm.ButtonExtension>().Bind(out _thisButton)
             .Set<Button>(button => button.Colors = button.Colors with { Disabled = Color.White })
             .TutorialTarget(_thisButton);

@@ -52,8 +52,8 @@ public sealed partial class FriendCell : Component
         _unitIcon.SetData(unit, iShowDetail: false);
         _userNamText.Value = iFriendData.Nickname;
         _unitNameText.Value = unit.Name;
-        _unitLevelText.Value = $"Lv.{unit.Level}";
-        _skillEffectText.Value = "効　果: " + ActiveSkillEffect(iFriendData.Unit);
+        Kit.ShowLevel(_unitLevelText, unit.Level);
+        _skillEffectText.Value = "効　果：" + ActiveSkillEffect(iFriendData.Unit);
         _commentText.Value = iFriendData.Comment;
         _lastLoginText.Value = $"最終ログイン\n<color=#004E6BFF>{lastLogin}</color>";
         _friendPointText.Value = $"{iFriendData.AcquirableFriendPoint}";

@@ -117,7 +117,7 @@ public sealed partial class ProfileObject : Component
 
     // The whole is too long for one line, and would otherwise break in the middle of a word.
     private void ShowSupportCharaName(string catchphrase, string name, string? attackName) =>
-        supportCharaNameText.Value = $"{catchphrase}:{name}\n{attackName}";
+        supportCharaNameText.Value = $"{catchphrase}：{name}\n{attackName}";
 
     private void ShowSummary(ProfileApiResponseProfileSummary summary)
     {

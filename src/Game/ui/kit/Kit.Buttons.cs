@@ -13,6 +13,9 @@ public static partial class Kit
     public static Node SmallButton(string name, string label, Action? onTap = null, Tone tone = Tone.Blue) =>
         Button(name, label, tone, onTap, 19).Size(136, 48);
 
+    /// <summary>The button on a row that takes its reward, in the gold of rewards on every list that has one.</summary>
+    public static Node ReceiveButton(string name, string label, Action? onTap = null) => SmallButton(name, label, onTap, Tone.Gold);
+
     /// <summary>A button of any tone, whose label is its child "Text". Give it a size.</summary>
     public static Node Button(string name, string label, Tone tone, Action? onTap = null, float fontSize = 22) =>
         Face(name, "button", tone, onTap, Label("Text", label, LabelStyle(tone)).FontSize(fontSize).Stretch(12, 0, 12, 8));

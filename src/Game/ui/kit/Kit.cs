@@ -34,6 +34,10 @@ public static partial class Kit
     /// <summary>A sunken area on paper that groups what belongs together.</summary>
     public static Node Well(string name, params IEnumerable<Node?> children) => Ui.Image(name, Sprite("well"), children);
 
+    /// <summary>A place in a team that holds no unit: a well with a round mark and a word on what the place is for.</summary>
+    public static Node EmptySlot(string name, string glyph, string text) =>
+        Well(name, Shape("Mark", "round_blue", Icon(glyph).At(0, 2)), Label("Text", text, Style.Caption)).AsColumn(Gap);
+
     /// <summary>A raised sheet: the cell of a list.</summary>
     public static Node Card(string name, params IEnumerable<Node?> children) => Ui.Image(name, Sprite("card"), children);
 

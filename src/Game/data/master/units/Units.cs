@@ -56,7 +56,7 @@ public sealed class Units : AbstractMaster<Units, Units.Data, int>
         public int ExpTableId;
         public string BustUpImage = "";
 
-        public string Info => $"{UnitCatchphrase}:{Name}{AttackName}";
+        public string Info => $"{UnitCatchphrase}：{Name}{AttackName}";
 
         public float GetMaxHp(int iLevel) => iLevel <= 0 ? MaxHp : StatGrowth.Grow(MaxHp, LvupMaxHp, iLevel - 1);
 

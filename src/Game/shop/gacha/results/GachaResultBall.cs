@@ -47,7 +47,8 @@ public sealed partial class GachaResultBall : Component
     }
 
     /// <summary>Makes this a place holder that only takes up room.</summary>
-    public void EmptyIcon() => Node.Children.ToList().ForEach(part => part.SetActive(false));
+    /// <summary>Makes this the lower row's unseen sixth place, which takes no room, so that the row's five stand centred.</summary>
+    public void EmptyIcon() => Node.SetActive(false);
 
     public void ShowUnit(Action iCompleteCallback, Action<string> iGachaVoiceCallback)
     {

@@ -23,7 +23,7 @@ public sealed class PvPUserCell : Component
         _expText.Value = opponent.AcquirableExperience.ToStringComma();
         (_userNameText.Value, _commentText.Value) = (opponent.Nickname, opponent.Comment);
         _supportIcon.SetCharaIcon(opponent.SupportUnit?.UnitId ?? 0);
-        _levelText.Value = $"Lv.{opponent.SupportUnit?.Level}";
+        Kit.ShowLevel(_levelText, opponent.SupportUnit?.Level);
         _titleImage.ShowTitle(opponent.Title?.Image);
         _battleStartButton.Interactable = opponent.Result == 0;
         _battleStartText.Value = opponent.Result == 0 ? "対戦する" : "対戦済み";
@@ -31,7 +31,7 @@ public sealed class PvPUserCell : Component
 
     private Node Layout() =>
         GuildKit.Cell("PvPUserCell",
-            Kit.UnitIcon("Icon", 96, Kit.LevelLabel("Level", 96).Bind(out _levelText)).Bind(out _supportIcon),
+            GuildKit.SupportUnit(out _supportIcon, out _levelText),
             GuildKit.Introduction(out _userNameText, out _titleImage, out _commentText),
             Ui.Column("Experience", Kit.Gap / 2,
                 Kit.Tag("Caption", "獲得EXP", Palette.DeepGreen, 96),

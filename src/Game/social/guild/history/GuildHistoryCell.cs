@@ -45,12 +45,12 @@ public sealed class GuildHistoryCell : Component
         if (unit is { UnitId: not 0 })
         {
             _unitIcon.SetCharaIcon(unit.UnitId);
-            _levelText.Value = $"Lv.{unit.Level}";
+            Kit.ShowLevel(_levelText, unit.Level);
         }
         else
         {
             _unitIcon.SetEmptyData();
-            _levelText.Value = "";
+            Kit.ShowLevel(_levelText, null);
         }
     }
 
@@ -59,7 +59,7 @@ public sealed class GuildHistoryCell : Component
             Ui.Column("Result", Kit.Gap / 2,
                 GuildKit.Outcome(out _win, out _lose, 144),
                 Kit.Label("BattleDate", "", Style.Caption).Bind(out _battleDateText)),
-            Kit.UnitIcon("Icon", 96, Kit.LevelLabel("Level", 96).Bind(out _levelText)).Bind(out _unitIcon),
+            GuildKit.SupportUnit(out _unitIcon, out _levelText),
             GuildKit.Introduction(out _userNameText, out _titleImage, out _commentText),
             Kit.SmallButton("DetailButton", "詳細", () => _open?.Invoke()));
 }

@@ -23,6 +23,6 @@ public sealed class ModalRankMatchUserList : ModalBase
                 Ui.Row("Tools", Kit.Gap,
                     GuildKit.Orb(),
                     Kit.Line("Hint", "自分よりオーブの多い相手に勝つと、もらえるオーブが増えます。", Style.Small)).Height(40).FlexibleWidth(),
-                GuildKit.List<RankMatchUserCell>(out _grid, rowHeight: 124)),
+                GuildKit.List<RankMatchUserCell>(out _grid)),
             Kit.CloseCorner());
 }

@@ -6,7 +6,7 @@ public sealed class ResultReward(Api.Response.ResultReward reward) : IRewardList
     public RankRange Rank { get; } = new(reward.RankRangeName);
 
     public string DisplayName =>
-        $"{Rank.DisplayName}報酬 (上位{MathF.Round(new PartRate(PartRate.Part.TenThousand, reward.RankRange).Hundred)}%)";
+        $"{Rank.DisplayName}報酬（上位{MathF.Round(new PartRate(PartRate.Part.TenThousand, reward.RankRange).Hundred)}%）";
 
     public IReadOnlyList<IRewardItem> RewardItems => [.. reward.RewardItems.Select(item => new RewardItem(item))];
 }

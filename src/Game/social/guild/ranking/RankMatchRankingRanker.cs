@@ -21,7 +21,7 @@ public sealed class RankMatchRankingRanker : Component
             crown.SetActive(rank == index + 1);
         }
 
-        _rankRangeText.Value = string.IsNullOrEmpty(rankRange) ? "" : $"({rankRange})";
+        _rankRangeText.Value = string.IsNullOrEmpty(rankRange) ? "" : $"（{rankRange}）";
         _rankRangeText.Node.SetActive(_rankRangeText.Value != "");
         (_userNameText.Value, _orbText.Value) = (userName, orbAmount.ToStringComma());
         _titleImage.ShowTitle(titleImage);

@@ -17,11 +17,7 @@ public sealed class CharaLevelIcon : Component
         IconSetting(slot?.UnitId ?? 0);
     }
 
-    private void LevelSetting(int level)
-    {
-        _levelText.Node.Parent!.SetActive(level != 0);
-        _levelText.Value = $"LV.{level}";
-    }
+    private void LevelSetting(int level) => Kit.ShowLevel(_levelText, level);
 
     private void IconSetting(int unitId)
     {
@@ -37,7 +33,5 @@ public sealed class CharaLevelIcon : Component
 
     [Template(PvPCharaIcons.CharaLevelIconPath)]
     private Node Layout() =>
-        Ui.Node("CharaLevelIcon",
-            Kit.UnitIcon("Icon", Side).Anchored(Anchor.UpperCenter).Bind(out _icon),
-            Kit.Tag("Level", "", Palette.Navy, 88).FontSize(19).Anchored(Anchor.LowerCenter).Bind(out _levelText)).Size(Side, Side + 24);
+        Kit.Levelled(Kit.UnitIcon("Icon", Side, Kit.LevelLabel("Level", Side).Bind(out _levelText)).Bind(out _icon), Side).Named("CharaLevelIcon");
 }

@@ -1,3 +1,4 @@
+using Korvan.Common.UI;
 using Korvan.Domain.GuildBattle.RankMatch;
 
 namespace Korvan;
@@ -5,9 +6,12 @@ namespace Korvan;
 /// <summary>The pieces that the screens of the guild battle have in common, on top of the <see cref="Kit"/>.</summary>
 public static class GuildKit
 {
-    public const float CellHeight = 112;
+    public const float CellHeight = 124;
 
     private const float ListBottomMargin = 30;
+
+    // With its level plate, as tall as a cell leaves it.
+    private const float SupportUnitSide = 84;
 
     /// <summary>A picture of "ui/guild", such as "orb", "versus" or "crown_1".</summary>
     public static Sprite Sprite(string name) => Kit.BuiltInSprite($"ui/guild/{name}");
@@ -37,6 +41,10 @@ public static class GuildKit
             Ui.Row("Heading", Kit.Gap, Kit.Line("UserName", "", Style.Name).Verbatim().Truncated().Bind(out name), TitlePlate(out title, 176))
                 .Height(42).FlexibleWidth(),
             Kit.Paragraph("Comment", "", Style.Caption).Verbatim().Size(1, 44).FlexibleWidth().Truncated().Bind(out comment)).Width(1).FlexibleWidth();
+
+    /// <summary>The support unit of a player in a cell, with her level under her.</summary>
+    public static Node SupportUnit(out CharaIcon icon, out Text level) =>
+        Kit.Levelled(Kit.UnitIcon("Icon", SupportUnitSide, Kit.LevelLabel("Level", SupportUnitSide).Bind(out level)).Bind(out icon), SupportUnitSide);
 
     /// <summary>A well with a list of <typeparamref name="TCell"/> rows.</summary>
     public static Node List<TCell>(out RecycleGridLayoutGroup grid, float rowHeight = CellHeight, Node? overlay = null)

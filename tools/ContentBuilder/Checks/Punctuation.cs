@@ -1,0 +1,24 @@
+using System.Text.RegularExpressions;
+
+namespace Korvan.ContentBuilder;
+
+/// <summary>Japanese is written with full-width marks: "？" and "（有償）", never "?" or "(有償)" beside kana or kanji.</summary>
+public static partial class Punctuation
+{
+    public static IEnumerable<Problem> Check(TableSet tables) =>
+        from table in tables.All
+        from row in table.Rows
+        from cell in row.Cells
+        let text = cell.Value as string
+        where text is not null && HalfWidthBesideJapanese().IsMatch(Plain(text))
+        select new Problem(row.Origin, $"{cell.Key} writes a half-width mark beside Japanese: {text}");
+
+    // Placeholders such as {0:N0} and tags such as <size=20> are not read.
+    private static string Plain(string text) => Markup().Replace(text, "0");
+
+    [GeneratedRegex(@"\{[^}]*\}|<[^>]*>")]
+    private static partial Regex Markup();
+
+    [GeneratedRegex(@"[\p{IsHiragana}\p{IsKatakana}\p{IsCJKUnifiedIdeographs}][?!:()]|[?!:()][\p{IsHiragana}\p{IsKatakana}\p{IsCJKUnifiedIdeographs}]|\([^)]*[\p{IsHiragana}\p{IsKatakana}\p{IsCJKUnifiedIdeographs}][^)]*\)")]
+    private static partial Regex HalfWidthBesideJapanese();
+}
