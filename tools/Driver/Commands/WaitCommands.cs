@@ -38,6 +38,19 @@ internal static class WaitCommands
         limit,
         () => target.IsPresent ? $"{target} is interactable" : $"There is no {target}");
 
+    [Command("legible", "wait until no visible text overflows its box or has letters under 15px")]
+    private static void Legible(GameDriver driver, float limit = 5) => driver.RunUntil(
+        () => !Illegible().Any(),
+        limit,
+        () => $"These texts do not read well:\n  {string.Join("\n  ", Illegible())}");
+
+    private static IEnumerable<string> Illegible() =>
+        Visibility.Texts()
+            .Select(text => (text, size: Visibility.LetterSize(text)))
+            .Where(each => each.text.Overflows || MathF.Round(each.size, 1) < Style.SmallestSize)
+            .Select(each => $"\"{each.text.PlainValue.ReplaceLineEndings("\\n")}\" {each.text.Node.Path}"
+                + (each.text.Overflows ? " overflows" : "") + $" {each.size:0.#}px");
+
     [Command("expect-quit", "wait until the game asks to end")]
     private static void ExpectQuit(GameDriver driver, float limit = 5) =>
         driver.RunUntil(() => Application.IsQuitting, limit, () => "The game is still running");
