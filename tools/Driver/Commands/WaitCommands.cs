@@ -5,6 +5,9 @@ internal static class WaitCommands
 {
     private const float Limit = GameDriver.DefaultLimit;
 
+    // Long enough for a window to pop open and a list to fill.
+    private const float SettlingTime = 0.5f;
+
     [Command("scene", "wait until a scene is loaded")]
     private static void Scene(GameDriver driver, string name, float limit = Limit) => driver.WaitForScene(name, limit);
 
@@ -38,11 +41,12 @@ internal static class WaitCommands
         limit,
         () => target.IsPresent ? $"{target} is interactable" : $"There is no {target}");
 
-    [Command("legible", "wait until no visible text overflows its box or has letters under 15px")]
-    private static void Legible(GameDriver driver, float limit = 5) => driver.RunUntil(
-        () => !Illegible().Any(),
-        limit,
-        () => $"These texts do not read well:\n  {string.Join("\n  ", Illegible())}");
+    [Command("legible", "let the screen settle, then wait until no visible text overflows its box or has letters under 15px")]
+    private static void Legible(GameDriver driver, float limit = 5)
+    {
+        driver.Run(SettlingTime);
+        driver.RunUntil(() => !Illegible().Any(), limit, () => $"These texts do not read well:\n  {string.Join("\n  ", Illegible())}");
+    }
 
     private static IEnumerable<string> Illegible() =>
         Visibility.Texts()
