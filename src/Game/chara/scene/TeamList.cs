@@ -66,7 +66,7 @@ public sealed partial class TeamList : Component
 
     private Team AddPage(Template template, Domain.User.Team userTeam)
     {
-        var page = Node.Create($"Page{userTeam.TeamId}", _scrollSnapRect.Content).Size(PageWidth, TeamView.Height);
+        var page = Node.Create($"Page{userTeam.TeamId}", _scrollSnapRect.Content).FullHeight(PageWidth);
         var view = template.Instantiate(page).Require<Team>();
         view.Init(userTeam);
         view.OnClickUnitSlot.Subscribe(slot => clickUnitSlotSubject.OnNext((view, slot))).AddTo(this);

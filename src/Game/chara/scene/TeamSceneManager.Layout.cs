@@ -34,5 +34,6 @@ public sealed partial class TeamSceneManager
                     Entry("ButtonUnitReplace", "team", "チーム編成", "出撃する5人の\n仲間を選びます", Tone.Rose, TouchShowTeamListPanel),
                     Entry("ButtonUnitList", "grow", "キャラ強化", "レベルやスキルを\n育てます", Tone.Blue, TouchShowGrowUnitListPanel),
                     Entry("ButtonUnitView", "list", "キャラ一覧", "仲間になった\nキャラを見ます", Tone.Blue, TouchShowDispUnitListPanel))
-                .Anchored(Anchor.MiddleRight, -24, 0));
+                .Anchored(Anchor.MiddleRight, -24, 0)
+                .With(new TallScreenPlacement { Room = 208, Anchor = Anchor.MiddleRight, Position = new Vector2(-24, 0), Scale = 1.12f }));
 }
