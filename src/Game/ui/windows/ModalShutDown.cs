@@ -12,6 +12,7 @@ public partial class ModalShutDown : ModalBase
         {
             window.description.Value = message;
             window.OnPushOK = onOk;
+            window.FitTo(window.description);
         }
     }
 
