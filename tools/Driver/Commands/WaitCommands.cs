@@ -45,7 +45,10 @@ internal static class WaitCommands
     private static void Legible(GameDriver driver, float limit = 5)
     {
         driver.Run(SettlingTime);
-        driver.RunUntil(() => !Illegible().Any(), limit, () => $"These texts do not read well:\n  {string.Join("\n  ", Illegible())}");
+        driver.RunUntil(
+            () => !Illegible().Any(),
+            limit,
+            () => $"At {Screen.Width}x{Screen.Height}, these texts do not read well:\n  {string.Join("\n  ", Illegible())}");
     }
 
     private static IEnumerable<string> Illegible() =>
