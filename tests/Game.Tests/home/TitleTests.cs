@@ -1,3 +1,4 @@
+using Korvan.Modal;
 using Korvan.Platform;
 
 namespace Korvan.Tests;
@@ -141,6 +142,17 @@ public class TitleTests : GameFixture
 
         Assert.DoesNotContain(Local.user_id, new[] { "", oldId });
         Assert.False(TutorialSystem.Instance.IsEnded());
+    }
+
+    [Fact]
+    public void The_notice_about_notifications_leaves_the_stamina_reminder_on_in_the_settings()
+    {
+        ReachTapToStart();
+        Assert.True(NotificationSystem.Instance.isAlreadyConfirmed);
+
+        ModalOption.Open();
+        Play("wait StaminaPush");
+        Assert.True(Node.Find("StaminaPush")!.Require<Toggle>().IsOn);
     }
 
     private int Count(string pathEnd)

@@ -1,3 +1,5 @@
+using Korvan.Driver;
+
 namespace Korvan.Tests;
 
 /// <summary>Menu pages on a screen taller than 16:9, where the width fits and the height has room to spare.</summary>
@@ -47,7 +49,8 @@ public sealed class TallScreenTests : GameFixture
         [
             ("go Mission\nwait Missions", ["PageTitle"]),
             ("go Friend\nwait FriendList", ["PageTitle"]),
-            ("go Gallery\nwait ToUnitListButton", ["PageTitle", "Frame", "Entries", "LargeDisplay"]),
+            ("go Gallery\nwait ToUnitListButton", ["PageTitle", "Frame", "LargeDisplay"]),
+            ("go Guild\ntap RankMatchButton\ntap ButtonYes\nwait RankMatchMenu/BattleButton", ["RankMatchMenu/Season", "Standing"]),
         ];
 
         // From the screen's top edge to the part's, in units of the base screen, which is as wide as this one.
@@ -66,6 +69,53 @@ public sealed class TallScreenTests : GameFixture
         }).ToList();
 
         Assert.Equal(pages.SelectMany(page => page.Parts.Select(part => $"{part} 0")), moved);
+    }
+
+    [Fact]
+    public void EveryPageReachesDownToTheFooterWhateverRoomTheScreenLeaves()
+    {
+        // The lowest parts of each page, which a page kept to the base screen's height would leave above an empty band.
+        (string Steps, string[] Parts)[] pages =
+        [
+            ("go Guild\nwait TopMenu/TeamButton", ["Others"]),
+            ("go Guild\ntap RankMatchButton\ntap ButtonYes\nwait RankMatchMenu/BattleButton", ["RankMatchMenu/Season", "Standing"]),
+            ("go Gallery\nwait ToUnitListButton", ["Entries"]),
+            ("go Team\ntap ButtonUnitReplace\nwait Page1/SaveButton", ["Page1/SaveButton"]),
+            ("go Guild\ntap TopMenu/TeamButton\nwait TeamEditor/SaveButton", ["TeamEditor/SaveButton"]),
+            ("go Profile\nwait ShareButton", ["Sheet"]),
+        ];
+
+        // From the footer's top edge, or that height over a scene without a footer, in units of the base screen.
+        static float AboveTheFooter(Target part) =>
+            MathF.Round(Camera.WorldToScreen(part.Nodes[0].WorldRect.Min).Y * Screen.BaseWidth / Screen.Size.X) - Kit.FooterHeight;
+        var moved = pages.SelectMany(page =>
+        {
+            Play($"{page.Steps}\ndismiss");
+            var places = page.Parts.Select(part => AboveTheFooter(part)).ToList();
+            Screen.Resize(1024, 768);
+            Step(2);
+            var taller = page.Parts.Select(part => AboveTheFooter(part)).ToList();
+            Screen.Resize(Screen.BaseWidth, Screen.BaseHeight);
+            Step(2);
+            return page.Parts.Select((part, i) =>
+                $"{part} {(MathF.Abs(taller[i] - places[i]) <= Kit.Gap ? "stays" : $"rises by {taller[i] - places[i]}")}");
+        }).ToList();
+
+        Assert.Equal(pages.SelectMany(page => page.Parts.Select(part => $"{part} stays")), moved);
+    }
+
+    [Fact]
+    public void TheProfilesCardsAndFiguresKeepTheirHeightsAt4To3()
+    {
+        Play("go Profile\nwait ShareButton\ndismiss");
+        string[] parts = ["ActiveSkill", "PassiveSkill1", "PassiveSkill3", "Figures"];
+        List<float> Heights() => [.. parts.Select(part => MathF.Round(Node.Find(part)!.Rect.Height))];
+        var heights = Heights();
+
+        Screen.Resize(1024, 768);
+        Step(2);
+
+        Assert.Equal(heights, Heights());
     }
 
     [Fact]

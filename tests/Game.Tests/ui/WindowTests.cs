@@ -153,4 +153,46 @@ public sealed class WindowTests : GameFixture
         Assert.Null(fade.Node.GetInChildren<Image>());
         Assert.Equal(["covered", "uncovered"], _calls);
     }
+
+    [Theory]
+    [InlineData("Open")]
+    [InlineData("OpenOkMin")]
+    [InlineData("OpenMin")]
+    [InlineData("OpenMiddle")]
+    [InlineData("OpenBig")]
+    [InlineData("Paged")]
+    [InlineData("Question")]
+    [InlineData("BigQuestion")]
+    [InlineData("ShutDown")]
+    public void ACommonWindowIsAsTallAsItsMessageNeeds(string form)
+    {
+        Action<string> open = form switch
+        {
+            "Open" => message => ModalCommonMessage.Open("購入完了", message),
+            "OpenOkMin" => message => ModalCommonMessage.OpenOkMin("購入完了", message),
+            "OpenMin" => message => ModalCommonMessage.OpenMin("購入完了", message),
+            "OpenMiddle" => message => ModalCommonMessage.OpenMiddle("購入完了", message),
+            "OpenBig" => message => ModalCommonMessage.OpenBig("購入完了", message),
+            "Paged" => message => ModalCommonMessage.Open([new("購入完了", message)]),
+            "Question" => message => ModalSelectYesNo.Open("確認", message, null),
+            "BigQuestion" => message => ModalSelectYesNo.OpenBig("確認", message, null),
+            _ => message => ModalShutDown.Open(message),
+        };
+
+        float FrameFor(string message)
+        {
+            open(message);
+            Run(0.5f);
+            var window = Node.FindComponents<ModalBase>().Single().Node;
+            Assert.DoesNotContain(window.GetAllInChildren<Text>(), text => text.Overflows);
+            var height = window.Child("WindowImage")!.Rect.Height;
+            window.DestroyImmediate();
+            return height;
+        }
+
+        var oneLine = FrameFor("報酬を受け取りました。");
+        var sixLines = FrameFor(string.Join('\n', Enumerable.Repeat("報酬を受け取りました。", 6)));
+        Assert.InRange(oneLine, 200, 240);
+        Assert.True(sixLines > oneLine, $"Six lines take a frame of {sixLines}, one {oneLine}.");
+    }
 }

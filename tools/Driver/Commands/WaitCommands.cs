@@ -5,6 +5,9 @@ internal static class WaitCommands
 {
     private const float Limit = GameDriver.DefaultLimit;
 
+    // Long enough for a window to pop open and a list to fill.
+    private const float SettlingTime = 0.5f;
+
     [Command("scene", "wait until a scene is loaded")]
     private static void Scene(GameDriver driver, string name, float limit = Limit) => driver.WaitForScene(name, limit);
 
@@ -37,6 +40,23 @@ internal static class WaitCommands
         () => target.Nodes.Any(node => (node.GetInChildren<Control>() ?? node.GetInParent<Control>()) is { IsUsable: false }),
         limit,
         () => target.IsPresent ? $"{target} is interactable" : $"There is no {target}");
+
+    [Command("legible", "let the screen settle, then wait until no visible text overflows its box or has letters under 15px")]
+    private static void Legible(GameDriver driver, float limit = 5)
+    {
+        driver.Run(SettlingTime);
+        driver.RunUntil(
+            () => !Illegible().Any(),
+            limit,
+            () => $"At {Screen.Width}x{Screen.Height}, these texts do not read well:\n  {string.Join("\n  ", Illegible())}");
+    }
+
+    private static IEnumerable<string> Illegible() =>
+        Visibility.Texts()
+            .Select(text => (text, size: Visibility.LetterSize(text)))
+            .Where(each => each.text.Overflows || MathF.Round(each.size, 1) < Style.SmallestSize)
+            .Select(each => $"\"{each.text.PlainValue.ReplaceLineEndings("\\n")}\" {each.text.Node.Path}"
+                + (each.text.Overflows ? " overflows" : "") + $" {each.size:0.#}px");
 
     [Command("expect-quit", "wait until the game asks to end")]
     private static void ExpectQuit(GameDriver driver, float limit = 5) =>

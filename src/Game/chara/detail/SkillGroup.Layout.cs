@@ -15,15 +15,20 @@ public sealed partial class SkillGroup
         Kit.Card(name,
                 Ui.Row("Heading", Kit.Gap, kind, Kit.Line("SkillName", "", Style.Name).FontSize(19).Bind(out row.skillName))
                     .Containing(notes).Height(26).FlexibleWidth(),
-                Kit.Paragraph("Description", "", Style.Small).Align(Anchor.MiddleLeft).Size(1, 1).FlexibleWidth().FlexibleHeight()
-                    .Bind(out row.description))
+                Kit.Paragraph("Description", "", Style.Small).Size(1, 1).FlexibleWidth().FlexibleHeight().Bind(out row.description))
             .AsColumn().Padding(14, 7, 14, 8);
 
+    // Each card is as tall as its description needs; of the height left over, the most goes above the cards, apart from what stands
+    // over them, and the rest between them.
     private Node Layout() =>
         Ui.Column("SkillGroup", Kit.Gap / 2,
+                Ui.Spacer().FlexibleHeight(2),
                 ActiveRow(activeSkill),
+                Ui.Spacer(),
                 PassiveRow("PassiveSkill1", passiveSkill1),
+                Ui.Spacer(),
                 PassiveRow("PassiveSkill2", passiveSkill2),
+                Ui.Spacer(),
                 PassiveRow("PassiveSkill3", passiveSkill3))
-            .ExpandWidths().ExpandHeights().Size(1, 1).FlexibleWidth().FlexibleHeight();
+            .ExpandWidths().Set<LineLayout>(line => line.ChildHeight = ChildSize.Preferred).Size(1, 1).FlexibleWidth().FlexibleHeight();
 }

@@ -52,21 +52,34 @@ public sealed partial class TeamList : Component
 
     public void TouchButtonArrowRight() => Turn(_scrollSnapRect.ShowNextRight);
 
-    /// <summary>Asks whether to save when the team in view is edited, and says whether it asked.</summary>
-    public bool CheckNeedToSave()
+    /// <summary>
+    /// Asks whether to save when the team in view is edited, and says whether it asked. A player who is leaving goes on with
+    /// <paramref name="leave"/> once the save has succeeded.
+    /// </summary>
+    public bool CheckNeedToSave(Action? leave = null)
     {
         if (CurrentTeam is not { IsNeedToSave: true } team)
         {
             return false;
         }
 
-        TeamEditing.AskToSave(team.Save, team.RefreshUnit).isOnceExecuteYesAction = true;
+        TeamEditing.AskToSave(() => Save(team, leave), team.RefreshUnit).isOnceExecuteYesAction = true;
         return true;
+    }
+
+    private static void Save(Team team, Action? leave)
+    {
+        if (leave is not null)
+        {
+            team.OnSaved.Take(1).Subscribe(_ => leave()).AddTo(team);
+        }
+
+        team.Save();
     }
 
     private Team AddPage(Template template, Domain.User.Team userTeam)
     {
-        var page = Node.Create($"Page{userTeam.TeamId}", _scrollSnapRect.Content).Size(PageWidth, TeamView.Height);
+        var page = Node.Create($"Page{userTeam.TeamId}", _scrollSnapRect.Content).FullHeight(PageWidth);
         var view = template.Instantiate(page).Require<Team>();
         view.Init(userTeam);
         view.OnClickUnitSlot.Subscribe(slot => clickUnitSlotSubject.OnNext((view, slot))).AddTo(this);

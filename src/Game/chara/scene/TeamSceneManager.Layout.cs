@@ -28,11 +28,14 @@ public sealed partial class TeamSceneManager
 
     private Node TopPanel() =>
         Kit.Page("TeamTopPanel",
-            Kit.Picture("Leader").At(-368, -16).Scaled(0.78f).Bind(out _leaderImage),
+            Kit.Picture("Leader").At(-368, -16).Scaled(0.78f)
+                .With(new TallScreenPlacement { Room = 208, Anchor = Anchor.MiddleCenter, Position = new Vector2(-392, -16), Scale = 1.15f })
+                .Bind(out _leaderImage),
             Kit.PageTitle("キャラ"),
             Ui.Row("Entries", Kit.Gap * 2,
                     Entry("ButtonUnitReplace", "team", "チーム編成", "出撃する5人の\n仲間を選びます", Tone.Rose, TouchShowTeamListPanel),
                     Entry("ButtonUnitList", "grow", "キャラ強化", "レベルやスキルを\n育てます", Tone.Blue, TouchShowGrowUnitListPanel),
                     Entry("ButtonUnitView", "list", "キャラ一覧", "仲間になった\nキャラを見ます", Tone.Blue, TouchShowDispUnitListPanel))
-                .Anchored(Anchor.MiddleRight, -24, 0));
+                .Anchored(Anchor.MiddleRight, -24, 0)
+                .With(new TallScreenPlacement { Room = 208, Anchor = Anchor.MiddleRight, Position = new Vector2(-20, 0), Scale = 1.15f }));
 }

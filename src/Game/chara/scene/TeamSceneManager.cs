@@ -44,7 +44,7 @@ public sealed partial class TeamSceneManager : AbstractSceneManager
     private bool IsPickingForSlot => _currentUnitListType == UnitListType.チーム編成;
 
     /// <summary>True when the scene must not be left yet, because the question about unsaved edits has just opened.</summary>
-    public bool CheckNeedToSave() => _teamList.CheckNeedToSave();
+    public bool CheckNeedToSave(Action? leave = null) => _teamList.CheckNeedToSave(leave);
 
     public void TouchShowTeamListPanel()
     {
@@ -136,7 +136,7 @@ public sealed partial class TeamSceneManager : AbstractSceneManager
         SoundManager.PlaySe(SoundManager.SE.NoCancel);
         if (_currentDispType == DispType.チーム編成)
         {
-            if (!CheckNeedToSave())
+            if (!CheckNeedToSave(leave: ShowTopPanel))
             {
                 ShowTopPanel();
             }

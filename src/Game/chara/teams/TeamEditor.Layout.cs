@@ -8,7 +8,7 @@ public sealed partial class TeamEditor
     public Node Layout(Node view, string title = "チーム編成") =>
         Ui.Layer("TeamEditor",
             Cover("TeamBackground", title).Bind(out _teamBackground),
-            view.At(0, -24).Bind(out _team).Inactive(),
+            view.FullHeight(TeamView.Width, 104, 56).Bind(out _team).Inactive(),
             Back("CloseTeamButton", OnClickCloseTeamButton, out _closeTeamButton),
             Cover("CharaListBackground", "キャラ選択").Bind(out _charaListBackground),
             Ui.Part<UnitList>().Span(new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Insets(0, 76, 0, 12)).Width(1072)

@@ -49,7 +49,7 @@ public sealed partial class GlobalMenu : Component
 
     public void TouchGlobalButton(eSceneName iType)
     {
-        if (IsTeamSaved() || IsPushed() || IsSameNextScene(iType) || View.CanShowBadge())
+        if (IsTeamSaved(iType) || IsPushed() || IsSameNextScene(iType) || View.CanShowBadge())
         {
             _buttonTouched = false;
             return;
@@ -59,9 +59,13 @@ public sealed partial class GlobalMenu : Component
         SceneTransition.Instance.LoadLevel(iType);
     }
 
-    /// <summary>True when the team scene holds edits that are NOT saved; asking opens its question about them.</summary>
-    private static bool IsTeamSaved() =>
-        currentScene == eSceneName.Team && Node.FindComponent<Team.TeamSceneManager>() is { } manager && manager.CheckNeedToSave();
+    /// <summary>
+    /// True when the team scene holds edits that are NOT saved; asking opens its question about them, and saving them goes on to
+    /// the scene chosen.
+    /// </summary>
+    private static bool IsTeamSaved(eSceneName next) =>
+        currentScene == eSceneName.Team && Node.FindComponent<Team.TeamSceneManager>() is { } manager
+        && manager.CheckNeedToSave(leave: () => SceneTransition.Instance.LoadLevel(next));
 
     private static bool IsSameNextScene(eSceneName iNextScene) => iNextScene == currentScene;
 

@@ -8,6 +8,7 @@ namespace Korvan;
 public sealed partial class ProfileObject
 {
     private const float SheetWidth = 848;
+    private const float FigureHeight = 34;
 
     // At 16:9 the tools stand beside her skirt; a screen as tall as 4:3 has room for them under the page's title, above her head.
     private const float RoomForToolsAbove = 144;
@@ -44,7 +45,7 @@ public sealed partial class ProfileObject
         Kit.RoundButton(name, "edit", onTap, Tone.Blue, 48).Bind(out button);
 
     private static Node Figure(string glyph, string caption, out Text value) =>
-        Ui.Row("Figure", Kit.Gap, Kit.Icon(glyph, 24), Kit.Stat(caption, out value)).FlexibleWidth().FlexibleHeight();
+        Ui.Row("Figure", Kit.Gap, Kit.Icon(glyph, 24), Kit.Stat(caption, out value)).Height(FigureHeight).FlexibleWidth();
 
     [Template("prefabs/profile/Profile")]
     private Node OverlayLayout() =>
@@ -86,6 +87,7 @@ public sealed partial class ProfileObject
                             .Bind(out commentText))
                     .Height(92).FlexibleWidth(),
                 EditButton("ChangeCommentButton", TouchModalCommentImputField, out changeCommentButton)).FlexibleWidth(),
+            Ui.Spacer(),
             Ui.Row("Id", Kit.Gap,
                 Kit.Well("Well", Kit.Stat("フレンドID", out friendIDText)).AsRow().Padding(14, 0).Height(48).FlexibleWidth(),
                 Kit.RoundButton("CopyFriendIdButton", "copy", TouchCopyFriendId, size: 48).Bind(out copyFriendIdButton)).FlexibleWidth(),
@@ -94,7 +96,7 @@ public sealed partial class ProfileObject
                     Figure("clock", "ログイン日数", out loginCountText),
                     Figure("person", "仲間の数", out getCharaCountText),
                     Figure("book", "コンプリート率", out getCharaRateText))
-                .AsColumn().Padding(14, 8).FlexibleWidth().FlexibleHeight());
+                .AsColumn().Padding(14, 8).Height(4 * FigureHeight + 16).FlexibleWidth());
 
     private Node Support() =>
         Ui.Column("Support", Kit.Gap / 2,

@@ -23,7 +23,7 @@ public sealed partial class ScenarioMessageWindow
         return Frame(name,
             Kit.Shape("Card", "card").Stretch(0, 20, 0, 0),
             Ui.Node("FaceIcon").Scaled(0.85f).CenteredOn(faceCorner, inwards * 76, 8).With<AdventureFaceIcon>().Bind(out faceIcon),
-            Kit.Shape("NamePlate", "plate", Kit.Label("Name", "", Style.Light).Stretch(12, 0, 12, 0).Bind(out _nameText))
+            Kit.Shape("NamePlate", "plate", Kit.Label("Name", "", Style.Light).Stretch(12, 0, 12, 0).With<KeepsLegible>().Bind(out _nameText))
                 .Size(184, 40).Anchored(isRight ? Anchor.UpperRight : Anchor.UpperLeft, inwards * FaceRoom, 0),
             Kit.Paragraph("Text", "", Style.Message).FontSize(22).Stretch(left, 48, right, 12).Bind(out _text),
             WaitIcon().Anchored(Anchor.LowerRight, -right + 8, 14),

@@ -33,6 +33,10 @@ public static partial class Kit
     private static Node Band(string name, Insets margin, IEnumerable<Node?> children) =>
         Ui.Node(name, children).Span(new Vector2(0.5f, 0), new Vector2(0.5f, 1), margin).Width(Screen.BaseWidth);
 
+    /// <summary>Gives an object a width, centres it and makes it as tall as its parent but for the margins, so that it grows with a page.</summary>
+    public static Node FullHeight(this Node node, float width, float top = 0, float bottom = 0) =>
+        node.Span(new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Insets(0, top, 0, bottom)).Width(width);
+
     /// <summary>A menu screen's name in the top left corner of its page, after a back button if there is one.</summary>
     public static Node PageTitle(string title, Node? backButton = null) =>
         Ui.Row("PageTitle", Gap, backButton, Heading(title, 256).Height(40).Set<Text>(text => text.FontSize = 22))

@@ -1,12 +1,12 @@
 namespace Korvan.Common.UI;
 
 /// <summary>
-/// Moves its object to a place of its own while its parent is taller than the base screen by at least <see cref="Room"/>, for a part that
+/// Moves its object to a place of its own while the screen is taller than the base screen by at least <see cref="Room"/>, for a part that
 /// has to share the base screen's height with another and need not on a taller screen. It goes back when the room is gone.
 /// </summary>
 public sealed class TallScreenPlacement : Component
 {
-    private (Vector2 Min, Vector2 Max, Vector2 Pivot, Vector2 Position)? _laidOut;
+    private (Vector2 Min, Vector2 Max, Vector2 Pivot, Vector2 Position, Vector2 Scale, int? Columns)? _laidOut;
     private bool _isTall;
 
     /// <summary>The height beyond the base screen's, in canvas units, that the other place needs.</summary>
@@ -18,15 +18,22 @@ public sealed class TallScreenPlacement : Component
     /// <summary>The offset from <see cref="Anchor"/>, right and up.</summary>
     public Vector2 Position { get; init; }
 
+    /// <summary>How much larger the object is drawn in the other place.</summary>
+    public float Scale { get; init; } = 1;
+
+    /// <summary>The columns of the object's grid in the other place, if it is a grid and they change.</summary>
+    public int? Columns { get; init; }
+
     protected override void OnLateUpdate()
     {
-        if (Node.Parent is not { } parent)
+        if (Node.GetInParent<Canvas>() is not { } canvas)
         {
             return;
         }
 
-        _laidOut ??= (Node.AnchorMin, Node.AnchorMax, Node.Pivot, Node.AnchoredPosition);
-        var isTall = parent.Rect.Height - Screen.BaseHeight >= Room;
+        var grid = Node.Get<GridLayout>();
+        _laidOut ??= (Node.AnchorMin, Node.AnchorMax, Node.Pivot, Node.AnchoredPosition, Node.Scale, grid?.Columns);
+        var isTall = canvas.Node.Rect.Height - Screen.BaseHeight >= Room;
         if (isTall == _isTall)
         {
             return;
@@ -35,11 +42,13 @@ public sealed class TallScreenPlacement : Component
         _isTall = isTall;
         if (isTall)
         {
-            Node.Anchored(Anchor, Position.X, Position.Y);
+            Node.Anchored(Anchor, Position.X, Position.Y).Scale = _laidOut.Value.Scale * Scale;
+            grid?.Columns = Columns ?? grid.Columns;
         }
         else
         {
-            (Node.AnchorMin, Node.AnchorMax, Node.Pivot, Node.AnchoredPosition) = _laidOut.Value;
+            (Node.AnchorMin, Node.AnchorMax, Node.Pivot, Node.AnchoredPosition, Node.Scale, var columns) = _laidOut.Value;
+            grid?.Columns = columns;
         }
     }
 }

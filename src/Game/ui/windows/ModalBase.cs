@@ -36,6 +36,12 @@ public class ModalBase : Component
     /// <summary>The visible frame, which the animations scale.</summary>
     protected Node Window { get; set; } = null!;
 
+    // A frame sized to its message keeps room for its title above it and its buttons below.
+    private const float SmallestHeight = 224;
+    private const float MessageMargin = 16;
+
+    private WindowSize? _laidOutSize;
+
     protected Image? BackPanel { get; set; }
 
     protected Button? CloseButton { get; set; }
@@ -158,14 +164,22 @@ public class ModalBase : Component
 
     protected virtual void PlayCloseSe() => SoundManager.PlaySe(CloseSe);
 
-    /// <summary>Takes the smallest of the usual sizes that shows a message whole, so that a short one is not lost in a big frame.</summary>
-    protected void FitTo(Text message)
+    /// <summary>
+    /// Makes the frame as tall as its message needs, and no taller than its template. Given larger sizes, it takes the smallest of them
+    /// that shows the message on lines of its own, so that a short one is not lost in a big frame.
+    /// </summary>
+    protected void FitTo(Text message, params WindowSize[] sizes)
     {
-        foreach (var size in (WindowSize[])[WindowSize.Small, WindowSize.Medium, WindowSize.Large])
+        _laidOutSize ??= new WindowSize(Window.SizeDelta.X, Window.SizeDelta.Y);
+        WindowSize[] candidates = sizes.Length > 0 ? sizes : [_laidOutSize.Value];
+        foreach (var size in candidates)
         {
             Layouts.Rebuild(Window.Size(size.Width, size.Height));
-            if (message.PreferredWidth <= message.Node.Rect.Width && message.PreferredHeight <= message.Node.Rect.Height)
+            var needed = size.Height - message.Node.Rect.Height + message.PreferredHeight + MessageMargin * 2;
+            var isLast = size == candidates[^1];
+            if (isLast || (needed <= size.Height && message.PreferredWidth <= message.Node.Rect.Width))
             {
+                Layouts.Rebuild(Window.Size(size.Width, Math.Clamp(needed, Math.Min(SmallestHeight, size.Height), size.Height)));
                 return;
             }
         }

@@ -15,28 +15,29 @@ public partial class ModalCommonMessage : ModalBase
         string? title, string? message, Action? onTap = null, Sprite? buttonSprite = null, Node? other = null,
         Anchor titleAlignment = Centre, Anchor messageAlignment = Centre) =>
         Open<ModalCommonMessage>("ModalCommonMessage", other)
-            .Fill(title, message, onTap, titleAlignment, messageAlignment).HideEmptyTitle();
+            .Fill(title, message, onTap, titleAlignment, messageAlignment).HideEmptyTitle().Fitted();
 
     public static ModalCommonMessage OpenOkMin(
         string? title, string? message, Action? onTap = null, Node? other = null,
         Anchor titleAlignment = Centre, Anchor messageAlignment = Centre) =>
         Open<ModalCommonMessage>("ModalCommonMessageOkMin", other)
-            .Fill(title, message, onTap, titleAlignment, messageAlignment).HideEmptyTitle();
+            .Fill(title, message, onTap, titleAlignment, messageAlignment).HideEmptyTitle().Fitted();
 
     public static ModalCommonMessage OpenMin(
         string? title, string? message, Action? onTap = null, Sprite? buttonSprite = null, Node? other = null,
         Anchor titleAlignment = Centre, Anchor messageAlignment = Centre) =>
-        Open<ModalCommonMessage>("ModalCommonMessageMin", other).Fill(title, message, onTap, titleAlignment, messageAlignment);
+        Open<ModalCommonMessage>("ModalCommonMessageMin", other).Fill(title, message, onTap, titleAlignment, messageAlignment).Fitted();
 
     public static ModalCommonMessage OpenMiddle(
         string? title, string? message, Action? onTap = null, Sprite? buttonSprite = null, Node? other = null,
         Anchor titleAlignment = Centre, Anchor messageAlignment = Centre) =>
-        Open<ModalCommonMessage>("ModalCommonMessageMiddle", other).Fill(title, message, onTap, titleAlignment, messageAlignment);
+        Open<ModalCommonMessage>("ModalCommonMessageMiddle", other).Fill(title, message, onTap, titleAlignment, messageAlignment).Fitted();
 
     public static ModalCommonMessage OpenBig(
         string? title, string? message, Action? onTap = null, Sprite? buttonSprite = null, Node? other = null,
         Anchor titleAlignment = Centre, Anchor messageAlignment = Centre) =>
-        Open<ModalCommonMessage>("ModalCommonMessageBig", other).Fill(title, message, onTap, titleAlignment, messageAlignment).Fitted();
+        Open<ModalCommonMessage>("ModalCommonMessageBig", other).Fill(title, message, onTap, titleAlignment, messageAlignment)
+            .Fitted(WindowSize.Small, WindowSize.Medium, WindowSize.Large);
 
     /// <summary>Shows the pages one per press, and closes after the last.</summary>
     public static ModalCommonMessage Open(
@@ -44,7 +45,7 @@ public partial class ModalCommonMessage : ModalBase
     {
         var window = Open<ModalCommonMessage>("ModalMessage", other);
         window.m_MultipleMessageList = pages;
-        return window.Fill(pages[0]._TitleText, pages[0]._MessageText, onTap, titleAlignment, messageAlignment);
+        return window.Fill(pages[0]._TitleText, pages[0]._MessageText, onTap, titleAlignment, messageAlignment).Fitted();
     }
 
     /// <summary>Shows tags as they are written, for a message that holds something a player typed.</summary>
@@ -55,6 +56,7 @@ public partial class ModalCommonMessage : ModalBase
         if (m_MultipleMessageList?.ElementAtOrDefault(++m_Count) is { } page)
         {
             (title.Value, message.Value) = (page._TitleText, page._MessageText);
+            Fitted();
             SoundManager.PlaySe(SoundManager.SE.YesOk);
             return;
         }
@@ -73,9 +75,9 @@ public partial class ModalCommonMessage : ModalBase
         return this;
     }
 
-    private ModalCommonMessage Fitted()
+    private ModalCommonMessage Fitted(params WindowSize[] sizes)
     {
-        FitTo(message);
+        FitTo(message, sizes);
         return this;
     }
 

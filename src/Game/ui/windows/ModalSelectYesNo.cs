@@ -22,12 +22,13 @@ public partial class ModalSelectYesNo : ModalBase
     public static ModalSelectYesNo Open(
         string? title, string? description, Action? onYes, Action? onNo = null, Node? other = null,
         Anchor alignment = Anchor.MiddleCenter, string yesLabel = Yes, string noLabel = No) =>
-        Open<ModalSelectYesNo>(PlainTemplate, other).Fill(title, description, onYes, onNo, alignment, yesLabel, noLabel);
+        Open<ModalSelectYesNo>(PlainTemplate, other).Fill(title, description, onYes, onNo, alignment, yesLabel, noLabel).Fitted();
 
     public static ModalSelectYesNo OpenBig(
         string? title, string? description, Action? onYes, Action? onNo = null, Node? other = null,
         Anchor alignment = Anchor.MiddleCenter, string yesLabel = Yes, string noLabel = No) =>
-        Open<ModalSelectYesNo>(BigTemplate, other).Fill(title, description, onYes, onNo, alignment, yesLabel, noLabel).Fitted();
+        Open<ModalSelectYesNo>(BigTemplate, other).Fill(title, description, onYes, onNo, alignment, yesLabel, noLabel)
+            .Fitted(WindowSize.Small, WindowSize.Medium, WindowSize.Large);
 
     public static ModalSelectYesNo? OpenOnce(
         string? title, string? description, Action? onYes, Action? onNo = null, Node? other = null,
@@ -62,9 +63,9 @@ public partial class ModalSelectYesNo : ModalBase
         base.Close();
     }
 
-    private ModalSelectYesNo Fitted()
+    private ModalSelectYesNo Fitted(params WindowSize[] sizes)
     {
-        FitTo(description);
+        FitTo(description, sizes);
         return this;
     }
 

@@ -3,9 +3,16 @@ namespace Korvan;
 public sealed partial class RankMatchMenu
 {
     private const float SeasonWidth = 528;
+    private const float StandingWidth = 544;
+    private const float Margin = 24;
+
+    // Under the page's title on the left, beside it on the right; both columns end at the same height above the footer.
+    private const float SeasonTop = 60;
+    private const float StandingTop = 12;
+    private const float Bottom = 12;
 
     private static Node Entry(string name, Node picture, string label, Action onTap) =>
-        Kit.Card(name, picture.Size(88), Kit.Label("Text", label, Style.Name)).AsColumn(Kit.Gap).Size(168, 176).Tappable(onTap);
+        Kit.Card(name, picture.Size(88), Kit.Label("Text", label, Style.Name)).AsColumn(Kit.Gap).Size(168, 172).Tappable(onTap);
 
     private Node Layout() =>
         Kit.Page("RankMatchMenu",
@@ -14,12 +21,13 @@ public sealed partial class RankMatchMenu
                 Ui.Node("Banner", Kit.Picture("Image").With<FitParent>().Bind(out _bannerImage)).Size(SeasonWidth, SeasonWidth / 3),
                 Kit.Plate("Limit", Kit.Icon("clock", 26), Kit.Label("BattleLimit", "", Style.Light).Bind(out _battleLimitText))
                     .AsRow(Kit.Gap).Size(SeasonWidth, 52),
+                Ui.Spacer(),
                 Ui.Row("Entries", 12,
                     Entry("RankingButton", GuildKit.Art("crown_1", 0, 0), "ランキング", OnClickRanking),
                     Entry("OrbRewardButton", GuildKit.Orb(), "オーブ報酬", OnClickOrbReward).Containing(Kit.Badge().Bind(out _rewardBadge)),
                     Entry("ResultRewardButton", MenuScreen.Emblem("present", 0), "ランク報酬", OnClickResultReward)))
-                .Anchored(Anchor.UpperLeft, 24, -60),
-            Standing().Size(544, 472).Anchored(Anchor.MiddleRight, -24, 0));
+                .Span(Vector2.Zero, Vector2.UnitY, new Insets(Margin, SeasonTop, -Margin - SeasonWidth, Bottom)),
+            Standing().Span(Vector2.UnitX, Vector2.One, new Insets(-Margin - StandingWidth, StandingTop, Margin, Bottom)));
 
     private Node Standing() =>
         Kit.Panel("Standing",
