@@ -74,7 +74,7 @@ internal sealed class Database : IAsyncDisposable
         }
         catch (SqliteException failure)
         {
-            // Where SQLite reads first, a file that is not a database, or is broken, fails.
+            // SQLite fails where it first reads a file that is not a database or is broken.
             connection.Dispose();
             throw failure.SqliteErrorCode is NotADatabase or Corrupt
                 ? new DataFileException(path, DataFileProblem.Damaged)

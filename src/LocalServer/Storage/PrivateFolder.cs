@@ -72,7 +72,7 @@ internal static class PrivateFolder
             throw new DataFileException(path, DataFileProblem.Folder);
         }
 
-        if (OperatingSystem.IsWindows() || statx(CurrentFolder, path, DoNotFollow, TypeAndLinks, out var status) != 0)
+        if (!OperatingSystem.IsLinux() || statx(CurrentFolder, path, DoNotFollow, TypeAndLinks, out var status) != 0)
         {
             return;
         }
@@ -88,8 +88,8 @@ internal static class PrivateFolder
         }
     }
 
-    // .NET tells neither how many names a file has nor whether it is a pipe or a device. This layout is the same on every machine.
-    [DllImport("libc", SetLastError = true)]
+    // .NET tells neither how many names a file has nor whether it is a pipe or a device. This call's layout is the same on every Linux.
+    [DllImport("libc")]
     private static extern int statx(int folder, string path, int flags, uint mask, out FileStatus status);
 
     [StructLayout(LayoutKind.Explicit, Size = 256)]
