@@ -95,8 +95,23 @@ public sealed class UtilityTests : GameFixture
     [Theory]
     [InlineData(1200000, "1,200,000")]
     [InlineData(1000.5, "1,001")]
+    [InlineData(-2.5f, "-3")]
+    [InlineData(9007199254740993L, "9,007,199,254,740,993")]
+    [InlineData("1234.5", "1,235")]
     [InlineData("abc", "abc")]
-    public void NumbersGetThousandsSeparators(object value, string expected) => Assert.Equal(expected, value.ToStringComma());
+    public void NumbersGetThousandsSeparators(object value, string expected)
+    {
+        var typed = value switch
+        {
+            int number => number.ToStringComma(),
+            long number => number.ToStringComma(),
+            float number => number.ToStringComma(),
+            double number => number.ToStringComma(),
+            _ => value.ToStringComma(),
+        };
+
+        Assert.Equal((expected, expected), (value.ToStringComma(), typed));
+    }
 
     private sealed class Keeper : SingletonScenelet<Keeper>
     {

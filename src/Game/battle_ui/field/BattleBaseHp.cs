@@ -44,7 +44,7 @@ public sealed partial class BattleBaseHp : Component
         if (bastion.Hp != m_drawHp)
         {
             m_drawHp = bastion.Hp;
-            _hpText.Value = $"{MathF.Ceiling(bastion.Hp).ToStringComma()}/{MathF.Ceiling(bastion.MaxHp).ToStringComma()}";
+            _hpText.Value = $"{MathF.Ceiling(bastion.Hp):#,##0}/{MathF.Ceiling(bastion.MaxHp):#,##0}";
             _gauge.Value = bastion.Hp / bastion.MaxHp;
         }
     }

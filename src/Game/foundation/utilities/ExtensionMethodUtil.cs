@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Korvan;
 
 /// <summary>Everyday operations on lists, numbers and scene objects.</summary>
@@ -14,8 +16,18 @@ public static class ExtensionMethodUtil
         : string.Concat(text.Split('_', StringSplitOptions.RemoveEmptyEntries).Select(part => char.ToUpperInvariant(part[0]) + part[1..]));
 
     /// <summary>A number with thousands separators and no decimals; any other value as its own text.</summary>
-    public static string ToStringComma(this object value) =>
-        double.TryParse($"{value}", out var number) ? $"{Math.Round(number, MidpointRounding.AwayFromZero):#,##0}" : $"{value}";
+    public static string ToStringComma(this object value) => value switch
+    {
+        int or long => ((IConvertible)value).ToInt64(null).ToStringComma(),
+        float or double => ((IConvertible)value).ToDouble(null).ToStringComma(),
+        _ => double.TryParse($"{value}", out var number) ? number.ToStringComma() : $"{value}",
+    };
+
+    // A whole number is written exactly, however large, and a battle's readouts that change every frame make only their text.
+    public static string ToStringComma(this long value) => value.ToString("#,##0", CultureInfo.CurrentCulture);
+
+    public static string ToStringComma(this double value) =>
+        Math.Round(value, MidpointRounding.AwayFromZero).ToString("#,##0", CultureInfo.CurrentCulture);
 
     /// <summary>The Roman numeral of 1 to 10; "" for anything else.</summary>
     public static string ToRomanNo(this int number) => number is >= 1 and <= 10 ? RomanNumerals[(number - 1)..number] : "";
