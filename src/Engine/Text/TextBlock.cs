@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Korvan.Engine;
@@ -44,7 +45,7 @@ internal sealed class TextBlock : IDisposable
         {
             DisposeRuns();
             _lettersInRuns = letterCount;
-            _runs.AddRange(Placed(letterCount).GroupBy(placed => placed.Letter.Color, (color, letters) => new Run(Blob(letters), color)));
+            AddRuns(letterCount);
         }
 
         return _runs;
@@ -54,7 +55,7 @@ internal sealed class TextBlock : IDisposable
     public SKTextBlob LetterBlob(int index)
     {
         _letterBlobs ??= new SKTextBlob?[Layout.Letters.Length];
-        return _letterBlobs[index] ??= Blob([(Layout.Letters[index], Vector2.Zero)]);
+        return _letterBlobs[index] ??= Blob([new Placed(Layout.Letters[index], Vector2.Zero)]);
     }
 
     public Rect Caret(int index)
@@ -102,25 +103,122 @@ internal sealed class TextBlock : IDisposable
         return layout;
     }
 
-    private IEnumerable<(TextLayout.Letter Letter, Vector2 Position)> Placed(int letterCount) =>
-        from line in Lines
-        from letter in Layout.Letters.Take(line.Start..Math.Min(line.End, letterCount))
-            .Concat(line.Ellipsis is { } ellipsis && letterCount >= line.End ? [ellipsis] : [])
-        where !letter.IsBlank
-        select (letter, StartOf(line) + new Vector2(letter.X, 0));
+    // A text changes as often as a battle's numbers do, so its runs are gathered in lists kept from one text to the next, on the
+    // game's thread, rather than by queries that allocate for each letter.
+    [ThreadStatic]
+    private static List<Placed>? t_placed;
+    [ThreadStatic]
+    private static List<Placed>? t_run;
+    [ThreadStatic]
+    private static List<(SKFont Font, float Size)>? t_faces;
 
-    private static SKTextBlob Blob(IEnumerable<(TextLayout.Letter Letter, Vector2 Position)> letters)
+    // One run for each colour, in the order in which the colours first appear, each with its letters in order.
+    private void AddRuns(int letterCount)
     {
-        using var builder = new SKTextBlobBuilder();
-        foreach (var run in letters.GroupBy(placed => (placed.Letter.Glyph.Font, placed.Letter.Size)))
+        var (placed, run) = (t_placed ??= [], t_run ??= []);
+        Place(letterCount, placed);
+        for (int first = 0; first < placed.Count; first++)
         {
-            run.Key.Font.Size = run.Key.Size;
-            builder.AddPositionedRun(
-                [.. run.Select(placed => placed.Letter.Glyph.Id)],
-                run.Key.Font,
-                [.. run.Select(placed => new SKPoint(placed.Position.X, -placed.Position.Y - placed.Letter.Glyph.Lift * run.Key.Size))]);
+            var color = placed[first].Letter.Color;
+            if (IndexOfColor(placed, color, 0) != first)
+            {
+                continue;
+            }
+
+            run.Clear();
+            for (int i = first; i < placed.Count; i++)
+            {
+                if (placed[i].Letter.Color == color)
+                {
+                    run.Add(placed[i]);
+                }
+            }
+
+            _runs.Add(new Run(Blob(CollectionsMarshal.AsSpan(run)), color));
         }
 
+        placed.Clear();
+        run.Clear();
+    }
+
+    private static int IndexOfColor(List<Placed> placed, Color? color, int from)
+    {
+        for (int i = from; i < placed.Count; i++)
+        {
+            if (placed[i].Letter.Color == color)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    // The first letters that are not blank, each line's from its start, with the ellipsis of a line that is shown to its end.
+    private void Place(int letterCount, List<Placed> placed)
+    {
+        var letters = Layout.Letters;
+        foreach (var line in Lines)
+        {
+            var start = StartOf(line);
+            for (int i = line.Start; i < Math.Min(line.End, letterCount); i++)
+            {
+                Add(letters[i]);
+            }
+
+            if (line.Ellipsis is { } ellipsis && letterCount >= line.End)
+            {
+                Add(ellipsis);
+            }
+
+            void Add(TextLayout.Letter letter)
+            {
+                if (!letter.IsBlank)
+                {
+                    placed.Add(new Placed(letter, start + new Vector2(letter.X, 0)));
+                }
+            }
+        }
+    }
+
+    // One positioned run for each font and size, in the order in which they first appear.
+    private static SKTextBlob Blob(ReadOnlySpan<Placed> letters)
+    {
+        var faces = t_faces ??= [];
+        faces.Clear();
+        foreach (var placed in letters)
+        {
+            if (!faces.Contains((placed.Letter.Glyph.Font, placed.Letter.Size)))
+            {
+                faces.Add((placed.Letter.Glyph.Font, placed.Letter.Size));
+            }
+        }
+
+        using var builder = new SKTextBlobBuilder();
+        foreach (var (font, size) in faces)
+        {
+            int count = 0;
+            foreach (var placed in letters)
+            {
+                count += placed.Letter.Glyph.Font == font && placed.Letter.Size == size ? 1 : 0;
+            }
+
+            font.Size = size;
+            var buffer = builder.AllocatePositionedRun(font, count);
+            var glyphs = buffer.Glyphs;
+            var positions = buffer.Positions;
+            int at = 0;
+            foreach (var placed in letters)
+            {
+                if (placed.Letter.Glyph.Font == font && placed.Letter.Size == size)
+                {
+                    glyphs[at] = placed.Letter.Glyph.Id;
+                    positions[at++] = new SKPoint(placed.Position.X, -placed.Position.Y - placed.Letter.Glyph.Lift * size);
+                }
+            }
+        }
+
+        faces.Clear();
         return builder.Build()!;
     }
 
@@ -131,4 +229,6 @@ internal sealed class TextBlock : IDisposable
     }
 
     public readonly record struct Run(SKTextBlob Blob, Color? Color);
+
+    private readonly record struct Placed(TextLayout.Letter Letter, Vector2 Position);
 }
