@@ -64,9 +64,27 @@ public sealed class TallScreenPlacement : Component
         }
         else
         {
-            (Node.AnchorMin, Node.AnchorMax, Node.Pivot, Node.AnchoredPosition, Node.Scale, var columns, Node.SizeDelta, var sprite) = _laidOut.Value;
-            grid?.Columns = columns;
-            image?.Sprite = sprite;
+            var laidOut = _laidOut.Value;
+            if (Anchor is not null)
+            {
+                (Node.AnchorMin, Node.AnchorMax, Node.Pivot, Node.AnchoredPosition) = (laidOut.Min, laidOut.Max, laidOut.Pivot, laidOut.Position);
+            }
+
+            Node.Scale = laidOut.Scale;
+            if (Columns is not null)
+            {
+                grid?.Columns = laidOut.Columns;
+            }
+
+            if (Size is not null)
+            {
+                Node.SizeDelta = laidOut.Size;
+            }
+
+            if (Sprite is not null)
+            {
+                image?.Sprite = laidOut.Sprite;
+            }
         }
     }
 }
