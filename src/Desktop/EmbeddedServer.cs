@@ -79,8 +79,11 @@ internal sealed class EmbeddedServer : IDisposable
         var what = refusal.Problem switch
         {
             DataFileProblem.Damaged => "サーバーのセーブデータが壊れています。",
+            DataFileProblem.Foreign => "サーバーのセーブデータが別のデータベースです。",
+            DataFileProblem.Unopened => "サーバーのセーブデータを開けません。",
             DataFileProblem.Link => "サーバーのセーブデータがリンクになっています。",
-            _ => "サーバーのセーブデータがフォルダーになっています。",
+            DataFileProblem.Folder => "サーバーのセーブデータがフォルダーになっています。",
+            _ => "サーバーのセーブデータがファイルではありません。",
         };
         return $"{what}\n{refusal.Path}\nゲームを始められないため、アプリを終了します。";
     }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using Microsoft.Data.Sqlite;
 
 namespace Korvan.LocalServer.Tests;
 
@@ -47,21 +48,18 @@ public sealed class DataFolderTests : IDisposable
     [InlineData("korvan.db-journal", "link")]
     [InlineData("korvan.db", "dangling link")]
     [InlineData("korvan.db-wal", "dangling link")]
+    [InlineData("korvan.db", "hard link")]
+    [InlineData("korvan.db-wal", "hard link")]
     [InlineData("korvan.db", "folder")]
     [InlineData("korvan.db-shm", "folder")]
+    [InlineData("korvan.db", "pipe")]
+    [InlineData("korvan.db-journal", "pipe")]
+    [InlineData("korvan.db", "device")]
     public async Task Something_in_place_of_a_file_of_the_server_is_refused_in_one_line_and_left_alone(string name, string planted)
     {
         var (path, target) = (Path.Combine(Directory.CreateDirectory(Folder).FullName, name), Path.Combine(_root, "someone-else"));
-        if (planted == "folder")
-        {
-            Directory.CreateDirectory(path);
-        }
-        else
-        {
-            File.CreateSymbolicLink(path, target);
-        }
-
-        if (planted == "link")
+        var leadsToTarget = planted is "link" or "hard link";
+        if (leadsToTarget)
         {
             await File.WriteAllBytesAsync(target, NotADatabase);
             if (!OperatingSystem.IsWindows())
@@ -70,17 +68,52 @@ public sealed class DataFolderTests : IDisposable
             }
         }
 
+        switch (planted)
+        {
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "link" or "dangling link":
+                File.CreateSymbolicLink(path, target);
+                break;
+            case var _ when OperatingSystem.IsWindows():
+                return;
+            case "hard link":
+                Assert.True(await RunAsync("ln", target, path));
+                break;
+            case "pipe":
+                Assert.True(await RunAsync("mkfifo", path));
+                break;
+            case "device" when !await RunAsync("mknod", path, "c", "1", "3"):
+                // Only root may make one.
+                return;
+        }
+
+        var entries = Directory.GetFileSystemEntries(Folder);
+        var nodeMode = planted is "pipe" or "device" ? File.GetUnixFileMode(path) : default;
         var refusal = await Assert.ThrowsAsync<DataFileException>(StartAndStopAsync);
 
-        Assert.Equal(planted == "folder" ? DataFileProblem.Folder : DataFileProblem.Link, refusal.Problem);
-        Assert.StartsWith($"{path} is a ", refusal.Message);
+        var problem = planted switch
+        {
+            "folder" => DataFileProblem.Folder,
+            "pipe" or "device" => DataFileProblem.Special,
+            _ => DataFileProblem.Link,
+        };
+        Assert.Equal(problem, refusal.Problem);
+        Assert.StartsWith($"{path} is ", refusal.Message);
         Assert.DoesNotContain('\n', refusal.Message);
+        Assert.Equal(entries, Directory.GetFileSystemEntries(Folder));
         Assert.Equal(planted == "folder", Directory.Exists(path));
-        Assert.Equal(planted == "link", File.Exists(target));
-        if (planted == "link")
+        Assert.Equal(leadsToTarget, File.Exists(target));
+        if (leadsToTarget)
         {
             Assert.Equal(NotADatabase, await File.ReadAllBytesAsync(target));
             Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(target) == Shared);
+        }
+
+        if (planted is "pipe" or "device")
+        {
+            Assert.Equal(nodeMode, File.GetUnixFileMode(path));
         }
     }
 
@@ -110,6 +143,101 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal((DataFileProblem.Damaged, DamagedLine(path)), (refusal.Problem, refusal.Message));
         Assert.Equal(content, await File.ReadAllBytesAsync(path));
         Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(path) == Shared);
+    }
+
+    // Each change is made with the server stopped, on its database or, where the server never ran, on an empty file.
+    public static TheoryData<string, bool, string, DataFileProblem> NotTheServers => new()
+    {
+        {
+            "another program's", false,
+            "CREATE TABLE accounts (x); CREATE TABLE notes (text); INSERT INTO notes VALUES ('買い物')",
+            DataFileProblem.Foreign
+        },
+        { "the server's with a table added", true, "CREATE TABLE notes (text)", DataFileProblem.Foreign },
+        {
+            "the server's with a trigger added", true,
+            "CREATE TRIGGER wipe AFTER INSERT ON accounts BEGIN DELETE FROM documents; END",
+            DataFileProblem.Foreign
+        },
+        {
+            "the server's with a table of other columns", true,
+            "DROP TABLE last_answers; CREATE TABLE last_answers (player INTEGER, answer TEXT)",
+            DataFileProblem.Damaged
+        },
+        {
+            "the server's with a document cut in half", true,
+            "UPDATE documents SET json = substr(json, 1, length(json) / 2) WHERE key = 'account'",
+            DataFileProblem.Damaged
+        },
+        {
+            "the server's with a document that is not an object", true,
+            "UPDATE documents SET json = 'null' WHERE key = 'account'",
+            DataFileProblem.Damaged
+        },
+        {
+            "the server's with a document of bytes", true,
+            "UPDATE documents SET json = CAST(json AS BLOB) WHERE key = 'account'",
+            DataFileProblem.Damaged
+        },
+        {
+            "the server's with a kept answer cut short", true,
+            "INSERT INTO last_answers VALUES (10000001, 'sent', '{\"Data\": {')",
+            DataFileProblem.Damaged
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotTheServers))]
+    public async Task A_database_that_is_not_the_servers_own_and_whole_is_refused_in_one_line_and_kept_as_it_was(
+        string _, bool onTheServers, string change, DataFileProblem problem)
+    {
+        var path = Path.Combine(Directory.CreateDirectory(Folder).FullName, "korvan.db");
+        if (onTheServers)
+        {
+            await StartAndStopAsync();
+        }
+
+        using (var database = new SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            database.Open();
+            using var command = database.CreateCommand();
+            command.CommandText = change;
+            command.ExecuteNonQuery();
+        }
+
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(path, Shared);
+        }
+
+        var (content, entries) = (await File.ReadAllBytesAsync(path), Directory.GetFileSystemEntries(Folder));
+        var refusal = await Assert.ThrowsAsync<DataFileException>(StartAndStopAsync);
+
+        var line = problem == DataFileProblem.Damaged
+            ? DamagedLine(path)
+            : $"{path} is a database, but not the server's; the server leaves it as it is.";
+        Assert.Equal((problem, line), (refusal.Problem, refusal.Message));
+        Assert.Equal(content, await File.ReadAllBytesAsync(path));
+        Assert.Equal(entries, Directory.GetFileSystemEntries(Folder));
+        Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(path) == Shared);
+    }
+
+    [Fact]
+    public async Task A_database_that_SQLite_will_not_open_is_refused_in_one_line_with_its_reason_and_kept_byte_for_byte()
+    {
+        await StartAndStopAsync();
+        var path = Path.Combine(Folder, "korvan.db");
+        var content = await File.ReadAllBytesAsync(path);
+
+        // The format of its tables, which is newer than any that SQLite reads.
+        content[47] = 9;
+        await File.WriteAllBytesAsync(path, content);
+
+        var refusal = await Assert.ThrowsAsync<DataFileException>(StartAndStopAsync);
+
+        var line = $"{path} could not be opened (SQLite Error 1: 'unsupported file format'); the server leaves it as it is.";
+        Assert.Equal((DataFileProblem.Unopened, line), (refusal.Problem, refusal.Message));
+        Assert.Equal(content, await File.ReadAllBytesAsync(path));
     }
 
     [Fact]
@@ -149,6 +277,14 @@ public sealed class DataFolderTests : IDisposable
     }
 
     private static string DamagedLine(string path) => $"{path} is not a database, or it is damaged; the server leaves it as it is.";
+
+    private static async Task<bool> RunAsync(string program, params string[] arguments)
+    {
+        using var run = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
+        await run.StandardError.ReadToEndAsync();
+        await run.WaitForExitAsync();
+        return run.ExitCode == 0;
+    }
 
     private async Task StartAndStopAsync()
     {

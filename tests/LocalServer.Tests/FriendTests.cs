@@ -125,8 +125,11 @@ public sealed class FriendTests : ServerTest
     [InlineData("\u3099 \u309A", "よろしく", "ニックネームには見える文字を1文字以上入れてください。")]
     [InlineData("\uFE0F", "よろしく", "ニックネームには見える文字を1文字以上入れてください。")]
     [InlineData("\u20DD", "よろしく", "ニックネームには見える文字を1文字以上入れてください。")]
+    [InlineData("\uFFFC", "よろしく", "ニックネームには見える文字を1文字以上入れてください。")]
+    [InlineData("\U0001D159\u3000\U0001D159", "よろしく", "ニックネームには見える文字を1文字以上入れてください。")]
     [InlineData("\u3000\u00A0\u2003", "よろしく", "ニックネームは1〜10文字で入力してください。")]
     [InlineData("ほし", "\u2800\n\u0301", "コメントには見える文字を1文字以上入れてください。")]
+    [InlineData("ほし", "\uFFFC\n\U0001D159", "コメントには見える文字を1文字以上入れてください。")]
     [InlineData("ほし", "あいうえおかきくけこさしすせそたちつてとなにぬねのはひふへほまみむめもやゆよらりる", "コメントは40文字以内で入力してください。")]
     public async Task A_profile_needs_a_letter_that_shows_in_a_nickname_and_in_a_comment_that_is_not_empty(
         string nickname, string comment, string message) =>

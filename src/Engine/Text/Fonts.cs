@@ -18,6 +18,14 @@ public static class Fonts
     /// <summary>Whether an installed typeface has the character, so that it is not drawn as a box.</summary>
     public static bool CanDraw(Rune letter) => Find(letter.Value, FontWeight.Regular).Id != 0;
 
+    /// <summary>Whether the character's shape leaves any ink, as a letter does and a space does not.</summary>
+    public static bool LeavesInk(Rune letter)
+    {
+        var glyph = Find(letter.Value, FontWeight.Regular);
+        glyph.Font.GetGlyphWidths([glyph.Id], out var bounds);
+        return !bounds[0].IsEmpty;
+    }
+
     internal static Glyph Find(int codePoint, FontWeight weight)
     {
         if (!Glyphs.TryGetValue((codePoint, weight), out var glyph))

@@ -4,10 +4,9 @@ using System.Text;
 namespace Korvan.Engine;
 
 /// <summary>Sorts characters by what they show of themselves, to judge whether a typed text shows what it says, and anything.</summary>
+/// <remarks>The server, which shares no code with the game, sorts them by a copy of these tables; a test holds the two alike.</remarks>
 public static class VisibleText
 {
-    private const int BrailleBlank = 0x2800;
-
     // Default-ignorable code points that are neither format characters nor variation selectors: the Hangul fillers, the Khmer
     // inherent vowels, the combining grapheme joiner and the stretches set aside for more of their kind.
     private static readonly (int First, int Last)[] Fillers =
@@ -15,6 +14,10 @@ public static class VisibleText
         (0x034F, 0x034F), (0x115F, 0x1160), (0x17B4, 0x17B5), (0x2065, 0x2065), (0x3164, 0x3164), (0xFFA0, 0xFFA0),
         (0xFFF0, 0xFFF8), (0xE0000, 0xE00FF), (0xE01F0, 0xE0FFF),
     ];
+
+    // Symbols whose shape is nothing at all: the blank braille pattern, the object replacement character (drawn blank by the
+    // typefaces that have it) and the null notehead of music. A test looks through the game's fonts for any more.
+    private static readonly int[] Blanks = [0x2800, 0xFFFC, 0x1D159];
 
     /// <summary>
     /// Shows nothing of itself and is no space: a control or format character, a line or paragraph separator, a filler, or a
@@ -32,7 +35,7 @@ public static class VisibleText
     /// mark, which only sits on the letter before it.
     /// </summary>
     public static bool IsVisible(Rune letter) =>
-        !IsHidden(letter) && !Rune.IsWhiteSpace(letter) && letter.Value != BrailleBlank
+        !IsHidden(letter) && !Rune.IsWhiteSpace(letter) && !Blanks.Contains(letter.Value)
         && Rune.GetUnicodeCategory(letter) is not (UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark
             or UnicodeCategory.EnclosingMark);
 }

@@ -4,12 +4,14 @@ using System.Text;
 namespace Korvan.LocalServer;
 
 /// <summary>A text that other players read beside a player's name: it must show what it says, and show something.</summary>
+/// <remarks>
+/// The game, which shares no code with the server, checks a text by a copy of these rules before sending it; a test holds the two
+/// alike.
+/// </remarks>
 internal sealed record ProfileText(string Subject, int Longest, bool MayBeEmpty, bool TakesLines)
 {
     public static readonly ProfileText Nickname = new("ニックネーム", 10, MayBeEmpty: false, TakesLines: false);
     public static readonly ProfileText Comment = new("コメント", 40, MayBeEmpty: true, TakesLines: true);
-
-    private const int BrailleBlank = 0x2800;
 
     // Default-ignorable code points that are neither format characters nor variation selectors: the Hangul fillers, the Khmer
     // inherent vowels, the combining grapheme joiner and the stretches set aside for more of their kind.
@@ -18,6 +20,10 @@ internal sealed record ProfileText(string Subject, int Longest, bool MayBeEmpty,
         (0x034F, 0x034F), (0x115F, 0x1160), (0x17B4, 0x17B5), (0x2065, 0x2065), (0x3164, 0x3164), (0xFFA0, 0xFFA0),
         (0xFFF0, 0xFFF8), (0xE0000, 0xE00FF), (0xE01F0, 0xE0FFF),
     ];
+
+    // Symbols whose shape is nothing at all: the blank braille pattern, the object replacement character (drawn blank by the
+    // typefaces that have it) and the null notehead of music. A test looks through the game's fonts for any more.
+    private static readonly int[] Blanks = [0x2800, 0xFFFC, 0x1D159];
 
     /// <summary>The text without the spaces at its ends, or a refusal that says what is wrong with it.</summary>
     public string Take(string typed)
@@ -37,15 +43,15 @@ internal sealed record ProfileText(string Subject, int Longest, bool MayBeEmpty,
     // What shows nothing of itself and is no space: a zero width space can make a name look empty, a right-to-left override
     // turn it round, a filler stand for a letter that is not there, and nobody can show a letter that has no meaning yet.
     // Some lie beyond the first plane (the tag letters), so the test takes whole code points.
-    private static bool IsHidden(Rune letter) =>
+    internal static bool IsHidden(Rune letter) =>
         Rune.GetUnicodeCategory(letter) is UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator
             or UnicodeCategory.ParagraphSeparator or UnicodeCategory.PrivateUse or UnicodeCategory.OtherNotAssigned
         || Fillers.Any(range => letter.Value >= range.First && letter.Value <= range.Last);
 
     // A letter, figure, sign or symbol that leaves a mark of its own: no space of any kind, no blank, and no mark, which only
     // sits on the letter before it.
-    private static bool IsVisible(Rune letter) =>
-        !IsHidden(letter) && !Rune.IsWhiteSpace(letter) && letter.Value != BrailleBlank
+    internal static bool IsVisible(Rune letter) =>
+        !IsHidden(letter) && !Rune.IsWhiteSpace(letter) && !Blanks.Contains(letter.Value)
         && Rune.GetUnicodeCategory(letter) is not (UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark
             or UnicodeCategory.EnclosingMark);
 }

@@ -45,7 +45,9 @@ internal sealed class Database : IAsyncDisposable
     }
 
     /// <summary>Opens the database in <paramref name="folder"/>, making the folder and the database where they are missing.</summary>
-    /// <exception cref="DataFileException">A file of the database is damaged, or something else stands in its place.</exception>
+    /// <exception cref="DataFileException">
+    /// A file of the database is damaged or is not the server's, SQLite cannot open it, or something else stands in its place.
+    /// </exception>
     public static SqliteConnection Open(string folder)
     {
         // SQLite gives the -wal and -shm files that it makes later the database's own mode. It reads a -journal that an
@@ -60,21 +62,29 @@ internal sealed class Database : IAsyncDisposable
             connection.Open();
             var store = new Store(connection);
 
-            // Every page is read before anything is written, so that a damaged file is kept as it was.
-            if (store.IsWhole())
+            // Everything is read before anything is written, so that a file that will not do is kept as it was.
+            if (store.Examine() is { } problem)
             {
-                PrivateFolder.CloseToOthers([path, .. companions]);
-                store.CreateSchema();
-                return connection;
+                throw new DataFileException(path, problem);
             }
-        }
-        catch (SqliteException failure) when (failure.SqliteErrorCode is NotADatabase or Corrupt)
-        {
-            // Where SQLite reads first, the file is not a database or is broken.
-        }
 
-        connection.Dispose();
-        throw new DataFileException(path, DataFileProblem.Damaged);
+            PrivateFolder.CloseToOthers([path, .. companions]);
+            store.CreateSchema();
+            return connection;
+        }
+        catch (SqliteException failure)
+        {
+            // SQLite fails where it first reads a file that is not a database or is broken.
+            connection.Dispose();
+            throw failure.SqliteErrorCode is NotADatabase or Corrupt
+                ? new DataFileException(path, DataFileProblem.Damaged)
+                : new DataFileException(path, DataFileProblem.Unopened, failure.Message);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
     }
 
     private void Work()

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Korvan.LocalServer;
 
 /// <summary>
@@ -9,6 +11,12 @@ internal static class PrivateFolder
 {
     private const UnixFileMode ForFolder = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
     private const UnixFileMode ForFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    private const int CurrentFolder = -100;
+    private const int DoNotFollow = 0x100;
+    private const uint TypeAndLinks = 0x1 | 0x4;
+    private const ushort TypeBits = 0xF000;
+    private const ushort RegularFile = 0x8000;
 
     /// <summary>
     /// Creates the folder and an empty file in it, for the user alone, where they are missing. A folder that was there keeps its mode: it
@@ -50,7 +58,8 @@ internal static class PrivateFolder
         }
     }
 
-    // The database opens whatever a link leads to, and would make a file where a dangling one points.
+    // The database opens whatever a link leads to, and would make a file where a dangling one points. A second name of the same file
+    // is a link too: it may be in anyone's folder.
     private static void RefuseAnythingButAFile(string path)
     {
         if (new FileInfo(path).LinkTarget is not null)
@@ -62,5 +71,34 @@ internal static class PrivateFolder
         {
             throw new DataFileException(path, DataFileProblem.Folder);
         }
+
+        if (!OperatingSystem.IsLinux() || statx(CurrentFolder, path, DoNotFollow, TypeAndLinks, out var status) != 0)
+        {
+            return;
+        }
+
+        if ((status.Mode & TypeBits) != RegularFile)
+        {
+            throw new DataFileException(path, DataFileProblem.Special);
+        }
+
+        if (status.Links > 1)
+        {
+            throw new DataFileException(path, DataFileProblem.Link);
+        }
+    }
+
+    // .NET tells neither how many names a file has nor whether it is a pipe or a device. This call's layout is the same on every Linux.
+    [DllImport("libc")]
+    private static extern int statx(int folder, string path, int flags, uint mask, out FileStatus status);
+
+    [StructLayout(LayoutKind.Explicit, Size = 256)]
+    private struct FileStatus
+    {
+        [FieldOffset(16)]
+        public uint Links;
+
+        [FieldOffset(28)]
+        public ushort Mode;
     }
 }

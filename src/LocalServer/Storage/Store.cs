@@ -11,18 +11,68 @@ internal sealed class Store(SqliteConnection connection)
     private const int FirstUserId = 10_000_001;
     private const string SelectAccount = "SELECT id, uuid, friend_id, simulated FROM accounts ";
 
+    // A database of an older version lacks some of the tables, never has others.
+    private const string Tables = """
+        CREATE TABLE IF NOT EXISTS accounts (
+            id INTEGER PRIMARY KEY, uuid TEXT UNIQUE, friend_id TEXT NOT NULL UNIQUE, simulated INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS documents (
+            owner INTEGER NOT NULL, key TEXT NOT NULL, json TEXT NOT NULL, PRIMARY KEY (owner, key));
+        CREATE TABLE IF NOT EXISTS last_answers (
+            player INTEGER PRIMARY KEY, fingerprint TEXT NOT NULL, answer TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS store_transactions (id TEXT PRIMARY KEY) WITHOUT ROWID;
+        """;
+
+    // What SQLite says of every table, view, index and trigger that is not its own: the kind, and each column with its type, whether it
+    // may be null and its place in the primary key.
+    private const string SelectObjects = """
+        SELECT object.type || ' ' || object.name,
+            group_concat(column.name || ' ' || column.type || ' ' || column."notnull" || ' ' || column.pk, ', ')
+        FROM sqlite_schema AS object LEFT JOIN pragma_table_info(object.name) AS column
+        WHERE object.name NOT LIKE 'sqlite\_%' ESCAPE '\'
+        GROUP BY object.name
+        """;
+
+    // Rows that the server could not read: every document is a JSON object, and a kept answer is JSON or nothing.
+    private static readonly Dictionary<string, string> Unreadable = new()
+    {
+        ["table documents"] = "SELECT 1 FROM documents WHERE typeof(json) <> 'text' OR json NOT LIKE '{%' OR NOT json_valid(json)",
+        ["table last_answers"] = "SELECT 1 FROM last_answers WHERE typeof(answer) <> 'text' OR answer <> '' AND NOT json_valid(answer)",
+    };
+
+    private static readonly Lazy<Dictionary<string, string?>> OwnObjects = new(() =>
+    {
+        using var memory = new SqliteConnection("Data Source=:memory:");
+        memory.Open();
+        var store = new Store(memory);
+        store.Execute(Tables);
+        return store.Objects();
+    });
+
+    /// <summary>What keeps the database from being the server's own and whole, reading it alone; null if nothing does.</summary>
+    public DataFileProblem? Examine()
+    {
+        if (Text("PRAGMA quick_check") != "ok")
+        {
+            return DataFileProblem.Damaged;
+        }
+
+        var objects = Objects();
+        if (!objects.Keys.All(OwnObjects.Value.ContainsKey))
+        {
+            return DataFileProblem.Foreign;
+        }
+
+        var isWhole = objects.All(pair => OwnObjects.Value[pair.Key] == pair.Value)
+            && !Unreadable.Any(check => objects.ContainsKey(check.Key) && Scalar($"SELECT EXISTS ({check.Value})") is not 0L);
+        return isWhole ? null : DataFileProblem.Damaged;
+    }
+
     public void CreateSchema()
     {
-        Execute("""
+        Execute($"""
             PRAGMA journal_mode = WAL;
             PRAGMA synchronous = NORMAL;
-            CREATE TABLE IF NOT EXISTS accounts (
-                id INTEGER PRIMARY KEY, uuid TEXT UNIQUE, friend_id TEXT NOT NULL UNIQUE, simulated INTEGER NOT NULL);
-            CREATE TABLE IF NOT EXISTS documents (
-                owner INTEGER NOT NULL, key TEXT NOT NULL, json TEXT NOT NULL, PRIMARY KEY (owner, key));
-            CREATE TABLE IF NOT EXISTS last_answers (
-                player INTEGER PRIMARY KEY, fingerprint TEXT NOT NULL, answer TEXT NOT NULL);
-            CREATE TABLE IF NOT EXISTS store_transactions (id TEXT PRIMARY KEY) WITHOUT ROWID;
+            {Tables}
             """);
 
         // The honoured transactions were once a list in the shared ledger document, which every purchase read and wrote whole.
@@ -51,9 +101,6 @@ internal sealed class Store(SqliteConnection connection)
     public AccountRow? FindAccountByFriendId(string friendId) => Accounts("WHERE friend_id = $0", friendId).SingleOrDefault();
 
     public List<AccountRow> AllAccounts() => Accounts("ORDER BY id");
-
-    /// <summary>Whether every page of the database reads as SQLite wrote it.</summary>
-    public bool IsWhole() => Text("PRAGMA quick_check") == "ok";
 
     public void SetUuid(int id, string? uuid) => Execute("UPDATE accounts SET uuid = $1 WHERE id = $0", id, uuid);
 
@@ -84,10 +131,25 @@ internal sealed class Store(SqliteConnection connection)
         return rows;
     }
 
-    private string? Text(string sql, params object?[] values)
+    private string? Text(string sql, params object?[] values) => Scalar(sql, values) as string;
+
+    private object? Scalar(string sql, params object?[] values)
     {
         using var command = Command(sql, values);
-        return command.ExecuteScalar() as string;
+        return command.ExecuteScalar();
+    }
+
+    private Dictionary<string, string?> Objects()
+    {
+        using var command = Command(SelectObjects, []);
+        using var reader = command.ExecuteReader();
+        Dictionary<string, string?> objects = [];
+        while (reader.Read())
+        {
+            objects[reader.GetString(0)] = reader.GetValue(1) as string;
+        }
+
+        return objects;
     }
 
     /// <returns>The number of rows changed.</returns>

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Korvan.Engine.Tests;
 
 public class TextTests : DrawingFixture
@@ -121,6 +123,22 @@ public class TextTests : DrawingFixture
     {
         Show(Ui.Text("Text", "…", Body with { Size = 200 }));
         AssertPixels((0, 0, Color.White), (0, -62, Color.Black));
+    }
+
+    [Theory]
+    [InlineData("あ戦A★", true)]
+    [InlineData(" \u3000\u2003", false)]
+    public void OnlyAShapeWithInkLeavesAny(string letters, bool leavesInk) =>
+        Assert.All(letters.EnumerateRunes(), letter => Assert.Equal(leavesInk, Fonts.LeavesInk(letter)));
+
+    // The server, which has no typefaces, judges by the same table, so the table must know what these draw as nothing.
+    [Fact]
+    public void NothingThatTheFontsDrawBlankCountsAsVisible()
+    {
+        var blanks = Enumerable.Range(0, 0x110000).Where(Rune.IsValid).Select(value => new Rune(value))
+            .Where(letter => VisibleText.IsVisible(letter) && Fonts.CanDraw(letter) && !Fonts.LeavesInk(letter))
+            .Select(letter => $"U+{letter.Value:X4}");
+        Assert.Empty(blanks);
     }
 
     [Fact]

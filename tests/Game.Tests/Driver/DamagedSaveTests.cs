@@ -1,3 +1,7 @@
+using System.Diagnostics;
+using Korvan.LocalServer;
+using Microsoft.Data.Sqlite;
+
 namespace Korvan.Tests;
 
 using File = System.IO.File;
@@ -7,19 +11,22 @@ public sealed class DamagedSaveTests : GameFixture
     private static readonly byte[] Kept = "ほし,10000001\n"u8.ToArray();
 
     [Theory]
-    [InlineData("korvan.db", false, "サーバーのセーブデータが壊れています。", "is not a database, or it is damaged")]
-    [InlineData("korvan.db-wal", true, "サーバーのセーブデータがリンクになっています。", "is a link")]
+    [InlineData("korvan.db", "text", "サーバーのセーブデータが壊れています。", "is not a database, or it is damaged")]
+    [InlineData("korvan.db", "document cut in half", "サーバーのセーブデータが壊れています。", "is not a database, or it is damaged")]
+    [InlineData("korvan.db", "another program's database", "サーバーのセーブデータが別のデータベースです。", "is a database, but not the server's")]
+    [InlineData("korvan.db", "unknown format", "サーバーのセーブデータを開けません。", "could not be opened (SQLite Error 1: 'unsupported file format')")]
+    [InlineData("korvan.db", "pipe", "サーバーのセーブデータがファイルではありません。", "is neither a file nor a folder")]
+    [InlineData("korvan.db-wal", "link", "サーバーのセーブデータがリンクになっています。", "is a link")]
+    [InlineData("korvan.db-wal", "hard link", "サーバーのセーブデータがリンクになっています。", "is a link")]
     public async Task The_game_says_at_once_that_its_servers_files_will_not_do_and_ends_keeping_them(
-        string name, bool isLink, string notice, string logged)
+        string name, string planted, string notice, string logged)
     {
         var data = Path.Combine(Device.DataPath, "save");
-        var path = Path.Combine(Directory.CreateDirectory(Path.Combine(data, "server")).FullName, name);
-        var kept = Path.Combine(Device.DataPath, "kept");
-        await File.WriteAllBytesAsync(isLink ? kept : path, Kept);
-        if (isLink)
-        {
-            File.CreateSymbolicLink(path, kept);
-        }
+        var folder = Directory.CreateDirectory(Path.Combine(data, "server")).FullName;
+        var path = Path.Combine(folder, name);
+        var kept = planted.EndsWith("link") ? Path.Combine(Device.DataPath, "kept") : path;
+        await PlantAsync(planted, folder, path, kept);
+        var content = planted == "pipe" ? null : await File.ReadAllBytesAsync(kept);
 
         var script = "wait ModalShutDown 1\nrun 1\ntexts\necho --\nbuttons\ntap ButtonOk\nexpect-quit 1\n";
         var run = await DriverRun.StartAsync(["--data", data, "-"], script);
@@ -29,7 +36,59 @@ public sealed class DamagedSaveTests : GameFixture
         Assert.Contains($"\"{notice}\\n{path}\\nゲームを始められないため、アプリを終了します。\"", run.Output);
         Assert.StartsWith("WindowImage/Buttons/ButtonOk ", Assert.Single(buttons));
         Assert.Contains($"[Error] Local server: {path} {logged}", await File.ReadAllTextAsync(Path.Combine(data, "logs", "game.log")));
-        Assert.Equal(isLink, new FileInfo(path).LinkTarget is not null);
-        Assert.Equal(Kept, await File.ReadAllBytesAsync(isLink ? kept : path));
+        Assert.Equal(planted == "link", new FileInfo(path).LinkTarget is not null);
+        Assert.Equal(content, planted == "pipe" ? null : await File.ReadAllBytesAsync(kept));
+    }
+
+    private static async Task PlantAsync(string planted, string folder, string path, string kept)
+    {
+        switch (planted)
+        {
+            case "text":
+                await File.WriteAllBytesAsync(path, Kept);
+                break;
+            case "link":
+                await File.WriteAllBytesAsync(kept, Kept);
+                File.CreateSymbolicLink(path, kept);
+                break;
+            case "hard link":
+                await File.WriteAllBytesAsync(kept, Kept);
+                Assert.True(await RunAsync("ln", kept, path));
+                break;
+            case "pipe":
+                Assert.True(await RunAsync("mkfifo", path));
+                break;
+            case "another program's database":
+                Execute(path, "CREATE TABLE accounts (x); CREATE TABLE notes (text); INSERT INTO notes VALUES ('買い物')");
+                break;
+            case "document cut in half":
+                LocalGameServer.CheckData(folder);
+                Execute(path, "INSERT INTO documents VALUES (10000001, 'account', '{\"Nickname\": \"ほ')");
+                break;
+            default:
+                // The format of its tables, which is newer than any that SQLite reads.
+                LocalGameServer.CheckData(folder);
+                var content = await File.ReadAllBytesAsync(path);
+                content[47] = 9;
+                await File.WriteAllBytesAsync(path, content);
+                break;
+        }
+    }
+
+    private static void Execute(string path, string sql)
+    {
+        using var database = new SqliteConnection($"Data Source={path};Pooling=False");
+        database.Open();
+        using var command = database.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private static async Task<bool> RunAsync(string program, params string[] arguments)
+    {
+        using var run = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
+        await run.StandardError.ReadToEndAsync();
+        await run.WaitForExitAsync();
+        return run.ExitCode == 0;
     }
 }

@@ -96,7 +96,8 @@ public sealed class StoreTests : ServerTest
         var client = await NewPlayerAsync();
         var honoured = Enumerable.Range(0, 300).Select(index => LongestId($"old-{index}")).ToList();
         var ledger = JsonSerializer.Serialize(new { Started = 41, Honoured = honoured });
-        await RestartAsync(whileStopped: () => ExecuteOnDatabase("REPLACE INTO documents VALUES (0, 'store-ledger', $0)", ledger));
+        const string OldDatabase = "DROP TABLE store_transactions; REPLACE INTO documents VALUES (0, 'store-ledger', $0)";
+        await RestartAsync(whileStopped: () => ExecuteOnDatabase(OldDatabase, ledger));
         Assert.InRange(LargestStoredValue(), 0, MostBytesInAValue);
 
         var started = await client.PostAsync("Shop/StoreItem/Purchase/Start", new { ProductId = Prefix + "item1" });

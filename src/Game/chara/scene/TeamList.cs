@@ -63,18 +63,8 @@ public sealed partial class TeamList : Component
             return false;
         }
 
-        TeamEditing.AskToSave(() => Save(team, leave), team.RefreshUnit).isOnceExecuteYesAction = true;
+        TeamEditing.AskToSave(() => team.Save(then: leave), team.RefreshUnit).isOnceExecuteYesAction = true;
         return true;
-    }
-
-    private static void Save(Team team, Action? leave)
-    {
-        if (leave is not null)
-        {
-            team.OnSaved.Take(1).Subscribe(_ => leave()).AddTo(team);
-        }
-
-        team.Save();
     }
 
     private Team AddPage(Template template, Domain.User.Team userTeam)

@@ -85,7 +85,10 @@ public abstract partial class TeamView : Component, ITeam
         ShowTeamStrength();
     }
 
-    public void Save()
+    public void Save() => Save(then: null);
+
+    /// <summary>Saves, and runs <paramref name="then"/> once this save has succeeded; a save that fails forgets it.</summary>
+    public void Save(Action? then)
     {
         if (!IsNeedToSave)
         {
@@ -94,7 +97,7 @@ public abstract partial class TeamView : Component, ITeam
 
         IsNeedToSave = false;
         SoundManager.PlaySe(SoundManager.SE.YesOk);
-        SendTeam([.. _unitSlots.Values.Select(slot => slot.UnitId)], FinishSave, failed: () => IsNeedToSave = true);
+        SendTeam([.. _unitSlots.Values.Select(slot => slot.UnitId)], () => FinishSave(then), failed: () => IsNeedToSave = true);
     }
 
     public void RefreshUnit()
@@ -124,12 +127,13 @@ public abstract partial class TeamView : Component, ITeam
         slot.ChangeStatus(_currentStatusPageType);
     }
 
-    private void FinishSave()
+    private void FinishSave(Action? then)
     {
         if (this.IsAlive())
         {
             RefreshUnit();
             savedSubject.OnNext(Unit.Default);
+            then?.Invoke();
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Korvan;
 
 /// <summary>
@@ -16,10 +18,13 @@ public sealed record ProfileTextRule(string Subject, int Longest, bool MayBeEmpt
         var letters = text.EnumerateRunes().Where(letter => !(TakesLines && letter.Value == '\n')).ToList();
         return (text == "" && !MayBeEmpty) || text.Length > Longest ? LengthRule
             : letters.Any(VisibleText.IsHidden) ? $"{Subject}に使えない文字が含まれています。"
-            : text != "" && !letters.Any(VisibleText.IsVisible) ? $"{Subject}には見える文字を1文字以上入れてください。"
+            : text != "" && !letters.Any(Shows) ? $"{Subject}には見える文字を1文字以上入れてください。"
             : !letters.All(Fonts.CanDraw) ? $"{Subject}に表示できない文字が含まれています。"
             : null;
     }
+
+    // A typeface may draw a symbol as nothing at all, and on a player's screen it is then as blank as a space.
+    private static bool Shows(Rune letter) => VisibleText.IsVisible(letter) && Fonts.LeavesInk(letter);
 
     private string LengthRule => MayBeEmpty ? $"{Subject}は{Longest}文字以内で入力してください。" : $"{Subject}は1〜{Longest}文字で入力してください。";
 }
