@@ -42,6 +42,26 @@ public sealed class CastTests
     }
 
     [Fact]
+    public void NoFaceOfTheStoryStandsInTheMiddleOfTheStageWhereTheChatLogKeepsItsEarlierLines()
+    {
+        // Right and left of the stage's middle line, in units, the part that the chat log takes.
+        const float LogReach = 264;
+        var config = Sources.Files("scenarios").Single(file => file.Relative == "scenario_config.txt").ReadText().Split('\n')
+            .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToList();
+        var layers = config.Where(words => words is ["@layer", ..]).Select(words => (X: float.Parse(words[2]), Scale: float.Parse(words[4])));
+        var faces = CastPictures.StoryFaces(new Studio(Sources).Roster).ToDictionary();
+
+        var inTheMiddle =
+            from key in config.Where(words => words is ["@character", ..]).Select(words => words[1])
+            from layer in layers
+            let edges = new[] { layer.X + (layer.Scale * faces[key].Left), layer.X + (layer.Scale * faces[key].Right) }
+            let nearest = edges.Min() < 0 && edges.Max() > 0 ? 0 : edges.Min(MathF.Abs)
+            where nearest < LogReach
+            select $"{key} at {layer.X}: {nearest}";
+        Assert.Empty(inTheMiddle);
+    }
+
+    [Fact]
     public void OtherArtCanIncludeAFigure()
     {
         var banner = Asset.Part("banner", new Picture("""

@@ -122,4 +122,26 @@ public class HomeScreenTests : GameFixture
         Assert.EndsWith("mission_on", Node.Find("GlobalMenu/MissionButton")!.Require<Image>().Sprite!.Name);
         Assert.EndsWith("home_off", Node.Find("GlobalMenu/HomeButton")!.Require<Image>().Sprite!.Name);
     }
+
+    [Theory]
+    [InlineData(1136, 640)]
+    [InlineData(1024, 768)]
+    [InlineData(2520, 1080)]
+    public void The_footer_spans_the_screen_with_its_buttons_spread_evenly_to_the_base_screens_margins(int width, int height)
+    {
+        Screen.Resize(width, height);
+        Run(1);
+
+        // In canvas units, from the screen's left edge.
+        static (float Left, float Right) Across(Node node) =>
+            (node.ScreenRect().X / Canvas.PixelsPerUnit, node.ScreenRect().Max.X / Canvas.PixelsPerUnit);
+        var screen = Screen.Width / Canvas.PixelsPerUnit;
+        var bar = Across(Node.Find("GlobalMenu/Bar")!);
+        var buttons = Node.FindComponents<GlobalMenuAnimation>().Select(button => Across(button.Node)).OrderBy(button => button.Left).ToList();
+        var gaps = buttons.Zip(buttons.Skip(1), (left, right) => MathF.Round(right.Left - left.Right)).Distinct();
+
+        Assert.Equal((0, MathF.Round(screen)), (MathF.Round(bar.Left), MathF.Round(bar.Right)));
+        Assert.Equal((11, 11), (MathF.Round(buttons[0].Left), MathF.Round(screen - buttons[^1].Right)));
+        Assert.Single(gaps);
+    }
 }

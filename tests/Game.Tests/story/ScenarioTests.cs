@@ -92,6 +92,32 @@ public sealed class ScenarioTests : GameFixture
         Assert.Equal(["prepare", "leaving", "finished"], _calls);
     }
 
+    [Theory]
+    [InlineData(1136, 640)]
+    [InlineData(1024, 768)]
+    [InlineData(2520, 1080)]
+    public void TheEarlierLinesKeepToTheMiddleOfTheStageAndTheFiguresToItsSides(int width, int height)
+    {
+        // Right and left of the stage's middle line, in units: the chat log's part, and where the layers of the scenarios hold the
+        // figures, whose faces keep beyond it.
+        const float LogReach = 264;
+        const float FigurePlace = 400;
+        Screen.Resize(width, height);
+        Start("main_2_3");
+        WaitUntilShown();
+        TurnPages(4);
+        Shot($"scenario-log-{width}x{height}");
+
+        static float FromTheMiddle(float x) => MathF.Round((x - (Screen.Width / 2f)) / Canvas.PixelsPerUnit);
+        var log = Node.Find("ChatLog")!.GetAllInChildren<ScenarioMessageWindow>().Select(copy => copy.Node.ScreenRect()).ToList();
+        var figures = Node.Find("Figures")!.Children.Where(figure => figure.Require<Image>().Sprite is not null)
+            .Select(figure => FromTheMiddle(figure.ScreenRect().Center.X));
+
+        Assert.Equal(2, log.Count);
+        Assert.All(log.SelectMany<Rect, float>(copy => [copy.X, copy.Max.X]), x => Assert.InRange(FromTheMiddle(x), -LogReach, LogReach));
+        Assert.Equal([-FigurePlace, FigurePlace], figures.Order());
+    }
+
     [Fact]
     public void GoingToTheTitleAbandonsTheScenarioWithoutItsCallbacks()
     {

@@ -46,6 +46,52 @@ public sealed class ScreenAndTextTests : GameFixture
     }
 
     [Fact]
+    public void APartTakesItsTallSizeAndPictureInItsOwnPlaceOnlyWhileTheScreenHasTheRoom()
+    {
+        var (picture, tallPicture) = (Kit.Sprite("card"), Kit.Sprite("well"));
+        var part = Ui.Image("Part", picture).Size(100, 40).At(0, 50)
+            .With(new TallScreenPlacement { Room = 144, Size = new Vector2(100, 90), Sprite = tallPicture });
+        Show(Ui.Layer("Page", part));
+
+        (int Width, int Height, Vector2 Size, Sprite Picture)[] screens =
+        [
+            (1136, 640, new(100, 40), picture),
+            (1024, 768, new(100, 90), tallPicture),
+            (1136, 640, new(100, 40), picture),
+        ];
+        foreach (var (width, height, size, shown) in screens)
+        {
+            Screen.Resize(width, height);
+            Step();
+            Assert.Equal((width, height, size, shown, new Vector2(0, 50)),
+                (width, height, part.Rect.Size, part.Require<Image>().Sprite!, part.AnchoredPosition));
+        }
+    }
+
+    [Fact]
+    public void APartGoingBackFromItsTallPlaceKeepsWhatItsOwnerGaveItMeanwhile()
+    {
+        var (picture, loaded) = (Kit.Sprite("card"), Kit.Sprite("well"));
+        var grid = Ui.Grid("Grid", new Vector2(40, 40), 0).Set<GridLayout>(layout => layout.Columns = 3)
+            .With(new TallScreenPlacement { Room = 144, Anchor = Anchor.UpperLeft, Position = new Vector2(16, -128), Scale = 1.15f });
+        var part = Ui.Image("Part", picture).Size(100, 40).At(0, 50)
+            .With(new TallScreenPlacement { Room = 144, Anchor = Anchor.UpperLeft, Position = new Vector2(16, -128), Scale = 1.15f });
+        Show(Ui.Layer("Page", grid, part));
+
+        // As a picture that arrives after the first layout does, and a list that changes its columns.
+        (part.Require<Image>().Sprite, grid.Require<GridLayout>().Columns) = (loaded, 5);
+        part.SetSize(new Vector2(120, 60));
+        foreach (var (width, height) in new[] { (1024, 768), (1136, 640) })
+        {
+            Screen.Resize(width, height);
+            Step();
+        }
+
+        Assert.Equal((loaded, new Vector2(120, 60), Vector2.One, new Vector2(0, 50), (int?)5),
+            (part.Require<Image>().Sprite!, part.Rect.Size, part.Scale, part.AnchoredPosition, grid.Require<GridLayout>().Columns));
+    }
+
+    [Fact]
     public void AMarqueeScrollsOnlyWhatDoesNotFitAndStartsOverOnAChange()
     {
         var text = Show(Marquee.Build("Frame", Style.Body).Size(100, 30)).GetInChildren<Text>()!;

@@ -50,6 +50,7 @@ public sealed class TallScreenTests : GameFixture
             ("go Mission\nwait Missions", ["PageTitle"]),
             ("go Friend\nwait FriendList", ["PageTitle"]),
             ("go Gallery\nwait ToUnitListButton", ["PageTitle", "Frame", "LargeDisplay"]),
+            ("go Team\nwait ButtonUnitList", ["TeamTopPanel/PageTitle"]),
             ("go Guild\ntap RankMatchButton\ntap ButtonYes\nwait RankMatchMenu/BattleButton", ["RankMatchMenu/Season", "Standing"]),
         ];
 
@@ -78,6 +79,7 @@ public sealed class TallScreenTests : GameFixture
         (string Steps, string[] Parts)[] pages =
         [
             ("go Guild\nwait TopMenu/TeamButton", ["Others"]),
+            ("go Team\nwait ButtonUnitList", ["ButtonUnitReplace", "ButtonUnitList", "ButtonUnitView"]),
             ("go Guild\ntap RankMatchButton\ntap ButtonYes\nwait RankMatchMenu/BattleButton", ["RankMatchMenu/Season", "Standing"]),
             ("go Gallery\nwait ToUnitListButton", ["Entries"]),
             ("go Team\ntap ButtonUnitReplace\nwait Page1/SaveButton", ["Page1/SaveButton"]),

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 using static Korvan.ContentBuilder.Cast.Warps;
 
 namespace Korvan.ContentBuilder.Cast;
@@ -13,11 +14,15 @@ public sealed class CastPictures : IProducer
     private static readonly string[] StoryExpressions = ["normal", "smile", "angry", "sad", "surprised", "shy"];
     private static readonly string[] TutorialExpressions = ["normal", "smile", "wink", "surprised"];
 
+    private static readonly Matrix3x2 GuideFigure = View(1.25f, 270, 290);
+    private static readonly Matrix3x2 GuideFace = View(0.72f, 80, 116);
+
     private static readonly (string Key, string Art, Matrix3x2 Figure, Matrix3x2 Face)[] SpeakingBosses =
     [
         ("oldbaum", "treant", View(1.3f, 280, 620), View(0.8f, 80, 250)),
-        // Story figures face right, and the dragon is drawn in profile to the left.
-        ("glaciera", "dragon", View(1.14f, 240, 590) * Matrix3x2.CreateScale(-1, 1, new Vector2(280, 0)), View(0.85f, 174, 370)),
+        // Story figures face right, and the dragon is drawn in profile to the left. She stands back in her picture, so that her head,
+        // which she holds forward, keeps out of the middle of the stage.
+        ("glaciera", "dragon", View(0.84f, 320, 590) * Matrix3x2.CreateScale(-1, 1, new Vector2(280, 0)), View(0.85f, 174, 370)),
         ("nox", "nox", View(1.14f, 300, 600), View(1, 84, 430)),
     ];
 
@@ -77,8 +82,8 @@ public sealed class CastPictures : IProducer
         foreach (var expression in StoryExpressions)
         {
             var prefix = $"{Root}story_chara/{Guide}@{Guide}";
-            yield return Story.Of($"{prefix}_{expression}", () => studio.Still(Guide, View(1.25f, 270, 290), expression));
-            yield return Face.Of($"{prefix}_face_{expression}", () => studio.Still(Guide, View(0.72f, 80, 116), expression));
+            yield return Story.Of($"{prefix}_{expression}", () => studio.Still(Guide, GuideFigure, expression));
+            yield return Face.Of($"{prefix}_face_{expression}", () => studio.Still(Guide, GuideFace, expression));
         }
 
         foreach (var (index, expression) in TutorialExpressions.Index())
@@ -93,6 +98,31 @@ public sealed class CastPictures : IProducer
             yield return Story.Of($"{Root}story_chara/{key}@{key}_normal", () => studio.Still($"enemies/{art}", figure));
             yield return Face.Of($"{Root}story_chara/{key}@{key}_face_normal", () => studio.Still($"enemies/{art}", face));
         }
+    }
+
+    /// <summary>
+    /// Where each figure of the story has her face, by her key: the part of her picture that her face icon shows, in units right and up
+    /// from the middle of its bottom edge, where the stage holds it. A heroine's two pictures are both framed on her face, so hers is the
+    /// same for all.
+    /// </summary>
+    internal static IEnumerable<(string Key, SKRect Face)> StoryFaces(Roster roster)
+    {
+        var heroine = (View(Story.Framing.Scale, Story.Framing.FaceX, Story.Framing.FaceY),
+            View(Face.Framing.Scale, Face.Framing.FaceX, Face.Framing.FaceY));
+        return
+        [
+            .. roster.Characters.Select(character => (character.Key, FaceIn(heroine))),
+            (Guide, FaceIn((GuideFigure, GuideFace))),
+            .. SpeakingBosses.Select(boss => (boss.Key, FaceIn((boss.Figure, boss.Face)))),
+        ];
+    }
+
+    private static SKRect FaceIn((Matrix3x2 Figure, Matrix3x2 Face) views)
+    {
+        Matrix3x2.Invert(views.Face, out var fromFace);
+        var (a, b) = (Vector2.Transform(Vector2.Zero, fromFace * views.Figure), Vector2.Transform(Face.Size, fromFace * views.Figure));
+        var (left, right) = (MathF.Min(a.X, b.X) - Story.Size.X / 2, MathF.Max(a.X, b.X) - Story.Size.X / 2);
+        return new SKRect(left, Story.Size.Y - MathF.Max(a.Y, b.Y), right, Story.Size.Y - MathF.Min(a.Y, b.Y));
     }
 
     /// <summary>A figure and its "bundle@sprite", or the bundle alone when it holds nothing else.</summary>

@@ -4,13 +4,30 @@ namespace Korvan.Team;
 
 public sealed partial class TeamSceneManager
 {
+    // A screen as tall as 4:3 has room for the entries to reach from the page's title down to the footer: each card gives the height to
+    // a taller picture of its own, and the leader stands larger.
+    private const float RoomForTallEntries = 208;
+    private const float TallerBy = 124;
+    private const float TallScale = 1.15f;
+
+    private const float PictureWidth = 208;
+    private const float PictureHeight = 256;
+    private const float CardWidth = 224;
+    private const float CardHeight = 384;
+
     private static Node Entry(string name, string picture, string title, string caption, Tone tone, Action onTap) =>
         Kit.Card(name,
-                Kit.Picture("Picture", Kit.BuiltInSprite($"ui/team_menu/{picture}")).Size(208, 256).Anchored(Anchor.UpperCenter, 0, -8),
+                Kit.Picture("Picture", Art(picture)).Size(PictureWidth, PictureHeight).Anchored(Anchor.UpperCenter, 0, -8)
+                    .With(OnTallScreen(PictureWidth, PictureHeight, Art($"{picture}_tall"))),
                 Kit.Shape("Face", $"button_{tone}".ToLowerInvariant(), Kit.Label("Title", title, Style.Title).Stretch(8, 0, 8, 8))
                     .DockBottom(60, 68, margin: 12),
                 Kit.Paragraph("Caption", caption, Style.Caption).Align(Anchor.MiddleCenter).DockBottom(52, 14, margin: 8))
-            .Size(224, 384).Tappable(onTap).TutorialTarget();
+            .Size(CardWidth, CardHeight).With(OnTallScreen(CardWidth, CardHeight)).Tappable(onTap).TutorialTarget();
+
+    private static Sprite Art(string name) => Kit.BuiltInSprite($"ui/team_menu/{name}");
+
+    private static TallScreenPlacement OnTallScreen(float width, float height, Sprite? sprite = null) =>
+        new() { Room = RoomForTallEntries, Size = new Vector2(width, height + TallerBy), Sprite = sprite };
 
     [Scene("Team")]
     private Node Layout()
@@ -29,7 +46,7 @@ public sealed partial class TeamSceneManager
     private Node TopPanel() =>
         Kit.Page("TeamTopPanel",
             Kit.Picture("Leader").At(-368, -16).Scaled(0.78f)
-                .With(new TallScreenPlacement { Room = 208, Anchor = Anchor.MiddleCenter, Position = new Vector2(-392, -16), Scale = 1.15f })
+                .With(new TallScreenPlacement { Room = RoomForTallEntries, Anchor = Anchor.MiddleCenter, Position = new Vector2(-392, -16), Scale = TallScale })
                 .Bind(out _leaderImage),
             Kit.PageTitle("キャラ"),
             Ui.Row("Entries", Kit.Gap * 2,
@@ -37,5 +54,5 @@ public sealed partial class TeamSceneManager
                     Entry("ButtonUnitList", "grow", "キャラ強化", "レベルやスキルを\n育てます", Tone.Blue, TouchShowGrowUnitListPanel),
                     Entry("ButtonUnitView", "list", "キャラ一覧", "仲間になった\nキャラを見ます", Tone.Blue, TouchShowDispUnitListPanel))
                 .Anchored(Anchor.MiddleRight, -24, 0)
-                .With(new TallScreenPlacement { Room = 208, Anchor = Anchor.MiddleRight, Position = new Vector2(-20, 0), Scale = 1.15f }));
+                .With(new TallScreenPlacement { Room = RoomForTallEntries, Anchor = Anchor.MiddleRight, Position = new Vector2(-20, -6), Scale = TallScale }));
 }

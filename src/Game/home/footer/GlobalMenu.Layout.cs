@@ -4,6 +4,7 @@ public sealed partial class GlobalMenu
 {
     private const float Height = 118;
     private const float ButtonPitch = 124;
+    private const float ButtonRise = 45;
 
     private Node Layout()
     {
@@ -21,10 +22,19 @@ public sealed partial class GlobalMenu
         ];
 
         // Placed by hand, because a row would pull a sliding button back into line.
-        var placed = buttons.BindAll(out _buttonImages)
-            .Select((button, index) => button.CenteredOn(Anchor.LowerCenter, (index - buttons.Length / 2) * ButtonPitch, 45));
+        var placed = buttons.BindAll(out _buttonImages).Select((button, index) => Place(button, index, buttons.Length));
         return Ui.Node("GlobalMenu", Ui.Image("Bar", Kit.Sprite("bar")).DockBottom(Kit.FooterHeight))
             .Containing(placed).DockBottom(Height).With<GlobalMenuView>();
+    }
+
+    // The ends keep the base screen's distance from the footer's edges and the others share the width between them evenly, so that a
+    // wider screen spreads the buttons out to its corners as it does the header's plates.
+    private static Node Place(Node button, int index, int count)
+    {
+        var share = index / (count - 1f);
+        var endMargin = Screen.BaseWidth / 2f - (count - 1) / 2f * ButtonPitch;
+        button.AnchorMin = button.AnchorMax = new Vector2(share, 0);
+        return button.Pivoted(Anchor.MiddleCenter).At(endMargin * (1 - 2 * share), ButtonRise);
     }
 
     private static Node MenuButton(string name, string label, Action onTap, Node? badge = null) =>

@@ -6,14 +6,14 @@ namespace Korvan.Common.UI;
 /// </summary>
 public sealed class TallScreenPlacement : Component
 {
-    private (Vector2 Min, Vector2 Max, Vector2 Pivot, Vector2 Position, Vector2 Scale, int? Columns)? _laidOut;
+    private (Vector2 Min, Vector2 Max, Vector2 Pivot, Vector2 Position, Vector2 Scale, int? Columns, Vector2 Size, Sprite? Sprite)? _laidOut;
     private bool _isTall;
 
     /// <summary>The height beyond the base screen's, in canvas units, that the other place needs.</summary>
     public float Room { get; init; }
 
-    /// <summary>The point of the parent, and of the object, that the other place is measured from.</summary>
-    public Anchor Anchor { get; init; }
+    /// <summary>The point of the parent, and of the object, that the other place is measured from; none where the object stays put.</summary>
+    public Anchor? Anchor { get; init; }
 
     /// <summary>The offset from <see cref="Anchor"/>, right and up.</summary>
     public Vector2 Position { get; init; }
@@ -24,6 +24,12 @@ public sealed class TallScreenPlacement : Component
     /// <summary>The columns of the object's grid in the other place, if it is a grid and they change.</summary>
     public int? Columns { get; init; }
 
+    /// <summary>The object's size in the other place, if it changes.</summary>
+    public Vector2? Size { get; init; }
+
+    /// <summary>The picture that the object's image shows in the other place, if it changes.</summary>
+    public Sprite? Sprite { get; init; }
+
     protected override void OnLateUpdate()
     {
         if (Node.GetInParent<Canvas>() is not { } canvas)
@@ -31,8 +37,8 @@ public sealed class TallScreenPlacement : Component
             return;
         }
 
-        var grid = Node.Get<GridLayout>();
-        _laidOut ??= (Node.AnchorMin, Node.AnchorMax, Node.Pivot, Node.AnchoredPosition, Node.Scale, grid?.Columns);
+        var (grid, image) = (Node.Get<GridLayout>(), Node.Get<Image>());
+        _laidOut ??= (Node.AnchorMin, Node.AnchorMax, Node.Pivot, Node.AnchoredPosition, Node.Scale, grid?.Columns, Node.SizeDelta, image?.Sprite);
         var isTall = canvas.Node.Rect.Height - Screen.BaseHeight >= Room;
         if (isTall == _isTall)
         {
@@ -42,13 +48,43 @@ public sealed class TallScreenPlacement : Component
         _isTall = isTall;
         if (isTall)
         {
-            Node.Anchored(Anchor, Position.X, Position.Y).Scale = _laidOut.Value.Scale * Scale;
+            if (Anchor is { } anchor)
+            {
+                Node.Anchored(anchor, Position.X, Position.Y);
+            }
+
+            Node.Scale = _laidOut.Value.Scale * Scale;
             grid?.Columns = Columns ?? grid.Columns;
+            if (Size is { } size)
+            {
+                Node.SetSize(size);
+            }
+
+            image?.Sprite = Sprite ?? image.Sprite;
         }
         else
         {
-            (Node.AnchorMin, Node.AnchorMax, Node.Pivot, Node.AnchoredPosition, Node.Scale, var columns) = _laidOut.Value;
-            grid?.Columns = columns;
+            var laidOut = _laidOut.Value;
+            if (Anchor is not null)
+            {
+                (Node.AnchorMin, Node.AnchorMax, Node.Pivot, Node.AnchoredPosition) = (laidOut.Min, laidOut.Max, laidOut.Pivot, laidOut.Position);
+            }
+
+            Node.Scale = laidOut.Scale;
+            if (Columns is not null)
+            {
+                grid?.Columns = laidOut.Columns;
+            }
+
+            if (Size is not null)
+            {
+                Node.SizeDelta = laidOut.Size;
+            }
+
+            if (Sprite is not null)
+            {
+                image?.Sprite = laidOut.Sprite;
+            }
         }
     }
 }
