@@ -89,6 +89,10 @@ public class HomeScreenTests : GameFixture
         Driver.CallDebugApi("SetStamina", ("Stamina", 49));
         Play("expect-text Stamina/Time 次の回復まであと04:58");
         Play("expect-text StaminaText 50/50 310\ngone Stamina/Time");
+
+        // Refills carry stamina past its maximum, to counts that want grouping.
+        Domain.User.UserAttribute.Instance.Stamina.Value = 1200;
+        Play("expect-text StaminaText 1,200/50");
     }
 
     [Fact]
