@@ -96,6 +96,18 @@ public class HomeScreenTests : GameFixture
     }
 
     [Fact]
+    public void The_back_key_closes_the_side_menu_as_the_topmost_thing_open()
+    {
+        Play("tap MenuButton\nrun 1");
+        Assert.True(Node.Find("SideList")!.ActiveInHierarchy);
+
+        Driver.Back();
+        Run(1);
+        Assert.Null(Node.Find("SideList"));
+        Assert.Null(Node.Find("GlobalMenuList/Mask"));
+    }
+
+    [Fact]
     public void The_refill_button_follows_the_subscription_and_asks_first()
     {
         Assert.Null(Node.Find("HealStaminaButton"));
