@@ -46,6 +46,7 @@ public sealed class ChecksTests : IDisposable
     [InlineData("SkillGrowItems", "星屑(大)")]
     [InlineData("Items", "出撃ptが最大になる!")]
     [InlineData("PassiveSkills", "攻撃力を{0}%アップ(ギルドバトルでは効果5倍)")]
+    [InlineData("Items", "使える回数 : 3回")]
     public void HalfWidthMarksBesideJapaneseAreReportedAtTheirRow(string table, string text)
     {
         var row = Sample.Tables.All.First(each => each.Name.Split('/')[^1] == table).Rows[0];
@@ -60,6 +61,23 @@ public sealed class ChecksTests : IDisposable
 
         Assert.Equal(row.Origin, problem.Origin);
         Assert.Empty(Punctuation.Check(Sample.Tables));
+    }
+
+    [Theory]
+    [InlineData("help.html", "(4回まで)")]
+    [InlineData("contact.html", "ユーザーID(ヘルプ")]
+    public void HalfWidthMarksBesideJapaneseInAPageAreReportedAtTheirLine(string page, string text)
+    {
+        var file = Sample.Files("pages").Single(each => each.Relative == page);
+        var lines = file.ReadText().Split('\n');
+        var number = Array.FindIndex(lines, line => line.Contains("<li>", StringComparison.Ordinal)) + 1;
+        lines[number - 1] = $"<li>{text}</li>";
+        _checkout.Write($"pages/{page}", string.Join('\n', lines));
+
+        var problem = Assert.Single(Punctuation.CheckPages(new Sources(_checkout.Workspace).Files("pages", "*.html")));
+
+        Assert.Equal($"{file.Origin}({number})", problem.Origin);
+        Assert.Empty(Punctuation.CheckPages(Sample.Files("pages", "*.html")));
     }
 
     private static string Spoil(string text, Row row, string field) => SpoilWith(text, row, field, "987654");
