@@ -64,20 +64,22 @@ public sealed class ChecksTests : IDisposable
     }
 
     [Theory]
-    [InlineData("help.html", "(4回まで)")]
-    [InlineData("contact.html", "ユーザーID(ヘルプ")]
-    public void HalfWidthMarksBesideJapaneseInAPageAreReportedAtTheirLine(string page, string text)
+    [InlineData("pages", "help.html", "<li>(4回まで)</li>")]
+    [InlineData("pages", "contact.html", "<li>ユーザーID(ヘルプの先頭に表示されます)</li>")]
+    [InlineData("scenarios", "main/main_1_1.txt", "> nerka normal この欠けたお皿は?")]
+    [InlineData("art", "resources/ui/growth/logos.svg", "<text x=\"300\" fill=\"url(#growth-rose)\">限界突破!</text>")]
+    public void HalfWidthMarksBesideJapaneseInAPageAScenarioOrLetteringAreReportedAtTheirLine(string folder, string relative, string line)
     {
-        var file = Sample.Files("pages").Single(each => each.Relative == page);
-        var lines = file.ReadText().Split('\n');
-        var number = Array.FindIndex(lines, line => line.Contains("<li>", StringComparison.Ordinal)) + 1;
-        lines[number - 1] = $"<li>{text}</li>";
-        _checkout.Write($"pages/{page}", string.Join('\n', lines));
+        var pattern = "*" + Path.GetExtension(relative);
+        var file = Sample.Files(folder, pattern).Single(each => each.Relative == relative);
+        var lines = file.ReadText().Split('\n').ToList();
+        lines.Insert(2, line);
+        _checkout.Write($"{folder}/{relative}", string.Join('\n', lines));
 
-        var problem = Assert.Single(Punctuation.CheckPages(new Sources(_checkout.Workspace).Files("pages", "*.html")));
+        var problem = Assert.Single(Punctuation.CheckLines(new Sources(_checkout.Workspace).Files(folder, pattern)));
 
-        Assert.Equal($"{file.Origin}({number})", problem.Origin);
-        Assert.Empty(Punctuation.CheckPages(Sample.Files("pages", "*.html")));
+        Assert.Equal($"{file.Origin}(3)", problem.Origin);
+        Assert.Empty(Punctuation.CheckLines(Sample.Files(folder, pattern)));
     }
 
     private static string Spoil(string text, Row row, string field) => SpoilWith(text, row, field, "987654");
