@@ -34,7 +34,7 @@ public sealed partial class GameStringsTests : GameFixture
     [Fact]
     public void EveryTextOfTheGameWritesFullWidthMarksBesideJapanese()
     {
-        var literals = LiteralsOutsideTheLog(typeof(GameStrings).Assembly).ToHashSet();
+        var literals = new[] { typeof(GameStrings).Assembly, typeof(LocalServer.LocalGameServer).Assembly }.SelectMany(LiteralsOutsideTheLog).ToHashSet();
         Assert.Contains("ユーザーIDとパスワードを\nコピーしました。", literals);
         Assert.DoesNotContain("アセットバンドルマニフェストに含まれてません : ", literals);
 
