@@ -46,6 +46,7 @@ public sealed class ChecksTests : IDisposable
     [InlineData("SkillGrowItems", "星屑(大)")]
     [InlineData("Items", "出撃ptが最大になる!")]
     [InlineData("PassiveSkills", "攻撃力を{0}%アップ(ギルドバトルでは効果5倍)")]
+    [InlineData("Items", "使える回数 : 3回")]
     public void HalfWidthMarksBesideJapaneseAreReportedAtTheirRow(string table, string text)
     {
         var row = Sample.Tables.All.First(each => each.Name.Split('/')[^1] == table).Rows[0];
@@ -60,6 +61,25 @@ public sealed class ChecksTests : IDisposable
 
         Assert.Equal(row.Origin, problem.Origin);
         Assert.Empty(Punctuation.Check(Sample.Tables));
+    }
+
+    [Theory]
+    [InlineData("pages", "help.html", "<li>(4回まで)</li>")]
+    [InlineData("pages", "contact.html", "<li>ユーザーID(ヘルプの先頭に表示されます)</li>")]
+    [InlineData("scenarios", "main/main_1_1.txt", "> nerka normal この欠けたお皿は?")]
+    [InlineData("art", "resources/ui/growth/logos.svg", "<text x=\"300\" fill=\"url(#growth-rose)\">限界突破!</text>")]
+    public void HalfWidthMarksBesideJapaneseInAPageAScenarioOrLetteringAreReportedAtTheirLine(string folder, string relative, string line)
+    {
+        var pattern = "*" + Path.GetExtension(relative);
+        var file = Sample.Files(folder, pattern).Single(each => each.Relative == relative);
+        var lines = file.ReadText().Split('\n').ToList();
+        lines.Insert(2, line);
+        _checkout.Write($"{folder}/{relative}", string.Join('\n', lines));
+
+        var problem = Assert.Single(Punctuation.CheckLines(new Sources(_checkout.Workspace).Files(folder, pattern)));
+
+        Assert.Equal($"{file.Origin}(3)", problem.Origin);
+        Assert.Empty(Punctuation.CheckLines(Sample.Files(folder, pattern)));
     }
 
     private static string Spoil(string text, Row row, string field) => SpoilWith(text, row, field, "987654");

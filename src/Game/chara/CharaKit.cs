@@ -35,6 +35,9 @@ public static class CharaKit
         Colors = [Color.White, Palette.PaleGold, Palette.Gold, Palette.Rose, Palette.Sky],
     };
 
+    /// <summary>How windows name the voice of a unit.</summary>
+    public static string VoiceLine(string? voiceActor) => $"CV：{voiceActor}";
+
     /// <summary>How windows name a unit.</summary>
     public static string TitleLine(this UnitData unit) => $"{unit.Catchphrase}：{unit.Name}{unit.AttackName}";
 

@@ -10,7 +10,7 @@ internal sealed record DailyPack(int GiftAmount, int GiftTermDay, int RepeatDela
 
     public override IEnumerable<(Reward Goods, string Name, string Description)> Contents(Master master) =>
         base.Contents(master).Append((
-            Reward.Diamonds(GiftAmount * GiftTermDay), "虹宝玉(毎日のお届け)", $"{GiftTermDay}日間、毎日{GiftAmount}個がプレゼントボックスに届く。"));
+            Reward.Diamonds(GiftAmount * GiftTermDay), "虹宝玉（毎日のお届け）", $"{GiftTermDay}日間、毎日{GiftAmount}個がプレゼントボックスに届く。"));
 
     public void SendDueGifts(Player player)
     {

@@ -38,7 +38,7 @@ internal abstract record Product
         new[]
         {
             (Goods: Reward.Diamonds(PaidAmount), "虹宝玉（有償）", "購入するとすぐに受け取れる。"),
-            (Goods: Reward.Diamonds(FreeAmount), "虹宝玉(おまけ)", "購入するとすぐに受け取れる。"),
+            (Goods: Reward.Diamonds(FreeAmount), "虹宝玉（おまけ）", "購入するとすぐに受け取れる。"),
         }.Where(entry => entry.Goods.Amount > 0);
 
     /// <summary>Hands over what was paid for. It never refuses, since the payment cannot be taken back.</summary>

@@ -144,7 +144,7 @@ public sealed class ResponseTests : GameFixture
     [Theory]
     [InlineData(-1, 0, "購入回数：無制限")]
     [InlineData(-1, 1, "購入可能：-1ヶ月")]
-    [InlineData(3, 0, "購入回数：3 回")]
+    [InlineData(3, 0, "購入回数：残り3回")]
     public void ADealWordsItsLimit(int limit, int subscription, string text)
     {
         IShopDealsContent deal = DealPackStoreItemApiResponse.Parse($$$"""

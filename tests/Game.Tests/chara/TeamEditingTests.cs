@@ -63,6 +63,21 @@ public sealed class TeamEditingTests : GameFixture
     }
 
     [Fact]
+    public void TheBackKeyPutsTheSaveQuestionAsideAndKeepsTheEdits()
+    {
+        OpenTeams();
+        Put("Page1/UnitSlot2", $"CharaIcon{Nerka}");
+        var edited = Members(Pager.CurrentTeam!).ToList();
+
+        Play("tap ButtonRight\nrun 2");
+        Driver.Back();
+        Run(1);
+        Assert.Null(Node.FindComponent<ModalSelectYesNo>());
+        Assert.Equal((1, true), (Pager.CurrentTeam!.TeamId, Pager.CurrentTeam.IsNeedToSave));
+        Assert.Equal(edited, Members(Pager.CurrentTeam));
+    }
+
+    [Fact]
     public void AnEditorInAWindowKeepsItsEditsThroughAFailedSaveAndThenRefreshesThePager()
     {
         ModalBase.OpenOnce<ModalTeamSelect>(ModalTeamSelect.TemplateName)!.Initialize();

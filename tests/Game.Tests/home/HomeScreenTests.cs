@@ -89,6 +89,22 @@ public class HomeScreenTests : GameFixture
         Driver.CallDebugApi("SetStamina", ("Stamina", 49));
         Play("expect-text Stamina/Time 次の回復まであと04:58");
         Play("expect-text StaminaText 50/50 310\ngone Stamina/Time");
+
+        // Refills carry stamina past its maximum, to counts that want grouping.
+        Domain.User.UserAttribute.Instance.Stamina.Value = 1200;
+        Play("expect-text StaminaText 1,200/50");
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_side_menu_as_the_topmost_thing_open()
+    {
+        Play("tap MenuButton\nrun 1");
+        Assert.True(Node.Find("SideList")!.ActiveInHierarchy);
+
+        Driver.Back();
+        Run(1);
+        Assert.Null(Node.Find("SideList"));
+        Assert.Null(Node.Find("GlobalMenuList/Mask"));
     }
 
     [Fact]

@@ -13,6 +13,15 @@ public sealed class MissionScreenTests : GameFixture
         : base(server: true) => LogIn();
 
     [Fact]
+    public void AMissionsProgressIsGroupedLikeEveryCount()
+    {
+        var row = Template.Of<MissionDetail>().Instantiate<MissionDetail>(Show(Ui.Layer("List")));
+        row.Show(new() { MissionText = "ゴールドを集めよう", Progress = 1200, Goal = 10000, RewardType = (int)ItemType.Diamond, RewardAmount = 50 });
+        Step(2);
+        Assert.Contains("1,200/10,000", row.Node.GetAllInChildren<Text>().Select(text => text.Value));
+    }
+
+    [Fact]
     public void AMissionEarnedByPlayReachesThePlayerThroughThePresentBox()
     {
         Driver.CallDebugApi("ClearStage", ("EventId", 1), ("StageId", 1));

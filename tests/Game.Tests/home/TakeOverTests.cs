@@ -101,8 +101,8 @@ public sealed class TakeOverTests : IAsyncLifetime
         _device.Grant(Items.ItemType.Chara, Keepsake);
         Play($"go Title\ntap-until Splash MenuButton\n{ToTheChoice}\ntap ButtonIssue\ntap ButtonCopy");
         var lines = Device.Clipboard.Split('\n');
-        Assert.Equal($"ユーザーID : {UserId}", lines[0]);
-        return (UserId, lines[1].Replace("パスワード : ", ""));
+        Assert.Equal($"ユーザーID：{UserId}", lines[0]);
+        return (UserId, lines[1].Replace("パスワード：", ""));
     }
 
     private void OpenFormOnNewDevice()

@@ -70,6 +70,24 @@ public sealed class ShopScreenTests() : GameFixture(server: true)
         Assert.Null(Lit("TabPrizeItemExchange"));
     }
 
+    [Fact]
+    public void TheShopWritesWhatIsLeftOneWayOnItsLinesAndInTheirWindows()
+    {
+        LogIn();
+        Play("""
+            go Shop
+            tap CategoryExchange
+            expect-text ShopList/1/Count 交換回数：残り3回
+            tap ShopList/1/ButtonBuy
+            expect-text ModalItemPurchase/LimitCount 交換回数：残り3回
+            dismiss
+            tap CategoryShop
+            wait "購入回数：残り1回"
+            tap "旅立ち応援パック"
+            expect-text ModalShopDealConfirm/Limit 購入回数：残り1回
+            """);
+    }
+
     [Theory]
     [InlineData(50, "終了まで 2日")]
     [InlineData(23.5, "終了まで 23時間30分")]

@@ -73,4 +73,25 @@ public class ButtonTests : GameFixture
         Play("tap Check\nwait Checkmark\ntap Radio");
         Assert.Equal((true, true, 1), (check.IsChecked, radio.IsChecked, _clicks));
     }
+
+    [Fact]
+    public void Every_button_that_takes_a_reward_is_the_kits_receive_button()
+    {
+        var receive = Look(Kit.ReceiveButton("Receive", "受け取る"));
+        var others =
+            from path in Templates.Paths.Order(StringComparer.Ordinal)
+            from button in Templates.Require(path).Build().GetAllInChildren<Button>(includeInactive: true)
+            where button.Node.GetAllInChildren<Text>(includeInactive: true).Any(label => label.Value.EndsWith("受け取る", StringComparison.Ordinal))
+            where Look(button.Node) != receive
+            select $"{path}/{button.Node.Name}";
+        Assert.Empty(others);
+    }
+
+    // A button's face and what it carries: its label's size, and any glyph beside it.
+    private static string Look(Node button) =>
+        string.Join(" ", [
+            button.Require<Image>().Sprite?.Name,
+            .. button.GetAllInChildren<Image>(includeInactive: true).Skip(1).Select(image => image.Sprite?.Name),
+            .. button.GetAllInChildren<Text>(includeInactive: true).Select(label => $"{label.FontSize}"),
+        ]);
 }

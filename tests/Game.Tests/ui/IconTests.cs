@@ -148,35 +148,61 @@ public sealed class IconTests : GameFixture
         AssertLegibleBesideTheStars(texts["Level"], icon.Node);
     }
 
-    public static TheoryData<string> IconsWithALevel =>
-        [nameof(FriendCell), nameof(PvPUserCell), nameof(GuildHistoryCell), nameof(OverLimitCharaIcon), nameof(CharaLevelIcon), nameof(CharaExpIcon)];
-
-    [Theory]
-    [MemberData(nameof(IconsWithALevel))]
-    public void EveryUnitIconWritesALevelOfThreeDigitsAlikeAndClearOfHerEyesAndStars(string layout)
+    [Fact]
+    public void EveryUnitIconWritesALevelOfThreeDigitsAlikeAndClearOfHerEyesAndStars()
     {
-        var template = layout switch
+        var layouts = (
+            from path in Templates.Paths.Order(StringComparer.Ordinal)
+            where Templates.Require(path).Build().Descendant(LevelPlate) is not null
+            select path).ToList();
+        Assert.Superset(
+            new HashSet<string>([PvPCharaIcons.CharaLevelIconPath, "Prefabs/Modal/ModalBattleStartConfirm", Team.UI.UnitListElement.TemplatePath]),
+            layouts.ToHashSet());
+
+        // Each icon is shown with what holds it and its plate, away from the rest of its screen.
+        foreach (var path in layouts)
         {
-            nameof(FriendCell) => Template.Of<FriendCell>(),
-            nameof(PvPUserCell) => Template.Of<PvPUserCell>(),
-            nameof(GuildHistoryCell) => Template.Of<GuildHistoryCell>(),
-            nameof(OverLimitCharaIcon) => Template.Of<OverLimitCharaIcon>(),
-            nameof(CharaLevelIcon) => Template.Of<CharaLevelIcon>(),
-            _ => Template.Of<CharaExpIcon>(),
-        };
-        var node = template.Instantiate(Show(Ui.Layer("List")));
-        node.GetAllInChildren<CharaIcon>().First().SetCharaIcon(Seldi);
-        var level = node.GetAllInChildren<Text>(includeInactive: true).Single(text => text.Node.Name == "Level");
-        Kit.ShowLevel(level, 100);
-        RunUntil(() => Pictures(node).Contains("icon_chara_101003"));
+            var level = Templates.Require(path).Build().Descendant(LevelPlate)!.GetAllInChildren<Text>(includeInactive: true).Single();
+            var holder = HolderOf(level.Node);
+            holder.Spawn(Show(Ui.Layer("List")));
+            var icon = holder.GetAllInChildren<CharaIcon>(includeInactive: true).First();
+            icon.SetCharaIcon(Seldi);
+            Kit.ShowLevel(level, 100);
+            RunUntil(() => Pictures(icon.Node).Contains("icon_chara_101003"));
+            Step(2);
+
+            Assert.Equal("Lv.100", level.Value);
+            AssertLegibleBesideTheStars(level, icon.Node);
+            var frame = icon.Node.GetAllInChildren<Image>().Single(image => image.Sprite?.Name == "common_charIcon_frame_Star_04").Node.WorldRect;
+            var eyes = new Rect(frame.X + (frame.Width * EyesLeft), frame.Y + (frame.Height * EyesLow), frame.Width * (1 - (2 * EyesLeft)), frame.Height * (EyesHigh - EyesLow));
+            Assert.False(LettersOf(level).Overlaps(eyes), $"{path}: {LettersOf(level)} covers the eyes at {eyes}");
+            holder.DestroyImmediate();
+        }
+    }
+
+    [Fact]
+    public void AUnitListSortedByLevelWritesItOnTheIconsLevelPlate()
+    {
+        var cell = Template.Of<Team.UI.UnitListElement>().Instantiate<Team.UI.UnitListElement>(Show(Ui.Layer("List")));
+        cell.ShowCharaIcon(UnitData.GetAlly(Seldi), Team.SortType.レベル, isSelected: false, slotNo: 0);
         Step(2);
 
-        Assert.Equal("Lv.100", level.Value);
-        AssertLegibleBesideTheStars(level, node);
-        var frame = node.GetAllInChildren<Image>().Single(image => image.Sprite?.Name == "common_charIcon_frame_Star_04").Node.WorldRect;
-        var eyes = new Rect(frame.X + (frame.Width * EyesLeft), frame.Y + (frame.Height * EyesLow), frame.Width * (1 - (2 * EyesLeft)), frame.Height * (EyesHigh - EyesLow));
-        Assert.False(LettersOf(level).Overlaps(eyes), $"{LettersOf(level)} covers the eyes at {eyes}");
+        Assert.Equal(Kit.LevelText(UnitData.GetAlly(Seldi).Level), LevelOf(cell.TeamCharaIcon.charaIcon).Value);
+        Assert.False(cell.Node.Descendant("Status")!.ActiveInHierarchy);
+
+        cell.ShowCharaIcon(UnitData.GetAlly(Seldi), Team.SortType.体力, isSelected: false, slotNo: 0);
+        Step(2);
+        Assert.True(cell.Node.Descendant("Status")!.ActiveInHierarchy);
+        Assert.False(LevelOf(cell.TeamCharaIcon.charaIcon).Node.ActiveInHierarchy);
     }
+
+    private const string LevelPlate = "LevelPlate";
+
+    // The nearest node around a level plate that holds its unit icon too.
+    private static Node HolderOf(Node node) =>
+        node.GetAllInChildren<CharaIcon>(includeInactive: true).Any() ? node : HolderOf(node.Parent!);
+
+    private static Text LevelOf(CharaIcon icon) => icon.Node.Descendant(LevelPlate)!.GetAllInChildren<Text>(includeInactive: true).Single();
 
     [Fact]
     public void AnEnemysOffsetIsAppliedOnceHoweverOftenItsPortraitIsRefreshed()

@@ -61,7 +61,7 @@ public sealed class WindowTests : GameFixture
     public void TheBackKeyPressesTheFrontWindowsCloseOrCancelButtonOnlyWhereATapCouldReachIt()
     {
         var message = ModalCommonMessage.Open("一", "OK only", () => _calls.Add("message"));
-        var question = ModalSelectYesNo.Open("二", "?", () => _calls.Add("yes"), () => _calls.Add("no"), other: message.Node);
+        var question = ModalSelectYesNo.Open("二", "?", () => _calls.Add("yes"), other: message.Node);
         Run(0.5f);
 
         var cover = Ui.Canvas("Cover", Ui.Image("Sheet", Color.Clear).Stretch()).SortOrder(100).Spawn();
@@ -75,11 +75,45 @@ public sealed class WindowTests : GameFixture
         Assert.False(question.IsAlive());
         Assert.True(message.Node.ActiveSelf);
 
-        // A window whose only button acts keeps the key, and stays.
+        // An OK that only closes its window is its close button.
         Driver.Back();
         Run(0.5f);
-        Assert.True(message.IsAlive());
-        Assert.Equal(["no"], _calls);
+        Assert.False(message.IsAlive());
+        Assert.Equal(["message"], _calls);
+
+        // A window whose only button does more than close keeps the key, and stays.
+        ModalShutDown.Open("終了", () => _calls.Add("quit"));
+        Run(0.5f);
+        Driver.Back();
+        Run(0.5f);
+        Assert.NotNull(Node.Find("ModalShutDown"));
+        Assert.Equal(["message"], _calls);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TheBackKeyNeverAnswersNoToAQuestion(bool mayBePutAside, bool staysOpen)
+    {
+        var question = ModalSelectYesNo.Open("保存", "?", () => _calls.Add("yes"), () => _calls.Add("no"));
+        if (mayBePutAside)
+        {
+            question.PutAsideByBackKey();
+        }
+
+        Run(0.5f);
+        Driver.Back();
+        Run(0.5f);
+        Assert.Equal(staysOpen, question.IsAlive());
+        Assert.Empty(_calls);
+
+        // The cross and the no button still answer no when tapped.
+        if (staysOpen)
+        {
+            Tap("ButtonClose");
+            Run(0.5f);
+            Assert.Equal(["no"], _calls);
+        }
     }
 
     [Fact]
@@ -89,14 +123,31 @@ public sealed class WindowTests : GameFixture
         var closeGlyph = Kit.IconSprite("close");
         var missed =
             from path in Templates.Paths.Order(StringComparer.Ordinal)
-            where path.StartsWith("Prefabs/Modal/", StringComparison.Ordinal)
-            from button in Templates.Require(path).Build().GetAllInChildren<Button>(includeInactive: true)
+            let root = Templates.Require(path).Build()
+            where path.StartsWith("Prefabs/Modal/", StringComparison.Ordinal) || root.Get<ModalBase>() is not null
+            from button in root.GetAllInChildren<Button>(includeInactive: true)
             let node = button.Node
             where node.GetAllInChildren<Text>(includeInactive: true).Any(label => cancels.Contains(label.Value))
                 || node.GetAllInChildren<Image>(includeInactive: true).Any(image => image.Sprite == closeGlyph)
+                || MerelyCloses(button, root)
             where node.Get<BackKey.Target>() is null
             select $"{path}/{node.Name}";
         Assert.Empty(missed);
+    }
+
+    // A button that does nothing but close its window, whatever its label ("OK" mostly): the window's own close is its one
+    // action beside the tap sound, or it is the window's "ButtonClose", which the window binds to its close.
+    private static bool MerelyCloses(Button button, Node root)
+    {
+        if (root.Get<ModalBase>() is not { } window)
+        {
+            return false;
+        }
+
+        var isBoundByName = button.Node.Name == "ButtonClose" && button.Node.Parent?.Name == "WindowImage";
+        var before = button.Clicked.Count;
+        button.Clicked.RemoveFixed(window.Close);
+        return button.Clicked.Count == 1 && (before == 2 || isBoundByName);
     }
 
     [Fact]

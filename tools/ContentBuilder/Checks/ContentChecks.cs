@@ -4,5 +4,5 @@ namespace Korvan.ContentBuilder;
 public static class ContentChecks
 {
     public static IEnumerable<Problem> All(Sources sources, Catalogue catalogue) =>
-        [.. References.Check(sources.Tables), .. Punctuation.Check(sources.Tables), .. RequiredAssets.Check(sources.Tables, catalogue), .. ScenarioScripts.Check(sources, catalogue)];
+        [.. References.Check(sources.Tables), .. Punctuation.Check(sources), .. RequiredAssets.Check(sources.Tables, catalogue), .. ScenarioScripts.Check(sources, catalogue)];
 }

@@ -32,8 +32,7 @@ public sealed class DealPackStoreItemApiResponse : SafeResponse<DealPackStoreIte
             public string ItemCountLimitText => (isSubscription, PurchaseCountLimit) switch
             {
                 (true, var months) => $"購入可能：{months}ヶ月",
-                (false, -1) => "購入回数：無制限",
-                (false, var times) => $"購入回数：{times} 回",
+                (false, var times) => ShopCountText.Remaining("購入回数", times),
             };
 
             bool IShopDealsContent.CanPurchase => CanPurchase;

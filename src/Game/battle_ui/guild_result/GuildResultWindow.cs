@@ -64,6 +64,6 @@ public abstract class GuildResultWindow : ModalBase
             Kit.Panel("Earnings",
                 Kit.TitleBar(title),
                 Ui.Layer("Body", contents).AsColumn(Kit.Gap).Stretch(32, 48, 32, 108),
-                Kit.ButtonRow(Kit.PrimaryButton("ButtonOk", "OK", Close).Bind(out buttonOk)))
+                Kit.ButtonRow(Kit.PrimaryButton("ButtonOk", "OK", Close).AnswersBackKey().Bind(out buttonOk)))
                 .Size(696, height).Anchored(Anchor.MiddleRight, -24, -16));
 }

@@ -21,9 +21,6 @@ public sealed class HeaderEnds : Component
     private Node _rightEnd = null!;
     private float _room = -1;
 
-    /// <summary>The distance that each end has moved out, in the header's own units.</summary>
-    public float Room => Math.Max(_room, 0);
-
     /// <summary>Sets the ends apart from the middle. The parts named go with the left end or the right end.</summary>
     public static Node Spread(Node page, Node bar, IEnumerable<Node> left, IEnumerable<Node> right) => page.With<HeaderEnds>(ends =>
     {

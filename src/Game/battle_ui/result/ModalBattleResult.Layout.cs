@@ -82,7 +82,7 @@ public partial class ModalBattleResult
         Kit.ButtonRow(
                 Kit.RoundButton("ButtonShare", "share", tone: Tone.Blue, size: 60).Bind(out _buttonShareSNS),
                 Kit.SecondaryButton("ButtonOneMoreBattle", "もう一度").Bind(out _buttonOneMoreBattle),
-                Kit.PrimaryButton("ButtonClose", "OK").Bind(out _buttonOk).TutorialTarget())
+                Kit.PrimaryButton("ButtonClose", "OK", Close).AnswersBackKey().TutorialTarget())
             .Bind(out buttonParentObject).Inactive();
         _shareHiddenObjects = [buttonParentObject];
         return buttonParentObject;

@@ -27,7 +27,6 @@ public partial class ModalBattleResult : ModalBase
     private Node buttonParentObject = null!;
     private Button _buttonOneMoreBattle = null!;
     private Button _buttonShareSNS = null!;
-    private Button _buttonOk = null!;
     private RewardIcon srcRewardIcon = null!;
     private Node _noRewardNote = null!;
     private Node _team = null!;
@@ -165,7 +164,6 @@ public partial class ModalBattleResult : ModalBase
     protected override void OnCreated()
     {
         statistics = ServiceLocatorProvider.Resolve<Locator>()?.Resolve<IStatistics>();
-        _buttonOk.Clicked.Add(Close);
         _buttonShareSNS.Clicked.Add(TouchShare);
         _buttonOneMoreBattle.Clicked.Add(OnClickButtonOneMoreBattle);
     }

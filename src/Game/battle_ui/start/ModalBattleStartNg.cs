@@ -6,7 +6,6 @@ namespace Korvan.Modal;
 public sealed class ModalBattleStartNg : ModalBase
 {
     private Text _challengeConditionText = null!;
-    private Button _okButton = null!;
 
     public static void Open(Stages.Data stage) => OpenOnce<ModalBattleStartNg>()?.Initialize(stage);
 
@@ -17,8 +16,6 @@ public sealed class ModalBattleStartNg : ModalBase
     public void SetChallengeCondition(int restrictionId) =>
         _challengeConditionText.Value = new StageRestrictionAll(restrictionId).GetRestrictionText();
 
-    protected override void OnCreated() => _okButton.Clicked.Add(Close);
-
     [Template("Prefabs/Modal/" + nameof(ModalBattleStartNg))]
     private Node Layout() =>
         Kit.Window(WindowSize.Small,
@@ -28,5 +25,5 @@ public sealed class ModalBattleStartNg : ModalBase
                 Kit.Well("Condition",
                         Kit.Paragraph("Text", "", Style.Accent).Align(Anchor.MiddleCenter).Stretch(16).Bind(out _challengeConditionText))
                     .FlexibleWidth().FlexibleHeight()),
-            Kit.ButtonRow(Kit.PrimaryButton("OkButton", "OK").Bind(out _okButton)));
+            Kit.ButtonRow(Kit.PrimaryButton("OkButton", "OK", Close).AnswersBackKey()));
 }

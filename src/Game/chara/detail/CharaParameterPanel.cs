@@ -30,7 +30,7 @@ public partial class CharaParameterPanel : Component
     {
         ShowPictures(iData);
         _charaNameText.Value = iData?.CharaName;
-        _voiceActorNameText.Value = "CV:" + iData?.VoiceActorName;
+        _voiceActorNameText.Value = CharaKit.VoiceLine(iData?.VoiceActorName);
         _costText.Value = iData?.CostString;
         _levelText.Value = iData?.LevelString;
         _hpText.Value = iData?.HpString;

@@ -30,8 +30,8 @@ public abstract partial class UnitSheetWindow : ModalBase
         var unit = param.UnitData;
         _unitId = unit.UnitId;
         _charaNameText.Value = unit.TitleLine();
-        _cvNameText.Value = "CV:" + new CharaParameterPanelData(_unitId).VoiceActorName;
-        _levelText.Value = $"Lv.{unit.Level}";
+        _cvNameText.Value = CharaKit.VoiceLine(new CharaParameterPanelData(_unitId).VoiceActorName);
+        _levelText.Value = Kit.LevelText(unit.Level);
         _starImage.ShowStars(unit);
         _overLimitImage.ShowOverLimit(unit.OverLimit);
         AsyncSpriteLoadHelper.AsyncGetCharaBustUpSprite(_unitId, _zoomImage);

@@ -36,7 +36,7 @@ public abstract class UnitFilterWindow : ModalBase
             Kit.Body(
                 Ui.Part<BattleStyleToggleGroup>().Bind(out battleStyleToggleGroup),
                 Ui.Part<RarityToggleGroup>().Bind(out rarityToggleGroup)).Containing(moreSections),
-            Kit.ButtonRow(Kit.PrimaryButton("ButtonOk", "決定", Close)),
+            Kit.ButtonRow(Kit.PrimaryButton("ButtonOk", "決定", Close).AnswersBackKey()),
             Kit.CloseCorner());
 
     private void PlayTapOncePerFrame()

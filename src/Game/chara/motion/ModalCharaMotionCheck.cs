@@ -45,7 +45,7 @@ public sealed partial class ModalCharaMotionCheck : ModalBase
         else
         {
             _title.Value = Units.Get(unitId)?.Name;
-            _characterVoiceActor.Value = "CV：" + new CharaParameterPanelData(unitId).VoiceActorName;
+            _characterVoiceActor.Value = CharaKit.VoiceLine(new CharaParameterPanelData(unitId).VoiceActorName);
         }
 
         if (!skipReadNotice)

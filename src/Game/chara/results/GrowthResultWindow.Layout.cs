@@ -33,7 +33,7 @@ public abstract partial class GrowthResultWindow
             logo.With<Animator>(animator => logoAnimator = WithIntro(animator, Stamp(logo))),
             CharaKit.Sparkles(Screen.BaseWidth, Screen.BaseHeight),
             CharaKit.Confetti().At(ReportX, 208),
-            Kit.PrimaryButton("ButtonClose", "OK").At(ReportX, -240));
+            Kit.PrimaryButton("ButtonClose", "OK").AnswersBackKey().At(ReportX, -240));
         window.Child("BackPanel")?.Tint(Palette.Night.WithAlpha(0.96f));
         return window;
     }

@@ -25,8 +25,8 @@ public abstract class UnitGrowthWindow : GrowthResultWindow
         starImage.ShowStars(unit);
         _overLimitImage.ShowOverLimit(overLimit);
         charaName.Value = unit.TitleLine();
-        levelCount.Value = $"Lv.{level}";
-        cvName.Value = "CV:" + UnitGroups.GetByGroupId(unit.GroupId)?.CvName;
+        levelCount.Value = Kit.LevelText(level);
+        cvName.Value = CharaKit.VoiceLine(UnitGroups.GetByGroupId(unit.GroupId)?.CvName);
         ShowPortrait(unit.UnitId, autoPlay);
     }
 

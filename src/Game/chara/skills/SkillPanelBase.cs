@@ -142,7 +142,7 @@ public abstract partial class SkillPanelBase : Component
     {
         ShowOnly(_skillLockObject);
         _skillUnlockCondition.Value = detail?.ReleaseMissionMessage;
-        _skillUnlockProgress.Value = detail is null ? "" : $"{detail.Progress}/{detail.Goal}";
+        _skillUnlockProgress.Value = detail is null ? "" : $"{detail.Progress.ToStringComma()}/{detail.Goal.ToStringComma()}";
     }
 
     private void ShowOnly(Node? shown) =>

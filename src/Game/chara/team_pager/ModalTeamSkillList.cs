@@ -29,7 +29,7 @@ public sealed class ModalTeamSkillList : ModalBase
             cell.Require<SkillCell>().Init(unit);
         }
 
-        _skillCountText.Value = $"発動できるスキル : {units.Count}";
+        _skillCountText.Value = $"発動できるスキル：{units.Count}";
         _noSkillObject.SetActive(units.Count == 0);
     }
 

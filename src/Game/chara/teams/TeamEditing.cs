@@ -19,7 +19,7 @@ internal static class TeamEditing
         ModalSelectYesNo.Open(
             GameStrings.GetString(Key.ConfirmTeamEditTitle), GameStrings.GetString(Key.ConfirmTeamEditMessage), onYes, onNo,
             yesLabel: GameStrings.GetString(Key.ConfirmTeamEditAcceptButton),
-            noLabel: GameStrings.GetString(Key.ConfirmTeamEditRejectButton));
+            noLabel: GameStrings.GetString(Key.ConfirmTeamEditRejectButton)).PutAsideByBackKey();
 
     /// <summary>Opens the detail window, unless the record is blank.</summary>
     public static void ShowDetail(UnitData? unit)

@@ -76,7 +76,7 @@ public sealed partial class UnitSlot : Component
     private void Show(Unit unit)
     {
         var record = new UnitData(unit);
-        (_levelText.Value, _catchphraseText.Value, _nameText.Value) = ($"Lv.{unit.Level}", unit.UnitCatchphrase, unit.Name);
+        (_levelText.Value, _catchphraseText.Value, _nameText.Value) = (Kit.LevelText(unit.Level), unit.UnitCatchphrase, unit.Name);
         _hitPoint.Value = record.MaxHp.DisplayValue.ToStringComma();
         _defence.Value = record.Defence.DisplayValue.ToStringComma();
         _attack.Value = record.Attack.ToStringComma();

@@ -6,7 +6,7 @@ public sealed partial class TeamCharaIcon
 
     private Node Layout() =>
         Ui.Node("TeamCharaIcon",
-                Kit.UnitIcon("Icon", IconSize).Bind(out _charaIcon),
+                Kit.UnitIcon("Icon", IconSize, Kit.LevelLabel("Level", IconSize).Bind(out levelText)).Bind(out _charaIcon),
                 Kit.Veil("InTeam", Kit.Tag("Tag", "選択中", Palette.Rose, 80)).Bind(out inTeamImage).Inactive(),
                 Kit.Shape("SlotNo", "round_rose", Kit.Label("Text", "", Style.Light).At(0, 2).Bind(out inTeamSlotNo))
                     .Size(36).CenteredOn(Anchor.UpperRight, -10, -12).Inactive(),

@@ -10,7 +10,6 @@ public sealed partial class TeamCharaIcon : Component
     private static readonly Dictionary<SortType, (string Label, string Suffix)> DispStatusKVP = new()
     {
         [SortType.キャラ] = Cost,
-        [SortType.レベル] = ("Lv.", ""),
         [SortType.出撃pt] = Cost,
         [SortType.入手順] = Cost,
         [SortType.レア度] = Cost,
@@ -25,6 +24,7 @@ public sealed partial class TeamCharaIcon : Component
 
     private Text dispStatusLabel = null!;
     private Text dispStatusValue = null!;
+    private Text levelText = null!;
     private Node inTeamImage = null!;
     private Text inTeamSlotNo = null!;
     private Tolm.ButtonExtension button = null!;
@@ -38,10 +38,19 @@ public sealed partial class TeamCharaIcon : Component
 
     public void ShowStatus(SortType sortType, string? value)
     {
+        Kit.ShowLevel(levelText, null);
+        dispStatusLabel.Node.Parent!.SetActive(true);
         if (DispStatusKVP.TryGetValue(sortType, out var row))
         {
             (dispStatusLabel.Value, dispStatusValue.Value) = (row.Label, value + row.Suffix);
         }
+    }
+
+    /// <summary>Shows the unit's level on the plate that every unit icon writes it on, in place of the figure.</summary>
+    public void ShowLevel(int level)
+    {
+        dispStatusLabel.Node.Parent!.SetActive(false);
+        Kit.ShowLevel(levelText, level);
     }
 
     public void SetEnableInTeamImage(bool enabled) => inTeamImage.SetActive(enabled);

@@ -49,7 +49,7 @@ public sealed partial class UnitList : Component
     private void Show(List<UserUnit> units, UnitFilter filter)
     {
         _userUnitList = units;
-        _countText.Value = $"{units.Count} / {Domain.User.UnitList.Instance.Count}";
+        _countText.Value = $"{units.Count.ToStringComma()} / {Domain.User.UnitList.Instance.Count.ToStringComma()}";
         _sortText.Value = Enum.IsDefined(filter.CurrentSort) ? $"{filter.CurrentSort.Label()}（{filter.CurrentOrder.Label()}）" : "";
         _emptyNotice.SetActive(units.Count == 0);
         _unitListView.Show(units, filter.CurrentSort, _isShowRemoveButton);

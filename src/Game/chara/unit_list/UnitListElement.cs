@@ -24,7 +24,15 @@ public sealed class UnitListElement : Component
     {
         teamCharaIcon.Node.SetActive(true);
         removeButton.Node.SetActive(false);
-        teamCharaIcon.ShowStatus(iSortType, GetUnitStatus(iUnitData, iSortType));
+        if (iSortType == SortType.レベル)
+        {
+            teamCharaIcon.ShowLevel(iUnitData.Level);
+        }
+        else
+        {
+            teamCharaIcon.ShowStatus(iSortType, GetUnitStatus(iUnitData, iSortType));
+        }
+
         teamCharaIcon.charaIcon.SetData(iUnitData, false);
         teamCharaIcon.SetEnableInTeamImage(isSelected);
         teamCharaIcon.SetInTeamSlotNo(slotNo);

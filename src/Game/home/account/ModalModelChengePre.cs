@@ -26,7 +26,7 @@ public sealed partial class ModalModelChengePre : ModalBase
 
     public void CopyText()
     {
-        Device.Clipboard = $"ユーザーID : {Credentials.takeover_user_id}\nパスワード : {Credentials.takeover_password}";
+        Device.Clipboard = $"ユーザーID：{Credentials.takeover_user_id}\nパスワード：{Credentials.takeover_password}";
         ModalCommonMessage.Open("", "ユーザーIDとパスワードを\nコピーしました。");
     }
 }

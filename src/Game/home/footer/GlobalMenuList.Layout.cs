@@ -4,7 +4,7 @@ public sealed partial class GlobalMenuList
 {
     private Node Layout() =>
         Ui.Layer("GlobalMenuList",
-            Ui.Image("Mask", Palette.Shade.WithAlpha(0)).Stretch().OnTap(TouchGlobalMenuListButton).Bind(out _maskImage)
+            Ui.Image("Mask", Palette.Shade.WithAlpha(0)).Stretch().OnTap(TouchGlobalMenuListButton).AnswersBackKey().Bind(out _maskImage)
                 .Set<Button>(button => button.TintScope = TintScope.None).Inactive(),
             Kit.Plate("SideList",
                     Entry("ProfileButton", "profile", "プロフィール", TouchButtonProfile),

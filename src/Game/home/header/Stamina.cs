@@ -9,7 +9,7 @@ public sealed class Stamina : Component
     private Slider _staminaGauge = null!;
     private StaminaTimeView _staminaTimeView = null!;
 
-    public void SetStaminaText(int iMax, int iNow) => _staminaText.Value = $"{iNow}/{iMax}";
+    public void SetStaminaText(int iMax, int iNow) => _staminaText.Value = $"{iNow.ToStringComma()}/{iMax.ToStringComma()}";
 
     public void SetStaminaGauge(float fillAmount) => _staminaGauge.Value = fillAmount;
 

@@ -72,5 +72,5 @@ public sealed class ModalLoginBonus : ModalBase
             Kit.Panel("Sheet",
                 Kit.Picture("Picture").Stretch(8).Bind(out _loginBonusBgImage),
                 Ui.Layer("Calendar").Bind(out _loginBonusImageParent)).Size(1008, 544).At(0, 28),
-            Kit.PrimaryButton("ButtonClose", "OK").Anchored(Anchor.LowerCenter, 0, 16));
+            Kit.PrimaryButton("ButtonClose", "OK").AnswersBackKey().Anchored(Anchor.LowerCenter, 0, 16));
 }

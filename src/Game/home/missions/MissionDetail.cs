@@ -51,7 +51,7 @@ public sealed class MissionDetail : Component
         receiveButtonText.Value = GameStrings.GetString(shown.IsReceived ? Key.ReceivedLabel : isDone ? Key.ReceivableLabel : Key.NotReceivedLabel);
         descriptionText.Value = shown.MissionText;
         ProgressSlider.Value = shown.Goal > 0 ? (float)shown.Progress / shown.Goal : 1;
-        ProgressText.Value = $"{shown.Progress}/{shown.Goal}";
+        ProgressText.Value = $"{shown.Progress.ToStringComma()}/{shown.Goal.ToStringComma()}";
         (inProgressStatus.Enabled, completedStatus.Enabled) = (!isDone, isDone);
 
         remaining.SetActive(IsEventMission);

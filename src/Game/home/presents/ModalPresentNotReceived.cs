@@ -17,6 +17,6 @@ public sealed class ModalPresentNotReceived : ModalBase
         Kit.Window(WindowSize.Tiny with { Width = 816 },
             Kit.TitleBar("所持上限"),
             Kit.Body(Kit.Message("Message").Bind(out _notReceivedItemCountText)),
-            Kit.ButtonRow(Kit.PrimaryButton("ButtonOk", "OK", Close)),
+            Kit.ButtonRow(Kit.PrimaryButton("ButtonOk", "OK", Close).AnswersBackKey()),
             Kit.CloseCorner());
 }

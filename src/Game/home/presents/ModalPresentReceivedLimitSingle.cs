@@ -10,6 +10,6 @@ public sealed class ModalPresentReceivedLimitSingle : ModalBase
         Kit.Window(WindowSize.Tiny,
             Kit.TitleBar("所持上限"),
             Kit.Body(Kit.Message("Message", "所持上限を超えるため\nこのプレゼントは受け取れません。")),
-            Kit.ButtonRow(Kit.PrimaryButton("ButtonOk", "OK", Close)),
+            Kit.ButtonRow(Kit.PrimaryButton("ButtonOk", "OK", Close).AnswersBackKey()),
             Kit.CloseCorner());
 }

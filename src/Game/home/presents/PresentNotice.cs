@@ -38,7 +38,7 @@ public abstract class PresentNotice : ModalBase
     protected Node ListLayout(string title, string line, params IEnumerable<Node> buttons) =>
         Frame(WindowSize.Medium with { Height = 560 }, title, line, list.Layout(), buttons);
 
-    protected Node OkButton() => Kit.PrimaryButton("ButtonOk", "OK", Close);
+    protected Node OkButton() => Kit.PrimaryButton("ButtonOk", "OK", Close).AnswersBackKey();
 
     protected Node[] SentButtons() =>
         [Kit.SecondaryButton("ButtonOk", "閉じる", Close).AnswersBackKey(), Kit.PrimaryButton("ToPresentBoxButton", "プレゼントへ", ToPresentBox)];

@@ -14,6 +14,6 @@ public sealed class ModalPushAndroid : ModalBase
                     Kit.Picture("Guide", Kit.BuiltInSprite("ui/title/guide_with_letter")),
                     Kit.Message("Text", "スタミナの全回復や\nイベントの開催をお知らせします。\n\nスタミナの通知は「設定」から\nいつでも変更できます。").FontSize(21))
                 .FlexibleWidth().FlexibleHeight()),
-            Kit.PrimaryButton("ButtonClose", "OK").Anchored(Anchor.LowerCenter, 0, 24),
+            Kit.PrimaryButton("ButtonClose", "OK").AnswersBackKey().Anchored(Anchor.LowerCenter, 0, 24),
             Kit.ButtonRow());
 }

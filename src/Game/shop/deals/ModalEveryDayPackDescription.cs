@@ -12,6 +12,6 @@ public sealed class ModalEveryDayPackDescription : ModalBase
         Kit.Window(WindowSize.Small,
             Kit.TitleBar("まいにち虹宝玉パック"),
             Kit.Body(Kit.Message("Message", Explanation)),
-            Kit.ButtonRow(Kit.PrimaryButton("ButtonOk", "OK", Close)),
+            Kit.ButtonRow(Kit.PrimaryButton("ButtonOk", "OK", Close).AnswersBackKey()),
             Kit.CloseCorner());
 }

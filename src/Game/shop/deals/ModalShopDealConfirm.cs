@@ -31,7 +31,7 @@ public sealed class ModalShopDealConfirm : ModalBase
         _dealPack = deal;
         (_titleText.Value, _descriptionText.Value, _endDateText.Value) = (deal.ItemName, deal.ItemDescription, deal.ItemEndDate);
         _priceText.Value = $"<color=#f53190>{deal.ItemPriceText}</color>で購入しますか？";
-        _limitText.Value = deal.ItemCountLimit == -1 ? "購入回数 無制限" : $"購入回数 残り {deal.ItemCountLimit}回";
+        _limitText.Value = ShopCountText.Remaining("購入回数", deal.ItemCountLimit);
 
         var canBuy = deal.CanPurchase && deal.ItemCountLimit != 0;
         (_purchaseButton.Interactable, _purchaseButtonText.Value) = (canBuy, canBuy ? "購入する" : "購入済み");

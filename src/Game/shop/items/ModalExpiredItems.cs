@@ -22,5 +22,5 @@ public sealed class ModalExpiredItems : ModalBase
             Kit.Body(
                 Kit.Label("Message", "次のアイテムは使用期限が過ぎたため、なくなりました。").Height(40),
                 list.Layout()),
-            Kit.ButtonRow(Kit.PrimaryButton("CloseButton", "OK", Close)));
+            Kit.ButtonRow(Kit.PrimaryButton("CloseButton", "OK", Close).AnswersBackKey()));
 }

@@ -50,7 +50,7 @@ public sealed partial class ShopItemLine : Component
         (_itemNameText.Value, _priceText.Value) = (iItemData.ItemName, iItemData.ItemPriceText);
         var isPaidOnly = iTab == ShopTabType.DiamondExchange && iItemData.ItemCostType == PaidGemsOnly;
         _buyText.Value = iItemData.ItemBuyType + (isPaidOnly ? "する（有償）" : "する");
-        _campaignCountText.Value = CountText(iTab == ShopTabType.Purchase ? "購入回数" : "交換回数", iItemData.ItemCountLimit);
+        _campaignCountText.Value = LineCountText(iTab == ShopTabType.Purchase ? "購入回数" : "交換回数", iItemData.ItemCountLimit);
         _purchaseButton.Interactable = iItemData.ItemCountLimit != 0;
         _itemIcon.Show(iItemData.ItemPrizeType, iItemData.ItemPrizeId, iTab == ShopTabType.Purchase ? iItemData.ItemImageName : null);
         OnUpdate();
@@ -87,10 +87,6 @@ public sealed partial class ShopItemLine : Component
         }
     }
 
-    private static string CountText(string prefix, int limit) => limit switch
-    {
-        -1 => $"{prefix}：無制限",
-        0 => "交換回数：残り0回",
-        _ => $"{prefix}：残り{limit}回",
-    };
+    // A sold-out line says so in the words of an exchange, on every tab.
+    private static string LineCountText(string kind, int limit) => ShopCountText.Remaining(limit == 0 ? "交換回数" : kind, limit);
 }

@@ -96,7 +96,7 @@ public sealed partial class ModalItemPurchase : ModalBase
         _itemIcon.Show(item.ItemPrizeType, item.ItemPrizeId, item.ItemImageName);
         _haveCountText.Value = GetAfterPurchaseText(item);
         _buyMax = item.ItemCountLimit > 0 ? item.ItemCountLimit : _buyMax;
-        _limitCountText.Value = $"交換回数 残り <size=30>{item.ItemCountLimit}</size> 回";
+        _limitCountText.Value = ShopCountText.Remaining("交換回数", item.ItemCountLimit);
         _limitCountText.Node.SetActive(item.ItemCountLimit > 0);
         _countionText.Node.SetActive(type == ItemType.DiamondExChange);
 

@@ -9,5 +9,5 @@ public sealed class ModalCopyFriendID : ModalBase
     private Node Layout() =>
         Kit.Window(WindowSize.Tiny,
             Kit.Body(Kit.Icon("copy", 56), Kit.Message("Message", "フレンドIDをコピーしました。")),
-            Kit.ButtonRow(Kit.PrimaryButton("ButtonOk", "OK", Close)));
+            Kit.ButtonRow(Kit.PrimaryButton("ButtonOk", "OK", Close).AnswersBackKey()));
 }

@@ -150,7 +150,7 @@ public sealed partial class ProfileObject : Component
         supportChara = unitData;
         supportCharaIcon.Node.SetActive(true);
         supportCharaIcon.charaIcon.SetData(unitData, iShowDetail: false);
-        supportCharaIcon.ShowStatus(Team.SortType.レベル, $"{unitData.Level}");
+        supportCharaIcon.ShowLevel(unitData.Level);
     }
 
     private void TouchShare() => _share.Share(_shareHiddenObjects, GameStrings.GetString(GameStrings.Key.ShareProfile));

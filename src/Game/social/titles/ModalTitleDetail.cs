@@ -26,7 +26,7 @@ public sealed class ModalTitleDetail : ModalBase
         _plate.Sprite = plate;
         _caption.Node.SetActive(mission is not null);
         _missionText.Value = mission?.MissionText ?? GameStrings.GetString(GameStrings.Key.TitleDefaultDescription);
-        _missionProgressText.Value = mission is null ? "" : $"{mission.Progress}/{mission.Goal}";
+        _missionProgressText.Value = mission is null ? "" : $"{mission.Progress.ToStringComma()}/{mission.Goal.ToStringComma()}";
         _toMissionButton.SetActive(mission is not null && !hasTitle);
         _hasTitleText.SetActive(mission is not null && hasTitle);
     }

@@ -18,5 +18,5 @@ public sealed partial class ModalTutorial
                     Kit.Dots().CenteredOn(Anchor.LowerCenter, 0, -48).Bind(out _dots))
                 .Size(PictureWidth + 64, PictureHeight).At(0, PictureRise).Bind(out _battleWindow),
             Kit.TitleBar(width: 480).Bind(out _titleText),
-            Kit.PrimaryButton("ButtonClose", "OK").Anchored(Anchor.LowerCenter, 0, 24));
+            Kit.PrimaryButton("ButtonClose", "OK").AnswersBackKey().Anchored(Anchor.LowerCenter, 0, 24));
 }

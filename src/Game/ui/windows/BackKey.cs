@@ -41,9 +41,9 @@ public sealed class BackKey : SingletonScenelet<BackKey>
 
         var front = ModalBase.Front;
         var targets = front is null ? Node.FindComponents<Target>() : front.Node.GetAllInChildren<Target>();
-        if (targets.Select(target => target.Node.Get<Button>()).LastOrDefault(CanBeTapped) is { } button)
+        if (targets.LastOrDefault(target => CanBeTapped(target.Node.Get<Button>())) is { } target)
         {
-            button.Clicked.Invoke();
+            (target.Instead ?? target.Node.Require<Button>().Clicked.Invoke)();
         }
         else
         {
@@ -63,5 +63,9 @@ public sealed class BackKey : SingletonScenelet<BackKey>
     }
 
     /// <summary>Marks a button that the back key presses: one that closes or cancels what it stands in.</summary>
-    public sealed class Target : Component;
+    public sealed class Target : Component
+    {
+        /// <summary>What the back key does in place of pressing the button, where a tap on it would do more than cancel.</summary>
+        public Action? Instead { get; set; }
+    }
 }

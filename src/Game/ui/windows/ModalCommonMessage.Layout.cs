@@ -22,5 +22,5 @@ public partial class ModalCommonMessage
             Kit.Body(
                 Kit.Message("Message").Bind(out message)),
             Kit.ButtonRow(
-                Kit.PrimaryButton("ButtonOk", "OK", Close)));
+                Kit.PrimaryButton("ButtonOk", "OK", Close).AnswersBackKey()));
 }

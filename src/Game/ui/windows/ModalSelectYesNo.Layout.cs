@@ -14,7 +14,7 @@ public partial class ModalSelectYesNo
             Kit.Body(
                 Kit.Message("Description").Bind(out description)),
             Kit.ButtonRow(
-                Kit.SecondaryButton("ButtonNo", No, Close).Bind(out GNoButtonText),
+                Kit.SecondaryButton("ButtonNo", No, Close).AnswersBackKey().Bind(out GNoButtonText),
                 Kit.PrimaryButton("ButtonYes", Yes, YesButton).Bind(out yesButton).Bind(out GYesButtonText).TutorialTarget()),
             Kit.CloseCorner());
 }

@@ -40,6 +40,12 @@ public partial class ModalSelectYesNo : ModalBase
         Anchor alignment = Anchor.MiddleCenter) =>
         RefusesSecond(BigTemplate) ? null : OpenBig(title, description, onYes, onNo, other, alignment);
 
+    /// <summary>
+    /// Lets the back key put the question aside, closing the window without either answer, where leaving things as they are is
+    /// what a player who backs out expects: unsaved edits, say, that the no would throw away.
+    /// </summary>
+    public ModalSelectYesNo PutAsideByBackKey() => AnswerBackKey(PutAside);
+
     public void YesButton()
     {
         yesAct?.Invoke();
@@ -63,6 +69,18 @@ public partial class ModalSelectYesNo : ModalBase
         base.Close();
     }
 
+    private void PutAside()
+    {
+        (yesAct, noAct) = (null, null);
+        base.Close();
+    }
+
+    private ModalSelectYesNo AnswerBackKey(Action? instead)
+    {
+        Window.GetAllInChildren<BackKey.Target>().ForEach(target => target.Instead = instead);
+        return this;
+    }
+
     private ModalSelectYesNo Fitted(params WindowSize[] sizes)
     {
         FitTo(description, sizes);
@@ -76,6 +94,8 @@ public partial class ModalSelectYesNo : ModalBase
         (description.Value, description.Alignment) = (question, alignment);
         (GYesButtonText.Value, GNoButtonText.Value) = (yes, no);
         (yesAct, noAct) = (onYes, onNo);
-        return this;
+
+        // The back key never answers no: a no action may throw away or give up what the player would keep.
+        return AnswerBackKey(onNo is null ? null : static () => { });
     }
 }

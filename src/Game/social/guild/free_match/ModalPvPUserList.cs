@@ -66,7 +66,7 @@ public sealed class ModalPvPUserList : ModalBase
                     Kit.Line("Hint", "対戦相手は、全員と戦うか日付が変わると入れ替わります。", Style.Small),
                     Kit.GlyphButton("RewardListButton", "gift", "", ShowRewardList).Width(248)
                         .Bind(out _winCountText).Bind(out _openRewardListButton).Inactive(),
-                    Kit.GlyphButton("ReceiveRewardButton", "gift", "報酬を受け取る", ReceiveReward, Tone.Gold).Width(248)
+                    Kit.ReceiveButton("ReceiveRewardButton", "報酬を受け取る", ReceiveReward).Width(248)
                         .Bind(out _receiveRewardButton).Inactive()).Height(48).FlexibleWidth(),
                 GuildKit.List<PvPUserCell>(out _grid)),
             Kit.CloseCorner());
