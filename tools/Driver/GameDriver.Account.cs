@@ -102,7 +102,7 @@ public sealed partial class GameDriver
     {
         var form = fields.ToDictionary(field => field.Key, field => $"{field.Value}");
         form["DebugKey"] = Settings.Get("DebugKeyLong");
-        var endpoint = new UrlDefine.UrlDataOne($"{UrlDefine.GetPrefix()}Debug/{name}", UserApiResponse.Parse);
+        var endpoint = new UrlDefine.UrlDataOne($"{UrlDefine.GetPrefix()}Debug/{name}", UserApiResponse.ParsePartial);
         var isAnswered = false;
         string? refusal = null;
         Api.ApiRequest.To(endpoint, form)

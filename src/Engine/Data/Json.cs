@@ -17,9 +17,10 @@ public static class Json
     /// list or a list's element, such as "Data.Items[2]"; null when there is none. A field whose type admits null may be null.
     /// </summary>
     /// <inheritdoc cref="Parse{T}"/>
-    public static T Parse<T>(string? text, out string? misplacedNull)
+    /// <param name="leftOutIsMissing">A record or list that the declared types need and the text leaves out is named too.</param>
+    public static T Parse<T>(string? text, out string? misplacedNull, bool leftOutIsMissing = false)
     {
-        var trail = new JsonRecordReader.NullTrail();
+        var trail = new JsonRecordReader.NullTrail(leftOutIsMissing);
         var value = (T)Read(text, typeof(T), null, trail);
         misplacedNull = trail.Place;
         return value;

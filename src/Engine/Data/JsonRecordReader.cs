@@ -59,6 +59,11 @@ internal static class JsonRecordReader
             }
         }
 
+        if (place is { Trail: { CountsLeftOut: true, Place: null } })
+        {
+            NoteLeftOut(shape, record, place);
+        }
+
         return record;
     }
 
@@ -74,6 +79,17 @@ internal static class JsonRecordReader
         }
 
         return type.IsArray ? items : Activator.CreateInstance(type, [items])!;
+    }
+
+    // A field that the text left out keeps what the record had, so one that its type needs and that is still null was left out.
+    private static void NoteLeftOut(JsonShape shape, object record, Place place)
+    {
+        var missing = shape.Fields.FirstOrDefault(field =>
+            field.GetValue(record) is null && IsNeeded(field.FieldType, shape.NullabilityOf(field), isElement: false));
+        if (missing is not null)
+        {
+            place.Trail.Place = place.Field(missing.Name).ToString();
+        }
     }
 
     // A text, number or truth value can hold no misplaced null, so a read of one needs no place.
@@ -113,10 +129,15 @@ internal static class JsonRecordReader
 
     private static JsonException Mismatch(JsonElement json, Type type) => new($"A JSON {json.ValueKind} cannot be read as {type.Name}.");
 
-    /// <summary>Where a read found the first null that its types did not allow.</summary>
-    public sealed class NullTrail
+    /// <summary>
+    /// Where a read found the first null that its types did not allow; with <see cref="CountsLeftOut"/>, a needed record or list that the
+    /// text left out counts as such a null.
+    /// </summary>
+    public sealed class NullTrail(bool countsLeftOut)
     {
         public string? Place;
+
+        public bool CountsLeftOut => countsLeftOut;
     }
 
     /// <summary>Where a read is, as the names of the fields and the indices of the elements that lead there.</summary>

@@ -48,6 +48,19 @@ public sealed class JsonTests
         Assert.Equal(Json.Write(Json.Parse<Strict>(text)), Json.Write(read));
     }
 
+    [Theory]
+    [InlineData("{}", false, null)]
+    [InlineData("{}", true, "Needed")]
+    [InlineData("""{"Needed":{}}""", true, null)]
+    [InlineData("""{"Needed":{},"Deeper":[{"Text":"a"}]}""", true, "Deeper[0].Needed")]
+    [InlineData("""{"Needed":{},"Deeper":[{"Needed":{}}]}""", true, null)]
+    public void ARecordOrListLeftOutIsNamedOnlyWhenAskedAndWhenNothingStandsInForIt(string text, bool leftOutIsMissing, string? place)
+    {
+        Json.Parse<Promising>(text, out var missing, leftOutIsMissing);
+
+        Assert.Equal(place, missing);
+    }
+
     [Fact]
     public void ARecordOfItsOwnTypeIsNotDefaultedForEver() => Assert.Equal("""{"Next":{"Next":null}}""", Json.Write(new Chain()));
 
@@ -106,6 +119,15 @@ public sealed class JsonTests
         public string[] Texts = [];
         public int[] Counts = [];
         public Nested?[]? Maybe;
+    }
+
+    public sealed class Promising
+    {
+        public string Text = null!;
+        public Nested Needed = null!;
+        public Inner? Optional;
+        public List<Inner> Filled = [];
+        public Promising[]? Deeper;
     }
 
     public sealed class Nested

@@ -9,7 +9,7 @@ using HttpStatusCode = System.Net.HttpStatusCode;
 /// </summary>
 public abstract class ClientFixture : IDisposable
 {
-    /// <summary>A success with an empty payload, which every endpoint's answer may be.</summary>
+    /// <summary>A success with an empty payload, which an endpoint's answer may be when its payload promises no record or list.</summary>
     protected const string Ok = """{"Code":200,"Data":{}}""";
 
     private readonly ScriptedServer _server = new();
@@ -48,6 +48,11 @@ public abstract class ClientFixture : IDisposable
         Assert.Empty(Errors);
     }
 
+    /// <summary>
+    /// The body as a success of the endpoint, written out whole: every record and list of the answer's type, empty where the body has none.
+    /// </summary>
+    protected static string Whole(UrlDefine.Kind kind, string body = Ok) => Json.Write(UrlDefine.UrlDic[kind].GetParse()(body));
+
     protected static string Error(int code) => $$"""{"Code":{{code}},"Message":"理由"}""";
 
     protected static string TextOf(GameStrings.Key key) => GameStrings.GetString(key);
@@ -81,6 +86,15 @@ public abstract class ClientFixture : IDisposable
         Assert.True(WebRequest.WaitForAll(TimeSpan.FromSeconds(10)));
         Step();
         return request;
+    }
+
+    /// <summary>Answers the next request with the body made <see cref="Whole"/> for the endpoint at its path.</summary>
+    protected SentRequest AnswerWhole(string body)
+    {
+        var path = new Uri(new Uri("https://api.example"), Pending().Line.Split(' ')[1]).AbsolutePath;
+        var kind = UrlDefine.UrlDic.First(endpoint =>
+            Uri.TryCreate(endpoint.Value.GetUrl(), UriKind.Absolute, out var url) && url.AbsolutePath == path);
+        return Answer(Whole(kind.Key, body));
     }
 
     protected SentRequest Pending()

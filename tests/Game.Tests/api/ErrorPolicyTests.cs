@@ -138,6 +138,13 @@ public sealed class ErrorPolicyTests : ClientFixture
     [InlineData(UrlDefine.Kind.MissionReceive, """{"Code":200,"Data":{"User":{"Titles":[null]}}}""", HttpStatusCode.OK)]
     [InlineData(UrlDefine.Kind.RankMatch, """{"Code":200,"Data":{"User":{},"RankMatch":{"OrbRewards":null}}}""", HttpStatusCode.OK)]
     [InlineData(UrlDefine.Kind.GetMasterData, """{"Code":200,"Data":{"Items":[null]}}""", HttpStatusCode.OK)]
+    [InlineData(UrlDefine.Kind.BattleStart, Ok, HttpStatusCode.OK)]
+    [InlineData(UrlDefine.Kind.BattleSkip, Ok, HttpStatusCode.OK)]
+    [InlineData(UrlDefine.Kind.GachaRoll, Ok, HttpStatusCode.OK)]
+    [InlineData(UrlDefine.Kind.TeamSave, Ok, HttpStatusCode.OK)]
+    [InlineData(UrlDefine.Kind.UseExpItem, Ok, HttpStatusCode.OK)]
+    [InlineData(UrlDefine.Kind.LevelUpPassiveSkill, Ok, HttpStatusCode.OK)]
+    [InlineData(UrlDefine.Kind.HealStaminaOnceDay, Ok, HttpStatusCode.OK)]
     public void ASpoiltAnswerIsOfferedForRetryUnderTheSameNonce(UrlDefine.Kind kind, string body, HttpStatusCode status)
     {
         var events = new List<string>();
@@ -152,7 +159,7 @@ public sealed class ErrorPolicyTests : ClientFixture
         var first = Answer(body, status);
         Assert.Contains(TextOf(Key.ConnectionFailedTitle), WindowTexts);
         Confirm();
-        var second = Answer(Ok);
+        var second = Answer(Whole(kind));
 
         Assert.Equal(["failed -2", "succeeded"], events);
         Assert.Equal(first.Nonce, second.Nonce);
@@ -178,8 +185,14 @@ public sealed class ErrorPolicyTests : ClientFixture
     [Theory]
     [InlineData(UrlDefine.Kind.User, """{"Code":200,"Data":{"User":{"UserId":null,"Wallet":null,"Presents":null,"Units":[]}}}""")]
     [InlineData(UrlDefine.Kind.Login, """{"Code":0,"Telop":null,"Badge":null,"Data":{"User":null,"LoginBonus":null}}""")]
-    [InlineData(UrlDefine.Kind.Mission, """{"Code":200,"Data":{"Missions":[],"ReceivedReward":null,"User":null}}""")]
-    [InlineData(UrlDefine.Kind.RankMatch, """{"Code":200,"Data":{"User":{},"RankMatch":null,"Opponents":null,"Rewarded":null}}""")]
+    [InlineData(
+        UrlDefine.Kind.Mission,
+        """
+        {"Code":200,"Data":{"Missions":[],"MissionDailies":[],"MissionEvents":[],"MissionTitles":[],"ReceivedReward":null,"User":null}}
+        """)]
+    [InlineData(
+        UrlDefine.Kind.RankMatch,
+        """{"Code":200,"Data":{"User":{"GuildBattlePoint":{}},"RankMatch":null,"Opponents":null,"Rewarded":null}}""")]
     [InlineData(UrlDefine.Kind.GetMasterData, """{"Code":200,"Data":{"Items":null}}""")]
     [InlineData(UrlDefine.Kind.GuildBattleHistory, """{"Code":200,"Data":{"Histories":[null]}}""")]
     public void ANullWhereTheTypeAdmitsOneIsNoFault(UrlDefine.Kind kind, string body)
@@ -271,7 +284,7 @@ public sealed class ErrorPolicyTests : ClientFixture
         var succeeded = false;
         BattleApi.connectResult(new(1, BattleApi.eResultType.Continue), _ => succeeded = true, iCheckMasterVersion: check);
 
-        Answer($$"""{"Data":{},"MasterVersionSum":{{master}},"AssetBundleVersion":{{bundles}}}""");
+        Answer(Whole(UrlDefine.Kind.BattleResult, $$"""{"Data":{},"MasterVersionSum":{{master}},"AssetBundleVersion":{{bundles}}}"""));
 
         Assert.Equal((newMaster, newBundles), (local.need_redownload_master, local.need_redownload_assetbundle));
         Assert.Equal(!newMaster && !newBundles, succeeded);

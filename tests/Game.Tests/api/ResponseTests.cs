@@ -55,6 +55,26 @@ public sealed class ResponseTests : GameFixture
         Assert.Equal($"Data.{part}", answer.MissingPart);
     }
 
+    // A lost battle has no result, a search that finds nobody no unit, and a read of the gallery no units; the server's debugging tools
+    // each answer with their own figures.
+    private static readonly UrlDefine.Kind[] PartialAnswers =
+    [
+        UrlDefine.Kind.BattleResult, UrlDefine.Kind.FriendSearch, UrlDefine.Kind.GalleryRead,
+        UrlDefine.Kind.DebugApiBase, UrlDefine.Kind.DebugRankMatchSetScore, UrlDefine.Kind.DebugRankMatchResetRewards,
+    ];
+
+    [Theory]
+    [MemberData(nameof(EndpointsWithPromisedParts))]
+    public void EveryEndpointNamesAPartThatItsAnswerPromisesAndLeavesOut(UrlDefine.Kind kind, string part)
+    {
+        var answer = UrlDefine.GetData(kind)!.GetParse()("""{"Code":200,"Data":{}}""");
+
+        // A part that the payload starts with, such as an empty list, stands in for one left out.
+        var data = answer.GetType().GetField("Data")!.FieldType;
+        var startsWithIt = data.GetField(part)!.GetValue(Activator.CreateInstance(data)) is not null;
+        Assert.Equal(PartialAnswers.Contains(kind) || startsWithIt ? null : $"Data.{part}", answer.MissingPart);
+    }
+
     [Fact]
     public void AnAbsentPartIsNullAndAnEmptyOneIsNot()
     {

@@ -100,7 +100,7 @@ public sealed class WrapperTests : ClientFixture
     {
         Calls[call]();
 
-        Answer(Player);
+        AnswerWhole(Player);
 
         (string Part, bool Changed)[] state =
         [
@@ -146,6 +146,21 @@ public sealed class WrapperTests : ClientFixture
         Assert.Equal((destination, keepsSnapshot), (Destination, Tolm.EncryptedKeepstore.GetString(Snapshot, "") != ""));
     }
 
+    [Theory]
+    [InlineData("win", """{"Data":{"User":{}}}""", true)]
+    [InlineData("result", """{"Data":{"User":{}}}""", false)]
+    [InlineData("search", """{"Data":{"TargetUser":{"FriendId":"abc"}}}""", true)]
+    [InlineData("search", """{"Data":{"TargetUser":{"FriendId":""}}}""", false)]
+    [InlineData("profile", """{"Data":{"User":{},"ProfileSummary":{"UnitSummary":{}}}}""", true)]
+    public void AnAnswerWithoutWhatTheCallNeedsIsOfferedForRetry(string call, string body, bool isSpoilt)
+    {
+        Calls[call]();
+
+        Answer(body);
+
+        Assert.Equal(isSpoilt, Window is not null && WindowTexts.Contains(TextOf(Key.ConnectionFailedTitle)));
+    }
+
     [Fact]
     public void AGachaThatHasEndedReloadsTheListAndTheScene()
     {
@@ -153,7 +168,7 @@ public sealed class WrapperTests : ClientFixture
         Answer(Error(106001));
         Confirm();
 
-        Assert.Equal("GET /v1/Gacha/ShopItem", Answer(Ok).Line);
+        Assert.Equal("GET /v1/Gacha/ShopItem", Answer(Whole(UrlDefine.Kind.GachaShopItem)).Line);
         Assert.Equal("Gacha", Destination);
     }
 
@@ -163,7 +178,7 @@ public sealed class WrapperTests : ClientFixture
         Calls["roll"]();
 
         Answer("""
-            {"Data":{"User":{"Units":[{"UnitId":101001,"Level":3,
+            {"Data":{"GachaResults":[],"User":{"Units":[{"UnitId":101001,"Level":3,
               "ActiveSkill":{"UnitId":101001,"SkillId":5,"SkillLevel":2},"PassiveSkill2":{"UnitId":101001,"SkillId":6}}]}}}
             """);
 

@@ -21,6 +21,8 @@ public static partial class BattleApi
             .CheckingVersions(iCheckMasterVersion)
             .OnFailure(failed, (code, message) => HandleCode(code, message, onStuck))
             .WhenStuck(onStuck)
+            .Needing<BattleApiResponse>(
+                "Data.BattleResult", response => result.ResultType != eResultType.Win || response.Data.BattleResult is not null)
             .Send(ReflectResult, success);
 
     public static void connectSkip(

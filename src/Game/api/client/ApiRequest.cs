@@ -75,6 +75,19 @@ public sealed class ApiRequest
         return this;
     }
 
+    /// <summary>
+    /// For a screen that cannot use this answer without a part that the type leaves optional, or that the endpoint may leave out of
+    /// other answers: an answer without it is offered for retry, as one that lacks a promised part. The place names the part in the log.
+    /// </summary>
+    public ApiRequest Needing<T>(string place, Func<T, bool> has) where T : JsonResponseBase
+    {
+        var parse = _parser;
+        _parser = text => parse(text) is var response && response is T { MissingPart: null, IsUnreadable: false } read && !has(read)
+            ? response.Lacking(place)
+            : response;
+        return this;
+    }
+
     public void Send<T>(Action<T>? onSuccess) where T : JsonResponseBase => Send(reflect: null, onSuccess);
 
     /// <summary>On success the user data takes its parts of the answer before the caller hears of it.</summary>

@@ -30,24 +30,32 @@ public class JsonResponseBase
 
     /// <summary>
     /// The first part that the answer's type promises and the answer lacks: "Data" when it is missing or null, or a place inside it that
-    /// the text gives as null, such as "Data.User.Presents[0]"; null when it lacks nothing. A type promises a part by declaring it, or the
-    /// elements of its list, without "?", which says that the server always sends it; the code that uses the answer reads it unguarded, so
-    /// an answer without it is as useless as one that could not be read.
+    /// the text gives as null or leaves out, such as "Data.User.Presents[0]"; null when it lacks nothing. A type promises a part by
+    /// declaring it, or the elements of its list, without "?", which says that the server always sends it; the code that uses the answer
+    /// reads it unguarded, so an answer without it is as useless as one that could not be read. A part that the record starts with, such
+    /// as an empty list, is never lacking; nor is one left out of an answer read by a partial parse.
     /// </summary>
     public string? MissingPart => NullInside ?? (PromisedPayload(GetType()) is { } data && data.GetValue(this) is null ? "Data" : null);
 
-    // Where the text held null in place of a promised part; the payload's own absence is seen on the record.
+    // Where the text held null in place of a promised part, or left it out; the payload's own absence is seen on the record.
     private string? NullInside { get; set; }
+
+    /// <summary>Counts the part at this place as missing, unless one is missing already.</summary>
+    public JsonResponseBase Lacking(string place)
+    {
+        NullInside ??= place;
+        return this;
+    }
 
     public static JsonResponseBase Parse(string iJson) => SafeParse(iJson, new JsonResponseBase());
 
     public static JsonResponseBase DontParse(string json) => new() { JsonData = json, IsRaw = true };
 
-    public static T SafeParse<T>(string iJson, T iDefault) where T : JsonResponseBase
+    public static T SafeParse<T>(string iJson, T iDefault, bool isWhole = true) where T : JsonResponseBase
     {
         try
         {
-            return Read<T>(iJson);
+            return Read<T>(iJson, isWhole);
         }
         catch (JsonException exception)
         {
@@ -59,11 +67,13 @@ public class JsonResponseBase
         }
     }
 
-    /// <summary>Reads the text as a <typeparamref name="T"/>, keeping where it gave null in place of a promised part.</summary>
+    /// <summary>Reads the text as a <typeparamref name="T"/>, keeping where it held null for a promised part, or left one out.</summary>
     /// <exception cref="JsonException">The text is not JSON, or not of the type's shape.</exception>
-    protected static T Read<T>(string json) where T : JsonResponseBase
+    /// <param name="json">The answer's text.</param>
+    /// <param name="isWhole">False for an answer that may leave out a part that its type promises: only a null there is missing.</param>
+    protected static T Read<T>(string json, bool isWhole = true) where T : JsonResponseBase
     {
-        var response = Json.Parse<T>(json, out var misplacedNull);
+        var response = Json.Parse<T>(json, out var misplacedNull, isWhole);
         response.NullInside = misplacedNull;
         return response;
     }

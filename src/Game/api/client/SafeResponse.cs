@@ -4,4 +4,7 @@ namespace Korvan.ApiBase.Response;
 public abstract class SafeResponse<TSelf> : JsonResponseBase where TSelf : SafeResponse<TSelf>, new()
 {
     public static new TSelf Parse(string json) => SafeParse(json, new TSelf());
+
+    /// <inheritdoc cref="PlainResponse{TSelf}.ParsePartial"/>
+    public static TSelf ParsePartial(string json) => SafeParse(json, new TSelf(), isWhole: false);
 }

@@ -14,8 +14,13 @@ public static class FriendApi
     public static void ConnectRecommendUsers(Action<FriendRecommendApiResponse>? success, Action? failed, int searchCount) =>
         Send(ApiRequest.Get(Kind.FriendRecommendUsers, ("SearchCount", searchCount)), success, failed);
 
+    // A search that finds nobody answers with a player whose friend code is empty, and who has no unit.
     public static void ConnectFriendSearch(string friendId, Action<FriendSearchApiResponse>? success, Action? failed = null) =>
-        Send(ApiRequest.Get(Kind.FriendSearch, ("FriendId", friendId)), success, failed);
+        Send(
+            ApiRequest.Get(Kind.FriendSearch, ("FriendId", friendId)).Needing<FriendSearchApiResponse>(
+                "Data.TargetUser.Unit", response => response.Data.TargetUser is not { FriendId.Length: > 0, Unit: null }),
+            success,
+            failed);
 
     public static void ConnectFriendRemove(Dictionary<string, string> form, Action<FriendApiResponse>? success, Action? failed = null) =>
         Send(ApiRequest.To(Kind.FriendRemove, form), success, failed);

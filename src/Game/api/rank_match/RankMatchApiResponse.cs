@@ -18,7 +18,7 @@ public sealed class RankMatchApiResponse : PlainResponse<RankMatchApiResponse>
         public Rewarded[]? Rewarded;
     }
 
-    /// <summary>A season.</summary>
+    /// <summary>A season; with no season open, one whose id is 0 and which has no rewards.</summary>
     public sealed class RankMatch
     {
         public int Id;
@@ -26,8 +26,8 @@ public sealed class RankMatchApiResponse : PlainResponse<RankMatchApiResponse>
         public string Image = null!;
         public string StartDate = null!;
         public string EndDate = null!;
-        public OrbReward[] OrbRewards = null!;
-        public ResultReward[] ResultRewards = null!;
+        public OrbReward[] OrbRewards = [];
+        public ResultReward[] ResultRewards = [];
     }
 
     /// <summary>A reward earned on reaching an orb count.</summary>

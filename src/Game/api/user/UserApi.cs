@@ -20,13 +20,14 @@ public static class UserApi
 
     /// <param name="iRefused">Hears the server's reason for refusing the texts, in place of the error dialog.</param>
     public static void SaveProfile(
-        string iNickname, string iComment, Action<UserProfileApiResponse.UserProfileApiResponseData>? iSuccess,
+        string iNickname, string iComment, Action<UserApiResponseProfile>? iSuccess,
         Action? iFailed = null, Action<string>? iRefused = null) =>
         ApiRequest.Post(Kind.UserProfile, ("Nickname", iNickname), ("Comment", iComment))
             .OnFailure(iFailed, (code, message) => code == RefusedTextCode && iRefused is not null && Handle(iRefused, message))
+            .Needing<UserProfileApiResponse>("Data.User.Profile", response => response.Data.User.Profile is not null)
             .Send<UserProfileApiResponse>(
                 response => User.Instance.ReflectionResponseData(response.Data.User.Profile),
-                response => iSuccess?.Invoke(response.Data));
+                response => iSuccess?.Invoke(response.Data.User.Profile!));
 
     public static void SetTitle(int iTitleId, Action<UserProfileApiResponse>? iSuccess, Action? iFailed = null) =>
         ApiRequest.Post(Kind.Title, ("TitleId", iTitleId)).OnFailure(iFailed).Send(iSuccess);

@@ -50,9 +50,9 @@ public sealed partial class ProfileObject
         UserApi.SaveProfile(
             nickname,
             comment,
-            answer =>
+            profile =>
             {
-                ShowProfile(answer.User.Profile!);
+                ShowProfile(profile);
                 if (window.IsAlive())
                 {
                     window.Accept();

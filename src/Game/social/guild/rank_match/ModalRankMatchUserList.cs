@@ -7,11 +7,11 @@ public sealed class ModalRankMatchUserList : ModalBase
 {
     private RecycleGridLayoutGroup _grid = null!;
 
-    public static ModalRankMatchUserList? Open(RankMatchApiResponse response)
+    public static ModalRankMatchUserList? Open(RankMatchApiResponse response, RankMatchApiResponse.RankMatch season)
     {
         var (window, data) = (OpenOnce<ModalRankMatchUserList>(), response.Data);
         window?._grid.Fill(data.Opponents ?? [], (RankMatchUserCell cell, RankMatchApiResponse.Opponents opponent) =>
-            cell.Initialize(chosen => ModalRankMatchStartConfirm.Open(data.RankMatch!.RankMatchId, data.User, chosen), opponent));
+            cell.Initialize(chosen => ModalRankMatchStartConfirm.Open(season.RankMatchId, data.User, chosen), opponent));
         return window;
     }
 

@@ -19,17 +19,16 @@ public sealed partial class RankMatchMenu : Component
     private Node _rewardBadge = null!;
     private Action? _backAction;
     private RankMatchApiResponse _response = null!;
-
-    private RankMatchApiResponse.RankMatch Season => _response.Data.RankMatch!;
+    private RankMatchApiResponse.RankMatch _season = null!;
 
     public void Init(Action backAction) => _backAction = backAction;
 
-    public void UpdateRankMatchInfo(RankMatchApiResponse response)
+    public void UpdateRankMatchInfo(RankMatchApiResponse response, RankMatchApiResponse.RankMatch season)
     {
         SoundManager.PlaySe(SoundManager.SE.OpenModal);
-        _response = response;
-        _battleLimitText.Value = $"{Season.EndDate}まで";
-        AsyncSpriteLoadHelper.AsyncRankMatchBannerSprite(Season.Image, _bannerImage);
+        (_response, _season) = (response, season);
+        _battleLimitText.Value = $"{_season.EndDate}まで";
+        AsyncSpriteLoadHelper.AsyncRankMatchBannerSprite(_season.Image, _bannerImage);
         UpdateUserInfo();
     }
 
@@ -38,7 +37,7 @@ public sealed partial class RankMatchMenu : Component
     private void UpdateUserInfo()
     {
         var (user, standing) = (_response.Data.User, _response.Data.MyRank);
-        if (user.GuildBattleRankMatchOrbs?.FirstOrDefault(each => each.RankMatchId == Season.RankMatchId) is not { } orbs)
+        if (user.GuildBattleRankMatchOrbs?.FirstOrDefault(each => each.RankMatchId == _season.RankMatchId) is not { } orbs)
         {
             return;
         }
@@ -52,7 +51,7 @@ public sealed partial class RankMatchMenu : Component
 
     private void SubscriveRewardBadge()
     {
-        RankMatchRewardBadge.Instance.Compare(Season.OrbRewards);
+        RankMatchRewardBadge.Instance.Compare(_season.OrbRewards);
         Observable.EveryValueChanged(RankMatchRewardBadge.Instance, badge => badge.IsShowRankMatchRewardBadge)
             .Subscribe(_rewardBadge.SetActive).AddTo(this);
     }
@@ -63,15 +62,15 @@ public sealed partial class RankMatchMenu : Component
         _backAction?.Invoke();
     }
 
-    private void OnClickBattle() => ModalRankMatchUserList.Open(_response);
+    private void OnClickBattle() => ModalRankMatchUserList.Open(_response, _season);
 
-    private void OnClickRanking() => ModalRankMatchRanking.Open(Season.RankMatchId);
+    private void OnClickRanking() => ModalRankMatchRanking.Open(_season.RankMatchId);
 
     private void OnClickOrbReward()
     {
-        RankMatchRewardBadge.Instance.SetRankMatchReward(Season.OrbRewards);
-        ModalRankMatchOrbReward.Open(Season.OrbRewards);
+        RankMatchRewardBadge.Instance.SetRankMatchReward(_season.OrbRewards);
+        ModalRankMatchOrbReward.Open(_season.OrbRewards);
     }
 
-    private void OnClickResultReward() => ModalRankMatchResultReward.Open(Season.ResultRewards);
+    private void OnClickResultReward() => ModalRankMatchResultReward.Open(_season.ResultRewards);
 }

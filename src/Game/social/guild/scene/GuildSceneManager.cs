@@ -133,9 +133,16 @@ public sealed class GuildSceneManager : AbstractSceneManager
         });
     }
 
+    // A season that has ended meanwhile leaves the top menu, which then says that none is open.
     private void ShowRankMatchMenu()
     {
-        _rankMatchMenu.UpdateRankMatchInfo(_response);
+        if (_response.Data.RankMatch is not { Id: not 0 } season)
+        {
+            ShowMenu(Menu.Top);
+            return;
+        }
+
+        _rankMatchMenu.UpdateRankMatchInfo(_response, season);
         ShowMenu(Menu.RankMatch);
     }
 
