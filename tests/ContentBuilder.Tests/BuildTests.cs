@@ -63,6 +63,31 @@ public sealed class BuildTests : IDisposable
     }
 
     [Fact]
+    public void ArtLetteredBeforeItsFontsArrivedIsBakedAgainOnceTheyHave()
+    {
+        _checkout.Write("art/resources/kit/sheet.svg", """
+            <svg>
+              <symbol id="sign" viewBox="0 0 40 10"><text y="8" font-size="8">【あ】</text></symbol>
+              <symbol id="plain" viewBox="0 0 2 2"><rect width="2" height="2"/></symbol>
+            </svg>
+            """);
+
+        Assert.Contains("no installed font has あ", _checkout.Build(new Lettering([("A", "DejaVu Sans"), ("あ", null)])));
+
+        Assert.Contains("2 assets, 1 baked", _checkout.Build());
+    }
+
+    [Fact]
+    public void OnThisMachineTheArtIsLetteredInItsOwnFontWithNoLetterMissing()
+    {
+        var lettering = Lettering.Installed();
+
+        var familyOf = lettering.Faces.ToDictionary(face => face.Letter, face => face.Family);
+        Assert.Equal((Picture.FontFamily, Picture.FontFamily), (familyOf["A"], familyOf["あ"]));
+        Assert.Equal("", lettering.Missing);
+    }
+
+    [Fact]
     public void TablesBecomeTypedJson()
     {
         var table = new Table(

@@ -24,10 +24,19 @@ public sealed class SampleCheckout : IDisposable
     }
 
     /// <summary>Builds, and returns what the builder printed.</summary>
-    public string Build()
+    public string Build() => Build(Lettering.Installed());
+
+    /// <summary>Builds as if the fonts were those given.</summary>
+    public string Build(Lettering lettering)
     {
         var log = new StringWriter();
-        new Build(Workspace, log) { Producers = [new ArtFiles(), new TextFiles()], Check = (_, _) => [] }.RunIfStale();
+        var build = new Build(Workspace, log)
+        {
+            Producers = [new ArtFiles(), new TextFiles()],
+            Check = (_, _) => [],
+            Lettering = lettering,
+        };
+        build.RunIfStale();
         return log.ToString();
     }
 

@@ -10,12 +10,17 @@ public sealed class Build(Workspace workspace, TextWriter log)
 
     public Func<Sources, Catalogue, IEnumerable<Problem>> Check { get; init; } = ContentChecks.All;
 
+    /// <summary>Which fonts draw the art's lettering, found once for the whole build.</summary>
+    public Lettering Lettering { get => _lettering ??= Lettering.Installed(); init => _lettering = value; }
+
+    private Lettering? _lettering;
+
     private string StampFile => Path.Combine(workspace.Output, "stamp");
 
     /// <summary>Does nothing when neither the sources nor the builder have changed since the last complete run.</summary>
     public void RunIfStale()
     {
-        if (!File.Exists(StampFile) || File.ReadAllText(StampFile) != Stamp(new Sources(workspace)))
+        if (!File.Exists(StampFile) || File.ReadAllText(StampFile) != Stamp(new Sources(workspace, Lettering)))
         {
             Run();
         }
@@ -24,8 +29,13 @@ public sealed class Build(Workspace workspace, TextWriter log)
     public void Run()
     {
         var watch = Stopwatch.StartNew();
-        var sources = new Sources(workspace);
+        var sources = new Sources(workspace, Lettering);
         var stamp = Stamp(sources);
+        if (sources.Lettering.Missing is { Length: > 0 } missing)
+        {
+            log.WriteLine($"Content: no installed font has {missing}, so the art's lettering shows boxes instead (tools/scripts/needs.sh)");
+        }
+
         var catalogue = new Catalogue(sources, Producers);
         ContentException.ThrowIfAny(Check(sources, catalogue));
 
@@ -66,5 +76,6 @@ public sealed class Build(Workspace workspace, TextWriter log)
         .. sources.Files("").Select(file => $"{file.Relative} {File.GetLastWriteTimeUtc(file.FullPath).Ticks}"),
         typeof(Build).Module.ModuleVersionId.ToString(),
         sources.Secrets.ToString(),
+        sources.Lettering.Fingerprint,
     ]);
 }

@@ -15,14 +15,17 @@ public sealed record SourceFile(string FullPath, string Origin, string Relative)
     public string ReadText() => File.ReadAllText(FullPath);
 }
 
-/// <summary>What producers read: the files under content/ and the parsed tables.</summary>
-public sealed class Sources(Workspace workspace)
+/// <summary>What producers read: the files under content/, the parsed tables and the fonts that the art is lettered in.</summary>
+public sealed class Sources(Workspace workspace, Lettering? lettering = null)
 {
     private readonly ConcurrentDictionary<string, string> _fingerprints = new();
     private TableSet? _tables;
     private Secrets? _secrets;
+    private Lettering? _lettering = lettering;
 
     public TableSet Tables => LazyInitializer.EnsureInitialized(ref _tables, () => new TableSet(Files("tables", "*.tsv")));
+
+    public Lettering Lettering => LazyInitializer.EnsureInitialized(ref _lettering, Lettering.Installed);
 
     public Secrets Secrets => LazyInitializer.EnsureInitialized(ref _secrets, () => Secrets.Read(workspace.SettingsFile));
 

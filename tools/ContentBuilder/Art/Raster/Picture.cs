@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.RegularExpressions;
 using System.Xml.Linq;
 using Korvan.Engine;
 using SkiaSharp;
@@ -7,7 +8,7 @@ using Svg.Skia;
 namespace Korvan.ContentBuilder;
 
 /// <summary>A sprite drawn from SVG in canvas units; its root may carry data-border, data-pivot and data-density.</summary>
-public sealed record Picture(string Svg) : Recipe(AssetKind.Picture)
+public sealed partial record Picture(string Svg) : Recipe(AssetKind.Picture)
 {
     public const string FontFamily = "M PLUS 2";
 
@@ -18,7 +19,8 @@ public sealed record Picture(string Svg) : Recipe(AssetKind.Picture)
     /// <summary>Pictures that are painted some other way, by the placeholder that stands for each in the SVG.</summary>
     public IReadOnlyDictionary<string, Recipe> Embedded { get; init; } = new Dictionary<string, Recipe>();
 
-    public override string Key(Sources sources) => Hashing.Key(nameof(Picture), sources.CodeFingerprint("Art/Raster"), Svg);
+    public override string Key(Sources sources) =>
+        Hashing.Key(nameof(Picture), sources.CodeFingerprint("Art/Raster"), DrawsText ? sources.Lettering.Fingerprint : "", Svg);
 
     public override byte[] Bake()
     {
@@ -31,6 +33,11 @@ public sealed record Picture(string Svg) : Recipe(AssetKind.Picture)
         var encoded = Encode(bitmap, isStretched: border != default);
         return new PackedPicture(bitmap.Width, bitmap.Height, pivot, border, density, encoded).ToBytes();
     }
+
+    private bool DrawsText => TextElement.IsMatch(Svg);
+
+    [GeneratedRegex(@"<(\w+:)?text\b")]
+    private static partial Regex TextElement { get; }
 
     private static string DataAddress(Recipe picture) =>
         $"data:image/png;base64,{Convert.ToBase64String(PackedPicture.FromBytes(picture.Bake()).Encoded)}";
