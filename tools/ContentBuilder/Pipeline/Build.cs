@@ -33,7 +33,7 @@ public sealed class Build(Workspace workspace, TextWriter log)
         var stamp = Stamp(sources);
         if (sources.Lettering.Missing is { Length: > 0 } missing)
         {
-            log.WriteLine($"Content: no installed font has {missing}, so the art's lettering shows boxes instead (tools/scripts/needs.sh)");
+            log.WriteLine($"Content: no installed font has {missing}, so the art's lettering lacks them (tools/scripts/needs.sh)");
         }
 
         var catalogue = new Catalogue(sources, Producers);

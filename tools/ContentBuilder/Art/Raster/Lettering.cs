@@ -12,7 +12,7 @@ public sealed record Lettering(IReadOnlyList<(string Letter, string? Family)> Fa
     /// <summary>Part of the key of every picture with text, so that art baked before a font arrived is baked again.</summary>
     public string Fingerprint => Hashing.Key(Faces.Select(face => $"{face.Letter} {face.Family}"));
 
-    /// <summary>The sample letters that no installed typeface has, which the art draws as boxes.</summary>
+    /// <summary>The sample letters that no installed typeface has, which the art cannot draw.</summary>
     public string Missing => string.Concat(Faces.Where(face => face.Family is null).Select(face => face.Letter));
 
     public static Lettering Installed()
