@@ -161,6 +161,27 @@ public sealed class WrapperTests : ClientFixture
         Assert.Equal(isSpoilt, Window is not null && WindowTexts.Contains(TextOf(Key.ConnectionFailedTitle)));
     }
 
+    [Theory]
+    [InlineData("", "", false)]
+    [InlineData("\"Profile\":{}", "\"Profile\":{\"Title\":null}", false)]
+    [InlineData("\"UserAttribute\":{}", "\"UserAttribute\":null", true)]
+    [InlineData("\"Units\":[],", "", true)]
+    [InlineData("\"Wallet\":{},", "", true)]
+    public void ThePlayersFetchNeedsTheirWholeRecordButABattleUnderWayAndAWornTitle(string part, string replacement, bool isSpoilt)
+    {
+        const string whole = """
+            {"Data":{"User":{"Wallet":{},"UserAttribute":{},"GuildBattlePoint":{},"HomeUnit":{},"Profile":{},"Presents":[],"Items":[],
+            "ExpItems":[],"SkillGrowItems":[],"Teams":[],"Units":[],"EventPoints":[],"Stages":[],"UnitActiveSkills":[],
+            "UnitPassiveSkills":[],"GachaTickets":[],"GuildBattleTeam":{},"Titles":[],"GuildBattleRankMatchOrbs":[],"ScoutTickets":[],
+            "GachaPoints":[]}}}
+            """;
+        Calls["user"]();
+
+        Answer(part == "" ? whole : whole.Replace(part, replacement, StringComparison.Ordinal));
+
+        Assert.Equal(isSpoilt, Window is not null && WindowTexts.Contains(TextOf(Key.ConnectionFailedTitle)));
+    }
+
     [Fact]
     public void AGachaThatHasEndedReloadsTheListAndTheScene()
     {

@@ -44,7 +44,6 @@ public sealed class PlatformGlueTests : GameFixture
         Application.SetPaused(false);
 
         NotificationSystem.Instance.InitializeAfterConfirm();
-        GlobalData.Get().localUserData.push_switch = 1;
         var stamina = Domain.User.UserAttribute.Instance;
         (stamina.StaminaMax.Value, stamina.Stamina.Value, stamina.LastHealTime.Value) = (50, 38, App.DateTimeProvider.Now);
         Application.SetPaused(true);

@@ -51,7 +51,7 @@ public sealed class StorageTests : GameFixture
     [Fact]
     public void TheSettingsRecordSurvivesAReloadUntilItIsDeleted()
     {
-        Assert.Equal((2, true, 0.5f), (Local.device_type, Local.isFirstUser, Local.sound_se_val));
+        Assert.Equal((2, true, 0.5f, 0), (Local.device_type, Local.isFirstUser, Local.sound_se_val, Local.push_switch));
         Assert.Equal(Util.Md5Sum(Local.CHECK_SALT), Local.uuid_check);
         (Local.user_id, Local.uuid, Local.sound_se_val, Local.isFirstAssetbundleDownloadEnd) = ("42", "device", 0.25f, false);
         GlobalData.Get().takeOver.takeover_password = "secret";

@@ -9,8 +9,25 @@ public static class UserApi
 {
     private const int RefusedTextCode = 100405;
 
+    // The whole record, which the server always sends with the player's fetch; only a battle under way and a worn title may be
+    // absent. Any other part that is null or left out spoils the answer, rather than leaving what the title reset in its place.
+    private static readonly (string Name, Func<UserApiResponse.UserApiResponseData.UserApiResponseUser, object?> Part)[] WholeRecord =
+    [
+        ("Wallet", user => user.Wallet), ("UserAttribute", user => user.UserAttribute), ("GuildBattlePoint", user => user.GuildBattlePoint),
+        ("HomeUnit", user => user.HomeUnit), ("Profile", user => user.Profile), ("Presents", user => user.Presents),
+        ("Items", user => user.Items), ("ExpItems", user => user.ExpItems), ("SkillGrowItems", user => user.SkillGrowItems),
+        ("Teams", user => user.Teams), ("Units", user => user.Units), ("EventPoints", user => user.EventPoints),
+        ("Stages", user => user.Stages), ("UnitActiveSkills", user => user.UnitActiveSkills),
+        ("UnitPassiveSkills", user => user.UnitPassiveSkills), ("GachaTickets", user => user.GachaTickets),
+        ("GuildBattleTeam", user => user.GuildBattleTeam), ("Titles", user => user.Titles),
+        ("GuildBattleRankMatchOrbs", user => user.GuildBattleRankMatchOrbs), ("ScoutTickets", user => user.ScoutTickets),
+        ("GachaPoints", user => user.GachaPoints),
+    ];
+
     public static void connectGetUserData(Action<UserApiResponse>? iSuccess, Action? iFailed = null) =>
-        ApiRequest.Get(Kind.User).OnFailure(iFailed).Send(response => User.Instance.ReflectionResponseData(response.Data), iSuccess);
+        WholeRecord.Aggregate(ApiRequest.Get(Kind.User), (request, each) =>
+                request.Needing<UserApiResponse>($"Data.User.{each.Name}", response => each.Part(response.Data.User) is not null))
+            .OnFailure(iFailed).Send(response => User.Instance.ReflectionResponseData(response.Data), iSuccess);
 
     public static void ConnectProfile(Action<UserProfileApiResponse.UserProfileApiResponseData>? iSuccess, Action? iFailed = null) =>
         ApiRequest.Get(Kind.UserProfile).OnFailure(iFailed).Send<UserProfileApiResponse>(response => iSuccess?.Invoke(response.Data));

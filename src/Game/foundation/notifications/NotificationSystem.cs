@@ -19,11 +19,14 @@ public sealed class NotificationSystem : SingletonScenelet<NotificationSystem>
 
     private static ILocalNotifications Service => PlatformServices.Notifications;
 
-    /// <summary>Records the player's consent and turns pushes on.</summary>
+    /// <summary>Records the player's consent and turns pushes on, and the stamina reminder with them, as the notice says.</summary>
     public void InitializeAfterConfirm()
     {
         EncryptedKeepstore.SetBool(k_confirmNoticeKey, true);
         EncryptedKeepstore.Save();
+        var settings = GlobalData.Get().localUserData;
+        settings.push_switch = 1;
+        settings.Save();
         InitializeNotifications();
     }
 

@@ -88,7 +88,7 @@ public sealed class LocalUserDataController
         new_unit_animation_group_id_list_view = Prefs.GetString(NEW_UNIT_ANIMATION_GROUP_ID_LIST_VIEW);
         today_num = Prefs.GetInt(TODAY_NUM);
         GlobalData.Get().takeOver.Load();
-        push_switch = Prefs.GetInt(PUSH_SWITCH, 1);
+        push_switch = Prefs.GetInt(PUSH_SWITCH);
         first_download = Prefs.GetInt(FIRST_DOWNLOAD);
         UpdateVersionUpData();
 
