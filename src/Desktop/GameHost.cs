@@ -49,8 +49,14 @@ public sealed class GameHost : IDisposable
             throw new StartupException("The content has not been built. Run: dotnet run --project tools/ContentBuilder");
         }
 
-        // Another cipher would not find the account, and the game would make a new one over it.
+        // Preferences that cannot be read, or another cipher, would not find the account, and the game would make a new one over it.
         var folder = DataFolder.PathOf(options.DataPath);
+        if (Prefs.ProblemIn(folder) is { } problem)
+        {
+            throw new StartupException($"{Path.Combine(folder, "prefs.json")}: the preferences there cannot be read ({problem}). "
+                + "They hold the account, so the file is kept as it was; move it away only to start afresh.");
+        }
+
         if (!GlobalData.CanReadPreferencesIn(folder))
         {
             throw new StartupException($"{folder}: the preferences there were stored with another \"PrefsKey\" or \"PrefsIv\". "

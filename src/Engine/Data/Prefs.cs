@@ -29,6 +29,21 @@ public static class Prefs
 
     public static bool HasKey(string key) => Values.ContainsKey(key);
 
+    /// <summary>Why a folder's preferences cannot be read, without touching them; null when they can, or when there are none.</summary>
+    public static string? ProblemIn(string folder)
+    {
+        var path = Path.Combine(folder, "prefs.json");
+        try
+        {
+            _ = File.Exists(path) ? Json.Parse<Entry[]>(File.ReadAllText(path)) : [];
+            return null;
+        }
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        {
+            return exception.Message;
+        }
+    }
+
     /// <summary>The texts stored in a folder's preferences, read without loading or touching them; empty when there are none.</summary>
     public static IReadOnlyDictionary<string, string> TextsIn(string folder)
     {
@@ -123,8 +138,9 @@ public static class Prefs
         catch (JsonException)
         {
             // The file holds the account, so keep what is left of it rather than writing over it.
-            File.Move(path, path + ".damaged", overwrite: true);
-            Log.Warning($"The preferences are damaged and were set aside as {path}.damaged");
+            var aside = Enumerable.Range(1, int.MaxValue).Select(n => n == 1 ? $"{path}.damaged" : $"{path}.damaged{n}").First(each => !File.Exists(each));
+            File.Move(path, aside);
+            Log.Warning($"The preferences are damaged and were set aside as {aside}");
         }
 
         return values;

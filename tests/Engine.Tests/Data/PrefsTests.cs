@@ -22,13 +22,19 @@ public sealed class PrefsTests : EngineFixture
     }
 
     [Fact]
-    public void ADamagedFileIsSetAsideRatherThanWrittenOver()
+    public void ADamagedFileIsSetAsideRatherThanWrittenOverAndSoIsTheNextOne()
     {
-        File.WriteAllText(Prefs.FilePath, """[{"Key":"USER""");
-        Prefs.SetInt("fresh", 1);
-        Prefs.Save();
+        foreach (var damage in new[] { """[{"Key":"USER""", "{}" })
+        {
+            File.WriteAllText(Prefs.FilePath, damage);
+            Assert.NotNull(Prefs.ProblemIn(Device.DataPath));
+            Reopen();
+            Prefs.SetInt("fresh", 1);
+            Prefs.Save();
+        }
 
-        Assert.Equal("""[{"Key":"USER""", File.ReadAllText(Prefs.FilePath + ".damaged"));
+        Assert.Equal(("""[{"Key":"USER""", "{}"), (File.ReadAllText(Prefs.FilePath + ".damaged"), File.ReadAllText(Prefs.FilePath + ".damaged2")));
+        Assert.Null(Prefs.ProblemIn(Device.DataPath));
     }
 
     private static void Reopen()

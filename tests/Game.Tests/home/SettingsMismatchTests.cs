@@ -45,6 +45,25 @@ public sealed class SettingsMismatchTests : IAsyncLifetime
         AssertReachesTheSameAccount(id);
     }
 
+    [Theory]
+    [InlineData("[{\"Key\":\"USER_ID\",")]
+    [InlineData("{}")]
+    public void Damaged_preferences_are_refused_and_kept_as_they_were(string damage)
+    {
+        var id = LogInOnce();
+        var prefs = Path.Combine(DataPath, "prefs.json");
+        var whole = File.ReadAllText(prefs);
+        File.WriteAllText(prefs, damage);
+        var files = FilesOf(DataPath);
+
+        var refusal = Assert.Throws<StartupException>(() => SwitchOn());
+
+        Assert.StartsWith($"{prefs}: ", refusal.Message);
+        Assert.Equal(files, FilesOf(DataPath));
+        File.WriteAllText(prefs, whole);
+        AssertReachesTheSameAccount(id);
+    }
+
     [Fact]
     public void Another_salt_than_the_servers_says_so_and_offers_no_fresh_start()
     {
