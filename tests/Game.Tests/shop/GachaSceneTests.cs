@@ -72,11 +72,16 @@ public sealed class GachaSceneTests : GameFixture
     [Fact]
     public void RollingAgainPlaysTheRevealAfreshWithItsMusic()
     {
+        Play("wait RollButton11");
+        var roll = ButtonPicture("RollButton11");
         Play("""
             tap RollButton11
             tap BuyButton
             tap SkipButton
             tap-until ButtonClose AgainButton
+            """);
+        Assert.Equal(roll, ButtonPicture("AgainButton"));
+        Play("""
             tap ShareButton
             tap AgainButton
             tap BuyButton
@@ -143,4 +148,7 @@ public sealed class GachaSceneTests : GameFixture
         Assert.True(grey.Color.A > 0.5f);
         Assert.Null(Node.Find("Step2/Gray"));
     }
+
+    // A roll, from the lineup or again from the results, is one action and looks the same.
+    private static Sprite? ButtonPicture(string path) => Node.Find(path)!.Require<Image>().Sprite;
 }

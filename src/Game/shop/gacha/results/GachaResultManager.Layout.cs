@@ -24,7 +24,7 @@ public sealed partial class GachaResultManager
                     Kit.ButtonRow(
                         Kit.GlyphButton("ShareButton", "share", "シェア", OnClickShare, Tone.Navy).Height(56),
                         Kit.SecondaryButton("FormationButton", "チーム編成", OnClickFormation),
-                        Kit.Button("AgainButton", "もう一度引く", Tone.Gold, OnClickAgain, 24).Size(232, 64).Bind(out _againButton),
+                        Kit.Button("AgainButton", "もう一度引く", Tone.Blue, OnClickAgain, 24).Size(232, 64).Bind(out _againButton),
                         Kit.PrimaryButton("OkButton", "OK", OnClickOk)).Bind(out _buttons)),
                 GachaFx.Flash().Tint(Color.Clear).Bind(out _afterglow))
             .Stretch();
