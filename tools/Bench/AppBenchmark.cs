@@ -88,7 +88,8 @@ internal static class AppBenchmark
         }
 
         Thread.Sleep(1500);
-        game.Click(684, 460);
+        // The offer's "はい", in a window sized to its two lines.
+        game.Click(684, 364);
         game.WaitForLog("The battle is ", BattleLimit);
         Thread.Sleep(5000);
         return game.PeakMegabytes;
