@@ -32,13 +32,12 @@ public static class Prefs
     /// <summary>Why a folder's preferences cannot be read, without touching them; null when they can, or when there are none.</summary>
     public static string? ProblemIn(string folder)
     {
-        var path = Path.Combine(folder, "prefs.json");
         try
         {
-            _ = File.Exists(path) ? Json.Parse<Entry[]>(File.ReadAllText(path)) : [];
+            _ = Read(Path.Combine(folder, "prefs.json"));
             return null;
         }
-        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (IsUnreadable(exception))
         {
             return exception.Message;
         }
@@ -48,10 +47,9 @@ public static class Prefs
     public static IReadOnlyDictionary<string, string> TextsIn(string folder)
     {
         var texts = new Dictionary<string, string>();
-        var path = Path.Combine(folder, "prefs.json");
         try
         {
-            foreach (var entry in File.Exists(path) ? Json.Parse<Entry[]>(File.ReadAllText(path)) : [])
+            foreach (var entry in Read(Path.Combine(folder, "prefs.json")))
             {
                 texts.Remove(entry.Key);
                 if (entry.Value is string text)
@@ -60,7 +58,7 @@ public static class Prefs
                 }
             }
         }
-        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (IsUnreadable(exception))
         {
             // Damaged preferences are set aside when they load.
         }
@@ -130,7 +128,7 @@ public static class Prefs
         var values = new Dictionary<string, object>();
         try
         {
-            foreach (var entry in File.Exists(path) ? Json.Parse<Entry[]>(File.ReadAllText(path)) : [])
+            foreach (var entry in Read(path))
             {
                 values[entry.Key] = entry.Value;
             }
@@ -138,13 +136,22 @@ public static class Prefs
         catch (JsonException)
         {
             // The file holds the account, so keep what is left of it rather than writing over it.
-            var aside = Enumerable.Range(1, int.MaxValue).Select(n => n == 1 ? $"{path}.damaged" : $"{path}.damaged{n}").First(each => !File.Exists(each));
+            var aside = $"{path}.damaged";
+            for (int copy = 2; File.Exists(aside); copy++)
+            {
+                aside = $"{path}.damaged{copy}";
+            }
+
             File.Move(path, aside);
             Log.Warning($"The preferences are damaged and were set aside as {aside}");
         }
 
         return values;
     }
+
+    private static Entry[] Read(string path) => File.Exists(path) ? Json.Parse<Entry[]>(File.ReadAllText(path)) : [];
+
+    private static bool IsUnreadable(Exception exception) => exception is JsonException or IOException or UnauthorizedAccessException;
 
     private struct Entry()
     {

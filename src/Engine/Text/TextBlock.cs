@@ -120,7 +120,7 @@ internal sealed class TextBlock : IDisposable
         for (int first = 0; first < placed.Count; first++)
         {
             var color = placed[first].Letter.Color;
-            if (IndexOfColor(placed, color, 0) != first)
+            if (FirstOfColor(placed, color) != first)
             {
                 continue;
             }
@@ -141,9 +141,9 @@ internal sealed class TextBlock : IDisposable
         run.Clear();
     }
 
-    private static int IndexOfColor(List<Placed> placed, Color? color, int from)
+    private static int FirstOfColor(List<Placed> placed, Color? color)
     {
-        for (int i = from; i < placed.Count; i++)
+        for (int i = 0; i < placed.Count; i++)
         {
             if (placed[i].Letter.Color == color)
             {
