@@ -6,7 +6,7 @@ namespace Korvan.LocalServer;
 internal sealed record AccountRow(int Id, string? Uuid, string FriendId, bool IsSimulated);
 
 /// <summary>All of the server's SQL. Values are always bound as parameters.</summary>
-internal sealed class Store(SqliteConnection connection)
+internal sealed partial class Store(SqliteConnection connection)
 {
     private const int FirstUserId = 10_000_001;
     private const string SelectAccount = "SELECT id, uuid, friend_id, simulated FROM accounts ";
