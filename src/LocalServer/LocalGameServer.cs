@@ -64,7 +64,7 @@ public sealed class LocalGameServer : IAsyncDisposable
     public Task<SortedDictionary<string, long>> CountGoodsAsync() => Game.RunAsync(world =>
     {
         var counts = new SortedDictionary<string, long>();
-        foreach (var player in world.Everyone().Where(player => !player.IsSimulated))
+        foreach (var player in world.Store.DeviceAccounts().Select(world.Track))
         {
             foreach (var (kind, amounts) in player.Holdings.Amounts)
             {

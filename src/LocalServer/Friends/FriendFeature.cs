@@ -55,13 +55,19 @@ internal static class FriendFeature
     };
 
     /// <summary>The players who could take a request, those closest in strength first.</summary>
-    private static object Recommend(Call call) => new
+    private static object Recommend(Call call)
     {
-        RecommendUsers = call.World.Everyone()
-            .Where(other => other.IsOpenTo(call.Player))
-            .OrderBy(other => Math.Abs(other.Units.LevelSum - call.Player.Units.LevelSum))
-            .Take(Math.Min(call.Form.Int("SearchCount", 1), MostRecommendations))
-            .Select(other => call.Player.CardOf(other))
-            .ToList(),
-    };
+        var (player, book) = (call.Player, call.Player.FriendBook);
+        var nearest = call.World.Nearest(
+            Measure.UnitLevelSum, player.Units.LevelSum, excluded: [player.Id, .. book.Friends, .. book.Asked, .. book.AskedBy],
+            room: call.Master.RoomForRequest());
+        return new
+        {
+            RecommendUsers = nearest
+                .Where(other => other.IsOpenTo(player))
+                .Take(Math.Min(call.Form.Int("SearchCount", 1), MostRecommendations))
+                .Select(other => player.CardOf(other))
+                .ToList(),
+        };
+    }
 }

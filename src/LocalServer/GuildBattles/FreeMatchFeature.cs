@@ -41,8 +41,7 @@ internal static class FreeMatchFeature
     private static List<int> PickOpponents(Player player)
     {
         var level = player.GuildLevelSum;
-        var nearest = player.World.Everyone().Where(other => other != player)
-            .OrderBy(other => Math.Abs(other.GuildLevelSum - level)).Take(Candidates).ToArray();
+        var nearest = player.World.Nearest(Measure.GuildLevelSum, level, excluded: [player.Id]).Take(Candidates).ToArray();
         player.World.Random.Shuffle(nearest);
         return [.. nearest.Take(ListLength).OrderBy(other => other.GuildLevelSum).Select(other => other.Id)];
     }

@@ -32,10 +32,16 @@ internal static class SupporterFeature
     {
         var player = call.Player;
         var stage = call.Master.Stage(call.Form.Int("EventId"), call.Form.Int("StageId"));
-        var others = call.World.Everyone().Where(other => other != player && stage.IsSupport).ToLookup(player.IsFriendOf);
+        if (!stage.IsSupport)
+        {
+            return new { BattleSupporters = Array.Empty<object>() };
+        }
+
+        var friendIds = player.FriendBook.Friends;
+        var friends = friendIds.Order().Select(call.World.Find).OfType<Player>().Where(other => other != player);
         var level = player.Units.All.Max(unit => unit.Level);
-        var peers = others[false].OrderBy(other => Math.Abs(other.SupportUnit.Level - level)).Take(PassersByConsidered);
-        var offered = Pick(call.World, others[true], FriendsOffered).Concat(Pick(call.World, peers, PassersByOffered));
+        var peers = call.World.Nearest(Measure.SupportLevel, level, excluded: [player.Id, .. friendIds]).Take(PassersByConsidered);
+        var offered = Pick(call.World, friends, FriendsOffered).Concat(Pick(call.World, peers, PassersByOffered));
         return new { BattleSupporters = offered.Select(other => player.CardOf(other)).ToList() };
     }
 
