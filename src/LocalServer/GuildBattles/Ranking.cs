@@ -63,7 +63,7 @@ internal sealed class Ranking
                 if (last > covered)
                 {
                     covered = last;
-                    yield return Slice(last, 1)[0];
+                    yield return Slice(last, 1, withRecords: false)[0];
                 }
             }
         }
@@ -78,11 +78,12 @@ internal sealed class Ranking
         ? Simulate(player.Id, player.GuildLevelSum, season, player.Now)
         : OwnEntry(player, season);
 
-    public List<Standing> Top(int count) => Slice(1, count);
+    /// <summary>The first <paramref name="count"/> standings, with only the orbs of each entry.</summary>
+    public List<Standing> Top(int count) => Slice(1, count, withRecords: false);
 
     /// <summary>The players whose places are nearest to the viewer's, lowest first.</summary>
     public IEnumerable<Standing> Rivals(int count) =>
-        Slice(Own.Place - count, (2 * count) + 1).Where(standing => standing.Player != _viewer)
+        Slice(Own.Place - count, (2 * count) + 1, withRecords: true).Where(standing => standing.Player != _viewer)
             .OrderBy(standing => Math.Abs(standing.Place - Own.Place)).Take(count)
             .OrderByDescending(standing => standing.Place);
 
@@ -101,8 +102,11 @@ internal sealed class Ranking
     private int PlaceOfRow(int orbs, int id) =>
         _viewer.World.Store.CountRankedBefore(_season.Id, orbs, id) + _apart.Count(placed => placed.Entrant.IsBefore(orbs, id)) + 1;
 
-    /// <summary>The standings from <paramref name="first"/> on, as many as there are up to <paramref name="count"/>.</summary>
-    private List<Standing> Slice(int first, int count)
+    /// <summary>
+    /// The standings from <paramref name="first"/> on, as many as there are up to <paramref name="count"/>. Without
+    /// <paramref name="withRecords"/> a real player's entry has only the orbs, which saves reading each one's matches.
+    /// </summary>
+    private List<Standing> Slice(int first, int count, bool withRecords)
     {
         var last = Math.Min(Count, first + count - 1);
         first = Math.Max(1, first);
@@ -120,16 +124,17 @@ internal sealed class Ranking
         {
             standings.Add(apart < apartWithin.Count && apartWithin[apart].Place == place
                 ? StandingOf(apartWithin[apart++].Entrant, place)
-                : StandingOf(RowEntrant(rows[row++]), place));
+                : StandingOf(RowEntrant(rows[row++], withRecords), place));
         }
 
         return standings;
     }
 
-    private Entrant RowEntrant(RankedRow row)
+    private Entrant RowEntrant(RankedRow row, bool withRecords)
     {
         var player = _viewer.World.Find(row.Player)!;
-        return new Entrant(row.Player, OwnEntry(player, _season) ?? new SeasonEntry { Orbs = row.Orbs }, player);
+        var entry = withRecords ? OwnEntry(player, _season) : null;
+        return new Entrant(row.Player, entry ?? new SeasonEntry { Orbs = row.Orbs }, player);
     }
 
     private Standing StandingOf(Entrant entrant, int place) =>
