@@ -59,7 +59,8 @@ public sealed class LocalGameServer : IAsyncDisposable
 
     /// <summary>
     /// What the players on devices hold and have waiting in their present boxes, by good ("Diamond:0", "Chara:101001",
-    /// "present:Item:3"), so that a check can tell whether anything was granted or charged twice.
+    /// "present:Item:3"), so that a check can tell whether anything was granted or charged twice. It reads every such player, so it is
+    /// for checks on a test's few devices, never for a request.
     /// </summary>
     public Task<SortedDictionary<string, long>> CountGoodsAsync() => Game.RunAsync(world =>
     {

@@ -45,7 +45,13 @@ public sealed class OtherPlayersTests : ServerTest
         });
 
         var season = await viewer.GetAsync(RankMatch);
-        var form = new { RankMatchId = season.Int("RankMatch.RankMatchId"), OpponentUserId = season.Int("Opponents.0.Opponent"), ResultType = 1, Json = "{}" };
+        var form = new
+        {
+            RankMatchId = season.Int("RankMatch.RankMatchId"),
+            OpponentUserId = season.Int("Opponents.0.Opponent"),
+            ResultType = 1,
+            Json = "{}",
+        };
         List<(string Path, Answer Answer)> answers =
         [
             ("BattleSupport", await viewer.GetAsync("BattleSupport?EventId=1&StageId=1")),
@@ -178,12 +184,14 @@ public sealed class OtherPlayersTests : ServerTest
 
         // Ids of nobody fill the other's book as well as anyone's would.
         var room = viewer.Master.RoomForRequest();
-        (tie switch
+        if (tie == Tie.NoRoomForFriends)
         {
-            Tie.NoRoomForFriends => theirs.Friends,
-            Tie.NoRoomForRequests => theirs.AskedBy,
-            _ => [],
-        }).UnionWith(Enumerable.Range(1, tie == Tie.NoRoomForFriends ? room.MostFriends : room.MostAskedBy));
+            theirs.Friends.UnionWith(Enumerable.Range(1, room.MostFriends));
+        }
+        else if (tie == Tie.NoRoomForRequests)
+        {
+            theirs.AskedBy.UnionWith(Enumerable.Range(1, room.MostAskedBy));
+        }
     }
 
     private static (int Id, int Orbs, int Place, int Class) Shown(Standing standing) =>
