@@ -88,22 +88,6 @@ internal sealed partial class Store
         }
     }
 
-    /// <summary>A player's measures as last kept; null for an account that has none.</summary>
-    public PlayerMeasures? ReadMeasures(int id)
-    {
-        using var command = Command(
-            "SELECT support_level, unit_level_sum, guild_level_sum, friends, asked_by FROM player_measures WHERE id = $0", [id]);
-        using var reader = command.ExecuteReader();
-        if (!reader.Read())
-        {
-            return null;
-        }
-
-        RowsRead++;
-        return new PlayerMeasures(
-            reader.IsDBNull(0) ? null : reader.GetInt32(0), reader.GetInt32(1), reader.GetInt32(2), reader.GetInt32(3), reader.GetInt32(4));
-    }
-
     /// <summary>
     /// One page of the accounts on one side of <paramref name="value"/>, nearest first and, of two as near, older first: those at or
     /// above it, or those below. A player without the measure is on neither side.
