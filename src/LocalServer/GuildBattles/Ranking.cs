@@ -38,8 +38,16 @@ internal sealed class Ranking
             apart.Add(new Entrant(viewer.Id, new SeasonEntry(), viewer));
         }
 
+        // Counting the real players with more orbs from one entrant to the next reads each of them once, not once for each entrant.
         apart.Sort(Entrant.InRankingOrder);
-        _apart = [.. apart.Select((entrant, ahead) => (entrant, store.CountRankedBefore(season.Id, entrant.Orbs, entrant.Id) + ahead + 1))];
+        var (above, most) = (0, int.MaxValue);
+        _apart = [];
+        foreach (var (ahead, entrant) in apart.Index())
+        {
+            (above, most) = (above + store.CountRankedAbove(season.Id, entrant.Orbs, most), entrant.Orbs);
+            _apart.Add((entrant, above + store.CountRankedAlike(season.Id, entrant.Orbs, entrant.Id) + ahead + 1));
+        }
+
         Count = store.CountRanked(season.Id) + apart.Count;
         Own = _apart.Find(placed => placed.Entrant.Player == viewer) is ({ } own, var place)
             ? StandingOf(own, place)
@@ -56,16 +64,18 @@ internal sealed class Ranking
         get
         {
             // A place belongs to the first class that reaches down to it.
-            var covered = 0;
+            var (covered, places) = (0, new List<int>());
             foreach (var rank in _classes)
             {
                 var last = Math.Min(rank.LastPlace(Count), Count);
                 if (last > covered)
                 {
                     covered = last;
-                    yield return Slice(last, 1, withRecords: false)[0];
+                    places.Add(last);
                 }
             }
+
+            return places.ConvertAll(place => Slice(place, 1, withRecords: false)[0]);
         }
     }
 
@@ -99,8 +109,12 @@ internal sealed class Ranking
         return new SeasonEntry { Orbs = orbs, Wins = wins, Losses = losses };
     }
 
-    private int PlaceOfRow(int orbs, int id) =>
-        _viewer.World.Store.CountRankedBefore(_season.Id, orbs, id) + _apart.Count(placed => placed.Entrant.IsBefore(orbs, id)) + 1;
+    private int PlaceOfRow(int orbs, int id)
+    {
+        var store = _viewer.World.Store;
+        return store.CountRankedAbove(_season.Id, orbs) + store.CountRankedAlike(_season.Id, orbs, id)
+            + _apart.Count(placed => placed.Entrant.IsBefore(orbs, id)) + 1;
+    }
 
     /// <summary>
     /// The standings from <paramref name="first"/> on, as many as there are up to <paramref name="count"/>. Without
@@ -132,9 +146,9 @@ internal sealed class Ranking
 
     private Entrant RowEntrant(RankedRow row, bool withRecords)
     {
-        var player = _viewer.World.Find(row.Player)!;
+        var player = _viewer.World.Track(row.Account);
         var entry = withRecords ? OwnEntry(player, _season) : null;
-        return new Entrant(row.Player, entry ?? new SeasonEntry { Orbs = row.Orbs }, player);
+        return new Entrant(player.Id, entry ?? new SeasonEntry { Orbs = row.Orbs }, player);
     }
 
     private Standing StandingOf(Entrant entrant, int place) =>

@@ -15,7 +15,7 @@ internal enum Measure
 internal sealed record RoomForRequest(int MostFriends, int MostAskedBy);
 
 /// <summary>A real player's orbs in one season, as the ranking orders them.</summary>
-internal sealed record RankedRow(int Player, int Orbs);
+internal sealed record RankedRow(AccountRow Account, int Orbs);
 
 /// <summary>The copies of players' measures and orbs that lists of other players are picked from, so that none reads every account.</summary>
 internal sealed partial class Store
@@ -134,25 +134,32 @@ internal sealed partial class Store
 
     public int CountRanked(int season) => (int)(long)Scalar("SELECT COUNT(*) FROM rank_orbs WHERE season = $0", season)!;
 
-    /// <summary>The real players whom the ranking puts before one with <paramref name="orbs"/> and <paramref name="player"/>'s id.</summary>
-    public int CountRankedBefore(int season, int orbs, int player) => (int)(long)Scalar(
-        """
-        SELECT (SELECT COUNT(*) FROM rank_orbs WHERE season = $0 AND orbs > $1)
-            + (SELECT COUNT(*) FROM rank_orbs WHERE season = $0 AND orbs = $1 AND player < $2)
-        """,
-        season, orbs, player)!;
+    /// <summary>The real players with more orbs than <paramref name="orbs"/>, up to <paramref name="most"/>.</summary>
+    public int CountRankedAbove(int season, int orbs, int most = int.MaxValue) =>
+        (int)(long)Scalar("SELECT COUNT(*) FROM rank_orbs WHERE season = $0 AND orbs > $1 AND orbs <= $2", season, orbs, most)!;
+
+    /// <summary>The real players with as many orbs as <paramref name="orbs"/> whose accounts are older than <paramref name="player"/>'s.</summary>
+    public int CountRankedAlike(int season, int orbs, int player) =>
+        (int)(long)Scalar("SELECT COUNT(*) FROM rank_orbs WHERE season = $0 AND orbs = $1 AND player < $2", season, orbs, player)!;
 
     /// <summary>Real players in the ranking's order, most orbs and then oldest first, from the <paramref name="skip"/>th on.</summary>
-    public List<RankedRow> Ranked(int season, int skip, int take)
+    public List<RankedRow> Ranked(int season, int skip, int take) => RankedRows(
+        """
+        SELECT a.id, a.uuid, a.friend_id, a.simulated, r.orbs
+        FROM (SELECT player, orbs FROM rank_orbs WHERE season = $0 ORDER BY orbs DESC, player LIMIT $2 OFFSET $1) AS r
+        JOIN accounts AS a ON a.id = r.player ORDER BY r.orbs DESC, r.player
+        """,
+        season, skip, take);
+
+    private List<RankedRow> RankedRows(string sql, params object?[] values)
     {
-        using var command = Command(
-            "SELECT player, orbs FROM rank_orbs WHERE season = $0 ORDER BY orbs DESC, player LIMIT $2 OFFSET $1", [season, skip, take]);
+        using var command = Command(sql, values);
         using var reader = command.ExecuteReader();
         List<RankedRow> rows = [];
         while (reader.Read())
         {
             RowsRead++;
-            rows.Add(new RankedRow(reader.GetInt32(0), reader.GetInt32(1)));
+            rows.Add(new RankedRow(ReadAccount(reader), reader.GetInt32(4)));
         }
 
         return rows;
