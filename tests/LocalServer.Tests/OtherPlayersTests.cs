@@ -14,10 +14,10 @@ public sealed class OtherPlayersTests : ServerTest
         ["BattleSupport"] = 130,
         ["Friend/RecommendUsers"] = 400,
         ["GuildBattle/FreeMatch"] = 70,
-        [RankMatch] = 140,
-        [$"{RankMatch}/Ranking"] = 550,
+        [RankMatch] = 130,
+        [$"{RankMatch}/Ranking"] = 330,
         [$"{RankMatch}/Start"] = 20,
-        [$"{RankMatch}/Result"] = 180,
+        [$"{RankMatch}/Result"] = 160,
     };
 
     [Fact]
@@ -123,18 +123,16 @@ public sealed class OtherPlayersTests : ServerTest
 
         var everyone = world.Store.SimulatedAccounts().Concat(world.Store.DeviceAccounts()).OrderBy(account => account.Id)
             .Select(account => world.Find(account.Id)!).ToList();
-        var book = viewer.FriendBook;
         var level = viewer.Units.All.Max(unit => unit.Level);
         Assert.Equal(
             NearestOf(everyone.Where(other => other != viewer && !viewer.IsFriendOf(other)), other => other.SupportUnit.Level, level, 12),
-            world.Nearest(Measure.SupportLevel, level, [viewer.Id, .. book.Friends]).Take(12).Select(other => other.Id));
+            SupporterFeature.PassersBy(viewer).Select(other => other.Id));
         Assert.Equal(
             NearestOf(everyone.Where(other => other.IsOpenTo(viewer)), other => other.Units.LevelSum, viewer.Units.LevelSum, 50),
-            world.Nearest(Measure.UnitLevelSum, viewer.Units.LevelSum, [viewer.Id, .. book.Friends, .. book.Asked, .. book.AskedBy],
-                world.Master.RoomForRequest()).Where(other => other.IsOpenTo(viewer)).Take(50).Select(other => other.Id));
+            FriendFeature.Recommended(viewer).Take(50).Select(other => other.Id));
         Assert.Equal(
             NearestOf(everyone.Where(other => other != viewer), other => other.GuildLevelSum, viewer.GuildLevelSum, 8),
-            world.Nearest(Measure.GuildLevelSum, viewer.GuildLevelSum, [viewer.Id]).Take(8).Select(other => other.Id));
+            FreeMatchFeature.Candidates(viewer).Select(other => other.Id));
 
         var season = Season.At(world.Now)!;
         var expected = new EveryEntrant(viewer, season, everyone);

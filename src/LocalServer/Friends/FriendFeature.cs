@@ -55,19 +55,22 @@ internal static class FriendFeature
     };
 
     /// <summary>The players who could take a request, those closest in strength first.</summary>
-    private static object Recommend(Call call)
+    /// <summary>The players who could take a request from <paramref name="player"/>, those closest in strength first.</summary>
+    public static IEnumerable<Player> Recommended(Player player)
     {
-        var (player, book) = (call.Player, call.Player.FriendBook);
-        var nearest = call.World.Nearest(
-            Measure.UnitLevelSum, player.Units.LevelSum, excluded: [player.Id, .. book.Friends, .. book.Asked, .. book.AskedBy],
-            room: call.Master.RoomForRequest());
-        return new
-        {
-            RecommendUsers = nearest
-                .Where(other => other.IsOpenTo(player))
-                .Take(Math.Min(call.Form.Int("SearchCount", 1), MostRecommendations))
-                .Select(other => player.CardOf(other))
-                .ToList(),
-        };
+        var book = player.FriendBook;
+        return player.World
+            .Nearest(
+                Measure.UnitLevelSum, player.Units.LevelSum, excluded: [player.Id, .. book.Friends, .. book.Asked, .. book.AskedBy],
+                room: player.Master.RoomForRequest())
+            .Where(other => other.IsOpenTo(player));
     }
+
+    private static object Recommend(Call call) => new
+    {
+        RecommendUsers = Recommended(call.Player)
+            .Take(Math.Min(call.Form.Int("SearchCount", 1), MostRecommendations))
+            .Select(other => call.Player.CardOf(other))
+            .ToList(),
+    };
 }

@@ -37,13 +37,15 @@ internal static class SupporterFeature
             return new { BattleSupporters = Array.Empty<object>() };
         }
 
-        var friendIds = player.FriendBook.Friends;
-        var friends = friendIds.Order().Select(call.World.Find).OfType<Player>().Where(other => other != player);
-        var level = player.Units.All.Max(unit => unit.Level);
-        var peers = call.World.Nearest(Measure.SupportLevel, level, excluded: [player.Id, .. friendIds]).Take(PassersByConsidered);
-        var offered = Pick(call.World, friends, FriendsOffered).Concat(Pick(call.World, peers, PassersByOffered));
+        var friends = player.FriendBook.Friends.Order().Select(call.World.Find).OfType<Player>().Where(other => other != player);
+        var offered = Pick(call.World, friends, FriendsOffered).Concat(Pick(call.World, PassersBy(player), PassersByOffered));
         return new { BattleSupporters = offered.Select(other => player.CardOf(other)).ToList() };
     }
+
+    /// <summary>The strangers from whom supporters are drawn: those whose support unit is nearest to the player's best unit.</summary>
+    public static IEnumerable<Player> PassersBy(Player player) => player.World
+        .Nearest(Measure.SupportLevel, player.Units.All.Max(unit => unit.Level), excluded: [player.Id, .. player.FriendBook.Friends])
+        .Take(PassersByConsidered);
 
     private static IEnumerable<Player> Pick(World world, IEnumerable<Player> players, int count) =>
         players.OrderBy(_ => world.Random.Next()).Take(count);
