@@ -22,6 +22,7 @@ internal static class Features
         NoticeFeature.Register,
         OwnProfileFeature.Register,
         PanelMissionFeature.Register,
+        PlayerIndex.Register,
         PresentBoxFeature.Register,
         ProfileFeature.Register,
         QuestFeature.Register,

@@ -59,12 +59,13 @@ public sealed class LocalGameServer : IAsyncDisposable
 
     /// <summary>
     /// What the players on devices hold and have waiting in their present boxes, by good ("Diamond:0", "Chara:101001",
-    /// "present:Item:3"), so that a check can tell whether anything was granted or charged twice.
+    /// "present:Item:3"), so that a check can tell whether anything was granted or charged twice. It reads every such player, so it is
+    /// for checks on a test's few devices, never for a request.
     /// </summary>
     public Task<SortedDictionary<string, long>> CountGoodsAsync() => Game.RunAsync(world =>
     {
         var counts = new SortedDictionary<string, long>();
-        foreach (var player in world.Everyone().Where(player => !player.IsSimulated))
+        foreach (var player in world.Store.DeviceAccounts().Select(world.Track))
         {
             foreach (var (kind, amounts) in player.Holdings.Amounts)
             {

@@ -6,6 +6,7 @@ internal sealed class World(Game game, Store store)
     private const int SharedOwner = 0;
 
     private readonly Dictionary<int, Player> _players = [];
+    private readonly List<int> _created = [];
     private readonly Documents _documents = new(store);
 
     public Game Game => game;
@@ -29,19 +30,24 @@ internal sealed class World(Game game, Store store)
     public T StateOf<T>(int owner)
         where T : class, new() => _documents.Get<T>(owner);
 
-    public Player? Find(int id) => _players.GetValueOrDefault(id) ?? Track(store.FindAccount(id));
+    public Player? Find(int id) => _players.GetValueOrDefault(id) ?? TrackFound(store.FindAccount(id));
 
-    public Player? FindByUuid(string uuid) => Track(store.FindAccountByUuid(uuid));
+    public Player? FindByUuid(string uuid) => TrackFound(store.FindAccountByUuid(uuid));
 
-    public Player? FindByFriendId(string friendId) => Track(store.FindAccountByFriendId(friendId));
+    public Player? FindByFriendId(string friendId) => TrackFound(store.FindAccountByFriendId(friendId));
 
-    /// <summary>Every player, real and simulated, oldest first.</summary>
-    public List<Player> Everyone() => [.. store.AllAccounts().Select(account => Track(account)!)];
+    /// <summary>The player of an account that the store found: the same one, however often it is found in this transaction.</summary>
+    public Player Track(AccountRow account)
+    {
+        _players.TryAdd(account.Id, new Player(this, account));
+        return _players[account.Id];
+    }
 
     /// <summary>Opens an account on the device with <paramref name="uuid"/>; a simulated player has no device.</summary>
     public Player CreatePlayer(string? uuid)
     {
-        var player = Track(store.AddAccount(uuid, isSimulated: uuid is null))!;
+        var player = Track(store.AddAccount(uuid, isSimulated: uuid is null));
+        _created.Add(player.Id);
         player.Raise(new AccountCreated());
         return player;
     }
@@ -54,16 +60,13 @@ internal sealed class World(Game game, Store store)
         }
     }
 
-    public void Save() => _documents.SaveChanged();
-
-    private Player? Track(AccountRow? account)
+    /// <summary>Writes what has changed so far. It may come before the end, since the transaction is kept or undone as a whole.</summary>
+    public void Save()
     {
-        if (account is null)
-        {
-            return null;
-        }
-
-        _players.TryAdd(account.Id, new Player(this, account));
-        return _players[account.Id];
+        _documents.SaveChanged();
+        PlayerIndex.Keep(this, store.TakeWrittenOwners().Union(_created));
+        _created.Clear();
     }
+
+    private Player? TrackFound(AccountRow? account) => account is null ? null : Track(account);
 }

@@ -101,7 +101,7 @@ public sealed class AccountTests : ServerTest
         Assert.Equal((id, 77), (player.UserId, (await player.UserAsync()).Int("Wallet.FreeDiamond")));
     }
 
-    private Task<int> CountAccountsAsync() => Server.Game.RunAsync(world => world.Everyone().Count);
+    private Task<int> CountAccountsAsync() => Server.Game.RunAsync(world => world.Store.CountAccounts());
 
     [Fact]
     public async Task Login_days_turn_at_four()

@@ -24,9 +24,15 @@ internal static class Program
             return Soak.Run(size);
         }
 
+        // The server's benchmark needs no display either.
+        if (args is ["players"])
+        {
+            return Print(PlayersBenchmark.Run());
+        }
+
         if (args is not [var name] || !Benchmarks.TryGetValue(name, out var benchmark))
         {
-            Console.Error.WriteLine($"Usage: dotnet run -c Release --project tools/Bench -- {string.Join('|', Benchmarks.Keys)}|{Soak.Usage}");
+            Console.Error.WriteLine($"Usage: dotnet run -c Release --project tools/Bench -- {string.Join('|', Benchmarks.Keys)}|players|{Soak.Usage}");
             return 2;
         }
 

@@ -55,11 +55,20 @@ internal static class FriendFeature
     };
 
     /// <summary>The players who could take a request, those closest in strength first.</summary>
+    /// <summary>The players who could take a request from <paramref name="player"/>, those closest in strength first.</summary>
+    public static IEnumerable<Player> Recommended(Player player)
+    {
+        var book = player.FriendBook;
+        return player.World
+            .Nearest(
+                Measure.UnitLevelSum, player.Units.LevelSum, excluded: [player.Id, .. book.Friends, .. book.Asked, .. book.AskedBy],
+                room: player.Master.RoomForRequest())
+            .Where(other => other.IsOpenTo(player));
+    }
+
     private static object Recommend(Call call) => new
     {
-        RecommendUsers = call.World.Everyone()
-            .Where(other => other.IsOpenTo(call.Player))
-            .OrderBy(other => Math.Abs(other.Units.LevelSum - call.Player.Units.LevelSum))
+        RecommendUsers = Recommended(call.Player)
             .Take(Math.Min(call.Form.Int("SearchCount", 1), MostRecommendations))
             .Select(other => call.Player.CardOf(other))
             .ToList(),

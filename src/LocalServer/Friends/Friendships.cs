@@ -8,11 +8,11 @@ internal static class Friendships
 {
     extension(Player player)
     {
-        public bool HasRoomForFriend => player.FriendBook.Friends.Count < player.Master.Limit("friend_initial_max");
+        public bool HasRoomForFriend => player.FriendBook.Friends.Count < player.Master.RoomForRequest().MostFriends;
 
         private bool HasRoomToAsk => player.FriendBook.Asked.Count < player.Master.Limit("friend_request_initial_max");
 
-        private bool HasRoomToBeAsked => player.FriendBook.AskedBy.Count < player.Master.Limit("friend_request_to_me_initial_max");
+        private bool HasRoomToBeAsked => player.FriendBook.AskedBy.Count < player.Master.RoomForRequest().MostAskedBy;
 
         public bool HasAsked(Player other) => player.FriendBook.Asked.Contains(other.Id);
 
@@ -66,6 +66,10 @@ internal static class Friendships
             other.FriendBook.Friends.Remove(player.Id);
         }
     }
+
+    /// <summary>What a player must be under to take one more request: friends, and requests waiting for their answer.</summary>
+    public static RoomForRequest RoomForRequest(this Master master) =>
+        new(master.Limit("friend_initial_max"), master.Limit("friend_request_to_me_initial_max"));
 
     private static void RequireRoom(Player player, Player other)
     {

@@ -5,7 +5,7 @@ internal static class FreeMatchFeature
 {
     private const int NoSuchMatch = 120002;
     private const int ListLength = 6;
-    private const int Candidates = 8;
+    private const int CandidateCount = 8;
     private const int WinsPerPrize = 5;
     private const int BaseExp = 40;
     private const int ExpPerLevel = 5;
@@ -38,11 +38,13 @@ internal static class FreeMatchFeature
         };
     }
 
+    /// <summary>The players from whom the opponents are drawn: those whose guild team is nearest in strength.</summary>
+    public static Player[] Candidates(Player player) =>
+        [.. player.World.Nearest(Measure.GuildLevelSum, player.GuildLevelSum, excluded: [player.Id]).Take(CandidateCount)];
+
     private static List<int> PickOpponents(Player player)
     {
-        var level = player.GuildLevelSum;
-        var nearest = player.World.Everyone().Where(other => other != player)
-            .OrderBy(other => Math.Abs(other.GuildLevelSum - level)).Take(Candidates).ToArray();
+        var nearest = Candidates(player);
         player.World.Random.Shuffle(nearest);
         return [.. nearest.Take(ListLength).OrderBy(other => other.GuildLevelSum).Select(other => other.Id)];
     }

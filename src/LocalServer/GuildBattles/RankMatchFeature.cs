@@ -58,7 +58,7 @@ internal static class RankMatchFeature
             RankMatch = DescribeSeason(call.Master, season, own.Entry),
             Opponents = ranking.Rivals(RivalCount).Select(rival => DescribeRival(player, rival)).ToList(),
             User = DescribeUser(player),
-            MyRank = new { MyRank = own.Place, MyRankPercentile = 100 * own.Place / ranking.All.Count, MyRankRangeName = own.Class.Name },
+            MyRank = new { MyRank = own.Place, MyRankPercentile = 100 * own.Place / ranking.Count, MyRankRangeName = own.Class.Name },
             Rewarded = rewarded,
         };
     }
@@ -102,7 +102,7 @@ internal static class RankMatchFeature
         {
             StartDate = season.Period.Start,
             EndDate = season.Period.End,
-            Ranking = ranking.All.Take(RankingLength).Select(DescribeRanker).ToList(),
+            Ranking = ranking.Top(RankingLength).ConvertAll(DescribeRanker),
             RankingBorder = ranking.Borders.Select(DescribeRanker).ToList(),
         };
     }
@@ -137,9 +137,9 @@ internal static class RankMatchFeature
         }
 
         var opponentId = call.Form.Int("OpponentUserId");
-        var opponent = new Ranking(call.Player, season).All.Find(standing => standing.Player.Id == opponentId);
-        Refusal.Unless(opponent is not null && opponent.Player != call.Player, ErrorCode.InvalidRequest, "この相手とは対戦できません。");
-        state.Running = new RankBout(season.Id, opponentId, OrbsWon + (opponent.Entry.Orbs > entry.Orbs ? UpsetBonus : 0));
+        var opponent = call.World.Find(opponentId) is { } found && found != call.Player ? Ranking.EntryOf(found, season) : null;
+        Refusal.Unless(opponent is not null, ErrorCode.InvalidRequest, "この相手とは対戦できません。");
+        state.Running = new RankBout(season.Id, opponentId, OrbsWon + (opponent.Orbs > entry.Orbs ? UpsetBonus : 0));
         return GuildBattleFeature.PayForMatch(call.Player);
     }
 

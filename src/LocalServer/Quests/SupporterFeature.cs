@@ -32,12 +32,20 @@ internal static class SupporterFeature
     {
         var player = call.Player;
         var stage = call.Master.Stage(call.Form.Int("EventId"), call.Form.Int("StageId"));
-        var others = call.World.Everyone().Where(other => other != player && stage.IsSupport).ToLookup(player.IsFriendOf);
-        var level = player.Units.All.Max(unit => unit.Level);
-        var peers = others[false].OrderBy(other => Math.Abs(other.SupportUnit.Level - level)).Take(PassersByConsidered);
-        var offered = Pick(call.World, others[true], FriendsOffered).Concat(Pick(call.World, peers, PassersByOffered));
+        if (!stage.IsSupport)
+        {
+            return new { BattleSupporters = Array.Empty<object>() };
+        }
+
+        var friends = player.FriendBook.Friends.Order().Select(call.World.Find).OfType<Player>().Where(other => other != player);
+        var offered = Pick(call.World, friends, FriendsOffered).Concat(Pick(call.World, PassersBy(player), PassersByOffered));
         return new { BattleSupporters = offered.Select(other => player.CardOf(other)).ToList() };
     }
+
+    /// <summary>The strangers from whom supporters are drawn: those whose support unit is nearest to the player's best unit.</summary>
+    public static IEnumerable<Player> PassersBy(Player player) => player.World
+        .Nearest(Measure.SupportLevel, player.Units.All.Max(unit => unit.Level), excluded: [player.Id, .. player.FriendBook.Friends])
+        .Take(PassersByConsidered);
 
     private static IEnumerable<Player> Pick(World world, IEnumerable<Player> players, int count) =>
         players.OrderBy(_ => world.Random.Next()).Take(count);

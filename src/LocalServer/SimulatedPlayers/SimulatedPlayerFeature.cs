@@ -5,7 +5,8 @@ internal static class SimulatedPlayerFeature
 {
     extension(World world)
     {
-        public List<Player> SimulatedPlayers() => world.Everyone().FindAll(player => player.IsSimulated);
+        /// <summary>The simulated players, oldest first: as many as the table has rows, however many players there are.</summary>
+        public List<Player> SimulatedPlayers() => world.Store.SimulatedAccounts().ConvertAll(world.Track);
     }
 
     extension(Player player)

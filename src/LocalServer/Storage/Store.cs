@@ -20,7 +20,7 @@ internal sealed partial class Store(SqliteConnection connection)
         CREATE TABLE IF NOT EXISTS last_answers (
             player INTEGER PRIMARY KEY, fingerprint TEXT NOT NULL, answer TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS store_transactions (id TEXT PRIMARY KEY) WITHOUT ROWID;
-        """;
+        """ + PlayerTables;
 
     // What SQLite says of every table, view, index and trigger that is not its own: the kind, and each column with its type, whether it
     // may be null and its place in the primary key.
@@ -100,14 +100,19 @@ internal sealed partial class Store(SqliteConnection connection)
 
     public AccountRow? FindAccountByFriendId(string friendId) => Accounts("WHERE friend_id = $0", friendId).SingleOrDefault();
 
-    public List<AccountRow> AllAccounts() => Accounts("ORDER BY id");
-
     public void SetUuid(int id, string? uuid) => Execute("UPDATE accounts SET uuid = $1 WHERE id = $0", id, uuid);
 
-    public string? ReadDocument(int owner, string key) => Text("SELECT json FROM documents WHERE owner = $0 AND key = $1", owner, key);
+    public string? ReadDocument(int owner, string key)
+    {
+        RowsRead++;
+        return Text("SELECT json FROM documents WHERE owner = $0 AND key = $1", owner, key);
+    }
 
-    public void WriteDocument(int owner, string key, string json) =>
+    public void WriteDocument(int owner, string key, string json)
+    {
         Execute("REPLACE INTO documents VALUES ($0, $1, $2)", owner, key, json);
+        NoteWritten(owner);
+    }
 
     /// <summary>Records a store transaction as honoured; false if it already was.</summary>
     public bool HonourTransaction(string id) => Execute("INSERT OR IGNORE INTO store_transactions VALUES ($0)", id) == 1;
@@ -125,7 +130,8 @@ internal sealed partial class Store(SqliteConnection connection)
         List<AccountRow> rows = [];
         while (reader.Read())
         {
-            rows.Add(new AccountRow(reader.GetInt32(0), reader.GetValue(1) as string, reader.GetString(2), reader.GetBoolean(3)));
+            RowsRead++;
+            rows.Add(ReadAccount(reader));
         }
 
         return rows;

@@ -97,12 +97,12 @@ public sealed class SettingsMismatchTests : IAsyncLifetime
 
     private void AssertReachesTheSameAccount(string id)
     {
-        var accounts = _server.Game.RunAsync(world => world.Everyone().Count).GetAwaiter().GetResult();
+        var accounts = _server.Game.RunAsync(world => world.Store.CountAccounts()).GetAwaiter().GetResult();
         SwitchOn();
         Play("pass-title\ndismiss\nscene Home");
 
         Assert.Equal(id, UserId);
-        Assert.Equal(accounts, _server.Game.RunAsync(world => world.Everyone().Count).GetAwaiter().GetResult());
+        Assert.Equal(accounts, _server.Game.RunAsync(world => world.Store.CountAccounts()).GetAwaiter().GetResult());
     }
 
     private void SwitchOn(string overrides = "")
