@@ -119,6 +119,8 @@ public sealed class WindowTests : GameFixture
     [Fact]
     public void EveryCloseAndCancelButtonOfEveryWindowAnswersTheBackKey()
     {
+        // The guide's example window is held to the same rules as the game's.
+        Templates.Register(typeof(ModalWish).Assembly);
         string[] cancels = ["キャンセル", "閉じる", "やめる"];
         var closeGlyph = Kit.IconSprite("close");
         var missed =
