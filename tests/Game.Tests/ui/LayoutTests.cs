@@ -1,4 +1,5 @@
 using System.Reflection;
+using Korvan.Driver;
 
 namespace Korvan.Tests;
 
@@ -33,7 +34,9 @@ public sealed class LayoutTests : GameFixture
 
     public static TheoryData<string> Layouts()
     {
+        // The guide's examples are held to the same rules as the game's layouts.
         Templates.Register(typeof(Boot).Assembly);
+        Templates.Register(typeof(ModalWish).Assembly);
         var layouts = new TheoryData<string>();
         foreach (var path in Templates.Paths.Order(StringComparer.Ordinal))
         {
@@ -60,6 +63,61 @@ public sealed class LayoutTests : GameFixture
     [MemberData(nameof(Layouts))]
     public void BuildsWithEveryReferenceSet(string layout)
     {
+        var root = Show(layout);
+        var unset = root.Subtree()
+            .SelectMany(node => node.Components.ToArray().Select(component => (node, component)))
+            .SelectMany(each => UnsetReferences(each.component).Select(field => (each.node, Field: $"{each.component.GetType().Name}.{field}")))
+            .Where(each => !HandedOver.Contains(each.Field) && !LeftOut.GetValueOrDefault(layout, []).Contains(each.Field))
+            .Select(each => $"{each.node.Path}: {each.Field}")
+            .ToList();
+        Assert.True(unset.Count == 0, $"{layout} leaves these references unset:\n{string.Join('\n', unset)}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void NoBoxRunsOutOfItsPlateAndNoTwoMembersOfARowOverlap(string layout)
+    {
+        var root = Show(layout);
+        if (root.Child("WindowImage") is { } frame)
+        {
+            frame.Scale = Vector2.One;
+        }
+        else if (root.Parent?.Name == "TestCanvas" && root.Rect.Width < Engine.Layouts.PreferredWidth(root))
+        {
+            // A cell takes the width of the list that it is put in, and a list is at most a page wide.
+            root.SetWidth(Screen.BaseWidth);
+        }
+
+        // A plate that the layout hides, as the side menu's list, is judged as it will be shown: by itself, as it is built.
+        var hiddenPlates = root.Subtree().Where(node => !node.ActiveSelf && Crowding.IsPlate(node)).ToList();
+        var faults = new List<string>();
+        foreach (var (width, height) in new[] { (1136, 640), (1024, 768), (2520, 1080) })
+        {
+            Screen.Resize(width, height);
+            var shown = FaultsOf(root);
+            foreach (var plate in hiddenPlates)
+            {
+                plate.SetActive(true);
+                shown.UnionWith(FaultsOf(root));
+                plate.SetActive(false);
+            }
+
+            faults.AddRange(shown.Select(fault => $"{width}x{height} {fault}"));
+        }
+
+        Screen.Resize(Screen.BaseWidth, Screen.BaseHeight);
+        Assert.True(faults.Count == 0, $"{layout}:\n{string.Join('\n', faults)}");
+    }
+
+    private static SortedSet<string> FaultsOf(Node root)
+    {
+        Engine.Layouts.Rebuild(root);
+        Engine.Layouts.Update();
+        return new(Crowding.Faults([root]), StringComparer.Ordinal);
+    }
+
+    private static Node Show(string layout)
+    {
         var template = layout.StartsWith("scene:", StringComparison.Ordinal)
             ? Templates.FindScene(layout["scene:".Length..])!
             : Templates.Require(layout);
@@ -71,19 +129,18 @@ public sealed class LayoutTests : GameFixture
             ModalBase.PlaceOnCanvas(root);
             typeof(ModalBase).GetMethod("Init", InstanceFields)!.Invoke(window, BindingFlags.DoNotWrapExceptions, null, [null], null);
         }
-        else if (layout != "scene:Battle")
+        else if (!layout.StartsWith("scene:", StringComparison.Ordinal))
         {
-            // The battle's scene installs a battle as it wakes, so it is only built.
             Ui.Canvas("TestCanvas", root).Spawn();
         }
+        else if (layout != "scene:Battle")
+        {
+            // A scene's canvas covers the screen only at the top, as it does when the scene loads. The battle's scene installs a
+            // battle as it wakes, so it is only built.
+            root.Spawn();
+        }
 
-        var unset = root.Subtree()
-            .SelectMany(node => node.Components.ToArray().Select(component => (node, component)))
-            .SelectMany(each => UnsetReferences(each.component).Select(field => (each.node, Field: $"{each.component.GetType().Name}.{field}")))
-            .Where(each => !HandedOver.Contains(each.Field) && !LeftOut.GetValueOrDefault(layout, []).Contains(each.Field))
-            .Select(each => $"{each.node.Path}: {each.Field}")
-            .ToList();
-        Assert.True(unset.Count == 0, $"{layout} leaves these references unset:\n{string.Join('\n', unset)}");
+        return root;
     }
 
     // A field that the layout must fill is one of a node, a component or a picture that is not declared as nullable.

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Korvan.Tests;
 
 public sealed class WindowTests : GameFixture
@@ -119,6 +121,8 @@ public sealed class WindowTests : GameFixture
     [Fact]
     public void EveryCloseAndCancelButtonOfEveryWindowAnswersTheBackKey()
     {
+        // The guide's example window is held to the same rules as the game's.
+        Templates.Register(typeof(ModalWish).Assembly);
         string[] cancels = ["キャンセル", "閉じる", "やめる"];
         var closeGlyph = Kit.IconSprite("close");
         var missed =
@@ -148,6 +152,102 @@ public sealed class WindowTests : GameFixture
         var before = button.Clicked.Count;
         button.Clicked.RemoveFixed(window.Close);
         return button.Clicked.Count == 1 && (before == 2 || isBoundByName);
+    }
+
+    [Fact]
+    public void EveryWindowThatTheCodeOpensHasATemplateOfItsKind()
+    {
+        var opened = WindowsOpenedBy(typeof(Boot).Assembly);
+        Assert.Empty(Unresolved(opened));
+
+        // The search reaches the windows that generic helpers open for their callers, and those opened by another name.
+        Assert.Contains(opened, each => each.Window == typeof(ModalNicknameInput));
+        Assert.Contains(opened, each => each.Window == typeof(ModalCommonMessage) && each.Name.Text == "ModalCommonMessageOkMin");
+        Assert.True(opened.Select(each => each.Window).Distinct().Count() > 80, $"Only {opened.Count} windows were found.");
+
+        // A window whose template path is misspelt builds and passes the layout tests; only the search finds it unopenable.
+        Templates.Register(typeof(ModalMisspelt).Assembly);
+        Assert.Equal([$"{nameof(ModalMisspelt)}.{nameof(ModalMisspelt.Show)} opens \"{nameof(ModalMisspelt)}\", which has no template"],
+            Unresolved(WindowsOpenedBy(typeof(ModalMisspelt).Assembly)));
+    }
+
+    [Fact]
+    public void EveryTemplateThatTheCodeNamesIsRegistered()
+    {
+        string[] lookups = ["Templates.Require", "Templates.Load", "ScenodeManager.LoadScenode", "AssetManager.GetPrefab"];
+        var named = CallSites.In(typeof(Boot).Assembly)
+            .Where(call => lookups.Contains($"{call.Callee.DeclaringType?.Name}.{call.Callee.Name}"))
+            .Where(call => call.Arguments is [{ IsConstant: true, Text: not null }, ..])
+            .ToList();
+
+        Assert.Contains(named, call => call.Arguments[0].Text == "Prefabs/Common/WaitingBoard" && call.Caller.Name == nameof(WaitingBoard.Create));
+        Assert.Empty(named
+            .Where(call => Templates.Load(call.Arguments[0].Text!) is null)
+            .Select(call => $"{call.Caller.DeclaringType?.Name}.{call.Caller.Name} asks for \"{call.Arguments[0].Text}\", which is no template"));
+    }
+
+    // Each call that opens a window: ModalBase.Open or OpenOnce, or a generic helper that passes its type on to one of them.
+    private static List<(Type Window, CallSites.Argument Name, MethodBase Caller)> WindowsOpenedBy(Assembly assembly)
+    {
+        var calls = CallSites.In(typeof(Boot).Assembly).Concat(assembly == typeof(Boot).Assembly ? [] : CallSites.In(assembly)).ToList();
+        var openers = typeof(ModalBase).GetMethods(BindingFlags.Public | BindingFlags.Static)
+            .Where(method => method is { Name: nameof(ModalBase.Open) or nameof(ModalBase.OpenOnce), IsGenericMethodDefinition: true })
+            .ToDictionary(method => (MethodBase)method, _ => (CallSites.Argument?)null);
+        var opened = new List<(Type Window, CallSites.Argument Name, MethodBase Caller)>();
+        for (var found = -1; found != openers.Count;)
+        {
+            found = openers.Count;
+            opened.Clear();
+            foreach (var call in calls.Where(call => call.Callee is MethodInfo { IsGenericMethod: true } && !openers.ContainsKey(call.Caller)))
+            {
+                var callee = ((MethodInfo)call.Callee).GetGenericMethodDefinition();
+                if (!openers.TryGetValue(callee, out var fixedName))
+                {
+                    continue;
+                }
+
+                var window = call.Callee.GetGenericArguments()[0];
+                var name = fixedName ?? call.Arguments[0];
+                if (window.IsGenericParameter && window.DeclaringMethod is { } helper)
+                {
+                    openers[helper] = name;
+                }
+                else
+                {
+                    opened.Add((window, name, call.Caller));
+                }
+            }
+        }
+
+        return opened;
+    }
+
+    private static List<string> Unresolved(IEnumerable<(Type Window, CallSites.Argument Name, MethodBase Caller)> opened) =>
+    [
+        .. opened.Select(each =>
+            {
+                var where = $"{each.Caller.DeclaringType?.Name}.{each.Caller.Name}";
+                if (each.Window.IsGenericParameter || !each.Name.IsConstant)
+                {
+                    return $"{where} opens {each.Window.Name} under a name that only running the code tells; give it as a constant";
+                }
+
+                var name = each.Name.Text ?? each.Window.Name;
+                return Templates.Load("Prefabs/Modal/" + name) is not { } template ? $"{where} opens \"{name}\", which has no template"
+                    : template.Build().Components.ToArray().Any(each.Window.IsInstanceOfType) ? null
+                    : $"{where} opens \"{name}\" as a {each.Window.Name}, and its template builds another window";
+            })
+            .OfType<string>()
+            .Distinct(),
+    ];
+
+    /// <summary>A window that its template names with a slip of the pen, as a newcomer might.</summary>
+    private sealed class ModalMisspelt : ModalBase
+    {
+        public static void Show() => Open<ModalMisspelt>();
+
+        [Template("Prefabs/Modal/ModalMispelt")]
+        private Node Layout() => Kit.Window(WindowSize.Small, Kit.CloseCorner());
     }
 
     [Fact]

@@ -41,14 +41,17 @@ internal static class WaitCommands
         limit,
         () => target.IsPresent ? $"{target} is interactable" : $"There is no {target}");
 
-    [Command("legible", "let the screen settle, then wait until no visible text overflows its box or has letters under 15px")]
+    [Command(
+        "legible",
+        "let the screen settle, then wait until no visible text overflows its box or has letters under 15px, no box runs out of its plate "
+            + "or window and no two members of a row, column or list overlap")]
     private static void Legible(GameDriver driver, float limit = 5)
     {
         driver.Run(SettlingTime);
         driver.RunUntil(
             () => !Illegible().Any(),
             limit,
-            () => $"At {Screen.Width}x{Screen.Height}, these texts do not read well:\n  {string.Join("\n  ", Illegible())}");
+            () => $"At {Screen.Width}x{Screen.Height}, these do not read well:\n  {string.Join("\n  ", Illegible())}");
     }
 
     private static IEnumerable<string> Illegible() =>
@@ -56,7 +59,8 @@ internal static class WaitCommands
             .Select(text => (text, size: Visibility.LetterSize(text)))
             .Where(each => each.text.Overflows || MathF.Round(each.size, 1) < Style.SmallestSize)
             .Select(each => $"\"{each.text.PlainValue.ReplaceLineEndings("\\n")}\" {each.text.Node.Path}"
-                + (each.text.Overflows ? " overflows" : "") + $" {each.size:0.#}px");
+                + (each.text.Overflows ? " overflows" : "") + $" {each.size:0.#}px")
+            .Concat(Crowding.Faults(Visibility.Roots));
 
     [Command("expect-quit", "wait until the game asks to end")]
     private static void ExpectQuit(GameDriver driver, float limit = 5) =>

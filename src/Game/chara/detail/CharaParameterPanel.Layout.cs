@@ -11,7 +11,7 @@ public partial class CharaParameterPanel
                         Kit.Picture("Stand").Anchored(Anchor.LowerCenter, -120, 4).Scaled(pictureScale).Bind(out _charaImage),
                         Kit.Picture("Rarity").Anchored(Anchor.LowerRight, -8, 6).Bind(out _rarityImage)).Bind(out _pictures))
                     .FlexibleWidth().FlexibleHeight().Bind(out _showcase),
-                Kit.EmptySlot("Vacancy", "person", "空き枠").FlexibleWidth().FlexibleHeight().Bind(out _vacancy),
+                Kit.EmptySlot("Vacancy", "person", "空き枠").FlexibleWidth().FlexibleHeight().Bind(out _vacancy).Inactive(),
                 Ui.Column("Facts", Kit.Gap / 2,
                     Kit.Line("CharaName", "", Style.Name).FontSize(20).Height(28).Bind(out _charaNameText),
                     Ui.Row("Credits", Kit.Gap,

@@ -32,11 +32,11 @@ public sealed partial class QuestCell
             Kit.Tag("Boss", "BOSS", Palette.Red).Anchored(Anchor.LowerCenter).Bind(out _bossObject));
 
     private Node Medals() =>
-        Ui.Row("Medals", 4,
+        Ui.Row("Medals", 0,
             Socket("copper", out _bronzeMedalObject),
             Socket("silver", out _silverMedalObject),
             Socket("gold", out _goldMedalObject));
 
     private static Node Socket(string medalId, out Node medal) =>
-        Ui.Node(medalId, StageViews.Medal("empty", 56).Named("Socket"), StageViews.Medal(medalId, 56).Bind(out medal)).Size(48);
+        Ui.Node(medalId, StageViews.Medal("empty", 56).Named("Socket"), StageViews.Medal(medalId, 56).Bind(out medal)).Size(56);
 }
