@@ -57,7 +57,7 @@ public static class Prefs
     /// </summary>
     public static void Declare(Func<string, object, string?> problemOf)
     {
-        _writing.Wait();
+        Save();
         (_problemOf, _loadedPath) = (problemOf, null);
     }
 
