@@ -8,7 +8,7 @@ namespace Korvan.Engine;
 /// </summary>
 public static class Prefs
 {
-    /// <summary>The seconds between two writes of the file on the store's own schedule; a change waits at most this long.</summary>
+    /// <summary>The seconds between two writes on the store's own schedule: a change waits at most this long, and a frame.</summary>
     public const double FlushInterval = 0.5;
 
     private static readonly string[] Fields = ["Key", "Int", "Float", "Text"];
