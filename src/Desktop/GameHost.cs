@@ -51,6 +51,7 @@ public sealed class GameHost : IDisposable
 
         // Preferences that cannot be read, or another cipher, would not find the account, and the game would make a new one over it.
         var folder = DataFolder.PathOf(options.DataPath);
+        PreferenceShapes.Declare();
         if (Prefs.ProblemIn(folder) is { } problem)
         {
             throw new StartupException($"{Path.Combine(folder, "prefs.json")}: the preferences there cannot be read ({problem}). "

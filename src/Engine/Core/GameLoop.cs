@@ -24,5 +24,6 @@ public static class GameLoop
         RoutineScheduler.AdvanceEndOfFrame();
         Lifecycle.DestroyPending();
         Layouts.Update();
+        Prefs.FlushIfDue();
     }
 }

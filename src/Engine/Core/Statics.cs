@@ -16,6 +16,8 @@ public static class Statics
 
     public static void Reset()
     {
+        // Work still running, such as a write of the preferences, would land in what the resets clear, such as a deleted folder.
+        SpinWait.SpinUntil(() => BackgroundWork.IsIdle, TimeSpan.FromSeconds(30));
         Action[] resets;
         lock (Resets)
         {

@@ -2,16 +2,38 @@ using System.Text.Json;
 
 namespace Korvan.Engine;
 
-/// <summary>Stored preferences. A key holds an integer, a float or a text; reading it as another kind gives the default.</summary>
+/// <summary>
+/// Stored preferences. A key holds an integer, a float or a text; reading it as another kind gives the default. A change reaches the
+/// disk within a second, whole, without holding up the frame.
+/// </summary>
 public static class Prefs
 {
+    /// <summary>The seconds between two writes on the store's own schedule: a change waits at most this long, and a frame.</summary>
+    public const double FlushInterval = 0.5;
+
+    private static readonly string[] Fields = ["Key", "Int", "Float", "Text"];
+
     private static Dictionary<string, object> _values = [];
     private static string? _loadedPath;
-    private static bool _isDirty;
+    private static Func<string, object, string?>? _problemOf;
 
-    static Prefs() => Statics.OnReset(() => (_loadedPath, _isDirty) = (null, false));
+    // Every change counts up the version; the file holds the version that was written last, so the two differ while a change waits.
+    private static long _version;
+    private static long _writtenVersion;
+    private static double _lastWriteAt = double.NegativeInfinity;
+    private static bool _isFailing;
+    private static Task _writing = Task.CompletedTask;
+
+    static Prefs() => Statics.OnReset(() =>
+    {
+        _writing.Wait();
+        (_loadedPath, _problemOf, _version, _writtenVersion, _lastWriteAt, _isFailing) = (null, null, 0, 0, double.NegativeInfinity, false);
+    });
 
     public static string FilePath => Path.Combine(Device.DataPath, "prefs.json");
+
+    /// <summary>Whether a change has not reached the disk yet.</summary>
+    public static bool IsDirty => _loadedPath != null && _version != Volatile.Read(ref _writtenVersion);
 
     private static Dictionary<string, object> Values
     {
@@ -19,12 +41,24 @@ public static class Prefs
         {
             if (_loadedPath != FilePath)
             {
-                _values = Load(FilePath);
-                (_loadedPath, _isDirty) = (FilePath, false);
+                _writing.Wait();
+                _values = Read(FilePath);
+                _loadedPath = FilePath;
+                Volatile.Write(ref _writtenVersion, ++_version);
             }
 
             return _values;
         }
+    }
+
+    /// <summary>
+    /// Adds the owner's knowledge of its keys to every read of the file: <paramref name="problemOf"/> tells why a stored key and value do
+    /// not go together, such as a key stored with another kind than its own, or null when they do. Preferences already read are read again.
+    /// </summary>
+    public static void Declare(Func<string, object, string?> problemOf)
+    {
+        Save();
+        (_problemOf, _loadedPath) = (problemOf, null);
     }
 
     public static bool HasKey(string key) => Values.ContainsKey(key);
@@ -37,39 +71,24 @@ public static class Prefs
             _ = Read(Path.Combine(folder, "prefs.json"));
             return null;
         }
-        catch (Exception exception) when (IsUnreadable(exception))
+        catch (PrefsException exception)
         {
-            return exception.Message;
+            return exception.Reason;
         }
     }
 
     /// <summary>The texts stored in a folder's preferences, read without loading or touching them; empty when there are none.</summary>
-    public static IReadOnlyDictionary<string, string> TextsIn(string folder)
-    {
-        var texts = new Dictionary<string, string>();
-        try
-        {
-            foreach (var entry in Read(Path.Combine(folder, "prefs.json")))
-            {
-                texts.Remove(entry.Key);
-                if (entry.Value is string text)
-                {
-                    texts[entry.Key] = text;
-                }
-            }
-        }
-        catch (Exception exception) when (IsUnreadable(exception))
-        {
-            // Damaged preferences are set aside when they load.
-        }
+    /// <exception cref="PrefsException">The file cannot be read.</exception>
+    public static IReadOnlyDictionary<string, string> TextsIn(string folder) =>
+        Read(Path.Combine(folder, "prefs.json")).Where(pair => pair.Value is string).ToDictionary(pair => pair.Key, pair => (string)pair.Value);
 
-        return texts;
-    }
-
+    /// <exception cref="PrefsException">The file cannot be read; so does every other read, and nothing is written over it.</exception>
     public static int GetInt(string key, int fallback = 0) => Get(key, fallback);
 
+    /// <inheritdoc cref="GetInt"/>
     public static float GetFloat(string key, float fallback = 0) => Get(key, fallback);
 
+    /// <inheritdoc cref="GetInt"/>
     public static string GetString(string key, string fallback = "") => Get(key, fallback);
 
     public static void SetInt(string key, int value) => Set(key, value);
@@ -82,34 +101,49 @@ public static class Prefs
     {
         if (Values.Remove(key))
         {
-            _isDirty = true;
+            Changed();
         }
     }
 
     public static void DeleteAll()
     {
         Values.Clear();
-        _isDirty = true;
+        Changed();
     }
 
-    /// <summary>Writes what changed. The engine does so too on going to the background and on quitting.</summary>
+    /// <summary>Writes what changed, now. The engine does so too on going to the background and on quitting.</summary>
     public static void Save()
     {
-        if (!_isDirty || _loadedPath == null)
+        _writing.Wait();
+        if (IsDirty)
+        {
+            Write(_loadedPath!, Snapshot(), _version);
+        }
+    }
+
+    /// <summary>Called by the frame loop: hands what changed to a writer in the background, unless a write is on its way or was just made.</summary>
+    internal static void FlushIfDue()
+    {
+        if (!IsDirty || !_writing.IsCompleted || Time.RealElapsed - _lastWriteAt < FlushInterval)
         {
             return;
         }
 
-        try
+        (var path, var entries, var version) = (_loadedPath!, Snapshot(), _version);
+        _lastWriteAt = Time.RealElapsed;
+        var written = new TaskCompletionSource();
+        _writing = written.Task;
+        BackgroundWork.Run(() =>
         {
-            var entries = _values.Select(pair => Entry.Of(pair.Key, pair.Value)).ToList();
-            AtomicFile.WriteText(_loadedPath, Json.Write(entries), isPrivate: true);
-            _isDirty = false;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"The preferences could not be saved: {exception.Message}");
-        }
+            try
+            {
+                Write(path, entries, version);
+            }
+            finally
+            {
+                written.SetResult();
+            }
+        });
     }
 
     private static T Get<T>(string key, T fallback) => Values.GetValueOrDefault(key) is T value ? value : fallback;
@@ -119,39 +153,139 @@ public static class Prefs
         if (!value.Equals(Values.GetValueOrDefault(key)))
         {
             Values[key] = value;
-            _isDirty = true;
+            Changed();
         }
     }
 
-    private static Dictionary<string, object> Load(string path)
+    private static void Changed() => _version++;
+
+    private static Entry[] Snapshot() => [.. _values.Select(pair => Entry.Of(pair.Key, pair.Value))];
+
+    // Runs on one thread at a time: a write in the background is always awaited before the next starts.
+    private static void Write(string path, Entry[] entries, long version)
     {
-        var values = new Dictionary<string, object>();
         try
         {
-            foreach (var entry in Read(path))
-            {
-                values[entry.Key] = entry.Value;
-            }
+            AtomicFile.WriteText(path, Json.Write(entries), isPrivate: true);
+            Volatile.Write(ref _writtenVersion, version);
+            _isFailing = false;
         }
-        catch (JsonException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            // The file holds the account, so keep what is left of it rather than writing over it.
-            var aside = $"{path}.damaged";
-            for (int copy = 2; File.Exists(aside); copy++)
+            // It is tried again on the schedule; once is enough to say so.
+            if (!_isFailing)
             {
-                aside = $"{path}.damaged{copy}";
+                Log.Error($"The preferences could not be saved: {exception.Message}");
             }
 
-            File.Move(path, aside);
-            Log.Warning($"The preferences are damaged and were set aside as {aside}");
+            _isFailing = true;
+        }
+    }
+
+    // The one place that the file is read. It holds the account, so anything but the shape that the writer gives is refused whole rather
+    // than read in part or taken for no preferences: the game would make a new account over the old.
+    private static Dictionary<string, object> Read(string path)
+    {
+        if (PlainFile.ProblemAt(path) is { } notAFile)
+        {
+            throw new PrefsException(path, notAFile);
+        }
+
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(path))
+            {
+                return [];
+            }
+
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new PrefsException(path, exception.Message, exception);
+        }
+
+        try
+        {
+            return ValuesOf(bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsMemory(3) : bytes);
+        }
+        catch (JsonException exception)
+        {
+            throw new PrefsException(path, exception.Message, exception);
+        }
+    }
+
+    private static Dictionary<string, object> ValuesOf(ReadOnlyMemory<byte> text)
+    {
+        using var document = JsonDocument.Parse(text);
+        if (document.RootElement.ValueKind != JsonValueKind.Array)
+        {
+            throw new JsonException($"The file holds a JSON {document.RootElement.ValueKind} where a list of entries belongs.");
+        }
+
+        var values = new Dictionary<string, object>();
+        var index = 0;
+        foreach (var element in document.RootElement.EnumerateArray())
+        {
+            var (key, value) = EntryOf(element, index++);
+            if (!values.TryAdd(key, value))
+            {
+                throw new JsonException($"The key \"{key}\" is stored twice, the second time in entry {index - 1}.");
+            }
+
+            if (_problemOf?.Invoke(key, value) is { } problem)
+            {
+                throw new JsonException($"Entry {index - 1}: {problem}.");
+            }
         }
 
         return values;
     }
 
-    private static Entry[] Read(string path) => File.Exists(path) ? Json.Parse<Entry[]>(File.ReadAllText(path)) : [];
+    // An entry names all four fields once: the key, and the integer, the float or the text, the other two empty.
+    private static (string Key, object Value) EntryOf(JsonElement entry, int index)
+    {
+        if (entry.ValueKind != JsonValueKind.Object)
+        {
+            throw new JsonException($"Entry {index} is a JSON {entry.ValueKind}, not an entry.");
+        }
 
-    private static bool IsUnreadable(Exception exception) => exception is JsonException or IOException or UnauthorizedAccessException;
+        var fields = new Dictionary<string, JsonElement>();
+        foreach (var field in entry.EnumerateObject())
+        {
+            if (!Fields.Contains(field.Name) || !fields.TryAdd(field.Name, field.Value))
+            {
+                throw new JsonException($"Entry {index} has {(Fields.Contains(field.Name) ? "a second" : "an unknown field")} \"{field.Name}\".");
+            }
+        }
+
+        if (Fields.FirstOrDefault(name => !fields.ContainsKey(name)) is { } missing)
+        {
+            throw new JsonException($"Entry {index} has no \"{missing}\".");
+        }
+
+        var (key, integer, number, text) = (fields["Key"], fields["Int"], fields["Float"], fields["Text"]);
+        if (key.ValueKind != JsonValueKind.String || text.ValueKind != JsonValueKind.String)
+        {
+            throw new JsonException($"Entry {index} has a JSON {(key.ValueKind != JsonValueKind.String ? key : text).ValueKind} as its "
+                + $"\"{(key.ValueKind != JsonValueKind.String ? "Key" : "Text")}\", not a text.");
+        }
+
+        object? value = (integer.ValueKind, number.ValueKind) switch
+        {
+            (JsonValueKind.Null, JsonValueKind.Null) => text.GetString()!,
+            (JsonValueKind.Number, JsonValueKind.Null) when integer.TryGetInt32(out var whole) => whole,
+            (JsonValueKind.Null, JsonValueKind.Number) when number.TryGetSingle(out var single) && float.IsFinite(single) => single,
+            _ => null,
+        };
+        if (value is null || (value is not string && text.GetString() != ""))
+        {
+            throw new JsonException($"Entry {index} (\"{key.GetString()}\") holds neither one integer, one float nor one text.");
+        }
+
+        return (key.GetString()!, value);
+    }
 
     private struct Entry()
     {
@@ -159,8 +293,6 @@ public static class Prefs
         public int? Int;
         public float? Float;
         public string Text = "";
-
-        public readonly object Value => Int ?? Float as object ?? Text;
 
         public static Entry Of(string key, object value) =>
             new() { Key = key, Int = value as int?, Float = value as float?, Text = value as string ?? "" };

@@ -1,7 +1,23 @@
+using System.Diagnostics;
+using System.Text.Json;
+using CsCheck;
+
 namespace Korvan.Engine.Tests;
 
 public sealed class PrefsTests : EngineFixture
 {
+    // What a device holds after a first start, with the kind that each key is declared with.
+    private static readonly (string Key, object Value)[] Stored =
+        [("USER_ID", "10000025"), ("BGM_VOL", 0.5f), ("VOICE_VOL", 1f), ("TODAY_NUM", 13), ("LIST_VIEW", ""), ("AGREEMENT", 1)];
+
+    private enum Damage
+    {
+        Drop,
+        Duplicate,
+        Retype,
+        Null,
+    }
+
     [Fact]
     public void GoingToTheBackgroundFlushesAPrivateFileThatKeepsEachKind()
     {
@@ -22,20 +38,292 @@ public sealed class PrefsTests : EngineFixture
     }
 
     [Fact]
-    public void ADamagedFileIsSetAsideRatherThanWrittenOverAndSoIsTheNextOne()
+    public void AnyNodeDroppedDuplicatedRetypedOrNulledIsRefusedWholeAndLeftAsItWas()
     {
-        foreach (var damage in new[] { """[{"Key":"USER""", "{}" })
+        var whole = WriteStored();
+        var nodes = NodesOf(JsonDocument.Parse(whole).RootElement).Count();
+
+        Gen.Select(Gen.Int[0, nodes - 1], Gen.Int[0, 3], Gen.Int[0, 4]).Sample(
+            sample =>
+            {
+                var (node, damage, kind) = sample;
+                var (text, droppedKey) = Spoil(whole, node, (Damage)damage, kind);
+                File.WriteAllText(Prefs.FilePath, text);
+                Prefs.Declare(KindOf);
+                if (text == whole || droppedKey is not null)
+                {
+                    Assert.Null(Prefs.ProblemIn(Device.DataPath));
+                    Assert.All(Stored.Where(entry => entry.Key != droppedKey), entry => Assert.Equal(entry.Value, ValueOf(entry.Key, entry.Value)));
+                    Assert.Equal(droppedKey is null, Prefs.HasKey(droppedKey ?? "USER_ID"));
+                    return;
+                }
+
+                AssertRefusedAndKept(text);
+            },
+            iter: 400,
+            threads: 1,
+            print: sample => Spoil(whole, sample.Item1, (Damage)sample.Item2, sample.Item3).Text);
+    }
+
+    [Theory]
+    [InlineData("""[null]""")]
+    [InlineData("""[{"Key":"USER_ID","Int":10000025,"Float":null,"Text":""}]""")]
+    [InlineData("""[{"Key":"USER_ID","Int":null,"Float":null,"Text":10000025}]""")]
+    [InlineData("""[{"Key":"USER_ID","Int":null,"Float":null,"Text":"1"},{"Key":"USER_ID","Int":null,"Float":null,"Text":"2"}]""")]
+    [InlineData("""[{"Key":"USER_ID","Int":null,"Float":null,"Text":"1","Text":"2"}]""")]
+    [InlineData("""[{"Key":"TODAY_NUM","Int":13,"Float":null,"Text":"13"}]""")]
+    [InlineData("""[{"Key":"TODAY_NUM","Int":1.5,"Float":null,"Text":""}]""")]
+    [InlineData("""[{"Key":"TODAY_NUM","Int":"13","Float":null,"Text":""}]""")]
+    [InlineData("""[{"Key":"BGM_VOL","Int":null,"Float":1e40,"Text":""}]""")]
+    [InlineData("""[{"Key":"USER_ID","Int":null,"Float":null,"Text":"1","Note":""}]""")]
+    [InlineData("")]
+    public void TheFaultsOfRealFilesAreRefused(string text)
+    {
+        File.WriteAllText(Prefs.FilePath, text);
+        Prefs.Declare(KindOf);
+
+        AssertRefusedAndKept(text);
+    }
+
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("link to a folder")]
+    [InlineData("link to a file")]
+    [InlineData("dangling link")]
+    [InlineData("pipe")]
+    public void AnythingButAPlainFileIsRefused(string kind)
+    {
+        var elsewhere = Path.Combine(Device.Folder("elsewhere"), "target");
+        switch (kind)
         {
-            File.WriteAllText(Prefs.FilePath, damage);
-            Assert.NotNull(Prefs.ProblemIn(Device.DataPath));
-            Reopen();
-            Prefs.SetInt("fresh", 1);
-            Prefs.Save();
+            case "folder":
+                Directory.CreateDirectory(Prefs.FilePath);
+                break;
+            case "link to a folder":
+                File.CreateSymbolicLink(Prefs.FilePath, Directory.CreateDirectory(elsewhere).FullName);
+                break;
+            case "link to a file":
+                File.WriteAllText(elsewhere, "[]");
+                File.CreateSymbolicLink(Prefs.FilePath, elsewhere);
+                break;
+            case "dangling link":
+                File.CreateSymbolicLink(Prefs.FilePath, elsewhere);
+                break;
+            case "pipe" when OperatingSystem.IsLinux():
+                Process.Start("mkfifo", Prefs.FilePath).WaitForExit();
+                break;
+            default:
+                return;
         }
 
-        Assert.Equal(("""[{"Key":"USER""", "{}"), (File.ReadAllText(Prefs.FilePath + ".damaged"), File.ReadAllText(Prefs.FilePath + ".damaged2")));
-        Assert.Null(Prefs.ProblemIn(Device.DataPath));
+        var entries = Directory.GetFileSystemEntries(Device.DataPath, "*", SearchOption.AllDirectories);
+        Assert.NotNull(Prefs.ProblemIn(Device.DataPath));
+        Assert.StartsWith(Prefs.FilePath, Assert.Throws<PrefsException>(() => Prefs.SetInt("fresh", 1)).Message);
+        Prefs.Save();
+        Assert.Equal(entries, Directory.GetFileSystemEntries(Device.DataPath, "*", SearchOption.AllDirectories));
     }
+
+    [Fact]
+    public void EveryChangeIsOnTheDiskWithinASecondAndNothingIsWrittenWhileNothingChanges()
+    {
+        Gen.Int[0, 45].Array[1, 12].Sample(
+            gaps =>
+            {
+                var changes = new List<(double At, int Value)>();
+                foreach (var gap in gaps)
+                {
+                    Prefs.SetInt("n", changes.Count + 1);
+                    changes.Add((Time.RealElapsed, changes.Count + 1));
+                    for (var frame = 0; frame <= gap; frame++)
+                    {
+                        StepAndSettle();
+                        var due = changes.LastOrDefault(change => Time.RealElapsed - change.At >= 1).Value;
+                        if (OnDisk("n") < due)
+                        {
+                            Assert.Fail($"{Time.RealElapsed - changes[due - 1].At:F2} s after it, {due} is not on the disk.");
+                        }
+                    }
+                }
+
+                Step(40);
+                SpinWait.SpinUntil(() => BackgroundWork.IsIdle);
+                File.Delete(Prefs.FilePath);
+                Step(60);
+                SpinWait.SpinUntil(() => BackgroundWork.IsIdle);
+                Assert.False(File.Exists(Prefs.FilePath));
+                Prefs.SetInt("n", 0);
+                Prefs.Save();
+            },
+            iter: 25,
+            threads: 1);
+    }
+
+    [Fact]
+    public void AWriteCutShortBeforeItsRenameLeavesThePreviousFileWhole()
+    {
+        var before = WriteStored();
+        using var previous = new FileStream(Prefs.FilePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+
+        // What a kill in mid-write leaves: half of the new file under the temporary name, which no read may take for the file.
+        var torn = $"{Prefs.FilePath}.{Environment.CurrentManagedThreadId}.tmp";
+        File.WriteAllText(torn, before[..(before.Length / 2)]);
+        Reopen();
+        Assert.Equal("10000025", Prefs.GetString("USER_ID"));
+        Prefs.SetString("USER_ID", new string('9', 100_000));
+        Prefs.Save();
+
+        Assert.Equal(before, new StreamReader(previous).ReadToEnd());
+        Assert.False(File.Exists(torn));
+        Reopen();
+        Assert.Equal(100_000, Prefs.GetString("USER_ID").Length);
+    }
+
+    private static string? KindOf(string key, object value) =>
+        Stored.FirstOrDefault(entry => entry.Key == key).Value is { } declared && declared.GetType() != value.GetType()
+            ? $"\"{key}\" holds another kind"
+            : null;
+
+    private static void AssertRefusedAndKept(string text)
+    {
+        var problem = Prefs.ProblemIn(Device.DataPath);
+        Assert.NotNull(problem);
+        Assert.DoesNotContain('\n', problem);
+        Assert.StartsWith($"{Prefs.FilePath}: ", Assert.Throws<PrefsException>(() => Prefs.GetString("USER_ID")).Message);
+        Assert.Throws<PrefsException>(() => Prefs.SetString("USER_ID", "fresh"));
+        Assert.Throws<PrefsException>(() => Prefs.TextsIn(Device.DataPath));
+        Prefs.Save();
+        Step();
+        Assert.Equal(text, File.ReadAllText(Prefs.FilePath));
+        Assert.Single(Directory.GetFiles(Device.DataPath));
+    }
+
+    private static object ValueOf(string key, object declared) => declared switch
+    {
+        int => Prefs.GetInt(key, -1),
+        float => Prefs.GetFloat(key, -1),
+        _ => Prefs.GetString(key, "absent"),
+    };
+
+    private static string WriteStored()
+    {
+        foreach (var (key, value) in Stored)
+        {
+            _ = value switch
+            {
+                int whole => Set(() => Prefs.SetInt(key, whole)),
+                float single => Set(() => Prefs.SetFloat(key, single)),
+                _ => Set(() => Prefs.SetString(key, (string)value)),
+            };
+        }
+
+        Prefs.Save();
+        return File.ReadAllText(Prefs.FilePath);
+
+        static bool Set(Action set)
+        {
+            set();
+            return true;
+        }
+    }
+
+    // Every value in the file, the whole first, each before the values inside it.
+    private static IEnumerable<JsonElement> NodesOf(JsonElement node) =>
+        node.ValueKind switch
+        {
+            JsonValueKind.Array => node.EnumerateArray().SelectMany(NodesOf),
+            JsonValueKind.Object => node.EnumerateObject().SelectMany(property => NodesOf(property.Value)),
+            _ => [],
+        }
+        is var inner ? inner.Prepend(node) : [];
+
+    // The file with one node spoilt, and the key of the entry that was dropped, if the damage was that.
+    private static (string Text, string? DroppedKey) Spoil(string whole, int target, Damage damage, int kind)
+    {
+        using var document = JsonDocument.Parse(whole);
+        using var buffer = new MemoryStream();
+        string? dropped = null;
+        var index = 0;
+        using var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { SkipValidation = true });
+        Write(document.RootElement, null, depth: 0);
+        writer.Flush();
+
+        var text = System.Text.Encoding.UTF8.GetString(buffer.ToArray());
+        return (damage == Damage.Duplicate && target == 0 ? $"{text}{text}" : text, dropped);
+
+        void Write(JsonElement node, string? name, int depth)
+        {
+            var isTarget = index++ == target;
+            if (isTarget && damage == Damage.Drop)
+            {
+                dropped = depth == 1 ? node.GetProperty("Key").GetString() : null;
+                index += NodesOf(node).Count() - 1;
+                return;
+            }
+
+            var copies = isTarget && damage == Damage.Duplicate && depth > 0 ? 2 : 1;
+            for (var copy = 0; copy < copies; copy++)
+            {
+                if (copy > 0)
+                {
+                    index -= NodesOf(node).Count();
+                }
+
+                if (name is not null)
+                {
+                    writer.WritePropertyName(name);
+                }
+
+                if (isTarget && damage is Damage.Retype or Damage.Null)
+                {
+                    writer.WriteRawValue(damage == Damage.Null ? "null" : OtherKind(node.ValueKind, kind));
+                    index += NodesOf(node).Count() - 1;
+                    continue;
+                }
+
+                switch (node.ValueKind)
+                {
+                    case JsonValueKind.Array:
+                        writer.WriteStartArray();
+                        foreach (var item in node.EnumerateArray())
+                        {
+                            Write(item, null, depth + 1);
+                        }
+
+                        writer.WriteEndArray();
+                        break;
+                    case JsonValueKind.Object:
+                        writer.WriteStartObject();
+                        foreach (var property in node.EnumerateObject())
+                        {
+                            Write(property.Value, property.Name, depth + 1);
+                        }
+
+                        writer.WriteEndObject();
+                        break;
+                    default:
+                        node.WriteTo(writer);
+                        break;
+                }
+            }
+        }
+    }
+
+    private static string OtherKind(JsonValueKind kind, int pick)
+    {
+        var others = new[] { ("\"1\"", JsonValueKind.String), ("1", JsonValueKind.Number), ("true", JsonValueKind.True), ("{}", JsonValueKind.Object), ("[]", JsonValueKind.Array) }
+            .Where(other => other.Item2 != kind).ToArray();
+        return others[pick % others.Length].Item1;
+    }
+
+    private static void StepAndSettle()
+    {
+        Step();
+        SpinWait.SpinUntil(() => BackgroundWork.IsIdle);
+    }
+
+    private static int OnDisk(string key) =>
+        JsonDocument.Parse(File.ReadAllText(Prefs.FilePath)).RootElement.EnumerateArray()
+            .Single(entry => entry.GetProperty("Key").GetString() == key).GetProperty("Int").GetInt32();
 
     private static void Reopen()
     {

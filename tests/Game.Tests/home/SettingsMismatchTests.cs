@@ -1,6 +1,10 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using CsCheck;
 using Korvan.Desktop;
 using Korvan.Driver;
 using Korvan.LocalServer;
+using Encrypt = Korvan.Tolm.Encrypt;
 
 namespace Korvan.Tests;
 
@@ -64,6 +68,75 @@ public sealed class SettingsMismatchTests : IAsyncLifetime
         AssertReachesTheSameAccount(id);
     }
 
+    [Theory]
+    [InlineData("USER_ID", "Int", "10000001")]
+    [InlineData("FIRST_APP_OPEN", "Text", "\"1\"")]
+    [InlineData("enciphered", "Text", "\"\"")]
+    [InlineData("enciphered", "Int", "1")]
+    public void A_key_stored_with_another_kind_than_its_own_is_refused(string key, string field, string json)
+    {
+        var id = LogInOnce();
+        var prefs = Path.Combine(DataPath, "prefs.json");
+        var whole = File.ReadAllText(prefs);
+        var entries = JsonNode.Parse(whole)!.AsArray();
+        var stored = key == "enciphered" ? Encrypt.encryptData(LocalUserDataSaveKey.UUID, Settings.Get("PrefsKey"), Settings.Get("PrefsIv")) : key;
+        var entry = entries.Single(each => (string)each!["Key"]! == stored)!;
+        (entry["Int"], entry["Float"], entry["Text"]) = (null, null, "");
+        entry[field] = JsonNode.Parse(json);
+        File.WriteAllText(prefs, entries.ToJsonString());
+        var files = FilesOf(DataPath);
+
+        var refusal = Assert.Throws<StartupException>(() => SwitchOn());
+
+        Assert.StartsWith($"{prefs}: ", refusal.Message);
+        Assert.Equal(files, FilesOf(DataPath));
+        File.WriteAllText(prefs, whole);
+        AssertReachesTheSameAccount(id);
+    }
+
+    [Fact]
+    public void Preferences_with_any_node_dropped_duplicated_retyped_or_nulled_reach_the_same_account_or_are_refused_in_one_line()
+    {
+        var id = LogInOnce();
+        var prefs = Path.Combine(DataPath, "prefs.json");
+        var whole = File.ReadAllText(prefs);
+        var entries = EntriesOf(whole);
+
+        Gen.Select(Gen.Int[0, entries.Count - 1], Gen.Int[-4, 3], Gen.Int[0, 3], Gen.Int[0, 2]).Sample(
+            sample =>
+            {
+                File.WriteAllText(prefs, Spoil(entries, sample));
+                var files = FilesOf(DataPath);
+                try
+                {
+                    SwitchOn();
+                }
+                catch (StartupException refusal)
+                {
+                    Assert.Contains(DataPath, refusal.Message);
+                    Assert.DoesNotContain('\n', refusal.Message);
+                    Assert.Equal(files, FilesOf(DataPath));
+                    return;
+                }
+
+                // A dropped key of the tutorial or the terms asks the player again; only the account must be the same.
+                try
+                {
+                    var accounts = AccountCount();
+                    _device!.LogIn();
+                    Assert.Equal((id, accounts), (UserId, AccountCount()));
+                }
+                finally
+                {
+                    SwitchOff();
+                    File.WriteAllText(prefs, whole);
+                }
+            },
+            iter: 60,
+            threads: 1,
+            print: sample => Spoil(entries, sample));
+    }
+
     [Fact]
     public void Another_salt_than_the_servers_says_so_and_offers_no_fresh_start()
     {
@@ -82,6 +155,38 @@ public sealed class SettingsMismatchTests : IAsyncLifetime
         AssertReachesTheSameAccount(id);
     }
 
+    // Each entry as its fields, each field as its name and its JSON text.
+    private static List<List<(string Name, string Json)>> EntriesOf(string file) =>
+        [.. JsonDocument.Parse(file).RootElement.EnumerateArray()
+            .Select(entry => entry.EnumerateObject().Select(field => (field.Name, field.Value.GetRawText())).ToList())];
+
+    // Spoils a field of an entry, or with a field below 0 the entry itself: drops, duplicates, retypes or nulls it.
+    private static string Spoil(List<List<(string Name, string Json)>> entries, (int Entry, int Field, int Damage, int Kind) sample)
+    {
+        string[] others = ["\"1\"", "1", "true", "{}", "[]"];
+        var texts = entries.Select(fields => fields.Select(field => $"\"{field.Name}\":{field.Json}").ToList()).ToList();
+        var (entry, field, damage, kind) = sample;
+        var target = entries[entry];
+        var json = field < 0 ? $"{{{string.Join(',', texts[entry])}}}" : target[field].Json;
+        var other = others.Where(text => JsonDocument.Parse(text).RootElement.ValueKind != JsonDocument.Parse(json).RootElement.ValueKind).ElementAt(kind);
+        var changed = damage switch
+        {
+            0 => [],
+            1 => [json, json],
+            2 => [other],
+            _ => new[] { "null" },
+        };
+        if (field < 0)
+        {
+            return $"[{string.Join(',', texts.Take(entry).Select(Object).Concat(changed).Concat(texts.Skip(entry + 1).Select(Object)))}]";
+        }
+
+        texts[entry] = [.. texts[entry].Take(field), .. changed.Select(text => $"\"{target[field].Name}\":{text}"), .. texts[entry].Skip(field + 1)];
+        return $"[{string.Join(',', texts.Select(Object))}]";
+
+        static string Object(List<string> fields) => $"{{{string.Join(',', fields)}}}";
+    }
+
     private static SortedDictionary<string, string> FilesOf(string folder) =>
         new(Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
             .ToDictionary(path => path, path => Convert.ToHexString(File.ReadAllBytes(path))), StringComparer.Ordinal);
@@ -97,13 +202,15 @@ public sealed class SettingsMismatchTests : IAsyncLifetime
 
     private void AssertReachesTheSameAccount(string id)
     {
-        var accounts = _server.Game.RunAsync(world => world.Store.CountAccounts()).GetAwaiter().GetResult();
+        var accounts = AccountCount();
         SwitchOn();
         Play("pass-title\ndismiss\nscene Home");
 
         Assert.Equal(id, UserId);
-        Assert.Equal(accounts, _server.Game.RunAsync(world => world.Store.CountAccounts()).GetAwaiter().GetResult());
+        Assert.Equal(accounts, AccountCount());
     }
+
+    private int AccountCount() => _server.Game.RunAsync(world => world.Store.CountAccounts()).GetAwaiter().GetResult();
 
     private void SwitchOn(string overrides = "")
     {

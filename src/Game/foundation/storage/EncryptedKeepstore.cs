@@ -46,6 +46,12 @@ public static class EncryptedKeepstore
         stored.All(entry => !IsEnciphered(entry.Key) || !IsEnciphered(entry.Value) || Deciphers(entry.Key))
         && partners.All(pair => stored.GetValueOrDefault(pair.Plain, "") == "" || stored.ContainsKey(Encipher(pair.Enciphered)));
 
+    /// <summary>Whether a stored key is the enciphered name of an entry of this store.</summary>
+    public static bool IsEntryName(string storedKey) => IsEnciphered(storedKey) && Deciphers(storedKey);
+
+    /// <summary>Whether a stored text is a value that this store wrote: the empty value too enciphers to a text that is not empty.</summary>
+    public static bool IsValue(string storedText) => IsEnciphered(storedText) && Deciphers(storedText);
+
     private static string Encipher(string text) => Encrypt.encryptData(text, s_Key, s_Iv);
 
     // Another key can leave padding that looks right, but hardly ever UTF-8 before it.

@@ -72,6 +72,9 @@ public static class PictureTutorialManager
         }
     }
 
+    /// <summary>The keys under which the seen pictures are stored.</summary>
+    public static IEnumerable<string> SaveNames => TimingSaveNames.Values;
+
     public static bool IsEndedTutorial(Timing timing) => SaveData.GetBool(TimingSaveNames[timing]);
 
     /// <summary>Marks a picture as seen. There is no way back, whatever <paramref name="ended"/> says.</summary>

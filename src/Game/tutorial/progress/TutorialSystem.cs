@@ -8,7 +8,7 @@ public sealed class TutorialSystem : SingletonScenelet<TutorialSystem>
     public const int s_firstBattleSortieUnitId = 101001;
     public const int s_secondBattleSortieUnitId = 102001;
 
-    private const string END_TUTORIAL_KEY = "EndTutorial";
+    public const string END_TUTORIAL_KEY = "EndTutorial";
 
     private TutorialChecker? m_tutorialChecker;
     private TutorialShield? _shield;
