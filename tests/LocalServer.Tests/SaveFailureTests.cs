@@ -71,6 +71,43 @@ public sealed class SaveFailureTests : IAsyncLifetime
         Assert.Equal(before, Snapshot());
     }
 
+    // The tables fit in less room than the players that a start adds to a new save, and both in less than the file system may have.
+    [Fact]
+    public async Task A_new_save_is_made_whole_or_not_at_all_however_little_room_there_is()
+    {
+        if (OperatingSystem.IsWindows() || Environment.UserName != "root")
+        {
+            return;
+        }
+
+        Directory.CreateDirectory(Folder);
+        await Gen.Int[1, 64].Select(pages => pages * 8 * 1024).SampleAsync(
+            async size =>
+            {
+                Assert.True(await RunAsync("mount", "-t", "tmpfs", "-o", $"size={size},mode=700", "tmpfs", Folder));
+                try
+                {
+                    var refusal = await Record.ExceptionAsync(StartAndStopAsync);
+                    if (refusal is null)
+                    {
+                        Assert.Contains(Save, Directory.GetFileSystemEntries(Folder));
+                    }
+                    else
+                    {
+                        var problem = Assert.IsType<DataFileException>(refusal).Problem;
+                        Assert.Equal((DataFileProblem.Unwritable, Save), (problem, refusal.Message[..Save.Length]));
+                        Assert.Empty(Directory.GetFileSystemEntries(Folder));
+                    }
+                }
+                finally
+                {
+                    await RunAsync("umount", Folder);
+                }
+            },
+            iter: 16,
+            threads: 1);
+    }
+
     [Fact]
     public async Task The_program_ends_on_a_save_that_cannot_be_written_with_that_line_alone()
     {

@@ -19,6 +19,7 @@ internal sealed class Database : IAsyncDisposable
     private readonly string _folder;
     private readonly Task _worker;
     private SqliteConnection? _connection;
+    private Action? _takeBackNew;
 
     public Database(string folder)
     {
@@ -55,12 +56,24 @@ internal sealed class Database : IAsyncDisposable
     /// A file of the database is damaged or is not the server's, SQLite cannot open it, the server may not or cannot write it, or
     /// something else stands in its place. It was left as it was.
     /// </exception>
-    public static SqliteConnection Open(string folder)
+    public static SqliteConnection Open(string folder) => Open(folder, out _);
+
+    /// <summary>Opens and closes the database in <paramref name="folder"/> as a start would, and takes back what that made.</summary>
+    /// <exception cref="DataFileException"><inheritdoc cref="Open(string)" path="/exception"/></exception>
+    public static void Check(string folder)
+    {
+        Open(folder, out var takeBack).Dispose();
+        takeBack?.Invoke();
+    }
+
+    /// <param name="takeBackNew">What removes the database, and the folder where this made it, when there was no database before.</param>
+    private static SqliteConnection Open(string folder, out Action? takeBackNew)
     {
         // SQLite gives the -wal and -shm files that it makes later the database's own mode. It reads a -journal that an
         // interrupted write left behind.
         var path = PathIn(folder);
         string[] companions = [$"{path}-wal", $"{path}-shm", $"{path}-journal"];
+        var isNew = !File.Exists(path);
         var takeBack = PrivateFolder.Prepare(folder, path, companions);
         var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
         var connection = new SqliteConnection(settings.ToString());
@@ -85,6 +98,7 @@ internal sealed class Database : IAsyncDisposable
 
             giveModesBack = PrivateFolder.CloseToOthers([path, .. companions]);
             store.CreateSchema();
+            takeBackNew = isNew ? takeBack : null;
             return connection;
         }
         catch (Exception failure)
@@ -128,7 +142,11 @@ internal sealed class Database : IAsyncDisposable
 
     private T Transact<T>(Func<Store, T> work, bool keep)
     {
-        _connection ??= Open();
+        if (_connection is null)
+        {
+            _connection = Open(_folder, out _takeBackNew);
+        }
+
         try
         {
             using var transaction = _connection.BeginTransaction();
@@ -136,16 +154,23 @@ internal sealed class Database : IAsyncDisposable
             if (keep)
             {
                 transaction.Commit();
+                _takeBackNew = null;
             }
 
             return result;
         }
         catch (SqliteException failure) when (IsWriteFailure(failure))
         {
-            // The transaction has been undone on leaving its block, so the save is as the last request left it.
+            // The transaction has been undone on leaving its block, so the save is as the last request left it. A new one that has kept
+            // nothing yet, as where the first players do not fit, goes altogether.
+            if (_takeBackNew is { } takeBack)
+            {
+                _connection.Dispose();
+                (_connection, _takeBackNew) = (null, null);
+                takeBack();
+            }
+
             throw new DataFileException(PathIn(_folder), DataFileProblem.Unwritable, failure.Message);
         }
     }
-
-    private SqliteConnection Open() => Open(_folder);
 }

@@ -33,12 +33,15 @@ public sealed class DamagedSaveTests : GameFixture
         }
 
         var content = planted is "pipe" or "full file system" ? null : await File.ReadAllBytesAsync(kept);
+        var entries = Directory.GetFileSystemEntries(folder);
 
         var script = "wait ModalShutDown 30\nrun 1\ntexts\necho --\nbuttons\ntap ButtonOk\nexpect-quit 1\n";
         DriverRun run;
+        string[] left;
         try
         {
             run = await DriverRun.StartAsync(["--data", data, "-"], script);
+            left = Directory.GetFileSystemEntries(folder);
         }
         finally
         {
@@ -55,6 +58,7 @@ public sealed class DamagedSaveTests : GameFixture
         Assert.Contains($"\"{notice}\\n{path}\\nゲームを始められないため、アプリを終了します。\"", run.Output);
         Assert.StartsWith("WindowImage/Buttons/ButtonOk ", Assert.Single(buttons));
         Assert.Contains($"[Error] Local server: {path} {logged}", await File.ReadAllTextAsync(Path.Combine(data, "logs", "game.log")));
+        Assert.Equal(entries, left);
         Assert.Equal(planted == "link", new FileInfo(path).LinkTarget is not null);
         if (content is not null)
         {
@@ -68,10 +72,10 @@ public sealed class DamagedSaveTests : GameFixture
         switch (planted)
         {
             case "immutable":
-                LocalGameServer.CheckData(folder);
+                await MakeSaveAsync(folder);
                 return Environment.UserName == "root" && await RunAsync("chattr", "+i", path);
             case "full file system":
-                // Room for the tables, which the look before the first frame makes, but not for the players that the start adds.
+                // Room for the tables, but not for the players that a start adds to a new save.
                 return Environment.UserName == "root" && await RunAsync("mount", "-t", "tmpfs", "-o", "size=128k,mode=700", "tmpfs", folder);
             case "text":
                 await File.WriteAllBytesAsync(path, Kept);
@@ -91,12 +95,12 @@ public sealed class DamagedSaveTests : GameFixture
                 Execute(path, "CREATE TABLE accounts (x); CREATE TABLE notes (text); INSERT INTO notes VALUES ('買い物')");
                 break;
             case "document cut in half":
-                LocalGameServer.CheckData(folder);
-                Execute(path, "INSERT INTO documents VALUES (10000001, 'account', '{\"Nickname\": \"ほ')");
+                await MakeSaveAsync(folder);
+                Execute(path, "INSERT INTO documents VALUES (10000031, 'account', '{\"Nickname\": \"ほ')");
                 break;
             default:
                 // The format of its tables, which is newer than any that SQLite reads.
-                LocalGameServer.CheckData(folder);
+                await MakeSaveAsync(folder);
                 var content = await File.ReadAllBytesAsync(path);
                 content[47] = 9;
                 await File.WriteAllBytesAsync(path, content);
@@ -104,6 +108,11 @@ public sealed class DamagedSaveTests : GameFixture
         }
 
         return true;
+    }
+
+    private static async Task MakeSaveAsync(string folder)
+    {
+        await using var server = await LocalGameServer.StartAsync(ServerOptions.FromSettings(folder) with { RandomSeed = 1 });
     }
 
     private static void Execute(string path, string sql)
