@@ -41,7 +41,7 @@ public sealed class SaveFailureTests : IAsyncLifetime
 
     public static TheoryData<string> Ways =>
     [
-        "immutable save", "immutable folder", "read-only file system", "read-only file system, no save yet",
+        "immutable save", "immutable file beside the save", "immutable folder", "read-only file system", "read-only file system, no save yet",
         "full file system, no save yet", "full file system, older save",
     ];
 
@@ -57,6 +57,7 @@ public sealed class SaveFailureTests : IAsyncLifetime
         var (named, reason) = way switch
         {
             "immutable save" => (Save, "Operation not permitted"),
+            "immutable file beside the save" => ($"{Save}-journal", "Operation not permitted"),
             "immutable folder" => (Folder, "Operation not permitted"),
             "read-only file system" => (Save, "Read-only file system"),
             "read-only file system, no save yet" => (Folder, "Read-only file system"),
@@ -224,6 +225,10 @@ public sealed class SaveFailureTests : IAsyncLifetime
         {
             case "immutable save":
                 return await ChangeAsync(["chattr", "-i", Save], "chattr", "+i", Save);
+            case "immutable file beside the save":
+                // An empty journal is one that holds nothing to roll back.
+                await File.WriteAllBytesAsync($"{Save}-journal", []);
+                return await ChangeAsync(["chattr", "-i", $"{Save}-journal"], "chattr", "+i", $"{Save}-journal");
             case "immutable folder":
                 return await ChangeAsync(["chattr", "-i", Folder], "chattr", "+i", Folder);
             case var _ when way.StartsWith("read-only"):
