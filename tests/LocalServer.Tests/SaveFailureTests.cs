@@ -72,7 +72,8 @@ public sealed class SaveFailureTests : IAsyncLifetime
         Assert.Equal(before, Snapshot());
     }
 
-    // The tables fit in less room than the players that a start adds to a new save, and both in less than the file system may have.
+    // The tables fit in less room than the players that a start adds to a new save, and both in less than the file system may have. The
+    // folders are made as well.
     [Fact]
     public async Task A_new_save_is_made_whole_or_not_at_all_however_little_room_there_is()
     {
@@ -88,15 +89,17 @@ public sealed class SaveFailureTests : IAsyncLifetime
                 Assert.True(await RunAsync("mount", "-t", "tmpfs", "-o", $"size={size},mode=700", "tmpfs", Folder));
                 try
                 {
-                    var refusal = await Record.ExceptionAsync(StartAndStopAsync);
+                    var folder = Path.Combine(Folder, "save", "server");
+                    var save = Path.Combine(folder, "korvan.db");
+                    var refusal = await Record.ExceptionAsync(() => StartAndStopAsync(folder));
                     if (refusal is null)
                     {
-                        Assert.Contains(Save, Directory.GetFileSystemEntries(Folder));
+                        Assert.True(File.Exists(save));
                     }
                     else
                     {
                         var problem = Assert.IsType<DataFileException>(refusal).Problem;
-                        Assert.Equal((DataFileProblem.Unwritable, Save), (problem, refusal.Message[..Save.Length]));
+                        Assert.Equal((DataFileProblem.Unwritable, save), (problem, refusal.Message[..save.Length]));
                         Assert.Empty(Directory.GetFileSystemEntries(Folder));
                     }
                 }

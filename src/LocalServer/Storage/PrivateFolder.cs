@@ -40,7 +40,8 @@ internal static class PrivateFolder
             return () => { };
         }
 
-        Array.ForEach([.. files.Where(File.Exists), NearestFolder(folder)], RefuseUnwritable);
+        var nearest = NearestFolder(folder);
+        Array.ForEach([.. files.Where(File.Exists), nearest], RefuseUnwritable);
         var (madeFolder, there) = (!Directory.Exists(folder), files.Where(File.Exists).ToHashSet());
         try
         {
@@ -71,9 +72,13 @@ internal static class PrivateFolder
                 File.Delete(made);
             }
 
-            if (madeFolder && Directory.Exists(folder) && !Directory.EnumerateFileSystemEntries(folder).Any())
+            // With the folders above it that were missing too.
+            for (var made = Path.GetFullPath(folder); madeFolder && made != nearest; made = Path.GetDirectoryName(made)!)
             {
-                Directory.Delete(folder);
+                if (Directory.Exists(made) && !Directory.EnumerateFileSystemEntries(made).Any())
+                {
+                    Directory.Delete(made);
+                }
             }
         }
     }
