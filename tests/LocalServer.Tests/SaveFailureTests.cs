@@ -31,7 +31,7 @@ public sealed class SaveFailureTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        foreach (var undo in Enumerable.Reverse(_undo))
+        foreach (var undo in Enumerable.Reverse(_undo).Where(undo => undo.Length > 0))
         {
             await RunAsync(undo[0], undo[1..]);
         }
@@ -77,12 +77,14 @@ public sealed class SaveFailureTests : IAsyncLifetime
     [Fact]
     public async Task A_new_save_is_made_whole_or_not_at_all_however_little_room_there_is()
     {
-        if (OperatingSystem.IsWindows() || Environment.UserName != "root")
+        Directory.CreateDirectory(Folder);
+
+        // Whether a file system may be mounted here at all.
+        if (!await ChangeAsync([], "mount", "-t", "tmpfs", "tmpfs", Folder) || !await RunAsync("umount", Folder))
         {
             return;
         }
 
-        Directory.CreateDirectory(Folder);
         await Gen.Int[1, 64].Select(pages => pages * 8 * 1024).SampleAsync(
             async size =>
             {
