@@ -51,22 +51,20 @@ internal sealed class Database : IAsyncDisposable
         await _worker.ConfigureAwait(false);
     }
 
-    /// <summary>Opens the database in <paramref name="folder"/>, making the folder and the database where they are missing.</summary>
-    /// <exception cref="DataFileException">
-    /// A file of the database is damaged or is not the server's, SQLite cannot open it, the server may not or cannot write it, or
-    /// something else stands in its place. It was left as it was.
-    /// </exception>
-    public static SqliteConnection Open(string folder) => Open(folder, out _);
-
     /// <summary>Opens and closes the database in <paramref name="folder"/> as a start would, and takes back what that made.</summary>
-    /// <exception cref="DataFileException"><inheritdoc cref="Open(string)" path="/exception"/></exception>
+    /// <exception cref="DataFileException"><inheritdoc cref="Open" path="/exception"/></exception>
     public static void Check(string folder)
     {
         Open(folder, out var takeBack).Dispose();
         takeBack?.Invoke();
     }
 
-    /// <param name="takeBackNew">What removes the database, and the folder where this made it, when there was no database before.</param>
+    /// <summary>Opens the database in <paramref name="folder"/>, making the folder and the database where they are missing.</summary>
+    /// <param name="takeBackNew">What removes the database, and the folders where this made them, when there was no database before.</param>
+    /// <exception cref="DataFileException">
+    /// A file of the database is damaged or is not the server's, SQLite cannot open it, the server may not or cannot write it, or
+    /// something else stands in its place. It was left as it was.
+    /// </exception>
     private static SqliteConnection Open(string folder, out Action? takeBackNew)
     {
         // SQLite gives the -wal and -shm files that it makes later the database's own mode. It reads a -journal that an
