@@ -29,6 +29,7 @@ internal sealed class EmbeddedServer : IDisposable
             Debug = options.Debug || options.ServesDebugEndpoints,
             DebugKeys = [Settings.Get("DebugKeyLong"), Settings.Get("DebugKeyShort")],
             LogError = message => Log.Write(new LogEntry(LogLevel.Exception, $"Local server: {message}")),
+            LogSaveFailure = message => Log.Error($"Local server: {message}"),
         };
         _checking = Task.Run(() => Check(serverOptions.DataFolder));
         _starting = Task.Run(async () => await _checking is null ? await StartAsync(serverOptions) : null);
@@ -41,6 +42,14 @@ internal sealed class EmbeddedServer : IDisposable
 
     /// <summary>Waits for the server; null if it failed to start.</summary>
     public LocalGameServer? Running => _starting.GetAwaiter().GetResult();
+
+    /// <summary>Whether the server has come up or failed to; until then it has refused nothing as it started.</summary>
+    public bool IsSettled => _starting.IsCompleted;
+
+    /// <summary>
+    /// What to tell the player if the server refused its files only as it started, after the look at them had passed them, or null.
+    /// </summary>
+    public string? StartRefusal { get; private set; }
 
     public void Dispose()
     {
@@ -74,25 +83,22 @@ internal sealed class EmbeddedServer : IDisposable
         return null;
     }
 
-    private static string NoticeOf(DataFileException refusal)
-    {
-        var what = refusal.Problem switch
-        {
-            DataFileProblem.Damaged => "サーバーのセーブデータが壊れています。",
-            DataFileProblem.Foreign => "サーバーのセーブデータが別のデータベースです。",
-            DataFileProblem.Unopened => "サーバーのセーブデータを開けません。",
-            DataFileProblem.Link => "サーバーのセーブデータがリンクになっています。",
-            DataFileProblem.Folder => "サーバーのセーブデータがフォルダーになっています。",
-            _ => "サーバーのセーブデータがファイルではありません。",
-        };
-        return $"{what}\n{refusal.Path}\nゲームを始められないため、アプリを終了します。";
-    }
+    private static string NoticeOf(DataFileException refusal) =>
+        $"{refusal.Notice}\n{refusal.Path}\nゲームを始められないため、アプリを終了します。";
 
     private async Task<LocalGameServer?> StartAsync(ServerOptions options)
     {
         try
         {
             return await LocalGameServer.StartAsync(options);
+        }
+        catch (DataFileException refusal)
+        {
+            // Its first writes can fail where the look at the files wrote nothing, as on a file system that fills up.
+            Log.Error($"Local server: {refusal.Message}");
+            StartRefusal = NoticeOf(refusal);
+            _listener.Dispose();
+            return null;
         }
         catch (Exception exception)
         {

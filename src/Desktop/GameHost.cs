@@ -76,6 +76,12 @@ public sealed class GameHost : IDisposable
             else
             {
                 Scenes.Load(Boot.FirstScene);
+                if (host._server is { } server)
+                {
+                    var watch = Node.Create(nameof(ServerStartWatch));
+                    watch.KeepAcrossScenes();
+                    watch.Add<ServerStartWatch>().Server = server;
+                }
             }
         }
 

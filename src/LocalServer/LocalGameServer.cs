@@ -32,10 +32,12 @@ public sealed class LocalGameServer : IAsyncDisposable
 
     /// <summary>
     /// Opens the database in <paramref name="dataFolder"/> as a start does, and closes it, so that a host can tell at once whether a server
-    /// could start there.
+    /// could start there. What that made, it takes back.
     /// </summary>
-    /// <exception cref="DataFileException">A file of the database is damaged, or something else is in its place. It was kept.</exception>
-    public static void CheckData(string dataFolder) => Database.Open(dataFolder).Dispose();
+    /// <exception cref="DataFileException">
+    /// A file of the database is damaged or cannot be written, or something else is in its place. It was kept.
+    /// </exception>
+    public static void CheckData(string dataFolder) => Database.Check(dataFolder);
 
     /// <summary>Starts in the background and completes once the server answers.</summary>
     public static Task<LocalGameServer> StartAsync(ServerOptions options) => StartAsync(options, Features.All);

@@ -39,6 +39,9 @@ public sealed record ServerOptions
     /// <summary>Receives the server's own unexpected failures.</summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
 
+    /// <summary>Receives, in one line that names the file, each request that the server kept nothing of, as it could not write its save.</summary>
+    public Action<string> LogSaveFailure { get; init; } = Console.Error.WriteLine;
+
     /// <summary>Takes the salt, version and debug keys from the game's settings file; by default the one beside the program.</summary>
     public static ServerOptions FromSettings(string dataFolder, string? settingsFile = null)
     {

@@ -42,6 +42,13 @@ internal static class ApiHost
         {
             return Envelope.Failure(game, refusal.Code, refusal.Message);
         }
+        catch (DataFileException failure)
+        {
+            // Going back to the title would only fail again, over and over, without ever naming the file.
+            game.Options.LogSaveFailure(failure.Message);
+            var farewell = $"{failure.Notice}\n{failure.Path}\nゲームを続けられないため、アプリを終了します。";
+            return Envelope.Failure(game, ErrorCode.SaveFailed, farewell);
+        }
         catch (Exception failure)
         {
             game.Options.LogError($"{endpoint.Path} failed: {failure}");

@@ -14,6 +14,11 @@ internal static class ErrorCode
     /// <summary>The user hash does not follow from the uuid with this server's salt. The client shuts down with the message.</summary>
     public const int OtherSalt = 100403;
 
+    /// <summary>
+    /// The server cannot keep its save, and kept nothing of the request. The client shuts down with the message, which names the file.
+    /// </summary>
+    public const int SaveFailed = OtherSalt;
+
     public const int BadCredentials = 100404;
     public const int ReturnHome = 100500;
     public const int ReturnToTitle = 100501;

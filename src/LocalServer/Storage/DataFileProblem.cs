@@ -20,4 +20,10 @@ public enum DataFileProblem
 
     /// <summary>Something that is neither a file nor a folder, such as a pipe or a device, stands in its place.</summary>
     Special,
+
+    /// <summary>
+    /// The server may not or cannot write it, or the folder that holds it: its permissions, an immutable file, a read-only or full file
+    /// system.
+    /// </summary>
+    Unwritable,
 }

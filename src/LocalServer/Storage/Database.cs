@@ -1,18 +1,25 @@
 using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Korvan.LocalServer;
 
 /// <summary>Runs transactions in turn on its own thread, so rules need no locks and no pool thread waits for the disk.</summary>
 internal sealed class Database : IAsyncDisposable
 {
+    private const int NotPermitted = 3;
+    private const int ReadOnly = 8;
+    private const int InputOutput = 10;
     private const int Corrupt = 11;
+    private const int Full = 13;
+    private const int CannotOpen = 14;
     private const int NotADatabase = 26;
 
     private readonly BlockingCollection<Action> _queue = [];
     private readonly string _folder;
     private readonly Task _worker;
     private SqliteConnection? _connection;
+    private Action? _takeBackNew;
 
     public Database(string folder)
     {
@@ -44,22 +51,41 @@ internal sealed class Database : IAsyncDisposable
         await _worker.ConfigureAwait(false);
     }
 
+    /// <summary>Opens and closes the database in <paramref name="folder"/> as a start would, and takes back what that made.</summary>
+    /// <exception cref="DataFileException"><inheritdoc cref="Open" path="/exception"/></exception>
+    public static void Check(string folder)
+    {
+        Open(folder, out var takeBack).Dispose();
+        takeBack?.Invoke();
+    }
+
     /// <summary>Opens the database in <paramref name="folder"/>, making the folder and the database where they are missing.</summary>
+    /// <param name="takeBackNew">What removes the database, and the folders where this made them, when there was no database before.</param>
     /// <exception cref="DataFileException">
-    /// A file of the database is damaged or is not the server's, SQLite cannot open it, or something else stands in its place.
+    /// A file of the database is damaged or is not the server's, SQLite cannot open it, the server may not or cannot write it, or
+    /// something else stands in its place. It was left as it was.
     /// </exception>
-    public static SqliteConnection Open(string folder)
+    private static SqliteConnection Open(string folder, out Action? takeBackNew)
     {
         // SQLite gives the -wal and -shm files that it makes later the database's own mode. It reads a -journal that an
         // interrupted write left behind.
-        var path = Path.Combine(folder, "korvan.db");
+        var path = PathIn(folder);
         string[] companions = [$"{path}-wal", $"{path}-shm", $"{path}-journal"];
-        PrivateFolder.Prepare(folder, path, companions);
+        var isNew = !File.Exists(path);
+        var takeBack = PrivateFolder.Prepare(folder, path, companions);
         var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
         var connection = new SqliteConnection(settings.ToString());
+        var giveModesBack = () => { };
         try
         {
             connection.Open();
+
+            // Where it may not write, SQLite opens the file for reading alone and says nothing.
+            if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+            {
+                throw new DataFileException(path, DataFileProblem.Unwritable, "SQLite could open it only for reading");
+            }
+
             var store = new Store(connection);
 
             // Everything is read before anything is written, so that a file that will not do is kept as it was.
@@ -68,24 +94,39 @@ internal sealed class Database : IAsyncDisposable
                 throw new DataFileException(path, problem);
             }
 
-            PrivateFolder.CloseToOthers([path, .. companions]);
+            giveModesBack = PrivateFolder.CloseToOthers([path, .. companions]);
             store.CreateSchema();
+            takeBackNew = isNew ? takeBack : null;
             return connection;
         }
-        catch (SqliteException failure)
-        {
-            // SQLite fails where it first reads a file that is not a database or is broken.
-            connection.Dispose();
-            throw failure.SqliteErrorCode is NotADatabase or Corrupt
-                ? new DataFileException(path, DataFileProblem.Damaged)
-                : new DataFileException(path, DataFileProblem.Unopened, failure.Message);
-        }
-        catch
+        catch (Exception failure)
         {
             connection.Dispose();
+            giveModesBack();
+            takeBack();
+            if (failure is SqliteException refused)
+            {
+                throw RefusalOf(path, refused);
+            }
+
             throw;
         }
     }
+
+    private static DataFileException RefusalOf(string path, SqliteException failure) => failure.SqliteErrorCode switch
+    {
+        // SQLite fails where it first reads a file that is not a database or is broken.
+        NotADatabase or Corrupt => new DataFileException(path, DataFileProblem.Damaged),
+        CannotOpen => new DataFileException(path, DataFileProblem.Unopened, failure.Message),
+        _ when IsWriteFailure(failure) => new DataFileException(path, DataFileProblem.Unwritable, failure.Message),
+        _ => new DataFileException(path, DataFileProblem.Unopened, failure.Message),
+    };
+
+    private static string PathIn(string folder) => Path.Combine(folder, "korvan.db");
+
+    // What SQLite says when a file or the file system refuses a write, or a read that a write needs.
+    private static bool IsWriteFailure(SqliteException failure) =>
+        failure.SqliteErrorCode is NotPermitted or ReadOnly or InputOutput or Full or CannotOpen;
 
     private void Work()
     {
@@ -99,16 +140,35 @@ internal sealed class Database : IAsyncDisposable
 
     private T Transact<T>(Func<Store, T> work, bool keep)
     {
-        _connection ??= Open();
-        using var transaction = _connection.BeginTransaction();
-        var result = work(new Store(_connection));
-        if (keep)
+        if (_connection is null)
         {
-            transaction.Commit();
+            _connection = Open(_folder, out _takeBackNew);
         }
 
-        return result;
-    }
+        try
+        {
+            using var transaction = _connection.BeginTransaction();
+            var result = work(new Store(_connection));
+            if (keep)
+            {
+                transaction.Commit();
+                _takeBackNew = null;
+            }
 
-    private SqliteConnection Open() => Open(_folder);
+            return result;
+        }
+        catch (SqliteException failure) when (IsWriteFailure(failure))
+        {
+            // The transaction has been undone on leaving its block, so the save is as the last request left it. A new one that has kept
+            // nothing yet, as where the first players do not fit, goes altogether.
+            if (_takeBackNew is { } takeBack)
+            {
+                _connection.Dispose();
+                (_connection, _takeBackNew) = (null, null);
+                takeBack();
+            }
+
+            throw new DataFileException(PathIn(_folder), DataFileProblem.Unwritable, failure.Message);
+        }
+    }
 }

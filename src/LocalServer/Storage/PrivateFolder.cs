@@ -17,44 +17,126 @@ internal static class PrivateFolder
     private const uint TypeAndLinks = 0x1 | 0x4;
     private const ushort TypeBits = 0xF000;
     private const ushort RegularFile = 0x8000;
+    private const int MayWrite = 2;
+    private const int MayEnter = 1;
 
     /// <summary>
     /// Creates the folder and an empty file in it, for the user alone, where they are missing. A folder that was there keeps its mode: it
     /// may be shared on purpose.
     /// </summary>
     /// <param name="companions">Files beside the file that the server may make.</param>
-    /// <exception cref="DataFileException">A link or a folder stands in place of one of the files. Nothing was changed.</exception>
-    public static void Prepare(string folder, string file, params string[] companions)
+    /// <returns>What takes back the folder and the file if this made them, and any companion that was not there before.</returns>
+    /// <exception cref="DataFileException">
+    /// A link or a folder stands in place of one of the files, or the server may not or cannot write the folder or one of the files.
+    /// Nothing was changed.
+    /// </exception>
+    public static Action Prepare(string folder, string file, params string[] companions)
     {
-        Array.ForEach([file, .. companions], RefuseAnythingButAFile);
+        string[] files = [file, .. companions];
+        Array.ForEach(files, RefuseAnythingButAFile);
         if (OperatingSystem.IsWindows())
         {
             Directory.CreateDirectory(folder);
-            return;
+            return () => { };
         }
 
-        if (!Directory.Exists(folder))
+        var nearest = NearestFolder(folder);
+        Array.ForEach([.. files.Where(File.Exists), nearest], RefuseUnwritable);
+        var (madeFolder, there) = (!Directory.Exists(folder), files.Where(File.Exists).ToHashSet());
+        try
         {
-            Directory.CreateDirectory(folder, ForFolder);
+            if (madeFolder)
+            {
+                Directory.CreateDirectory(folder, ForFolder);
+            }
+
+            if (!there.Contains(file))
+            {
+                var creation = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = ForFile };
+                new FileStream(file, creation).Dispose();
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            TakeBack();
+            throw new DataFileException(Directory.Exists(folder) ? file : folder, DataFileProblem.Unwritable, failure.Message);
         }
 
-        if (!File.Exists(file))
+        return TakeBack;
+
+        // The database makes companions as it opens, which hold nothing yet when it fails to.
+        void TakeBack()
         {
-            new FileStream(file, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = ForFile }).Dispose();
+            foreach (var made in files.Where(path => !there.Contains(path) && File.Exists(path)))
+            {
+                File.Delete(made);
+            }
+
+            // With the folders above it that were missing too.
+            for (var made = Path.GetFullPath(folder); madeFolder && made != nearest; made = Path.GetDirectoryName(made)!)
+            {
+                if (Directory.Exists(made) && !Directory.EnumerateFileSystemEntries(made).Any())
+                {
+                    Directory.Delete(made);
+                }
+            }
         }
     }
 
     /// <summary>Closes those of the files that exist to others; called once they are known to be the server's own and whole.</summary>
-    public static void CloseToOthers(params string[] files)
+    /// <returns>What gives each of them its mode back.</returns>
+    /// <exception cref="DataFileException">The server may not change the mode of one of them. None was changed.</exception>
+    public static Action CloseToOthers(params string[] files)
     {
         if (OperatingSystem.IsWindows())
         {
-            return;
+            return () => { };
         }
 
-        foreach (var path in files.Where(File.Exists))
+        var modes = files.Where(File.Exists).Select(path => (Path: path, Mode: File.GetUnixFileMode(path))).ToList();
+        // SQLite removes its own companions as it closes.
+        var giveBack = () =>
         {
-            File.SetUnixFileMode(path, ForFile);
+            foreach (var (path, mode) in modes.Where(each => File.Exists(each.Path)))
+            {
+                File.SetUnixFileMode(path, mode);
+            }
+        };
+        foreach (var (path, _) in modes)
+        {
+            try
+            {
+                File.SetUnixFileMode(path, ForFile);
+            }
+            catch (UnauthorizedAccessException)
+            {
+                giveBack();
+                throw new DataFileException(path, DataFileProblem.Unwritable, "only its owner may change its mode");
+            }
+        }
+
+        return giveBack;
+    }
+
+    private static string NearestFolder(string folder)
+    {
+        var nearest = Path.GetFullPath(folder);
+        while (!Directory.Exists(nearest) && Path.GetDirectoryName(nearest) is { } parent)
+        {
+            nearest = parent;
+        }
+
+        return nearest;
+    }
+
+    // Before anything is made or changed, so that a save that cannot be kept is left as it was. A file system that is full shows only
+    // when the database writes.
+    private static void RefuseUnwritable(string path)
+    {
+        var wanted = Directory.Exists(path) ? MayWrite | MayEnter : MayWrite;
+        if (OperatingSystem.IsLinux() && access(path, wanted) != 0)
+        {
+            throw new DataFileException(path, DataFileProblem.Unwritable, Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError()));
         }
     }
 
@@ -91,6 +173,10 @@ internal static class PrivateFolder
     // .NET tells neither how many names a file has nor whether it is a pipe or a device. This call's layout is the same on every Linux.
     [DllImport("libc")]
     private static extern int statx(int folder, string path, int flags, uint mask, out FileStatus status);
+
+    // Unlike a look at the mode, this knows of immutable files, read-only mounts and access lists, and of the superuser's rights.
+    [DllImport("libc", SetLastError = true)]
+    private static extern int access(string path, int mode);
 
     [StructLayout(LayoutKind.Explicit, Size = 256)]
     private struct FileStatus

@@ -69,15 +69,15 @@ internal sealed partial class Store(SqliteConnection connection)
 
     public void CreateSchema()
     {
-        Execute($"""
-            PRAGMA journal_mode = WAL;
-            PRAGMA synchronous = NORMAL;
-            {Tables}
-            """);
+        // Each on its own: after a statement that answers with a row, as the first does, a failure of those behind it goes unsaid.
+        Execute("PRAGMA journal_mode = WAL");
+        Execute("PRAGMA synchronous = NORMAL");
 
-        // The honoured transactions were once a list in the shared ledger document, which every purchase read and wrote whole.
+        // In one transaction, so that a write that fails half-way, as on a full disk, leaves an older database as it was. The honoured
+        // transactions were once a list in the shared ledger document, which every purchase read and wrote whole.
         using var transaction = connection.BeginTransaction();
-        Execute("""
+        Execute($"""
+            {Tables}
             INSERT OR IGNORE INTO store_transactions
                 SELECT honoured.value FROM documents, json_each(documents.json, '$.Honoured') AS honoured
                 WHERE documents.owner = 0 AND documents.key = 'store-ledger';

@@ -18,6 +18,8 @@ public sealed class DamagedSaveTests : GameFixture
     [InlineData("korvan.db", "pipe", "サーバーのセーブデータがファイルではありません。", "is neither a file nor a folder")]
     [InlineData("korvan.db-wal", "link", "サーバーのセーブデータがリンクになっています。", "is a link")]
     [InlineData("korvan.db-wal", "hard link", "サーバーのセーブデータがリンクになっています。", "is a link")]
+    [InlineData("korvan.db", "immutable", "サーバーのセーブデータに書き込めません。", "could not be written (Operation not permitted)")]
+    [InlineData("korvan.db", "full file system", "サーバーのセーブデータに書き込めません。", "could not be written (SQLite Error 13: 'database or disk is full')")]
     public async Task The_game_says_at_once_that_its_servers_files_will_not_do_and_ends_keeping_them(
         string name, string planted, string notice, string logged)
     {
@@ -25,25 +27,56 @@ public sealed class DamagedSaveTests : GameFixture
         var folder = Directory.CreateDirectory(Path.Combine(data, "server")).FullName;
         var path = Path.Combine(folder, name);
         var kept = planted.EndsWith("link") ? Path.Combine(Device.DataPath, "kept") : path;
-        await PlantAsync(planted, folder, path, kept);
-        var content = planted == "pipe" ? null : await File.ReadAllBytesAsync(kept);
+        if (!await PlantAsync(planted, folder, path, kept))
+        {
+            return;
+        }
 
-        var script = "wait ModalShutDown 1\nrun 1\ntexts\necho --\nbuttons\ntap ButtonOk\nexpect-quit 1\n";
-        var run = await DriverRun.StartAsync(["--data", data, "-"], script);
+        var content = planted is "pipe" or "full file system" ? null : await File.ReadAllBytesAsync(kept);
+        var entries = Directory.GetFileSystemEntries(folder);
+
+        var script = "wait ModalShutDown 30\nrun 1\ntexts\necho --\nbuttons\ntap ButtonOk\nexpect-quit 1\n";
+        DriverRun run;
+        string[] left;
+        try
+        {
+            run = await DriverRun.StartAsync(["--data", data, "-"], script);
+            left = Directory.GetFileSystemEntries(folder);
+        }
+        finally
+        {
+            await (planted switch
+            {
+                "immutable" => RunAsync("chattr", "-i", path),
+                "full file system" => RunAsync("umount", folder),
+                _ => Task.FromResult(true),
+            });
+        }
 
         Assert.True(run.ExitCode == 0, run.Output);
         var buttons = run.Output.Split("--\n")[1].Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(line => !line.StartsWith('['));
         Assert.Contains($"\"{notice}\\n{path}\\nゲームを始められないため、アプリを終了します。\"", run.Output);
         Assert.StartsWith("WindowImage/Buttons/ButtonOk ", Assert.Single(buttons));
         Assert.Contains($"[Error] Local server: {path} {logged}", await File.ReadAllTextAsync(Path.Combine(data, "logs", "game.log")));
+        Assert.Equal(entries, left);
         Assert.Equal(planted == "link", new FileInfo(path).LinkTarget is not null);
-        Assert.Equal(content, planted == "pipe" ? null : await File.ReadAllBytesAsync(kept));
+        if (content is not null)
+        {
+            Assert.Equal(content, await File.ReadAllBytesAsync(kept));
+        }
     }
 
-    private static async Task PlantAsync(string planted, string folder, string path, string kept)
+    // False where the case cannot be made, as without the superuser.
+    private static async Task<bool> PlantAsync(string planted, string folder, string path, string kept)
     {
         switch (planted)
         {
+            case "immutable":
+                await MakeSaveAsync(folder);
+                return Environment.UserName == "root" && await RunAsync("chattr", "+i", path);
+            case "full file system":
+                // Room for the tables, but not for the players that a start adds to a new save.
+                return Environment.UserName == "root" && await RunAsync("mount", "-t", "tmpfs", "-o", "size=128k,mode=700", "tmpfs", folder);
             case "text":
                 await File.WriteAllBytesAsync(path, Kept);
                 break;
@@ -62,17 +95,24 @@ public sealed class DamagedSaveTests : GameFixture
                 Execute(path, "CREATE TABLE accounts (x); CREATE TABLE notes (text); INSERT INTO notes VALUES ('買い物')");
                 break;
             case "document cut in half":
-                LocalGameServer.CheckData(folder);
-                Execute(path, "INSERT INTO documents VALUES (10000001, 'account', '{\"Nickname\": \"ほ')");
+                await MakeSaveAsync(folder);
+                Execute(path, "INSERT INTO documents VALUES (10000031, 'account', '{\"Nickname\": \"ほ')");
                 break;
             default:
                 // The format of its tables, which is newer than any that SQLite reads.
-                LocalGameServer.CheckData(folder);
+                await MakeSaveAsync(folder);
                 var content = await File.ReadAllBytesAsync(path);
                 content[47] = 9;
                 await File.WriteAllBytesAsync(path, content);
                 break;
         }
+
+        return true;
+    }
+
+    private static async Task MakeSaveAsync(string folder)
+    {
+        await using var server = await LocalGameServer.StartAsync(ServerOptions.FromSettings(folder) with { RandomSeed = 1 });
     }
 
     private static void Execute(string path, string sql)

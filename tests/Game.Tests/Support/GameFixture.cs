@@ -10,9 +10,11 @@ namespace Korvan.Tests;
 /// </summary>
 public abstract class GameFixture : IDisposable
 {
-    protected GameFixture(bool server = false, bool debug = false)
+    /// <param name="beforeStart">Runs on the fresh data folder before the game starts in it.</param>
+    protected GameFixture(bool server = false, bool debug = false, Action? beforeStart = null)
     {
         Statics.Reset();
+        beforeStart?.Invoke();
         Driver = new GameDriver(new GameOptions { UsesLocalServer = server, Debug = debug, Boots = false });
     }
 

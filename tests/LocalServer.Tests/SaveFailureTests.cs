@@ -1,0 +1,328 @@
+using System.Diagnostics;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.RegularExpressions;
+using CsCheck;
+using Microsoft.Data.Sqlite;
+
+namespace Korvan.LocalServer.Tests;
+
+/// <summary>
+/// What the server does when it may not or cannot write its save: at a start, and while it runs. Each case makes the failure for real,
+/// with an immutable file, a read-only mount or a small file system in memory, so it needs the superuser and is passed over without.
+/// </summary>
+public sealed class SaveFailureTests : IAsyncLifetime
+{
+    // Room for the index that SQLite makes beside a database in the mode that the server keeps, and for nothing that a start writes.
+    private const int OlderSaveRoom = 32 * 1024;
+
+    private const UnixFileMode Shared = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+
+    private readonly string _root = Directory.CreateTempSubdirectory("korvan-unwritable-").FullName;
+    private readonly List<string[]> _undo = [];
+
+    private string Folder => Path.Combine(_root, "data");
+
+    private string Save => Path.Combine(Folder, "korvan.db");
+
+    private string Source => Path.Combine(_root, "source");
+
+    public Task InitializeAsync() => Task.CompletedTask;
+
+    public async Task DisposeAsync()
+    {
+        foreach (var undo in Enumerable.Reverse(_undo).Where(undo => undo.Length > 0))
+        {
+            await RunAsync(undo[0], undo[1..]);
+        }
+
+        Directory.Delete(_root, recursive: true);
+    }
+
+    public static TheoryData<string> Ways =>
+    [
+        "immutable save", "immutable file beside the save", "immutable folder", "read-only file system", "read-only file system, no save yet",
+        "full file system, no save yet", "full file system, older save",
+    ];
+
+    [Theory]
+    [MemberData(nameof(Ways))]
+    public async Task A_save_that_cannot_be_written_is_refused_at_the_start_in_one_line_that_names_it_and_is_left_as_it_was(string way)
+    {
+        if (!await TryMakeUnwritableAsync(way))
+        {
+            return;
+        }
+
+        var (named, reason) = way switch
+        {
+            "immutable save" => (Save, "Operation not permitted"),
+            "immutable file beside the save" => ($"{Save}-journal", "Operation not permitted"),
+            "immutable folder" => (Folder, "Operation not permitted"),
+            "read-only file system" => (Save, "Read-only file system"),
+            "read-only file system, no save yet" => (Folder, "Read-only file system"),
+            _ => (Save, "SQLite Error (10: 'disk I/O error'|13: 'database or disk is full')"),
+        };
+        var before = Snapshot();
+
+        var refusal = await Assert.ThrowsAsync<DataFileException>(StartAndStopAsync);
+
+        Assert.Equal((DataFileProblem.Unwritable, named), (refusal.Problem, refusal.Path));
+        Assert.Matches($"^{Regex.Escape(named)} could not be written \\({reason}\\); the server leaves it as it was\\.$", refusal.Message);
+        Assert.Equal(before, Snapshot());
+    }
+
+    // The tables fit in less room than the players that a start adds to a new save, and both in less than the file system may have. The
+    // folders are made as well.
+    [Fact]
+    public async Task A_new_save_is_made_whole_or_not_at_all_however_little_room_there_is()
+    {
+        Directory.CreateDirectory(Folder);
+
+        // Whether a file system may be mounted here at all.
+        if (!await ChangeAsync([], "mount", "-t", "tmpfs", "tmpfs", Folder) || !await RunAsync("umount", Folder))
+        {
+            return;
+        }
+
+        await Gen.Int[1, 64].Select(pages => pages * 8 * 1024).SampleAsync(
+            async size =>
+            {
+                Assert.True(await RunAsync("mount", "-t", "tmpfs", "-o", $"size={size},mode=700", "tmpfs", Folder));
+                try
+                {
+                    var folder = Path.Combine(Folder, "save", "server");
+                    var save = Path.Combine(folder, "korvan.db");
+                    var refusal = await Record.ExceptionAsync(() => StartAndStopAsync(folder));
+                    if (refusal is null)
+                    {
+                        Assert.True(File.Exists(save));
+                    }
+                    else
+                    {
+                        var problem = Assert.IsType<DataFileException>(refusal).Problem;
+                        Assert.Equal((DataFileProblem.Unwritable, save), (problem, refusal.Message[..save.Length]));
+                        Assert.Empty(Directory.GetFileSystemEntries(Folder));
+                    }
+                }
+                finally
+                {
+                    await RunAsync("umount", Folder);
+                }
+            },
+            iter: 16,
+            threads: 1);
+    }
+
+    [Fact]
+    public async Task The_program_ends_on_a_save_that_cannot_be_written_with_that_line_alone()
+    {
+        if (!await TryMakeUnwritableAsync("immutable save"))
+        {
+            return;
+        }
+
+        var before = Snapshot();
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(host, [typeof(LocalGameServer).Assembly.Location, "--data", Folder])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            StandardErrorEncoding = Encoding.UTF8,
+        };
+
+        using var program = Process.Start(start)!;
+        var output = await Task.WhenAll(program.StandardOutput.ReadToEndAsync(), program.StandardError.ReadToEndAsync());
+        await program.WaitForExitAsync();
+
+        Assert.Equal(1, program.ExitCode);
+        var line = $"{Save} could not be written (Operation not permitted); the server leaves it as it was.";
+        Assert.Equal(("", line), (output[0], output[1].TrimEnd()));
+        Assert.Equal(before, Snapshot());
+    }
+
+    // However little room is left when a request writes, it is kept whole, or answered with the shut-down code naming the file and
+    // kept not at all; and once there is room again, the server goes on.
+    [Fact]
+    public async Task A_write_that_fails_while_the_server_runs_names_the_file_and_keeps_nothing_of_its_request()
+    {
+        Directory.CreateDirectory(Folder);
+        if (!await ChangeAsync(["umount", Folder], "mount", "-t", "tmpfs", "-o", "size=4m,mode=700", "tmpfs", Folder))
+        {
+            return;
+        }
+
+        var (logged, errors) = (new List<string>(), new List<string>());
+        var options = Options() with { Debug = true, LogSaveFailure = logged.Add, LogError = errors.Add };
+        await using (var server = await LocalGameServer.StartAsync(options))
+        {
+            var client = new TestClient(() => server);
+            await client.LoginAsync();
+            Assert.False(await GrantWithRoomAsync(client, room: 0));
+            var refusals = 1;
+
+            await Gen.Int[0, 16].Select(pages => pages * 4096).SampleAsync(
+                async room => refusals += await GrantWithRoomAsync(client, room) ? 0 : 1, iter: 24, threads: 1);
+
+            var line = $"{Save} could not be written (SQLite Error 13: 'database or disk is full'); the server leaves it as it was.";
+            Assert.Equal(Enumerable.Repeat(line, refusals), logged);
+            Assert.Empty(errors);
+        }
+
+        // The files are whole: the next start reads every page and document.
+        await StartAndStopAsync();
+    }
+
+    private async Task<bool> GrantWithRoomAsync(TestClient client, int room)
+    {
+        var gems = (await client.UserAsync()).Int("Wallet.FreeDiamond");
+        Answer answer;
+        await using (await FillAsync(room))
+        {
+            answer = await client.SendAsync("Debug/AddReward", new { Type = 4, Id = 0, Amount = 5 });
+        }
+
+        var after = (await client.UserAsync()).Int("Wallet.FreeDiamond");
+        if (answer.Code == 200)
+        {
+            Assert.Equal(gems + 5, after);
+            return true;
+        }
+
+        var notice = $"サーバーのセーブデータに書き込めません。\n{Save}\nゲームを続けられないため、アプリを終了します。";
+        Assert.Equal((100403, notice, gems), (answer.Code, answer.Text("Message"), after));
+        return false;
+    }
+
+    // Takes all of the file system but ROOM bytes, until disposed.
+    private async Task<IAsyncDisposable> FillAsync(int room)
+    {
+        var path = Path.Combine(Folder, "filler");
+        var filler = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+        var block = new byte[4096];
+        try
+        {
+            while (true)
+            {
+                await filler.WriteAsync(block);
+            }
+        }
+        catch (IOException)
+        {
+            filler.SetLength(Math.Max(0, filler.Position - room));
+        }
+
+        return filler;
+    }
+
+    private async Task<bool> TryMakeUnwritableAsync(string way)
+    {
+        var mounted = way.StartsWith("read-only") || way.StartsWith("full");
+        var saved = Directory.CreateDirectory(mounted ? Source : Folder).FullName;
+        if (!way.EndsWith("no save yet"))
+        {
+            await StartAndStopAsync(saved);
+            File.SetUnixFileMode(Path.Combine(saved, "korvan.db"), Shared);
+        }
+
+        Directory.CreateDirectory(Folder);
+        switch (way)
+        {
+            case "immutable save":
+                return await ChangeAsync(["chattr", "-i", Save], "chattr", "+i", Save);
+            case "immutable file beside the save":
+                // An empty journal is one that holds nothing to roll back.
+                await File.WriteAllBytesAsync($"{Save}-journal", []);
+                return await ChangeAsync(["chattr", "-i", $"{Save}-journal"], "chattr", "+i", $"{Save}-journal");
+            case "immutable folder":
+                return await ChangeAsync(["chattr", "-i", Folder], "chattr", "+i", Folder);
+            case var _ when way.StartsWith("read-only"):
+                return await ChangeAsync(["umount", Folder], "mount", "--bind", saved, Folder)
+                    && await RunAsync("mount", "-o", "remount,bind,ro", Folder);
+            case "full file system, no save yet":
+                return await ChangeAsync(["umount", Folder], "mount", "-t", "tmpfs", "-o", "size=16k,mode=700", "tmpfs", Folder);
+            default:
+                // An older version had no table of honoured store transactions, so a start would add it, after changing the mode.
+                using (var database = new SqliteConnection($"Data Source={Path.Combine(saved, "korvan.db")};Pooling=False"))
+                {
+                    database.Open();
+                    using var command = database.CreateCommand();
+                    command.CommandText = "DROP TABLE store_transactions";
+                    command.ExecuteNonQuery();
+                }
+
+                var size = new FileInfo(Path.Combine(saved, "korvan.db")).Length + 256 * 1024;
+                if (!await ChangeAsync(["umount", Folder], "mount", "-t", "tmpfs", "-o", $"size={size},mode=700", "tmpfs", Folder))
+                {
+                    return false;
+                }
+
+                File.Copy(Path.Combine(saved, "korvan.db"), Save);
+                File.SetUnixFileMode(Save, Shared);
+                await (await FillAsync(OlderSaveRoom, stays: true)).DisposeAsync();
+                return true;
+        }
+    }
+
+    // Takes all of the file system but ROOM bytes, until disposed, or for good.
+    private async Task<IAsyncDisposable> FillAsync(int room, bool stays = false)
+    {
+        var options = stays ? FileOptions.None : FileOptions.DeleteOnClose;
+        var filler = new FileStream(Path.Combine(Folder, "filler"), FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, options);
+        var block = new byte[4096];
+        try
+        {
+            while (true)
+            {
+                await filler.WriteAsync(block);
+            }
+        }
+        catch (IOException)
+        {
+            filler.SetLength(Math.Max(0, filler.Position - room));
+        }
+
+        return filler;
+    }
+
+    // Makes a change to the machine, and remembers how to undo it. False where it cannot be made, as without the superuser.
+    private async Task<bool> ChangeAsync(string[] undo, string program, params string[] arguments)
+    {
+        if (OperatingSystem.IsWindows() || Environment.UserName != "root" || !await RunAsync(program, arguments))
+        {
+            return false;
+        }
+
+        _undo.Add(undo);
+        return true;
+    }
+
+    private string Snapshot() => string.Join(
+        '\n',
+        File.Exists(Save) ? Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(Save))) : "no save",
+        File.Exists(Save) ? File.GetUnixFileMode(Save) : "",
+        string.Join(' ', Directory.GetFileSystemEntries(Folder).Order()));
+
+    private static ServerOptions Options(string folder) => ServerOptions.FromSettings(folder) with
+    {
+        RandomSeed = 1,
+        Time = new ManualTime(new DateTime(2025, 6, 11, 12, 0, 0)),
+    };
+
+    private ServerOptions Options() => Options(Folder);
+
+    private Task StartAndStopAsync() => StartAndStopAsync(Folder);
+
+    private static async Task StartAndStopAsync(string folder)
+    {
+        await using var server = await LocalGameServer.StartAsync(Options(folder));
+    }
+
+    private static async Task<bool> RunAsync(string program, params string[] arguments)
+    {
+        using var run = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
+        await run.StandardError.ReadToEndAsync();
+        await run.WaitForExitAsync();
+        return run.ExitCode == 0;
+    }
+}
