@@ -146,6 +146,7 @@ public sealed class DataFolderTests : IDisposable
     }
 
     // Each change is made with the server stopped, on its database or, where the server never ran, on an empty file.
+    // A document that the server cannot read is named by its owner and key.
     public static TheoryData<string, bool, string, DataFileProblem> NotTheServers => new()
     {
         {
@@ -216,7 +217,19 @@ public sealed class DataFolderTests : IDisposable
         var line = problem == DataFileProblem.Damaged
             ? DamagedLine(path)
             : $"{path} is a database, but not the server's; the server leaves it as it is.";
-        Assert.Equal((problem, line), (refusal.Problem, refusal.Message));
+        if (change.Contains("UPDATE documents"))
+        {
+            Assert.Equal(problem, refusal.Problem);
+            const string Named = "holds the document \"account\" of owner 10000001, which does not match its class (";
+            Assert.StartsWith($"{path} {Named}", refusal.Message);
+            Assert.EndsWith("); the server leaves it as it is.", refusal.Message);
+            Assert.DoesNotContain('\n', refusal.Message);
+        }
+        else
+        {
+            Assert.Equal((problem, line), (refusal.Problem, refusal.Message));
+        }
+
         Assert.Equal(content, await File.ReadAllBytesAsync(path));
         Assert.Equal(entries, Directory.GetFileSystemEntries(Folder));
         Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(path) == Shared);

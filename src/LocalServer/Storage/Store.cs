@@ -46,10 +46,9 @@ internal sealed partial class Store(SqliteConnection connection)
     // A kept answer is a whole answer, which for a player who holds every unit and item is larger than any one document.
     private static readonly Dictionary<string, int> MostBytesByTable = new() { ["last_answers"] = 1024 * 1024 };
 
-    // Rows that the server could not read: every document is a JSON object, and a kept answer is JSON or nothing.
+    // Rows that the server could not read: a kept answer is JSON or nothing. Each document is read by its class, which names it.
     private static readonly Dictionary<string, string> Unreadable = new()
     {
-        ["table documents"] = "SELECT 1 FROM documents WHERE typeof(json) <> 'text' OR json NOT LIKE '{%' OR NOT json_valid(json)",
         ["table last_answers"] = "SELECT 1 FROM last_answers WHERE typeof(answer) <> 'text' OR answer <> '' AND NOT json_valid(answer)",
     };
 
@@ -186,12 +185,15 @@ internal sealed partial class Store(SqliteConnection connection)
             var longest = string.Join(", ", columns.Select(column => $"ifnull(octet_length(NEW.\"{column}\"), 0)"));
             foreach (var change in (string[])["INSERT", "UPDATE"])
             {
-                var trigger = $"\"{table}_bounded_on_{change.ToLowerInvariant()}\"";
-                Execute($"""
-                    DROP TRIGGER IF EXISTS {trigger};
-                    CREATE TRIGGER {trigger} BEFORE {change} ON "{table}" WHEN max({longest}, 0) > {bound}
-                        BEGIN SELECT RAISE(ABORT, '{table} refuses {OverBound}'); END;
-                    """);
+                var trigger = $"{table}_bounded_on_{change.ToLowerInvariant()}";
+                var create = $"""
+                    CREATE TRIGGER "{trigger}" BEFORE {change} ON "{table}" WHEN max({longest}, 0) > {bound}
+                        BEGIN SELECT RAISE(ABORT, '{table} refuses {OverBound}'); END
+                    """;
+                if (Text("SELECT sql FROM sqlite_schema WHERE type = 'trigger' AND name = $0", trigger) != create)
+                {
+                    Execute($"DROP TRIGGER IF EXISTS \"{trigger}\"; {create}");
+                }
             }
         }
     }
@@ -234,8 +236,8 @@ internal sealed partial class Store(SqliteConnection connection)
 
         foreach (var (owner, key, json) in AllDocuments(format))
         {
-            var mismatch = format == 0 && key == OldGuildHistory
-                ? Documents.Mismatch(typeof(OldHistory), json, format)
+            var mismatch = json is null ? "it is not text"
+                : format == 0 && key == OldGuildHistory ? Documents.Mismatch(typeof(OldHistory), json, format)
                 : Documents.Mismatch(key, json, format);
             if (mismatch is not null)
             {
@@ -248,16 +250,16 @@ internal sealed partial class Store(SqliteConnection connection)
 
     // A document of an older form is read as its version wrote it, with the ledger's honoured transactions, which are moved into rows
     // of their own, set aside first.
-    private IEnumerable<(int Owner, string Key, string Json)> AllDocuments(int format)
+    private IEnumerable<(int Owner, string Key, string? Json)> AllDocuments(int format)
     {
         var json = format == 0
-            ? "CASE WHEN owner = 0 AND key = 'store-ledger' THEN json_remove(json, '$.Honoured') ELSE json END"
+            ? "CASE WHEN owner = 0 AND key = 'store-ledger' AND json_valid(json) THEN json_remove(json, '$.Honoured') ELSE json END"
             : "json";
-        using var command = Command($"SELECT owner, key, {json} FROM documents ORDER BY owner, key", []);
+        using var command = Command($"SELECT owner, key, iif(typeof(json) = 'text', {json}) FROM documents ORDER BY owner, key", []);
         using var reader = command.ExecuteReader();
         while (reader.Read())
         {
-            yield return (reader.GetInt32(0), reader.GetString(1), reader.GetString(2));
+            yield return (reader.GetInt32(0), reader.GetString(1), reader.GetValue(2) as string);
         }
     }
 
@@ -277,7 +279,7 @@ internal sealed partial class Store(SqliteConnection connection)
             GuildReport.MostBytes + 2);
         foreach (var (owner, key, json) in AllDocuments(format).ToList())
         {
-            if (Documents.Upgrade(key, json, format) is var upgraded && upgraded != json)
+            if (Documents.Upgrade(key, json!, format) is var upgraded && upgraded != json)
             {
                 WriteDocument(owner, key, upgraded);
             }
