@@ -65,6 +65,71 @@ public sealed class StoredDocumentTests : ServerTest
         });
     }
 
+    // An older version left a null out, lacked the members added since, and kept the guild history as one document.
+    [Fact]
+    public async Task DocumentsOfAnOlderVersionAreReadAsItWroteThemAndUpgradedOnceWithoutLoss()
+    {
+        var client = await NewPlayerAsync(player => player.Grant(Reward.Diamonds(6500)));
+        await PlayAWhileAsync();
+        List<(int Owner, string Key, string Json)> upgraded = [];
+        string[] reports = ["{\"ResultType\":1}", new string('\u0001', 32_768), "{\"ResultType\":2}"];
+        await RestartAsync(whileStopped: () =>
+        {
+            AddExamplesOfEveryClass();
+            upgraded = StoredDocuments();
+            ExecuteOnOldDatabase("SELECT 1");
+            foreach (var (owner, key, json) in upgraded)
+            {
+                var old = WithoutNulls(JsonNode.Parse(json)!);
+                ExecuteOnDatabase("UPDATE documents SET json = $0 WHERE owner = $1 AND key = $2", old.ToJsonString(Json.Saved), owner, key);
+            }
+
+            var player = int.Parse(client.UserId);
+            ExecuteOnDatabase("REPLACE INTO documents VALUES ($0, 'guild', '{\"Wins\":3,\"Losses\":1}')", player);
+            ExecuteOnDatabase("REPLACE INTO documents VALUES ($0, 'friends', '{\"Friends\":[],\"Asked\":[]}')", player);
+            var history = JsonSerializer.Serialize(new { Reports = reports });
+            ExecuteOnDatabase("REPLACE INTO documents VALUES ($0, 'guild-history', $1)", player, history);
+        });
+
+        Assert.Equal(6500, (await client.UserAsync()).Int("Wallet.FreeDiamond"));
+        var history = (await client.GetAsync("GuildBattle/History")).List("Histories").ConvertAll(entry => entry.Text("Json"));
+        Assert.Equal([reports[0], reports[2]], history);
+        await client.WithPlayerAsync(player =>
+        {
+            var record = player.GuildRecord;
+            Assert.Equal((3, 1, false, null), (record.Wins, record.Losses, record.IsChosen, record.Slots));
+            Assert.Empty(player.FriendBook.AskedBy);
+        });
+
+        await RestartAsync(whileStopped: () =>
+        {
+            var now = StoredDocuments().ToDictionary(document => (document.Owner, document.Key), document => document.Json);
+            Assert.All(upgraded.Where(document => document.Key is not ("guild" or "friends")), document =>
+                Assert.Equal(document.Json, now[(document.Owner, document.Key)]));
+            Assert.DoesNotContain(now.Keys, document => document.Key == "guild-history");
+        });
+    }
+
+    private static JsonNode WithoutNulls(JsonNode node)
+    {
+        var children = node is JsonObject record ? [.. record]
+            : node is JsonArray list ? list.Select(element => KeyValuePair.Create("", element)).ToList()
+            : [];
+        foreach (var child in children)
+        {
+            if (child.Value is null && node is JsonObject parent)
+            {
+                parent.Remove(child.Key);
+            }
+            else if (child.Value is not null)
+            {
+                WithoutNulls(child.Value);
+            }
+        }
+
+        return node;
+    }
+
     private async Task PlayAWhileAsync()
     {
         var client = await NewPlayerAsync(player => player.Grant(Reward.Diamonds(1000)));
@@ -86,7 +151,7 @@ public sealed class StoredDocumentTests : ServerTest
     {
         foreach (var (key, type) in LocalServer.Documents.Types)
         {
-            var example = ExampleOf(Json.Saved.GetTypeInfo(type))!.ToJsonString();
+            var example = ExampleOf(Json.Saved.GetTypeInfo(type))!.ToJsonString(Json.Saved);
             ExecuteOnDatabase("REPLACE INTO documents VALUES ($0, $1, $2)", ExampleOwner, key, example);
         }
     }
