@@ -65,6 +65,31 @@ public sealed class StoredDocumentTests : ServerTest
         });
     }
 
+    // Changed under a running server, as by hand: the read fails, and the document is never written back emptied.
+    [Theory]
+    [InlineData("{\"Amounts\":5,\"TotalEventPoints\":{}}")]
+    [InlineData("{\"amounts\":{\"Diamond\":{\"0\":6500}},\"TotalEventPoints\":{}}")]
+    [InlineData("{\"Amounts\":{\"Diamond\":null},\"TotalEventPoints\":{}}")]
+    public async Task EveryReadIsAsStrictAsTheStartAndWritesNothingBack(string changed)
+    {
+        var client = await NewPlayerAsync(player => player.Grant(Reward.Diamonds(6500)));
+        var id = int.Parse(client.UserId);
+        await Server.Game.RunAsync(world => world.Store.WriteDocument(id, "holdings", changed));
+
+        var failure = await Assert.ThrowsAsync<InvalidDataException>(() => client.WithPlayerAsync(player =>
+        {
+            player.Profile.Comment = "書き換え";
+            _ = player.AmountOf(RewardKind.Diamond);
+        }));
+
+        Assert.StartsWith($"The document \"holdings\" of {id} does not match its class: ", failure.Message);
+        await Server.Game.RunAsync(world =>
+        {
+            Assert.Equal(changed, world.Store.ReadDocument(id, "holdings"));
+            Assert.Equal("よろしくお願いします。", world.Find(id)!.Profile.Comment);
+        });
+    }
+
     // An older version left a null out, lacked the members added since, and kept the guild history as one document.
     [Fact]
     public async Task DocumentsOfAnOlderVersionAreReadAsItWroteThemAndUpgradedOnceWithoutLoss()
