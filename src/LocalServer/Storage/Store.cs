@@ -234,18 +234,15 @@ internal sealed partial class Store(SqliteConnection connection)
             return $"documents of a later version (form {format})";
         }
 
-        foreach (var (owner, key, json) in AllDocuments(format))
+        // Reading is most of a start's work on a large database, and each document reads alone.
+        return AllDocuments(format).ToList().AsParallel().AsOrdered().Select(document =>
         {
+            var (owner, key, json) = document;
             var mismatch = json is null ? "it is not text"
                 : format == 0 && key == OldGuildHistory ? Documents.Mismatch(typeof(OldHistory), json, format)
                 : Documents.Mismatch(key, json, format);
-            if (mismatch is not null)
-            {
-                return $"the document \"{key}\" of owner {owner}, which does not match its class ({mismatch})";
-            }
-        }
-
-        return null;
+            return mismatch is null ? null : $"the document \"{key}\" of owner {owner}, which does not match its class ({mismatch})";
+        }).FirstOrDefault(reason => reason is not null);
     }
 
     // A document of an older form is read as its version wrote it, with the ledger's honoured transactions, which are moved into rows
