@@ -13,7 +13,7 @@ public sealed class GuildBattleTests : ServerTest
     private static readonly string[] Pieces = ["\u0001", "\"", "\\", "\u2028", "ア", "😀", "a"];
 
     /// <summary>Reports as long as a report may be, as a hostile client would make them.</summary>
-    private static readonly Gen<string> LongestReports = Gen.Int[0, Pieces.Length - 1].Array[600, 2100].Select(picks =>
+    private static readonly Gen<string> LongestReports = Gen.Int[0, Pieces.Length - 1].Array[4000, 17_000].Select(picks =>
     {
         var (report, bytes) = (new StringBuilder(), 0);
         foreach (var piece in picks.Select(pick => Pieces[pick]).TakeWhile(piece => (bytes += BytesSent(piece)) <= GuildReport.MostBytes))

@@ -19,10 +19,7 @@ internal static class GuildBattleFeature
         game.Get("GuildBattle/Team", TeamAnswer);
         game.Post("GuildBattle/Team/Save", SaveTeam);
         game.Post("User/HealBattlePoint", RefillPoint);
-        game.Get("GuildBattle/History", call => new
-        {
-            Histories = call.World.Store.GuildReports(call.Player.Id).ConvertAll(report => new { UserId = call.Player.Id, Json = report }),
-        });
+        game.Get("GuildBattle/History", History, Access.PlayerReading);
     }
 
     /// <summary>Takes the battle point of a match and returns the answer to its start.</summary>
@@ -60,6 +57,12 @@ internal static class GuildBattleFeature
             player.GuildRecord.Slots = [.. player.Teams.MainSlots()];
         }
     }
+
+    // The whole history is some 30 times what a report may take, which is far more than a kept answer may be.
+    private static object History(Call call) => new
+    {
+        Histories = call.World.Store.GuildReports(call.Player.Id).ConvertAll(report => new { UserId = call.Player.Id, Json = report }),
+    };
 
     private static object TeamAnswer(Call call) => new { User = call.Player.Payload(UserPart.GuildBattleTeam) };
 

@@ -8,10 +8,9 @@ internal static class GuildReport
 {
     /// <summary>
     /// What a report may take, in bytes, as it is sent back inside a JSON answer, which is never less than what it takes when stored.
-    /// The client's own come to about a kilobyte at most, and the history's answer, which is kept for a re-send like any other, holds
-    /// the newest <see cref="GuildBattleFeature.HistoryLength"/> and so stays under 64 KB.
+    /// The client's own take about 10 KB, most of it the skills of both teams.
     /// </summary>
-    public const int MostBytes = 2 * 1024;
+    public const int MostBytes = 16 * 1024;
 
     /// <summary>The report of a result form, refused where it is missing or too long.</summary>
     public static string Read(Form form)
