@@ -132,6 +132,11 @@ public sealed class StoredDocumentTests : ServerTest
             Assert.All(upgraded.Where(document => document.Key is not ("guild" or "friends")), document =>
                 Assert.Equal(document.Json, now[(document.Owner, document.Key)]));
             Assert.DoesNotContain(now.Keys, document => document.Key == "guild-history");
+            using var database = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "korvan.db")};Mode=ReadOnly;Pooling=False");
+            database.Open();
+            using var format = database.CreateCommand();
+            format.CommandText = "PRAGMA user_version";
+            Assert.Equal((long)Json.SavedFormat, format.ExecuteScalar());
         });
     }
 
