@@ -146,6 +146,7 @@ public sealed class DataFolderTests : IDisposable
     }
 
     // Each change is made with the server stopped, on its database or, where the server never ran, on an empty file.
+    // A document that the server cannot read is named by its owner and key.
     public static TheoryData<string, bool, string, DataFileProblem> NotTheServers => new()
     {
         {
@@ -216,7 +217,19 @@ public sealed class DataFolderTests : IDisposable
         var line = problem == DataFileProblem.Damaged
             ? DamagedLine(path)
             : $"{path} is a database, but not the server's; the server leaves it as it is.";
-        Assert.Equal((problem, line), (refusal.Problem, refusal.Message));
+        if (change.Contains("UPDATE documents"))
+        {
+            Assert.Equal(problem, refusal.Problem);
+            const string Named = "holds the document \"account\" of owner 10000001, which does not match its class (";
+            Assert.StartsWith($"{path} {Named}", refusal.Message);
+            Assert.EndsWith("); the server leaves it as it is.", refusal.Message);
+            Assert.DoesNotContain('\n', refusal.Message);
+        }
+        else
+        {
+            Assert.Equal((problem, line), (refusal.Problem, refusal.Message));
+        }
+
         Assert.Equal(content, await File.ReadAllBytesAsync(path));
         Assert.Equal(entries, Directory.GetFileSystemEntries(Folder));
         Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(path) == Shared);
@@ -240,11 +253,34 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(content, await File.ReadAllBytesAsync(path));
     }
 
-    [Fact]
-    public async Task The_program_ends_on_a_damaged_database_with_that_line_alone()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task The_program_ends_on_a_damaged_database_with_that_line_alone(bool onTheServers)
     {
         var path = Path.Combine(Directory.CreateDirectory(Folder).FullName, "korvan.db");
-        await File.WriteAllBytesAsync(path, NotADatabase);
+        var line = DamagedLine(path);
+        if (onTheServers)
+        {
+            // A document of the wrong type, which once failed every request of its owner.
+            await StartAndStopAsync();
+            using var database = new SqliteConnection($"Data Source={path};Pooling=False");
+            database.Open();
+            using var command = database.CreateCommand();
+            command.CommandText = """
+                UPDATE documents SET json = '{"Amounts":5,"TotalEventPoints":{}}' WHERE owner = 10000001 AND key = 'holdings'
+                """;
+            Assert.Equal(1, command.ExecuteNonQuery());
+            line = $"{path} holds the document \"holdings\" of owner 10000001, which does not match its class ($.Amounts: The JSON "
+                + "value could not be converted to System.Collections.Generic.Dictionary`2[Korvan.LocalServer.RewardKind,"
+                + "System.Collections.Generic.SortedDictionary`2[System.Int32,System.Int32]]); the server leaves it as it is.";
+        }
+        else
+        {
+            await File.WriteAllBytesAsync(path, NotADatabase);
+        }
+
+        var content = await File.ReadAllBytesAsync(path);
         var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var start = new ProcessStartInfo(host, [typeof(LocalGameServer).Assembly.Location, "--data", Folder])
         {
@@ -258,8 +294,8 @@ public sealed class DataFolderTests : IDisposable
         await program.WaitForExitAsync();
 
         Assert.Equal(1, program.ExitCode);
-        Assert.Equal(("", DamagedLine(path)), (output[0], output[1].TrimEnd()));
-        Assert.Equal(NotADatabase, await File.ReadAllBytesAsync(path));
+        Assert.Equal(("", line), (output[0], output[1].TrimEnd()));
+        Assert.Equal(content, await File.ReadAllBytesAsync(path));
     }
 
     // Pages past the first hold the tables' rows, which a start does not need to read.

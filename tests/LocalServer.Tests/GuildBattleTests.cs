@@ -1,9 +1,32 @@
+using System.Text;
+using System.Text.Json;
+using CsCheck;
+
 namespace Korvan.LocalServer.Tests;
 
 public sealed class GuildBattleTests : ServerTest
 {
     private const string Free = "GuildBattle/FreeMatch";
     private const string Rank = "GuildBattle/RankMatch";
+
+    // Characters that JSON escapes, that take several bytes in UTF-8, or both; and a plain one.
+    private static readonly string[] Pieces = ["\u0001", "\"", "\\", "\u2028", "ア", "😀", "a"];
+
+    /// <summary>Reports as long as a report may be, as a hostile client would make them.</summary>
+    private static readonly Gen<string> LongestReports = Gen.Int[0, Pieces.Length - 1].Array[4000, 17_000].Select(picks =>
+    {
+        var (report, bytes) = (new StringBuilder(), 0);
+        foreach (var piece in picks.Select(pick => Pieces[pick]).TakeWhile(piece => (bytes += BytesSent(piece)) <= GuildReport.MostBytes))
+        {
+            report.Append(piece);
+        }
+
+        return report.ToString();
+    });
+
+    /// <summary>Reports of one character repeated, up to the longest that a text field used to take.</summary>
+    private static readonly Gen<string> RepeatedReports = Gen.Select(Gen.Int[0, Pieces.Length - 1], Gen.Int[1, 32_768], (pick, length) =>
+        string.Concat(Enumerable.Repeat(Pieces[pick], length / Pieces[pick].Length)));
 
     [Fact]
     public async Task TheGuildTeamFollowsTheQuestTeamFromLoginToLoginUntilItIsSaved()
@@ -50,6 +73,45 @@ public sealed class GuildBattleTests : ServerTest
     }
 
     [Fact]
+    public async Task ThirtyOneMatchesWithHostileReportsKeepTheNewestThirtyAndNoStoredValuePast64Kb()
+    {
+        var client = await NewPlayerAsync();
+        List<string> kept = [];
+        await Gen.OneOf(LongestReports, LongestReports, RepeatedReports).Array[31].SampleAsync(
+            async reports =>
+            {
+                foreach (var report in reports)
+                {
+                    var code = await FightFreeAsync(client, report);
+                    Assert.Equal(BytesSent(report) <= GuildReport.MostBytes ? 200 : ErrorCode.InvalidRequest, code);
+                    kept.InsertRange(0, code == 200 ? [report] : []);
+                }
+
+                var history = (await client.GetAsync("GuildBattle/History")).List("Histories").ConvertAll(entry => entry.Text("Json"));
+                Assert.Equal(kept.Take(30), history);
+                Assert.InRange(LargestStoredValue(), 0, MostBytesInAValue);
+            },
+            iter: 3,
+            threads: 1,
+            print: reports => string.Join(", ", reports.Select(report => $"{report.Length} units in {BytesSent(report)} B")));
+
+        // A report a character too long is refused, and the match stays open for one that is not.
+        var tooLong = LongestReports.Single();
+        while (BytesSent(tooLong) <= GuildReport.MostBytes)
+        {
+            tooLong += Pieces[0];
+        }
+
+        var opponent = (await client.GetAsync(Free)).List("Opponents").First(opponent => opponent.Int("Result") == 0).Int("Opponent");
+        await client.WithPlayerAsync(player => player.BattlePoints.Refill(1));
+        await client.PostAsync($"{Free}/Start", new { OpponentUserId = opponent });
+        var refused = new { OpponentUserId = opponent, ResultType = 1, Json = tooLong };
+        Assert.Equal(ErrorCode.InvalidRequest, await client.CodeOfAsync($"{Free}/Result", refused));
+        await client.PostAsync($"{Free}/Result", new { OpponentUserId = opponent, ResultType = 1, Json = "{}" });
+        Assert.Equal("{}", (await client.GetAsync("GuildBattle/History")).Text("Histories.0.Json"));
+    }
+
+    [Fact]
     public async Task OrbsMoveWithResultsAndEachHurdlePaysOnce()
     {
         var client = await NewPlayerAsync();
@@ -93,6 +155,17 @@ public sealed class GuildBattleTests : ServerTest
 
         await client.PostAsync("Debug/RankMatchResetRewards", new { RankMatchId = seasonId });
         Assert.NotEmpty((await client.GetAsync(Rank)).List("Rewarded"));
+    }
+
+    private static int BytesSent(string text) => Encoding.UTF8.GetByteCount(JsonSerializer.Serialize(text, Json.Answer)) - 2;
+
+    /// <returns>The code of the result.</returns>
+    private static async Task<int> FightFreeAsync(TestClient client, string report)
+    {
+        var opponent = (await client.GetAsync(Free)).List("Opponents").First(opponent => opponent.Int("Result") == 0).Int("Opponent");
+        await client.WithPlayerAsync(player => player.BattlePoints.Refill(1));
+        await client.PostAsync($"{Free}/Start", new { OpponentUserId = opponent });
+        return await client.CodeOfAsync($"{Free}/Result", new { OpponentUserId = opponent, ResultType = 1, Json = report });
     }
 
     private static async Task<object> StartRankedAsync(TestClient client, bool wins)

@@ -12,6 +12,12 @@ internal enum Access
     /// <summary>As <see cref="Player"/>, but the answer holds a secret and is therefore never stored for a re-send.</summary>
     PlayerSecret,
 
+    /// <summary>
+    /// As <see cref="Player"/>, but the answer only reads what is stored and can be long, so a re-send is answered anew instead of from a
+    /// stored copy, which would be larger than a stored value may be.
+    /// </summary>
+    PlayerReading,
+
     /// <summary>As <see cref="Player"/>, and a device without an id is given an account.</summary>
     SignUp,
 

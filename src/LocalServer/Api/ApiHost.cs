@@ -68,7 +68,7 @@ internal static class ApiHost
 
         request.Identity.RequireBoundTo(player);
         var answer = Handle(world, endpoint, request, player);
-        var isKept = request.Fingerprint is not null && endpoint.Access != Access.PlayerSecret;
+        var isKept = request.Fingerprint is not null && endpoint.Access is not (Access.PlayerSecret or Access.PlayerReading);
         world.Store.WriteLastAnswer(player.Id, isKept ? request.Fingerprint! : "", isKept ? answer : "");
         return answer;
     }

@@ -8,5 +8,6 @@ internal sealed class FriendBook
 
     public HashSet<int> Asked { get; init; } = [];
 
+    [SavedSince(1)]
     public HashSet<int> AskedBy { get; init; } = [];
 }

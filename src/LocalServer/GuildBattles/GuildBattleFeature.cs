@@ -4,8 +4,7 @@ namespace Korvan.LocalServer;
 internal static class GuildBattleFeature
 {
     private const int RefillPrice = 10;
-    private const int HistoryLength = 30;
-    private const int LongestReport = 32_768;
+    public const int HistoryLength = 30;
 
     private enum Outcome
     {
@@ -20,8 +19,7 @@ internal static class GuildBattleFeature
         game.Get("GuildBattle/Team", TeamAnswer);
         game.Post("GuildBattle/Team/Save", SaveTeam);
         game.Post("User/HealBattlePoint", RefillPoint);
-        game.Get("GuildBattle/History", call =>
-            new { Histories = call.Player.State<History>().Reports.ConvertAll(report => new { UserId = call.Player.Id, Json = report }) });
+        game.Get("GuildBattle/History", History, Access.PlayerReading);
     }
 
     /// <summary>Takes the battle point of a match and returns the answer to its start.</summary>
@@ -35,12 +33,7 @@ internal static class GuildBattleFeature
     public static bool RecordResult(Call call)
     {
         var (player, isWin) = (call.Player, call.Form.Enum<Outcome>("ResultType") == Outcome.Won);
-        var reports = player.State<History>().Reports;
-        reports.Insert(0, call.Form.Text("Json", LongestReport));
-        if (reports.Count > HistoryLength)
-        {
-            reports.RemoveAt(HistoryLength);
-        }
+        call.World.Store.AddGuildReport(player.Id, GuildReport.Read(call.Form), HistoryLength);
 
         player.Raise(new Deed(DeedKind.GuildBattleFought));
         if (isWin)
@@ -65,6 +58,12 @@ internal static class GuildBattleFeature
         }
     }
 
+    // The whole history is some 30 times what a report may take, which is far more than a kept answer may be.
+    private static object History(Call call) => new
+    {
+        Histories = call.World.Store.GuildReports(call.Player.Id).ConvertAll(report => new { UserId = call.Player.Id, Json = report }),
+    };
+
     private static object TeamAnswer(Call call) => new { User = call.Player.Payload(UserPart.GuildBattleTeam) };
 
     private static object SaveTeam(Call call)
@@ -81,12 +80,5 @@ internal static class GuildBattleFeature
         call.Player.Charge(Reward.Diamonds(RefillPrice));
         points.Refill(1);
         return new { User = call.Player.Payload(UserPart.Wallet | UserPart.GuildBattlePoint) };
-    }
-
-    /// <summary>The texts that the client posted with its results, newest first. Only their writer ever gets them back.</summary>
-    [Saved("guild-history")]
-    private sealed class History
-    {
-        public List<string> Reports { get; init; } = [];
     }
 }

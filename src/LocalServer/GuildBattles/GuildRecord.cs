@@ -8,6 +8,7 @@ internal sealed class GuildRecord
     public int[]? Slots { get; set; }
 
     /// <summary>Whether the player has chosen the team. Until then each login copies their main quest team.</summary>
+    [SavedSince(1)]
     public bool IsChosen { get; set; }
 
     public int Wins { get; set; }

@@ -25,6 +25,7 @@ public sealed class DataFileException(string path, DataFileProblem problem, stri
 
     private static string Describe(string path, DataFileProblem problem, string reason) => problem switch
     {
+        DataFileProblem.Damaged when reason != "" => $"{path} holds {reason}; the server leaves it as it is.",
         DataFileProblem.Damaged => $"{path} is not a database, or it is damaged; the server leaves it as it is.",
         DataFileProblem.Foreign => $"{path} is a database, but not the server's; the server leaves it as it is.",
         DataFileProblem.Unopened =>

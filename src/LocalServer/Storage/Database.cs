@@ -89,9 +89,9 @@ internal sealed class Database : IAsyncDisposable
             var store = new Store(connection);
 
             // Everything is read before anything is written, so that a file that will not do is kept as it was.
-            if (store.Examine() is { } problem)
+            if (store.Examine() is var (problem, reason))
             {
-                throw new DataFileException(path, problem);
+                throw new DataFileException(path, problem, reason);
             }
 
             giveModesBack = PrivateFolder.CloseToOthers([path, .. companions]);

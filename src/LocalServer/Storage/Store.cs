@@ -5,11 +5,17 @@ namespace Korvan.LocalServer;
 /// <summary>The columns by which an account is looked up; everything else about it is in its documents.</summary>
 internal sealed record AccountRow(int Id, string? Uuid, string FriendId, bool IsSimulated);
 
-/// <summary>All of the server's SQL. Values are always bound as parameters.</summary>
+/// <summary>All of the server's SQL. Values are always bound as parameters, and none is written over its table's bound in bytes.</summary>
 internal sealed partial class Store(SqliteConnection connection)
 {
     private const int FirstUserId = 10_000_001;
     private const string SelectAccount = "SELECT id, uuid, friend_id, simulated FROM accounts ";
+
+    /// <summary>What no value in a table may exceed, in bytes, unless the table states another bound.</summary>
+    private const int MostBytes = 64 * 1024;
+
+    private const int ConstraintFailed = 19;
+    private const string OverBound = "a value over its bound in bytes";
 
     // A database of an older version lacks some of the tables, never has others.
     private const string Tables = """
@@ -20,6 +26,8 @@ internal sealed partial class Store(SqliteConnection connection)
         CREATE TABLE IF NOT EXISTS last_answers (
             player INTEGER PRIMARY KEY, fingerprint TEXT NOT NULL, answer TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS store_transactions (id TEXT PRIMARY KEY) WITHOUT ROWID;
+        CREATE TABLE IF NOT EXISTS guild_reports (id INTEGER PRIMARY KEY, player INTEGER NOT NULL, report TEXT NOT NULL);
+        CREATE INDEX IF NOT EXISTS guild_reports_by_player ON guild_reports (player, id);
         """ + PlayerTables;
 
     // What SQLite says of every table, view, index and trigger that is not its own: the kind, and each column with its type, whether it
@@ -32,10 +40,15 @@ internal sealed partial class Store(SqliteConnection connection)
         GROUP BY object.name
         """;
 
-    // Rows that the server could not read: every document is a JSON object, and a kept answer is JSON or nothing.
+    // The key under which versions before the first numbered form of documents kept a player's guild match reports.
+    private const string OldGuildHistory = "guild-history";
+
+    // A kept answer is a whole answer, which for a player who holds every unit and item is larger than any one document.
+    private static readonly Dictionary<string, int> MostBytesByTable = new() { ["last_answers"] = 1024 * 1024 };
+
+    // Rows that the server could not read: a kept answer is JSON or nothing. Each document is read by its class, which names it.
     private static readonly Dictionary<string, string> Unreadable = new()
     {
-        ["table documents"] = "SELECT 1 FROM documents WHERE typeof(json) <> 'text' OR json NOT LIKE '{%' OR NOT json_valid(json)",
         ["table last_answers"] = "SELECT 1 FROM last_answers WHERE typeof(answer) <> 'text' OR answer <> '' AND NOT json_valid(answer)",
     };
 
@@ -44,27 +57,35 @@ internal sealed partial class Store(SqliteConnection connection)
         using var memory = new SqliteConnection("Data Source=:memory:");
         memory.Open();
         var store = new Store(memory);
-        store.Execute(Tables);
+        store.MakeTables();
         return store.Objects();
     });
 
-    /// <summary>What keeps the database from being the server's own and whole, reading it alone; null if nothing does.</summary>
-    public DataFileProblem? Examine()
+    /// <summary>
+    /// What keeps the database from being the server's own and whole, reading it alone, with the reason where there is one to give;
+    /// null if nothing does.
+    /// </summary>
+    public (DataFileProblem Problem, string Reason)? Examine()
     {
         if (Text("PRAGMA quick_check") != "ok")
         {
-            return DataFileProblem.Damaged;
+            return (DataFileProblem.Damaged, "");
         }
 
         var objects = Objects();
         if (!objects.Keys.All(OwnObjects.Value.ContainsKey))
         {
-            return DataFileProblem.Foreign;
+            return (DataFileProblem.Foreign, "");
         }
 
         var isWhole = objects.All(pair => OwnObjects.Value[pair.Key] == pair.Value)
             && !Unreadable.Any(check => objects.ContainsKey(check.Key) && Scalar($"SELECT EXISTS ({check.Value})") is not 0L);
-        return isWhole ? null : DataFileProblem.Damaged;
+        if (!isWhole)
+        {
+            return (DataFileProblem.Damaged, "");
+        }
+
+        return objects.ContainsKey("table documents") && FirstMismatchedDocument() is { } reason ? (DataFileProblem.Damaged, reason) : null;
     }
 
     public void CreateSchema()
@@ -73,17 +94,26 @@ internal sealed partial class Store(SqliteConnection connection)
         Execute("PRAGMA journal_mode = WAL");
         Execute("PRAGMA synchronous = NORMAL");
 
-        // In one transaction, so that a write that fails half-way, as on a full disk, leaves an older database as it was. The honoured
-        // transactions were once a list in the shared ledger document, which every purchase read and wrote whole.
+        // In one transaction, so that a write that fails half-way, as on a full disk, leaves an older database as it was.
         using var transaction = connection.BeginTransaction();
-        Execute($"""
-            {Tables}
+        var format = DocumentFormat();
+        Execute(Tables);
+
+        // The honoured transactions were once a list in the shared ledger document, which every purchase read and wrote whole.
+        Execute("""
             INSERT OR IGNORE INTO store_transactions
                 SELECT honoured.value FROM documents, json_each(documents.json, '$.Honoured') AS honoured
                 WHERE documents.owner = 0 AND documents.key = 'store-ledger';
             UPDATE documents SET json = json_remove(json, '$.Honoured')
                 WHERE owner = 0 AND key = 'store-ledger' AND json_type(json, '$.Honoured') IS NOT NULL;
             """);
+        if (format < Json.SavedFormat)
+        {
+            UpgradeDocuments(format);
+        }
+
+        // Only now, so that what an older version let grow is still read and moved, and refused only when a request writes it.
+        BoundEveryTable();
         transaction.Commit();
     }
 
@@ -123,6 +153,144 @@ internal sealed partial class Store(SqliteConnection connection)
     public void WriteLastAnswer(int player, string fingerprint, string answer) =>
         Execute("REPLACE INTO last_answers VALUES ($0, $1, $2)", player, fingerprint, answer);
 
+    /// <summary>Adds a guild match report as the player's newest, and forgets those past the newest <paramref name="kept"/>.</summary>
+    public void AddGuildReport(int player, string report, int kept)
+    {
+        Execute("INSERT INTO guild_reports (player, report) VALUES ($0, $1)", player, report);
+        const string Older = "SELECT id FROM guild_reports WHERE player = $0 ORDER BY id DESC LIMIT 1 OFFSET $1";
+        Execute($"DELETE FROM guild_reports WHERE player = $0 AND id <= ({Older})", player, kept);
+    }
+
+    /// <summary>The player's guild match reports, newest first.</summary>
+    public List<string> GuildReports(int player)
+    {
+        using var command = Command("SELECT report FROM guild_reports WHERE player = $0 ORDER BY id DESC", [player]);
+        using var reader = command.ExecuteReader();
+        List<string> reports = [];
+        while (reader.Read())
+        {
+            reports.Add(reader.GetString(0));
+        }
+
+        return reports;
+    }
+
+    private void MakeTables()
+    {
+        Execute(Tables);
+        BoundEveryTable();
+    }
+
+    // Every table, and every column that a later version adds to one, gets the bound: a value over it is refused whichever feature
+    // writes it, before it is stored.
+    private void BoundEveryTable()
+    {
+        foreach (var (table, columns) in TableColumns())
+        {
+            var bound = MostBytesByTable.GetValueOrDefault(table, MostBytes);
+            var longest = string.Join(", ", columns.Select(column => $"ifnull(octet_length(NEW.\"{column}\"), 0)"));
+            foreach (var change in (string[])["INSERT", "UPDATE"])
+            {
+                var trigger = $"{table}_bounded_on_{change.ToLowerInvariant()}";
+                var create = $"""
+                    CREATE TRIGGER "{trigger}" BEFORE {change} ON "{table}" WHEN max({longest}, 0) > {bound}
+                        BEGIN SELECT RAISE(ABORT, '{table} refuses {OverBound}'); END
+                    """;
+                if (Text("SELECT sql FROM sqlite_schema WHERE type = 'trigger' AND name = $0", trigger) != create)
+                {
+                    Execute($"DROP TRIGGER IF EXISTS \"{trigger}\"; {create}");
+                }
+            }
+        }
+    }
+
+    private List<(string Table, List<string> Columns)> TableColumns()
+    {
+        using var command = Command(
+            """
+            SELECT object.name, column.name FROM sqlite_schema AS object, pragma_table_info(object.name) AS column
+            WHERE object.type = 'table' AND object.name NOT LIKE 'sqlite\_%' ESCAPE '\' ORDER BY object.name, column.cid
+            """,
+            []);
+        using var reader = command.ExecuteReader();
+        List<(string Table, List<string> Columns)> tables = [];
+        while (reader.Read())
+        {
+            if (tables.Count == 0 || tables[^1].Table != reader.GetString(0))
+            {
+                tables.Add((reader.GetString(0), []));
+            }
+
+            tables[^1].Columns.Add(reader.GetString(1));
+        }
+
+        return tables;
+    }
+
+    /// <summary>The form in which the documents were written: 0 for versions before forms were numbered, and for a new database.</summary>
+    private int DocumentFormat() => (int)(long)Scalar("PRAGMA user_version")!;
+
+    // Every document is read by its class, as a request will read it, so that one that would fail every request of its owner, or lose
+    // what it holds when written back, is refused at the start instead.
+    private string? FirstMismatchedDocument()
+    {
+        var format = DocumentFormat();
+        if (format > Json.SavedFormat)
+        {
+            return $"documents of a later version (form {format})";
+        }
+
+        // Reading is most of a start's work on a large database, and each document reads alone.
+        return AllDocuments(format).ToList().AsParallel().AsOrdered().Select(document =>
+        {
+            var (owner, key, json) = document;
+            var mismatch = json is null ? "it is not text"
+                : format == 0 && key == OldGuildHistory ? Documents.Mismatch(typeof(OldHistory), json, format)
+                : Documents.Mismatch(key, json, format);
+            return mismatch is null ? null : $"the document \"{key}\" of owner {owner}, which does not match its class ({mismatch})";
+        }).FirstOrDefault(reason => reason is not null);
+    }
+
+    // A document of an older form is read as its version wrote it, with the ledger's honoured transactions, which are moved into rows
+    // of their own, set aside first.
+    private IEnumerable<(int Owner, string Key, string? Json)> AllDocuments(int format)
+    {
+        var json = format == 0
+            ? "CASE WHEN owner = 0 AND key = 'store-ledger' AND json_valid(json) THEN json_remove(json, '$.Honoured') ELSE json END"
+            : "json";
+        using var command = Command($"SELECT owner, key, iif(typeof(json) = 'text', {json}) FROM documents ORDER BY owner, key", []);
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            yield return (reader.GetInt32(0), reader.GetString(1), reader.GetValue(2) as string);
+        }
+    }
+
+    private void UpgradeDocuments(int format)
+    {
+        // The reports of a guild history were one document, rewritten whole at every match; a report that its version let grow
+        // past what a report may take now is not kept.
+        Execute(
+            """
+            INSERT INTO guild_reports (player, report)
+                SELECT documents.owner, reports.value FROM documents, json_each(documents.json, '$.Reports') AS reports
+                WHERE documents.key = $0 AND octet_length(json_quote(reports.value)) <= $1
+                ORDER BY documents.owner, reports.key DESC;
+            DELETE FROM documents WHERE key = $0;
+            """,
+            OldGuildHistory,
+            GuildReport.MostBytes + 2);
+        foreach (var (owner, key, json) in AllDocuments(format).ToList())
+        {
+            if (Documents.Upgrade(key, json!, format) is var upgraded && upgraded != json)
+            {
+                WriteDocument(owner, key, upgraded);
+            }
+        }
+
+        Execute($"PRAGMA user_version = {Json.SavedFormat}");
+    }
+
     private List<AccountRow> Accounts(string clause, params object?[] values)
     {
         using var command = Command(SelectAccount + clause, values);
@@ -159,10 +327,18 @@ internal sealed partial class Store(SqliteConnection connection)
     }
 
     /// <returns>The number of rows changed.</returns>
+    /// <exception cref="Refusal">A value is over its table's bound; the statement changed nothing.</exception>
     private int Execute(string sql, params object?[] values)
     {
         using var command = Command(sql, values);
-        return command.ExecuteNonQuery();
+        try
+        {
+            return command.ExecuteNonQuery();
+        }
+        catch (SqliteException failure) when (failure.SqliteErrorCode == ConstraintFailed && failure.Message.Contains(OverBound))
+        {
+            throw new Refusal(ErrorCode.InvalidRequest, "データが大きすぎるため、保存できませんでした。");
+        }
     }
 
     private SqliteCommand Command(string sql, object?[] values)
@@ -176,4 +352,7 @@ internal sealed partial class Store(SqliteConnection connection)
 
         return command;
     }
+
+    /// <summary>The guild history document that versions before the first numbered form of documents kept, newest report first.</summary>
+    private sealed record OldHistory(List<string> Reports);
 }

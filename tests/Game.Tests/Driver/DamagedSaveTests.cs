@@ -12,7 +12,8 @@ public sealed class DamagedSaveTests : GameFixture
 
     [Theory]
     [InlineData("korvan.db", "text", "サーバーのセーブデータが壊れています。", "is not a database, or it is damaged")]
-    [InlineData("korvan.db", "document cut in half", "サーバーのセーブデータが壊れています。", "is not a database, or it is damaged")]
+    [InlineData("korvan.db", "document cut in half", "サーバーのセーブデータが壊れています。", "holds the document \"account\" of owner 10000001, ")]
+    [InlineData("korvan.db", "document of another type", "サーバーのセーブデータが壊れています。", "holds the document \"holdings\" of owner 10000001, ")]
     [InlineData("korvan.db", "another program's database", "サーバーのセーブデータが別のデータベースです。", "is a database, but not the server's")]
     [InlineData("korvan.db", "unknown format", "サーバーのセーブデータを開けません。", "could not be opened (SQLite Error 1: 'unsupported file format')")]
     [InlineData("korvan.db", "pipe", "サーバーのセーブデータがファイルではありません。", "is neither a file nor a folder")]
@@ -97,6 +98,10 @@ public sealed class DamagedSaveTests : GameFixture
             case "document cut in half":
                 await MakeSaveAsync(folder);
                 Execute(path, "INSERT INTO documents VALUES (10000031, 'account', '{\"Nickname\": \"ほ')");
+                break;
+            case "document of another type":
+                LocalGameServer.CheckData(folder);
+                Execute(path, "REPLACE INTO documents VALUES (10000001, 'holdings', '{\"Amounts\":5,\"TotalEventPoints\":{}}')");
                 break;
             default:
                 // The format of its tables, which is newer than any that SQLite reads.

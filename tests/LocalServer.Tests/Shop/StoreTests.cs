@@ -97,7 +97,7 @@ public sealed class StoreTests : ServerTest
         var honoured = Enumerable.Range(0, 300).Select(index => LongestId($"old-{index}")).ToList();
         var ledger = JsonSerializer.Serialize(new { Started = 41, Honoured = honoured });
         const string OldDatabase = "DROP TABLE store_transactions; REPLACE INTO documents VALUES (0, 'store-ledger', $0)";
-        await RestartAsync(whileStopped: () => ExecuteOnDatabase(OldDatabase, ledger));
+        await RestartAsync(whileStopped: () => ExecuteOnOldDatabase(OldDatabase, ledger));
         Assert.InRange(LargestStoredValue(), 0, MostBytesInAValue);
 
         var started = await client.PostAsync("Shop/StoreItem/Purchase/Start", new { ProductId = Prefix + "item1" });

@@ -86,6 +86,30 @@ public abstract class ServerTest : IAsyncLifetime
         command.ExecuteNonQuery();
     }
 
+    /// <summary>
+    /// Turns the database, as a stopped server leaves it, into one that a version before the numbered forms of documents left, and then
+    /// runs <paramref name="sql"/> on it to set up what that version stored.
+    /// </summary>
+    private protected void ExecuteOnOldDatabase(string sql, params object[] values)
+    {
+        using (var database = OpenDatabase(SqliteOpenMode.ReadWrite))
+        {
+            var laterObjects = Rows(database, "SELECT type, name FROM sqlite_schema WHERE type = 'trigger' OR name LIKE 'guild_reports%'");
+            foreach (var later in laterObjects.Where(row => (string)row[0] != "index"))
+            {
+                using var drop = database.CreateCommand();
+                drop.CommandText = $"DROP {later[0]} IF EXISTS \"{later[1]}\"";
+                drop.ExecuteNonQuery();
+            }
+
+            using var command = database.CreateCommand();
+            command.CommandText = "PRAGMA user_version = 0";
+            command.ExecuteNonQuery();
+        }
+
+        ExecuteOnDatabase(sql, values);
+    }
+
     private static List<object[]> Rows(SqliteConnection database, string sql)
     {
         using var command = database.CreateCommand();

@@ -1,0 +1,335 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
+using CsCheck;
+using Microsoft.Data.Sqlite;
+
+namespace Korvan.LocalServer.Tests;
+
+/// <summary>Documents are read by their classes, at the start and at every read, and nothing read loosely is written back.</summary>
+public sealed class StoredDocumentTests : ServerTest
+{
+    // Owners that no account has, for a document of every class with every member filled in.
+    private const int ExampleOwner = 1;
+
+    private enum Change
+    {
+        Retype,
+        Null,
+        Rename,
+        Add,
+        Remove,
+    }
+
+    [Fact]
+    public async Task ADocumentChangedAnywhereInItsShapeIsRefusedAtTheStartInOneLineAndTheFileKeptByteForByte()
+    {
+        await PlayAWhileAsync();
+        await RestartAsync(whileStopped: () =>
+        {
+            AddExamplesOfEveryClass();
+            var path = Path.Combine(DataFolder, "korvan.db");
+            var original = File.ReadAllBytes(path);
+            LocalGameServer.CheckData(DataFolder);
+
+            var changes = StoredDocuments().SelectMany(document => Sites(document).SelectMany(site => ChangesAt(document, site))).ToList();
+            Gen.Int[0, changes.Count - 1].Sample(
+                pick =>
+                {
+                    var (document, describe, change) = changes[pick];
+                    Restore();
+                    var changed = change();
+                    const string Update = "UPDATE documents SET json = $0 WHERE owner = $1 AND key = $2";
+                    ExecuteOnDatabase(Update, changed, document.Owner, document.Key);
+                    var bytes = File.ReadAllBytes(path);
+
+                    var refusal = Assert.Throws<DataFileException>(() => LocalGameServer.CheckData(DataFolder));
+
+                    Assert.Equal(DataFileProblem.Damaged, refusal.Problem);
+                    Assert.StartsWith($"{path} holds the document \"{document.Key}\" of owner {document.Owner}, ", refusal.Message);
+                    Assert.EndsWith("; the server leaves it as it is.", refusal.Message);
+                    Assert.DoesNotContain('\n', refusal.Message);
+                    Assert.Equal(bytes, File.ReadAllBytes(path));
+                },
+                iter: 300,
+                threads: 1,
+                print: pick => $"{changes[pick].Document.Key} of {changes[pick].Document.Owner}: {changes[pick].Describe}");
+            Restore();
+
+            void Restore()
+            {
+                File.WriteAllBytes(path, original);
+                File.Delete($"{path}-wal");
+                File.Delete($"{path}-shm");
+            }
+        });
+    }
+
+    // Changed under a running server, as by hand: the read fails, and the document is never written back emptied.
+    [Theory]
+    [InlineData("{\"Amounts\":5,\"TotalEventPoints\":{}}")]
+    [InlineData("{\"amounts\":{\"Diamond\":{\"0\":6500}},\"TotalEventPoints\":{}}")]
+    [InlineData("{\"Amounts\":{\"Diamond\":null},\"TotalEventPoints\":{}}")]
+    public async Task EveryReadIsAsStrictAsTheStartAndWritesNothingBack(string changed)
+    {
+        var client = await NewPlayerAsync(player => player.Grant(Reward.Diamonds(6500)));
+        var id = int.Parse(client.UserId);
+        await Server.Game.RunAsync(world => world.Store.WriteDocument(id, "holdings", changed));
+
+        var failure = await Assert.ThrowsAsync<InvalidDataException>(() => client.WithPlayerAsync(player =>
+        {
+            player.Profile.Comment = "書き換え";
+            _ = player.AmountOf(RewardKind.Diamond);
+        }));
+
+        Assert.StartsWith($"The document \"holdings\" of {id} does not match its class: ", failure.Message);
+        await Server.Game.RunAsync(world =>
+        {
+            Assert.Equal(changed, world.Store.ReadDocument(id, "holdings"));
+            Assert.Equal("よろしくお願いします。", world.Find(id)!.Profile.Comment);
+        });
+    }
+
+    // An older version left a null out, lacked the members added since, and kept the guild history as one document.
+    [Fact]
+    public async Task DocumentsOfAnOlderVersionAreReadAsItWroteThemAndUpgradedOnceWithoutLoss()
+    {
+        var client = await NewPlayerAsync(player => player.Grant(Reward.Diamonds(6500)));
+        await PlayAWhileAsync();
+        List<(int Owner, string Key, string Json)> upgraded = [];
+        string[] reports = ["{\"ResultType\":1}", new string('\u0001', 32_768), "{\"ResultType\":2}"];
+        await RestartAsync(whileStopped: () =>
+        {
+            AddExamplesOfEveryClass();
+            upgraded = StoredDocuments();
+            ExecuteOnOldDatabase("SELECT 1");
+            foreach (var (owner, key, json) in upgraded)
+            {
+                var old = WithoutNulls(JsonNode.Parse(json)!);
+                ExecuteOnDatabase("UPDATE documents SET json = $0 WHERE owner = $1 AND key = $2", old.ToJsonString(Json.Saved), owner, key);
+            }
+
+            var player = int.Parse(client.UserId);
+            ExecuteOnDatabase("REPLACE INTO documents VALUES ($0, 'guild', '{\"Wins\":3,\"Losses\":1}')", player);
+            ExecuteOnDatabase("REPLACE INTO documents VALUES ($0, 'friends', '{\"Friends\":[],\"Asked\":[]}')", player);
+            var history = JsonSerializer.Serialize(new { Reports = reports });
+            ExecuteOnDatabase("REPLACE INTO documents VALUES ($0, 'guild-history', $1)", player, history);
+        });
+
+        Assert.Equal(6500, (await client.UserAsync()).Int("Wallet.FreeDiamond"));
+        var history = (await client.GetAsync("GuildBattle/History")).List("Histories").ConvertAll(entry => entry.Text("Json"));
+        Assert.Equal([reports[0], reports[2]], history);
+        await client.WithPlayerAsync(player =>
+        {
+            var record = player.GuildRecord;
+            Assert.Equal((3, 1, false, null), (record.Wins, record.Losses, record.IsChosen, record.Slots));
+            Assert.Empty(player.FriendBook.AskedBy);
+        });
+
+        await RestartAsync(whileStopped: () =>
+        {
+            var now = StoredDocuments().ToDictionary(document => (document.Owner, document.Key), document => document.Json);
+            Assert.All(upgraded.Where(document => document.Key is not ("guild" or "friends")), document =>
+                Assert.Equal(document.Json, now[(document.Owner, document.Key)]));
+            Assert.DoesNotContain(now.Keys, document => document.Key == "guild-history");
+            using var database = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "korvan.db")};Mode=ReadOnly;Pooling=False");
+            database.Open();
+            using var format = database.CreateCommand();
+            format.CommandText = "PRAGMA user_version";
+            Assert.Equal((long)Json.SavedFormat, format.ExecuteScalar());
+        });
+    }
+
+    private static JsonNode WithoutNulls(JsonNode node)
+    {
+        var children = node is JsonObject record ? [.. record]
+            : node is JsonArray list ? list.Select(element => KeyValuePair.Create("", element)).ToList()
+            : [];
+        foreach (var child in children)
+        {
+            if (child.Value is null && node is JsonObject parent)
+            {
+                parent.Remove(child.Key);
+            }
+            else if (child.Value is not null)
+            {
+                WithoutNulls(child.Value);
+            }
+        }
+
+        return node;
+    }
+
+    private async Task PlayAWhileAsync()
+    {
+        var client = await NewPlayerAsync(player => player.Grant(Reward.Diamonds(1000)));
+        await client.PostAsync("Battle/Start", new { TeamId = 1, EventId = 1, StageId = 1, ItemId = "" });
+        await client.PostAsync("GuildBattle/Team/Save", new { Members = "0,0,0,0,101001" });
+        var opponent = (await client.GetAsync("GuildBattle/FreeMatch")).List("Opponents")[0].Int("Opponent");
+        await client.PostAsync("GuildBattle/FreeMatch/Start", new { OpponentUserId = opponent });
+        await client.PostAsync("GuildBattle/FreeMatch/Result", new { OpponentUserId = opponent, ResultType = 1, Json = "{}" });
+        await client.PostAsync("Scenario/Read", new { ScenarioId = 9101 });
+        await client.PostAsync("User/Profile", new { Nickname = "ほし", Comment = "こんにちは" });
+        await client.WithPlayerAsync(player => player.SendPresent(Reward.Diamonds(5), "おまけ"));
+        var present = (await client.PostAsync("Present", new { dummy = "dummy" })).List("User.Presents")[0].Int("Id");
+        await client.PostAsync("Present/Receive", new { Id = $"{present}" });
+    }
+
+    // A document of each saved class, with every member, list and dictionary holding something, so that every depth of every class
+    // is there to be changed.
+    private void AddExamplesOfEveryClass()
+    {
+        foreach (var (key, type) in LocalServer.Documents.Types)
+        {
+            var example = ExampleOf(Json.Saved.GetTypeInfo(type))!.ToJsonString(Json.Saved);
+            ExecuteOnDatabase("REPLACE INTO documents VALUES ($0, $1, $2)", ExampleOwner, key, example);
+        }
+    }
+
+    private static JsonNode? ExampleOf(JsonTypeInfo type)
+    {
+        var options = Json.Saved;
+        var underlying = Nullable.GetUnderlyingType(type.Type) ?? type.Type;
+        return type.Kind switch
+        {
+            JsonTypeInfoKind.Object => new JsonObject(type.Properties.Select(property =>
+                KeyValuePair.Create(property.Name, ExampleOf(options.GetTypeInfo(property.PropertyType))))),
+            JsonTypeInfoKind.Dictionary =>
+                new JsonObject([KeyValuePair.Create(KeyOf(type.KeyType!), ExampleOf(options.GetTypeInfo(type.ElementType!)))]),
+            JsonTypeInfoKind.Enumerable => new JsonArray(ExampleOf(options.GetTypeInfo(type.ElementType!))),
+            _ when underlying.IsEnum => JsonSerializer.SerializeToNode(SomeValueOf(underlying), underlying, options),
+            _ when underlying == typeof(DateTime) => Calendar.Format(new DateTime(2025, 6, 11, 12, 0, 0)),
+            _ when underlying == typeof(bool) => true,
+            _ when underlying == typeof(string) => "例",
+            _ when underlying == typeof(byte[]) => Convert.ToBase64String([1, 2, 3]),
+            _ => 3,
+        };
+    }
+
+    private static string KeyOf(Type type) => type.IsEnum ? SomeValueOf(type).ToString()! : type == typeof(string) ? "鍵" : "7";
+
+    private static object SomeValueOf(Type enumeration) => Enum.GetValues(enumeration).Cast<object>().Last();
+
+    private List<(int Owner, string Key, string Json)> StoredDocuments()
+    {
+        using var database = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "korvan.db")};Mode=ReadOnly;Pooling=False");
+        database.Open();
+        using var command = database.CreateCommand();
+        command.CommandText = "SELECT owner, key, json FROM documents ORDER BY owner, key";
+        using var reader = command.ExecuteReader();
+        List<(int, string, string)> documents = [];
+        while (reader.Read())
+        {
+            documents.Add((reader.GetInt32(0), reader.GetString(1), reader.GetString(2)));
+        }
+
+        return documents;
+    }
+
+    /// <summary>Every value in a document with what its class declares there, by its path from the root.</summary>
+    private static IEnumerable<Site> Sites((int Owner, string Key, string Json) document) =>
+        SitesIn(JsonNode.Parse(document.Json), Json.Saved.GetTypeInfo(LocalServer.Documents.Types[document.Key]), [], mayBeNull: false);
+
+    private static IEnumerable<Site> SitesIn(JsonNode? node, JsonTypeInfo type, object[] path, bool mayBeNull)
+    {
+        yield return new Site(path, type, mayBeNull, node is not null);
+        var inner = (node, type.Kind) switch
+        {
+            (JsonObject record, JsonTypeInfoKind.Object) => type.Properties.Where(property => record.ContainsKey(property.Name))
+                .Select(property =>
+                    (record[property.Name], Json.Saved.GetTypeInfo(property.PropertyType), (object)property.Name, property.IsSetNullable)),
+            (JsonObject dictionary, JsonTypeInfoKind.Dictionary) => dictionary.Select(entry =>
+                (entry.Value, Json.Saved.GetTypeInfo(type.ElementType!), (object)entry.Key, false)),
+            (JsonArray list, JsonTypeInfoKind.Enumerable) => list.Select((element, index) =>
+                (element, Json.Saved.GetTypeInfo(type.ElementType!), (object)index, false)),
+            _ => [],
+        };
+        foreach (var (value, valueType, step, nullable) in inner)
+        {
+            foreach (var site in SitesIn(value, valueType, [.. path, step], nullable))
+            {
+                yield return site;
+            }
+        }
+    }
+
+    /// <summary>Each way of changing one value at a site that the class does not allow.</summary>
+    private static IEnumerable<((int Owner, string Key, string Json) Document, string Describe, Func<string> Change)> ChangesAt(
+        (int Owner, string Key, string Json) document, Site site)
+    {
+        var where = "$" + string.Concat(site.Path.Select(step => step is int index ? $"[{index}]" : $".{step}"));
+        var changes = new List<Change> { Change.Retype };
+        if (!site.MayBeNull)
+        {
+            changes.Add(Change.Null);
+        }
+
+        if (site.Type.Kind == JsonTypeInfoKind.Object && site.IsThere)
+        {
+            changes.Add(Change.Add);
+            if (site.Type.Properties.Count > 0)
+            {
+                changes.AddRange([Change.Rename, Change.Remove]);
+            }
+        }
+
+        foreach (var change in changes)
+        {
+            yield return (document, $"{change} at {where}", () => Apply(document.Json, site, change));
+        }
+    }
+
+    private static string Apply(string json, Site site, Change change)
+    {
+        var root = JsonNode.Parse(json)!;
+        if (site.Path.Length == 0 && change is Change.Retype or Change.Null)
+        {
+            return change == Change.Null ? "null" : OfAnotherKind(site.Type).ToJsonString();
+        }
+
+        var parent = site.Path.SkipLast(1).Aggregate(root, (node, step) => At(node, step)!);
+        var record = (site.Path.Length == 0 ? root : At(parent, site.Path[^1])) as JsonObject;
+        var member = site.Type.Properties.FirstOrDefault()?.Name ?? "";
+        switch (change)
+        {
+            case Change.Retype or Change.Null when site.Path[^1] is int index:
+                parent[index] = change == Change.Null ? null : OfAnotherKind(site.Type);
+                break;
+            case Change.Retype or Change.Null:
+                parent[(string)site.Path[^1]] = change == Change.Null ? null : OfAnotherKind(site.Type);
+                break;
+            case Change.Add:
+                record!["Unknown"] = 1;
+                break;
+            case Change.Rename:
+                var value = record![member]?.DeepClone();
+                record.Remove(member);
+                record[member.ToLowerInvariant()] = value;
+                break;
+            case Change.Remove:
+                record!.Remove(member);
+                break;
+        }
+
+        return root.ToJsonString();
+    }
+
+    private static JsonNode? At(JsonNode parent, object step) => step is int index ? parent[index] : parent[(string)step];
+
+    // A value whose JSON kind is not the one that the class declares: a list for a record, a text for a number, and so on.
+    private static JsonNode OfAnotherKind(JsonTypeInfo type)
+    {
+        var underlying = Nullable.GetUnderlyingType(type.Type) ?? type.Type;
+        return type.Kind switch
+        {
+            JsonTypeInfoKind.Enumerable => new JsonObject(),
+            JsonTypeInfoKind.Object or JsonTypeInfoKind.Dictionary => new JsonArray(),
+            _ when underlying == typeof(byte[]) || Type.GetTypeCode(underlying) is TypeCode.Boolean or TypeCode.String or TypeCode.DateTime
+                => 7,
+            _ => "7",
+        };
+    }
+
+    /// <param name="IsThere">Whether the value is not null.</param>
+    private sealed record Site(object[] Path, JsonTypeInfo Type, bool MayBeNull, bool IsThere);
+}

@@ -1,0 +1,91 @@
+using System.Text;
+using CsCheck;
+using Microsoft.Data.Sqlite;
+
+namespace Korvan.LocalServer.Tests;
+
+/// <summary>No value in any table of the database grows past its bound in bytes, whichever feature writes it.</summary>
+public sealed class StoredValueTests : ServerTest
+{
+    private const string Grow = "Test/Grow";
+
+    // A kept answer is a whole answer, which may be larger than any document.
+    private static readonly Dictionary<string, int> StatedBounds = new() { ["last_answers"] = 1024 * 1024 };
+
+    private static readonly string[] Pieces = ["a", "é", "ア", "😀"];
+
+    [Fact]
+    public async Task EveryColumnOfEveryTableRefusesAValueOverItsBoundAndTakesOneWithinIt()
+    {
+        var client = await NewPlayerAsync();
+        var opponent = (await client.GetAsync("GuildBattle/FreeMatch")).List("Opponents")[0].Int("Opponent");
+        await client.PostAsync("GuildBattle/FreeMatch/Start", new { OpponentUserId = opponent });
+        await client.PostAsync("GuildBattle/FreeMatch/Result", new { OpponentUserId = opponent, ResultType = 1, Json = "{}" });
+        await RestartAsync(whileStopped: () =>
+        {
+            ExecuteOnDatabase("INSERT INTO store_transactions VALUES ('honoured')");
+            var columns = Columns();
+            Assert.Contains(columns, column => column.Table == "guild_reports");
+            var cases = Gen.Select(Gen.Int[0, columns.Count - 1], Gen.Int[0, Pieces.Length - 1], Gen.Int[-8, 8]);
+            cases.Sample(
+                (pick, piece, off) =>
+                {
+                    var (table, column) = columns[pick];
+                    var bound = StatedBounds.GetValueOrDefault(table, MostBytesInAValue);
+                    var value = string.Concat(Enumerable.Repeat(Pieces[piece], (bound + off) / Encoding.UTF8.GetByteCount(Pieces[piece])));
+                    var isOver = Encoding.UTF8.GetByteCount(value) > bound;
+
+                    // The row is put back as it was either way; only the refusal matters.
+                    var key = RowKey(table, column);
+                    var update = $"UPDATE \"{table}\" SET \"{column}\" = $0 WHERE {key} IN (SELECT {key} FROM \"{table}\" LIMIT 1)";
+                    var refusal = Record.Exception(() => ExecuteOnDatabase($"SAVEPOINT trial; {update}; ROLLBACK TO trial", value));
+                    Assert.Equal(isOver, refusal is SqliteException { SqliteErrorCode: 19 } && refusal.Message.Contains("over its bound"));
+                },
+                iter: 200,
+                threads: 1,
+                print: sample => $"{columns[sample.Item1]} with {sample.Item3} bytes off the bound in {Pieces[sample.Item2]}");
+        });
+    }
+
+    [Fact]
+    public async Task AWriteOverItsBoundIsRefusedToTheCallerAndNothingOfItsRequestIsKept()
+    {
+        var client = await NewPlayerAsync();
+        var answer = await client.SendAsync(Grow, new { Length = MostBytesInAValue });
+
+        Assert.Equal((ErrorCode.InvalidRequest, "データが大きすぎるため、保存できませんでした。"), (answer.Code, answer.Text("Message")));
+        await client.WithPlayerAsync(player =>
+            Assert.Equal((0, "よろしくお願いします。"), (player.AmountOf(RewardKind.Diamond), player.Profile.Comment)));
+        Assert.Equal(200, (await client.SendAsync(Grow, new { Length = 100 })).Code);
+    }
+
+    private protected override void Register(GameSetup game) => game.Post(Grow, call =>
+    {
+        call.Player.Grant(Reward.Diamonds(5));
+        call.Player.Profile.Comment = new string('言', call.Form.Int("Length"));
+        return new { };
+    });
+
+    // A table without row ids is changed by its key.
+    private static string RowKey(string table, string column) => table == "store_transactions" ? column : "rowid";
+
+    private List<(string Table, string Column)> Columns()
+    {
+        using var database = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "korvan.db")};Mode=ReadOnly;Pooling=False");
+        database.Open();
+        using var command = database.CreateCommand();
+        // A row id holds nothing but a whole number, which SQLite checks first.
+        command.CommandText = """
+            SELECT m.name, c.name FROM sqlite_schema AS m, pragma_table_info(m.name) AS c
+            WHERE m.type = 'table' AND m.name NOT LIKE 'sqlite%' AND NOT (c.pk = 1 AND c.type = 'INTEGER') ORDER BY m.name, c.cid
+            """;
+        using var reader = command.ExecuteReader();
+        List<(string, string)> columns = [];
+        while (reader.Read())
+        {
+            columns.Add((reader.GetString(0), reader.GetString(1)));
+        }
+
+        return columns;
+    }
+}
