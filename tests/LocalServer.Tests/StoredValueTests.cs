@@ -24,6 +24,7 @@ public sealed class StoredValueTests : ServerTest
         await RestartAsync(whileStopped: () =>
         {
             ExecuteOnDatabase("INSERT INTO store_transactions VALUES ('honoured')");
+            ExecuteOnDatabase("INSERT OR IGNORE INTO rank_orbs VALUES (1, 10000001, 0)");
             var columns = Columns();
             Assert.Contains(columns, column => column.Table == "guild_reports");
             var cases = Gen.Select(Gen.Int[0, columns.Count - 1], Gen.Int[0, Pieces.Length - 1], Gen.Int[-8, 8]);
@@ -37,7 +38,7 @@ public sealed class StoredValueTests : ServerTest
 
                     // The row is put back as it was either way; only the refusal matters.
                     var key = RowKey(table, column);
-                    var update = $"UPDATE \"{table}\" SET \"{column}\" = $0 WHERE {key} IN (SELECT {key} FROM \"{table}\" LIMIT 1)";
+                    var update = $"UPDATE \"{table}\" SET \"{column}\" = $0 WHERE ({key}) IN (SELECT {key} FROM \"{table}\" LIMIT 1)";
                     var refusal = Record.Exception(() => ExecuteOnDatabase($"SAVEPOINT trial; {update}; ROLLBACK TO trial", value));
                     Assert.Equal(isOver, refusal is SqliteException { SqliteErrorCode: 19 } && refusal.Message.Contains("over its bound"));
                 },
@@ -67,7 +68,12 @@ public sealed class StoredValueTests : ServerTest
     });
 
     // A table without row ids is changed by its key.
-    private static string RowKey(string table, string column) => table == "store_transactions" ? column : "rowid";
+    private static string RowKey(string table, string column) => table switch
+    {
+        "store_transactions" => column,
+        "rank_orbs" => "season, player",
+        _ => "rowid",
+    };
 
     private List<(string Table, string Column)> Columns()
     {

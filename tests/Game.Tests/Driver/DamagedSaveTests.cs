@@ -12,7 +12,7 @@ public sealed class DamagedSaveTests : GameFixture
 
     [Theory]
     [InlineData("korvan.db", "text", "サーバーのセーブデータが壊れています。", "is not a database, or it is damaged")]
-    [InlineData("korvan.db", "document cut in half", "サーバーのセーブデータが壊れています。", "holds the document \"account\" of owner 10000001, ")]
+    [InlineData("korvan.db", "document cut in half", "サーバーのセーブデータが壊れています。", "holds the document \"account\" of owner 10000031, ")]
     [InlineData("korvan.db", "document of another type", "サーバーのセーブデータが壊れています。", "holds the document \"holdings\" of owner 10000001, ")]
     [InlineData("korvan.db", "another program's database", "サーバーのセーブデータが別のデータベースです。", "is a database, but not the server's")]
     [InlineData("korvan.db", "unknown format", "サーバーのセーブデータを開けません。", "could not be opened (SQLite Error 1: 'unsupported file format')")]
@@ -100,7 +100,7 @@ public sealed class DamagedSaveTests : GameFixture
                 Execute(path, "INSERT INTO documents VALUES (10000031, 'account', '{\"Nickname\": \"ほ')");
                 break;
             case "document of another type":
-                LocalGameServer.CheckData(folder);
+                await MakeSaveAsync(folder);
                 Execute(path, "REPLACE INTO documents VALUES (10000001, 'holdings', '{\"Amounts\":5,\"TotalEventPoints\":{}}')");
                 break;
             default:
