@@ -72,6 +72,7 @@ is_built_since() {
 
 # Builds a project and then stamps the moment the build began, so that a file changed while it ran is seen the next time.
 build_and_stamp() {
+  mkdir -p "$(dirname "$2")"
   touch "$2.new"
   build_quietly "$1"
   mv "$2.new" "$2"
