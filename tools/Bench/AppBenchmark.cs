@@ -14,7 +14,8 @@ internal static class AppBenchmark
     private const int LongList = 1000;
     private const int ShortList = 30;
     private const int ScrollFrames = 10;
-    private const int ScrollTurns = 30;
+    private const int ScrollTurns = 10;
+    private const int ScrollRounds = 9;
     private const int ChangeRounds = 3;
     private const int LeakChanges = 100;
     private const int Starts = 3;
@@ -44,7 +45,7 @@ internal static class AppBenchmark
             [
                 new("first_frame_ms", firstFrame),
                 new("scene_change_ms", SlowestSceneChangeMs(frames)),
-                new("list_scroll_ratio", ScrollMs(frames, driver, LongList) / ScrollMs(frames, driver, ShortList)),
+                new("list_scroll_ratio", ScrollRatio(frames, driver)),
                 new("peak_rss_mb", peak),
                 new("leak_mb", LeakMegabytes(frames)),
             ];
@@ -111,8 +112,23 @@ internal static class AppBenchmark
         }
     }
 
-    // The mean cost of the frames in which the list moves, the wheel turning down and up by turns. The server keeps one of each unit,
-    // so the player's list is made up in the game, as the driver's teams are; the next scene change reads the real one back.
+    // The two lists by turns, in short rounds after one of warm-up, the long one first in every other round, so that a slow spell
+    // of a shared machine falls on both alike; then the median of the rounds' ratios, so that no one round decides.
+    private static double ScrollRatio(Frames frames, GameDriver driver)
+    {
+        var ratios = Enumerable.Range(0, ScrollRounds + 1).Select(round =>
+        {
+            var order = round % 2 == 0 ? new[] { LongList, ShortList } : [ShortList, LongList];
+            var costs = order.ToDictionary(count => count, count => ScrollMs(frames, driver, count));
+            return costs[LongList] / costs[ShortList];
+        }).ToList();
+        return ratios[1..].Median();
+    }
+
+    // The median processor time of the frames in which the list moves, the wheel turning down and up by turns. A frame takes a
+    // millisecond or two, so on a busy machine its time on the clock is mostly how long others kept it waiting; the processor
+    // time, of all the threads that draw it, is its own. The server keeps one of each unit, so the player's list is made up in
+    // the game, as the driver's teams are; the next scene change reads the real one back.
     private static double ScrollMs(Frames frames, GameDriver driver, int count)
     {
         frames.Change(eSceneName.Team);
@@ -131,14 +147,16 @@ internal static class AppBenchmark
         {
             InputFeed.Scroll(point, new Vector2(0, frame / ScrollFrames % 2 == 0 ? -1 : 1));
             var before = content.LocalPosition;
-            var cost = frames.Step();
+            var start = Measure.ProcessorMilliseconds();
+            frames.Step();
+            var cost = Measure.ProcessorMilliseconds() - start;
             if (content.LocalPosition != before)
             {
                 costs.Add(cost);
             }
         }
 
-        return costs.Average();
+        return costs.Median();
     }
 
     // Managed memory after a full, compacting collection: what the scenes left behind that is still reachable.

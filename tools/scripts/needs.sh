@@ -1,6 +1,7 @@
 # Shared by play.sh, test.sh and .ci/run: finds what the machine lacks, and installs it where apt can.
 
 missing=()
+installed=()
 
 need_command() { command -v "$1" >/dev/null || missing+=("$2"); }
 
@@ -47,7 +48,7 @@ install_missing() {
     echo "Installing what is missing: ${missing[*]}" >&2
     local apt=("${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get -qq)
     "${apt[@]}" update >&2 || true
-    "${apt[@]}" install -y --no-install-recommends "${missing[@]}" >&2 && missing=() && return 0
+    "${apt[@]}" install -y --no-install-recommends "${missing[@]}" >&2 && installed+=("${missing[@]}") && missing=() && return 0
   fi
   echo "Please install these (Debian's names): ${missing[*]}" >&2
   missing=()
@@ -59,4 +60,20 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 build_quietly() {
   local output
   output=$(dotnet build "$1" -c Release -v quiet 2>&1) || { echo "$output" >&2; exit 1; }
+}
+
+# What the game is built from: its code, its content, the content builder, and the versions of the packages they use.
+game_sources=(src content tools/ContentBuilder Directory.Build.props Directory.Packages.props Korvan.slnx)
+
+# Whether the stamp of the last build is newer than every file that the game is built from, under the folder given.
+is_built_since() {
+  [[ -f $2 ]] && [[ -z $(cd "$1" && find "${game_sources[@]}" -newer "$2" -print -quit) ]]
+}
+
+# Builds a project and then stamps the moment the build began, so that a file changed while it ran is seen the next time.
+build_and_stamp() {
+  mkdir -p "$(dirname "$2")"
+  touch "$2.new"
+  build_quietly "$1"
+  mv "$2.new" "$2"
 }

@@ -8,10 +8,12 @@ namespace Korvan.LocalServer;
 /// The game, which shares no code with the server, checks a text by a copy of these rules before sending it; a test holds the two
 /// alike.
 /// </remarks>
-internal sealed record ProfileText(string Subject, int Longest, bool MayBeEmpty, bool TakesLines)
+internal sealed record ProfileText(string Subject, int Longest, bool MayBeEmpty, int Lines)
 {
-    public static readonly ProfileText Nickname = new("ニックネーム", 10, MayBeEmpty: false, TakesLines: false);
-    public static readonly ProfileText Comment = new("コメント", 40, MayBeEmpty: true, TakesLines: true);
+    public static readonly ProfileText Nickname = new("ニックネーム", 10, MayBeEmpty: false, Lines: 1);
+
+    // Two lines of forty letters, however they fall, fit whole at the smallest size in the profile and in a friend's cell.
+    public static readonly ProfileText Comment = new("コメント", 40, MayBeEmpty: true, Lines: 2);
 
     // Default-ignorable code points that are neither format characters nor variation selectors: the Hangul fillers, the Khmer
     // inherent vowels, the combining grapheme joiner and the stretches set aside for more of their kind.
@@ -30,11 +32,21 @@ internal sealed record ProfileText(string Subject, int Longest, bool MayBeEmpty,
     {
         var text = typed.Trim();
         var letters = text.EnumerateRunes().ToList();
-        Refusal.Unless((text != "" || MayBeEmpty) && text.Length <= Longest, ErrorCode.InvalidRequest, LengthRule);
+        // Spaces alone meet the length they seem to have, so they are told that they show nothing.
+        Refusal.Unless(typed != "" || MayBeEmpty, ErrorCode.InvalidRequest, LengthRule);
+        Refusal.Unless(text != "" || MayBeEmpty, ErrorCode.InvalidRequest, VisibleRule);
+        Refusal.Unless(text.Length <= Longest, ErrorCode.InvalidRequest, LengthRule);
+        Refusal.Unless(!TakesLines || text.Count(letter => letter == '\n') < Lines, ErrorCode.InvalidRequest, LineRule);
         Refusal.Unless(!letters.Any(IsRefused), ErrorCode.InvalidRequest, $"{Subject}に使えない文字が含まれています。");
-        Refusal.Unless(text == "" || letters.Any(IsVisible), ErrorCode.InvalidRequest, $"{Subject}には見える文字を1文字以上入れてください。");
+        Refusal.Unless(text == "" || letters.Any(IsVisible), ErrorCode.InvalidRequest, VisibleRule);
         return text;
     }
+
+    private bool TakesLines => Lines > 1;
+
+    private string LineRule => $"{Subject}は{Lines}行以内で入力してください。";
+
+    private string VisibleRule => $"{Subject}には見える文字を1文字以上入れてください。";
 
     private string LengthRule => MayBeEmpty ? $"{Subject}は{Longest}文字以内で入力してください。" : $"{Subject}は1〜{Longest}文字で入力してください。";
 

@@ -8,6 +8,9 @@ using Node = Engine.Node;
 /// <summary>Turns a parsed page into a column of blocks: headings, paragraphs, lists, tables and pictures.</summary>
 internal sealed class PageBuilder(Action<string> follow, Func<string, WebRequest?> fetchPicture)
 {
+    // The height of a text's first line, over its size.
+    private const float FirstLine = 1.25f;
+
     private const string BlockElements =
         "address,article,aside,blockquote,center,dd,details,div,dl,dt,figcaption,figure,footer,form,h1,h2,h3,h4,h5,h6,header,hr,img,"
         + "li,main,nav,ol,p,pre,section,summary,table,ul";
@@ -94,10 +97,14 @@ internal sealed class PageBuilder(Action<string> follow, Func<string, WebRequest
 
     private Node Item(IElement list, IElement item, int index, TextStyle style)
     {
+        // The bullet is smaller than the text beside it, but no smaller than any text may be, and stands in the middle of its
+        // first line.
         var marker = list.LocalName == "ol"
             ? Ui.Text("Number", $"{index + 1}.", style with { Color = PageStyle.Heading, Weight = FontWeight.Bold }).Width(36)
-            : Ui.Text("Bullet", "◆", style with { Color = PageStyle.Accent }).Width(24).Scaled(0.6f);
-        return Ui.Row("Item", 6, marker.NoWrap().Align(Anchor.UpperRight), Stack("Body", 5, Flow(item, style)).FlexibleWidth())
+                .Align(Anchor.UpperRight)
+            : Ui.Text("Bullet", "◆", style with { Size = PageStyle.Smallest, Color = PageStyle.Accent, LineSpacing = 1 }).Width(24)
+                .Height(style.Size * FirstLine).Align(Anchor.MiddleRight);
+        return Ui.Row("Item", 6, marker.NoWrap(), Stack("Body", 5, Flow(item, style)).FlexibleWidth())
             .Align(Anchor.UpperLeft);
     }
 

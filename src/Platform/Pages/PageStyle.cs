@@ -5,6 +5,9 @@ internal static class PageStyle
 {
     public const float BlockGap = 12;
 
+    /// <summary>No text of a page is smaller, not even a bullet.</summary>
+    public const float Smallest = 15;
+
     public static readonly Color Paper = Color.Hex("#FFFDF6");
     public static readonly Color Ink = Color.Hex("#2B2440");
     public static readonly Color Heading = Color.Hex("#34478A");

@@ -33,7 +33,7 @@ internal sealed partial class PaymentSheet
                 Ui.Row("Choices", 12,
                     Choice("Cancel", "キャンセル", PurchaseFailure.Cancelled),
                     Choice("Decline", "支払い失敗を試す", PurchaseFailure.Declined),
-                    Choice("Pay", "支払う(無料)", null)).Anchored(Anchor.LowerCenter, 0, 28))
+                    Choice("Pay", "支払う（無料）", null)).Anchored(Anchor.LowerCenter, 0, 28))
                 .Size(640, 364).Bind(out _card))
             .SortOrder(AboveTheGame);
 

@@ -1,4 +1,5 @@
 using System.Net;
+using Korvan.Driver;
 using Korvan.Platform;
 using Korvan.WebpaneMarginsFromRectTransform;
 
@@ -50,6 +51,15 @@ public sealed class PageViewTests : GameFixture
         Assert.DoesNotContain("おわり", Texts);
         TapText("おわりへ");
         Assert.Contains("おわり", Texts);
+    }
+
+    [Fact]
+    public void NoTextOfAPageIsSmallerThanTheSmallestSizeNotEvenABullet()
+    {
+        Load("https://api.test/v1/help");
+        var texts = Node.FindComponents<Text>().Where(text => text.Value != "" && text.Node.ActiveInHierarchy).ToList();
+        Assert.Contains(texts, text => text.Value == "◆");
+        Assert.All(texts, text => Assert.True(Visibility.LetterSize(text) >= 15, $"{text.Value}: {Visibility.LetterSize(text)} px"));
     }
 
     [Fact]

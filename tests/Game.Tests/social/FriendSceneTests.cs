@@ -136,7 +136,7 @@ public sealed class FriendSceneTests() : GameFixture(server: true)
         foreach (var (window, typed, reason) in new[]
         {
             ("Nickname", "", "ニックネームは1〜10文字で入力してください。"),
-            ("Nickname", "     ", "ニックネームは1〜10文字で入力してください。"),
+            ("Nickname", "     ", "ニックネームには見える文字を1文字以上入れてください。"),
             ("Nickname", "\u2800\u2800", "ニックネームには見える文字を1文字以上入れてください。"),
             ("Nickname", "\u3099 \u0301", "ニックネームには見える文字を1文字以上入れてください。"),
             ("Nickname", "\uFFFC\U0001D159\uFFFC", "ニックネームには見える文字を1文字以上入れてください。"),
@@ -144,6 +144,7 @@ public sealed class FriendSceneTests() : GameFixture(server: true)
             ("Comment", "\u2800\n\u2800", "コメントには見える文字を1文字以上入れてください。"),
             ("Comment", "\U0001D159\n\uFFFC", "コメントには見える文字を1文字以上入れてください。"),
             ("Comment", "よろしく\uA9A0", "コメントに表示できない文字が含まれています。"),
+            ("Comment", "よろしく\nね\n!", "コメントは2行以内で入力してください。"),
         })
         {
             Play($"tap Change{window}Button\ntap InputField\nkey select-all\nkey backspace");

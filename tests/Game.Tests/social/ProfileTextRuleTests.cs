@@ -1,4 +1,5 @@
 using System.Text;
+using CsCheck;
 using Korvan.LocalServer;
 
 namespace Korvan.Tests;
@@ -24,7 +25,7 @@ public sealed class ProfileTextRuleTests
     {
         string[] typed =
         [
-            "", "   ", "ほし", " ほ し ", "ほ\u200Bし", "\u3164", "\u2800\uFFFC", "\u0301", "よろ\nしく", "\n",
+            "", "   ", "ほし", " ほ し ", "ほ\u200Bし", "\u3164", "\u2800\uFFFC", "\u0301", "よろ\nしく", "\n", "よ\nろ\nしく", " \n ろ\n",
             new('あ', 10), new('あ', 11), new('あ', 40), new('あ', 41),
         ];
         foreach (var (server, window) in new[]
@@ -32,10 +33,20 @@ public sealed class ProfileTextRuleTests
             (ProfileText.Nickname, ProfileTextRule.Nickname), (ProfileText.Comment, ProfileTextRule.Comment),
         })
         {
-            Assert.Equal((server.Subject, server.Longest), (window.Subject, window.Longest));
+            Assert.Equal((server.Subject, server.Longest, server.Lines), (window.Subject, window.Longest, window.Lines));
             Assert.All(typed, text => Assert.Equal(ServersRefusal(server, text), window.Refusal(text)));
         }
     }
+
+    // Texts of every length around the limits, of letters, spaces of both widths, breaks and a hidden letter.
+    [Fact]
+    public void TheWindowAndTheServerAgreeOnTextsOfAnyLengthSpacesAndLines() =>
+        Gen.Frequency((2, Gen.Const('\n')), (3, Gen.OneOf(' ', '\u3000')), (1, Gen.Const('\u200B')), (10, Gen.OneOf('あ', 'W', '。')))
+            .Array[0, 46].Select(letters => new string(letters)).Sample(typed =>
+            {
+                Assert.Equal(ServersRefusal(ProfileText.Nickname, typed), ProfileTextRule.Nickname.Refusal(typed));
+                Assert.Equal(ServersRefusal(ProfileText.Comment, typed), ProfileTextRule.Comment.Refusal(typed));
+            }, iter: 2000);
 
     private static string? ServersRefusal(ProfileText rule, string typed)
     {

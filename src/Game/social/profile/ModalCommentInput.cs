@@ -6,5 +6,5 @@ public sealed class ModalCommentInput : TextInputWindow
     protected override ProfileTextRule Rule => ProfileTextRule.Comment;
 
     [Template("Prefabs/Modal/" + nameof(ModalCommentInput))]
-    private Node Layout() => Form(fieldWidth: 848, lines: 3);
+    private Node Layout() => Form(fieldWidth: 848, lines: Rule.Lines);
 }

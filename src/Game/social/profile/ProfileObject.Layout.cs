@@ -83,7 +83,7 @@ public sealed partial class ProfileObject
                 EditButton("ChangeNicknameButton", TouchModalNicknameInput, out changeNicknameButton)).FlexibleWidth(),
             Ui.Row("Words", Kit.Gap,
                 Kit.Card("Card",
-                        Kit.Paragraph("Comment", "", Style.Small).Verbatim().Align(Anchor.MiddleLeft).Stretch(14, 4, 14, 8)
+                        Kit.Paragraph("Comment", "", Style.Small).Verbatim().Align(Anchor.MiddleLeft).Stretch(14, 4, 14, 8).Truncated()
                             .Bind(out commentText))
                     .Height(92).FlexibleWidth(),
                 EditButton("ChangeCommentButton", TouchModalCommentImputField, out changeCommentButton)).FlexibleWidth(),

@@ -77,7 +77,7 @@ public abstract class TextInputWindow : ModalBase
                 Kit.Label("Prompt", $"新しい{Rule.Subject}を入力してください。", Style.Message).Height(48),
                 field,
                 Ui.Layer("Remark",
-                        Kit.Label("Note", $"{Rule.Longest}文字まで。ほかのプレイヤーにも公開されます。", Style.Caption).Stretch().Bind(out _note),
+                        Kit.Label("Note", $"{Rule.Limits}。ほかのプレイヤーにも公開されます。", Style.Caption).Stretch().Bind(out _note),
                         Kit.Label("Refusal", "", Style.Warning).Stretch().Inactive().Bind(out _refusal))
                     .Height(24).FlexibleWidth()),
             Kit.ButtonRow(
