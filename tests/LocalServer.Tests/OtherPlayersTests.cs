@@ -146,6 +146,47 @@ public sealed class OtherPlayersTests : ServerTest
         }, iter: 25, threads: 1);
     }
 
+    // A list saves what the request has changed before it reads, so a request may save many times; each save writes a document only
+    // if it changed since the save before.
+    [Fact]
+    public void EachSaveWritesOnlyTheDocumentsChangedSinceTheLast()
+    {
+        var step = Gen.Select(Gen.Int[0, 2], Gen.Bool, Gen.Int[1, 6], Gen.Bool);
+        step.List[1, 12].Sample(steps =>
+        {
+            var ids = Run(world => Enumerable.Range(0, 3).Select(_ => world.CreatePlayer(Guid.NewGuid().ToString()).Id).ToArray());
+            return Run(
+                world =>
+                {
+                    HashSet<(int Owner, bool IsOrbs)> changed = [];
+                    foreach (var (who, isOrbs, by, saves) in steps)
+                    {
+                        var player = world.Find(ids[who])!;
+                        if (isOrbs)
+                        {
+                            player.State<RankMatches>().Join(Season.At(world.Now)!).Orbs += by;
+                        }
+                        else
+                        {
+                            player.Units.All[0].Level += by;
+                        }
+
+                        changed.Add((who, isOrbs));
+                        if (saves)
+                        {
+                            var before = world.Store.DocumentsWritten;
+                            world.Save();
+                            Assert.Equal(changed.Count, world.Store.DocumentsWritten - before);
+                            changed.Clear();
+                        }
+                    }
+
+                    return true;
+                },
+                keep: false);
+        }, iter: 40);
+    }
+
     private static bool Check(World world, List<Someone> crowd, Someone own)
     {
         var viewer = Make(world, own);
