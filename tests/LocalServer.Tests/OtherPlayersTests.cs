@@ -122,6 +122,7 @@ public sealed class OtherPlayersTests : ServerTest
         Gen.Select(Gen.Int[1, 6].Array[12], change.List[1, 8]).Sample(drawn =>
         {
             var (levels, changes) = drawn;
+
             // The crowds of earlier cases stay, so the cases run one by one and the index is made whole for those crowds first: a case
             // fails only by its own changes.
             var ids = Run(world =>
@@ -158,7 +159,7 @@ public sealed class OtherPlayersTests : ServerTest
             return Run(
                 world =>
                 {
-                    HashSet<(int Owner, bool IsOrbs)> changed = [];
+                    HashSet<(int Who, bool IsOrbs)> changed = [];
                     foreach (var (who, isOrbs, by, saves) in steps)
                     {
                         var player = world.Find(ids[who])!;
