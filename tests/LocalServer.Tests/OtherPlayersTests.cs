@@ -6,6 +6,7 @@ public sealed class OtherPlayersTests : ServerTest
 {
     private const string RankMatch = "GuildBattle/RankMatch";
     private const string RowsRead = "RowsRead";
+    private const int SecondUnit = 102001;
 
     // What each list of other players may read, in account rows, documents and rows of the index together, however many players
     // there are: about what it shows, and what the asking player's own answer reads.
@@ -108,9 +109,83 @@ public sealed class OtherPlayersTests : ServerTest
     {
         var someone = Gen.Select(Gen.Int[1, 6], Gen.Int[0, 4], Gen.Int[-1, 6], Gen.Int[0, 6])
             .Select(drawn => new Someone(drawn.Item1, drawn.Item2, drawn.Item3 < 0 ? null : drawn.Item3 * 25, (Tie)drawn.Item4));
-        Gen.Select(someone.List[0, 30], someone).Sample(
-            drawn => Server.Game.RunAsync(world => Check(world, drawn.Item1, drawn.Item2), keep: false).GetAwaiter().GetResult(),
-            iter: 60);
+        Gen.Select(someone.List[0, 30], someone).Sample(drawn => Run(world => Check(world, drawn.Item1, drawn.Item2), keep: false), iter: 60);
+    }
+
+    // The crowd is kept, and each change then comes in a transaction of its own that reads a list mid-way, as a request may, and is
+    // kept, undone, or undone by a failure after that read has saved it: the index must hold what was kept, whoever wrote it.
+    [Fact]
+    public void TheIndexFollowsWhatLaterTransactionsKeep()
+    {
+        var change = Gen.Select(Gen.Int[0, 11], Gen.Enum<Kind>(), Gen.Int[1, 6], Gen.Enum<End>())
+            .Select(drawn => new Change(drawn.Item1, drawn.Item2, drawn.Item3, drawn.Item4));
+        Gen.Select(Gen.Int[1, 6].Array[12], change.List[1, 8]).Sample(drawn =>
+        {
+            var (levels, changes) = drawn;
+
+            // The crowds of earlier cases stay, so the cases run one by one and the index is made whole for those crowds first: a case
+            // fails only by its own changes.
+            var ids = Run(world =>
+            {
+                PlayerIndex.Keep(world, Everyone(world).Select(player => player.Id));
+                return Array.ConvertAll(levels, level => Make(world, new Someone(level, 0, null, Tie.None)).Id);
+            });
+            foreach (var each in changes)
+            {
+                var work = () => Run(world => Apply(world, ids, each), keep: each.End != End.Undone);
+                if (each.End == End.Failed)
+                {
+                    Assert.Throws<InvalidOperationException>(() => work());
+                }
+                else
+                {
+                    work();
+                }
+            }
+
+            return Run(world => ids.All(id => ChoosesAsEveryoneWould(world, world.Find(id)!)), keep: false);
+        }, iter: 25, threads: 1);
+    }
+
+    // A list saves what the request has changed before it reads, so a request may save many times; each save writes a document only
+    // if it changed since the save before.
+    [Fact]
+    public void EachSaveWritesOnlyTheDocumentsChangedSinceTheLast()
+    {
+        var step = Gen.Select(Gen.Int[0, 2], Gen.Bool, Gen.Int[1, 6], Gen.Bool);
+        step.List[1, 12].Sample(steps =>
+        {
+            var ids = Run(world => Enumerable.Range(0, 3).Select(_ => world.CreatePlayer(Guid.NewGuid().ToString()).Id).ToArray());
+            return Run(
+                world =>
+                {
+                    HashSet<(int Who, bool IsOrbs)> changed = [];
+                    foreach (var (who, isOrbs, by, saves) in steps)
+                    {
+                        var player = world.Find(ids[who])!;
+                        if (isOrbs)
+                        {
+                            player.State<RankMatches>().Join(Season.At(world.Now)!).Orbs += by;
+                        }
+                        else
+                        {
+                            player.Units.All[0].Level += by;
+                        }
+
+                        changed.Add((who, isOrbs));
+                        if (saves)
+                        {
+                            var before = world.Store.DocumentsWritten;
+                            world.Save();
+                            Assert.Equal(changed.Count, world.Store.DocumentsWritten - before);
+                            changed.Clear();
+                        }
+                    }
+
+                    return true;
+                },
+                keep: false);
+        }, iter: 40);
     }
 
     private static bool Check(World world, List<Someone> crowd, Someone own)
@@ -121,8 +196,12 @@ public sealed class OtherPlayersTests : ServerTest
             Link(viewer, other.Player, other.Spec.Tie);
         }
 
-        var everyone = world.Store.SimulatedAccounts().Concat(world.Store.DeviceAccounts()).OrderBy(account => account.Id)
-            .Select(account => world.Find(account.Id)!).ToList();
+        return ChoosesAsEveryoneWould(world, viewer);
+    }
+
+    private static bool ChoosesAsEveryoneWould(World world, Player viewer)
+    {
+        var everyone = Everyone(world);
         var level = viewer.Units.All.Max(unit => unit.Level);
         Assert.Equal(
             NearestOf(everyone.Where(other => other != viewer && !viewer.IsFriendOf(other)), other => other.SupportUnit.Level, level, 12),
@@ -145,6 +224,9 @@ public sealed class OtherPlayersTests : ServerTest
         return true;
     }
 
+    private static List<Player> Everyone(World world) => world.Store.SimulatedAccounts().Concat(world.Store.DeviceAccounts())
+        .OrderBy(account => account.Id).Select(account => world.Find(account.Id)!).ToList();
+
     private static IEnumerable<int> NearestOf(IEnumerable<Player> players, Func<Player, int> measure, int value, int count) =>
         players.OrderBy(other => Math.Abs(measure(other) - value)).Take(count).Select(other => other.Id);
 
@@ -154,9 +236,7 @@ public sealed class OtherPlayersTests : ServerTest
         player.Units.All[0].Level = spec.SupportLevel;
         if (spec.SecondLevel > 0)
         {
-            player.AddUnit(102001);
-            player.Units.All[1].Level = spec.SecondLevel;
-            player.Teams.MainSlots()[1] = 102001;
+            AddSecondUnit(player, spec.SecondLevel);
         }
 
         if (spec.Orbs is { } orbs)
@@ -165,6 +245,41 @@ public sealed class OtherPlayersTests : ServerTest
         }
 
         return player;
+    }
+
+    private static void AddSecondUnit(Player player, int level)
+    {
+        player.AddUnit(SecondUnit);
+        player.Units.Find(SecondUnit)!.Level = level;
+        player.Teams.MainSlots()[1] = SecondUnit;
+    }
+
+    private static bool Apply(World world, int[] ids, Change change)
+    {
+        var player = world.Find(ids[change.Who])!;
+        var other = world.Find(ids[(change.Who + change.Value) % ids.Length])!;
+        var hasSecondUnit = player.Units.Find(SecondUnit) is not null;
+        switch (change.Kind)
+        {
+            case Kind.Level:
+                player.Units.All[0].Level = change.Value * 3;
+                break;
+            case Kind.SecondUnit when !hasSecondUnit:
+                AddSecondUnit(player, change.Value);
+                break;
+            case Kind.Orbs:
+                player.State<RankMatches>().Join(Season.At(world.Now)!).Orbs = change.Value * 10;
+                break;
+            case Kind.Friends when player != other && !player.IsFriendOf(other):
+                Link(player, other, Tie.Friends);
+                break;
+            case Kind.SupportUnit when hasSecondUnit:
+                player.Profile.SupportUnitId = SecondUnit;
+                break;
+        }
+
+        _ = FreeMatchFeature.Candidates(player);
+        return change.End == End.Failed ? throw new InvalidOperationException("A failure after the list saved.") : true;
     }
 
     private static void Link(Player viewer, Player other, Tie tie)
@@ -195,12 +310,30 @@ public sealed class OtherPlayersTests : ServerTest
     private static (int Id, int Orbs, int Place, int Class) Shown(Standing standing) =>
         (standing.Player.Id, standing.Entry.Orbs, standing.Place, standing.Class.Id);
 
+    private T Run<T>(Func<World, T> work, bool keep = true) => Server.Game.RunAsync(work, keep).GetAwaiter().GetResult();
+
     private protected override void Register(GameSetup game)
     {
         foreach (var path in MostRowsRead.Keys)
         {
             game.AddToAnswer(path, RowsRead, call => call.World.Store.RowsRead);
         }
+    }
+
+    private enum Kind
+    {
+        Level,
+        SecondUnit,
+        Orbs,
+        Friends,
+        SupportUnit,
+    }
+
+    private enum End
+    {
+        Kept,
+        Undone,
+        Failed,
     }
 
     private enum Tie
@@ -215,6 +348,9 @@ public sealed class OtherPlayersTests : ServerTest
 
     /// <summary>A player to make: the first unit's level, a second unit's level in the team (0 for none), orbs if joined, and the tie.</summary>
     private sealed record Someone(int SupportLevel, int SecondLevel, int? Orbs, Tie Tie);
+
+    /// <summary>A change to one of the crowd, by a value that also picks the other player of a friendship, and how its transaction ends.</summary>
+    private sealed record Change(int Who, Kind Kind, int Value, End End);
 
     /// <summary>The ranking as it was made from every player, read whole and sorted.</summary>
     private sealed class EveryEntrant

@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace Korvan.LocalServer;
 
-/// <summary>The saved state touched by one transaction: loaded on first use, written back only if it changed.</summary>
+/// <summary>The saved state touched by one transaction: loaded on first use, written back only if it changed since it was last read or written.</summary>
 internal sealed class Documents(Store store)
 {
     private readonly Dictionary<(int Owner, Type Type), Loaded> _loaded = [];
@@ -47,14 +47,17 @@ internal sealed class Documents(Store store)
     public static string Upgrade(string key, string json, int format) =>
         Serialize(Read(Types[key], json, format, out var mismatch) ?? throw new InvalidDataException(mismatch));
 
+    // A transaction may save many times, as a list of other players saves before it reads: each save writes only what changed since
+    // the one before, so that neither the document nor its owner's measures are written again for a change already saved.
     public void SaveChanged()
     {
         foreach (var ((owner, _), loaded) in _loaded)
         {
             var json = Serialize(loaded.Value);
-            if (json != loaded.Original)
+            if (json != loaded.Stored)
             {
                 store.WriteDocument(owner, loaded.Key, json);
+                loaded.Stored = json;
             }
         }
     }
@@ -78,5 +81,13 @@ internal sealed class Documents(Store store)
 
     private static string Serialize(object value) => JsonSerializer.Serialize(value, value.GetType(), Json.Saved);
 
-    private sealed record Loaded(string Key, object Value, string Original);
+    /// <summary>A document as the transaction holds it, with what the store holds of it now.</summary>
+    private sealed class Loaded(string key, object value, string stored)
+    {
+        public string Key => key;
+
+        public object Value => value;
+
+        public string Stored { get; set; } = stored;
+    }
 }

@@ -51,6 +51,9 @@ internal sealed partial class Store
     /// <summary>Account rows, documents and index rows read through this store, for tests that bound what a request reads.</summary>
     public int RowsRead { get; private set; }
 
+    /// <summary>Documents written through this store, for tests that bound what a request writes.</summary>
+    public int DocumentsWritten { get; private set; }
+
     /// <summary>The owners of the documents written since the last call, which clears them.</summary>
     public List<int> TakeWrittenOwners()
     {

@@ -141,6 +141,7 @@ internal sealed partial class Store(SqliteConnection connection)
     public void WriteDocument(int owner, string key, string json)
     {
         Execute("REPLACE INTO documents VALUES ($0, $1, $2)", owner, key, json);
+        DocumentsWritten++;
         NoteWritten(owner);
     }
 
