@@ -25,20 +25,23 @@ public sealed class StoredValueTests : ServerTest
         {
             ExecuteOnDatabase("INSERT INTO store_transactions VALUES ('honoured')");
             ExecuteOnDatabase("INSERT OR IGNORE INTO rank_orbs VALUES (1, 10000001, 0)");
-            var columns = Columns();
+
+            // Every column of the first row of each table, and the present box, whose class states a bound of its own.
+            List<(string Table, string Column, string Row)> columns =
+                [.. Columns().Select(column => (column.Table, column.Column, "")), ("documents", "json", "WHERE key = 'presents'")];
             Assert.Contains(columns, column => column.Table == "guild_reports");
             var cases = Gen.Select(Gen.Int[0, columns.Count - 1], Gen.Int[0, Pieces.Length - 1], Gen.Int[-8, 8]);
             cases.Sample(
                 (pick, piece, off) =>
                 {
-                    var (table, column) = columns[pick];
-                    var bound = StatedBounds.GetValueOrDefault(table, MostBytesInAValue);
+                    var (table, column, row) = columns[pick];
+                    var bound = row == "" ? StatedBounds.GetValueOrDefault(table, MostBytesInAValue) : PresentBox.MostBytes;
                     var value = string.Concat(Enumerable.Repeat(Pieces[piece], (bound + off) / Encoding.UTF8.GetByteCount(Pieces[piece])));
                     var isOver = Encoding.UTF8.GetByteCount(value) > bound;
 
                     // The row is put back as it was either way; only the refusal matters.
                     var key = RowKey(table, column);
-                    var update = $"UPDATE \"{table}\" SET \"{column}\" = $0 WHERE ({key}) IN (SELECT {key} FROM \"{table}\" LIMIT 1)";
+                    var update = $"UPDATE \"{table}\" SET \"{column}\" = $0 WHERE ({key}) IN (SELECT {key} FROM \"{table}\" {row} LIMIT 1)";
                     var refusal = Record.Exception(() => ExecuteOnDatabase($"SAVEPOINT trial; {update}; ROLLBACK TO trial", value));
                     Assert.Equal(isOver, refusal is SqliteException { SqliteErrorCode: 19 } && refusal.Message.Contains("over its bound"));
                 },

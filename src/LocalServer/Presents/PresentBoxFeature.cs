@@ -24,8 +24,7 @@ internal static class PresentBoxFeature
             }
             else if (reward.Amount > 0)
             {
-                var box = player.PresentBox;
-                box.Presents.Add(new Present(++box.LastId, reward, comment, player.Now));
+                player.PresentBox.Add(reward, comment, player.Now);
             }
         }
     }

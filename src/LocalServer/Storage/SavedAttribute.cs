@@ -5,4 +5,10 @@ namespace Korvan.LocalServer;
 internal sealed class SavedAttribute(string key) : Attribute
 {
     public string Key => key;
+
+    /// <summary>
+    /// The bound in bytes of one document of this class, where the class holds itself to a length that needs more than the store's own
+    /// bound; 0 for the store's own.
+    /// </summary>
+    public int MostBytes { get; init; }
 }

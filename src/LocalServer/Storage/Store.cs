@@ -1,3 +1,4 @@
+using System.Reflection;
 using Microsoft.Data.Sqlite;
 
 namespace Korvan.LocalServer;
@@ -11,7 +12,7 @@ internal sealed partial class Store(SqliteConnection connection)
     private const int FirstUserId = 10_000_001;
     private const string SelectAccount = "SELECT id, uuid, friend_id, simulated FROM accounts ";
 
-    /// <summary>What no value in a table may exceed, in bytes, unless the table states another bound.</summary>
+    /// <summary>What no value in a table may exceed, in bytes, unless the table, or the class of a document, states another bound.</summary>
     private const int MostBytes = 64 * 1024;
 
     private const int ConstraintFailed = 19;
@@ -188,7 +189,7 @@ internal sealed partial class Store(SqliteConnection connection)
     {
         foreach (var (table, columns) in TableColumns())
         {
-            var bound = MostBytesByTable.GetValueOrDefault(table, MostBytes);
+            var bound = table == "documents" ? DocumentBound() : $"{MostBytesByTable.GetValueOrDefault(table, MostBytes)}";
             var longest = string.Join(", ", columns.Select(column => $"ifnull(octet_length(NEW.\"{column}\"), 0)"));
             foreach (var change in (string[])["INSERT", "UPDATE"])
             {
@@ -203,6 +204,16 @@ internal sealed partial class Store(SqliteConnection connection)
                 }
             }
         }
+    }
+
+    // A class that holds itself to a length that needs more states its bound, which then holds for its documents alone.
+    private static string DocumentBound()
+    {
+        var stated = Documents.Types.Select(saved => (saved.Key, saved.Value.GetCustomAttribute<SavedAttribute>()!.MostBytes))
+            .Where(saved => saved.MostBytes > 0).OrderBy(saved => saved.Key, StringComparer.Ordinal).ToList();
+        return stated.Count == 0
+            ? $"{MostBytes}"
+            : $"CASE NEW.key {string.Join(' ', stated.Select(saved => $"WHEN '{saved.Key}' THEN {saved.MostBytes}"))} ELSE {MostBytes} END";
     }
 
     private List<(string Table, List<string> Columns)> TableColumns()
