@@ -88,14 +88,12 @@ internal sealed partial class Store(SqliteConnection connection)
         return objects.ContainsKey("table documents") && FirstMismatchedDocument() is { } reason ? (DataFileProblem.Damaged, reason) : null;
     }
 
+    /// <summary>
+    /// Makes the tables that an older database lacks and brings its documents to the form that this version writes, in the transaction
+    /// of the start, so that a start that fails half-way, as on a full disk, leaves an older database as it was.
+    /// </summary>
     public void CreateSchema()
     {
-        // Each on its own: after a statement that answers with a row, as the first does, a failure of those behind it goes unsaid.
-        Execute("PRAGMA journal_mode = WAL");
-        Execute("PRAGMA synchronous = NORMAL");
-
-        // In one transaction, so that a write that fails half-way, as on a full disk, leaves an older database as it was.
-        using var transaction = connection.BeginTransaction();
         var format = DocumentFormat();
         Execute(Tables);
 
@@ -114,7 +112,14 @@ internal sealed partial class Store(SqliteConnection connection)
 
         // Only now, so that what an older version let grow is still read and moved, and refused only when a request writes it.
         BoundEveryTable();
-        transaction.Commit();
+    }
+
+    /// <summary>Puts the database in the mode that the server keeps it in, outside any transaction.</summary>
+    public void KeepWriteAheadLog()
+    {
+        // Each on its own: after a statement that answers with a row, as the first does, a failure of those behind it goes unsaid.
+        Execute("PRAGMA journal_mode = WAL");
+        Execute("PRAGMA synchronous = NORMAL");
     }
 
     public AccountRow AddAccount(string? uuid, bool isSimulated)
