@@ -247,27 +247,46 @@ public sealed class SaveFailureTests : IAsyncLifetime
         await StartAndStopAsync();
     }
 
-    // SQLite does not say which of its files refused; the server finds it, and names it in the log and to the player alike.
-    [Fact]
-    public async Task A_file_beside_the_save_that_may_not_be_written_while_the_server_runs_is_the_one_named()
+    // SQLite does not say which of its files refused; the server finds it, and names it in the log and to the player alike. The log is
+    // written at every commit, the save only when the log is moved into it, once it has grown, which SQLite does without a word of
+    // failure. Once the file may be written again, the server goes on.
+    [Theory]
+    [InlineData("-wal")]
+    [InlineData("")]
+    public async Task A_file_of_the_save_that_may_not_be_written_while_the_server_runs_is_the_one_named(string suffix)
     {
         var (logged, errors) = (new List<string>(), new List<string>());
         var options = Options() with { Debug = true, LogSaveFailure = logged.Add, LogError = errors.Add };
         await using var server = await LocalGameServer.StartAsync(options);
         var client = new TestClient(() => server);
         await client.LoginAsync();
-        var log = $"{Save}-wal";
-        if (!await ChangeAsync(["chattr", "-i", log], "chattr", "+i", log))
+        var file = Save + suffix;
+        if (!await ChangeAsync([], "chattr", "+i", file))
         {
             return;
         }
 
-        var answer = await client.SendAsync("Debug/AddReward", new { Type = 4, Id = 0, Amount = 5 });
+        Answer answer;
+        var sent = 0;
+        try
+        {
+            // Each grant writes a few pages; the log is moved once it holds a thousand.
+            do
+            {
+                answer = await client.SendAsync("Debug/AddReward", new { Type = 4, Id = 0, Amount = 5 });
+            }
+            while (answer.Code == 200 && ++sent < 2000);
+        }
+        finally
+        {
+            await RunAsync("chattr", "-i", file);
+        }
 
-        var notice = $"サーバーのセーブデータに書き込めません。\n{log}\nゲームを続けられないため、アプリを終了します。";
+        var notice = $"サーバーのセーブデータに書き込めません。\n{file}\nゲームを続けられないため、アプリを終了します。";
         Assert.Equal((100403, notice), (answer.Code, answer.Text("Message")));
-        Assert.Equal([$"{log} could not be written (SQLite Error 10: 'disk I/O error'); the server leaves it as it was."], logged);
+        Assert.Equal([$"{file} could not be written (SQLite Error 10: 'disk I/O error'); the server leaves it as it was."], logged);
         Assert.Empty(errors);
+        Assert.Equal(200, (await client.SendAsync("Debug/AddReward", new { Type = 4, Id = 0, Amount = 5 })).Code);
     }
 
     private async Task<bool> GrantWithRoomAsync(TestClient client, int room)

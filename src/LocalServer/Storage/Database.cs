@@ -19,6 +19,7 @@ internal sealed class Database : IAsyncDisposable
     private readonly string _folder;
     private readonly Task _worker;
     private SqliteConnection? _connection;
+    private long _checkpointDue = long.MaxValue;
 
     public Database(string folder)
     {
@@ -179,13 +180,15 @@ internal sealed class Database : IAsyncDisposable
             if (keep)
             {
                 transaction.Commit();
+                CheckpointIfDue();
             }
 
             return result;
         }
         catch (SqliteException failure) when (IsWriteFailure(failure))
         {
-            // The transaction has been undone on leaving its block, so the save is as the last request left it.
+            // The transaction has been undone on leaving its block, so the save is as the last request left it; or it has been kept
+            // in the log, which the database refused.
             throw new DataFileException(UnwritableOf(PathIn(_folder)), DataFileProblem.Unwritable, failure.Message);
         }
     }
@@ -233,7 +236,7 @@ internal sealed class Database : IAsyncDisposable
         try
         {
             // Only now: the switch writes the database's header, which a start that is refused must leave as it was.
-            new Store(_connection).KeepWriteAheadLog();
+            _checkpointDue = new Store(_connection).KeepWriteAheadLog();
         }
         catch (SqliteException failure) when (IsWriteFailure(failure))
         {
@@ -242,5 +245,16 @@ internal sealed class Database : IAsyncDisposable
         }
 
         return result;
+    }
+
+    // SQLite moves the log into the database after a commit once it has grown to a size, and says nothing when that fails, as where the
+    // database has been made immutable: the log only grows, and the next start would be the first to say so. Where SQLite has moved
+    // it, this finds nothing to do.
+    private void CheckpointIfDue()
+    {
+        if (new FileInfo($"{PathIn(_folder)}-wal") is { Exists: true } log && log.Length >= _checkpointDue)
+        {
+            new Store(_connection!).Checkpoint();
+        }
     }
 }

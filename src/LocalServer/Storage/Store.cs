@@ -15,6 +15,7 @@ internal sealed partial class Store(SqliteConnection connection)
     private const int MostBytes = 64 * 1024;
 
     private const int ConstraintFailed = 19;
+    private const int LogFrameHeader = 24;
     private const string OverBound = "a value over its bound in bytes";
 
     // A database of an older version lacks some of the tables, never has others.
@@ -115,12 +116,20 @@ internal sealed partial class Store(SqliteConnection connection)
     }
 
     /// <summary>Puts the database in the mode that the server keeps it in, outside any transaction.</summary>
-    public void KeepWriteAheadLog()
+    /// <returns>The size in bytes past which the log should have been moved into the database after a commit.</returns>
+    public long KeepWriteAheadLog()
     {
         // Each on its own: after a statement that answers with a row, as the first does, a failure of those behind it goes unsaid.
         Execute("PRAGMA journal_mode = WAL");
         Execute("PRAGMA synchronous = NORMAL");
+
+        // The log is cut back each time it starts afresh, so that its size tells how much of it is yet to be moved.
+        Execute("PRAGMA journal_size_limit = 0");
+        return (long)Scalar("PRAGMA wal_autocheckpoint")! * ((long)Scalar("PRAGMA page_size")! + LogFrameHeader);
     }
+
+    /// <summary>Moves what it can of the log into the database, and says so if the database refuses the write.</summary>
+    public void Checkpoint() => Execute("PRAGMA wal_checkpoint(PASSIVE)");
 
     public AccountRow AddAccount(string? uuid, bool isSimulated)
     {
