@@ -8,6 +8,7 @@ namespace Korvan.LocalServer;
 internal sealed class Database : IAsyncDisposable
 {
     private const int NotPermitted = 3;
+    private const int Busy = 5;
     private const int ReadOnly = 8;
     private const int InputOutput = 10;
     private const int Corrupt = 11;
@@ -152,9 +153,10 @@ internal sealed class Database : IAsyncDisposable
     // one; where none is, as on a full file system, the database stands for them all.
     private static string UnwritableOf(string path) => PrivateFolder.FirstUnwritable([path, .. CompanionsOf(path)]) ?? path;
 
-    // What SQLite says when a file or the file system refuses a write, or a read that a write needs.
+    // What SQLite says when a file or the file system refuses a write, or a read that a write needs, or when another program holds
+    // the database's lock for longer than a command waits.
     private static bool IsWriteFailure(SqliteException failure) =>
-        failure.SqliteErrorCode is NotPermitted or ReadOnly or InputOutput or Full or CannotOpen;
+        failure.SqliteErrorCode is NotPermitted or Busy or ReadOnly or InputOutput or Full or CannotOpen;
 
     private void Work()
     {
