@@ -163,14 +163,14 @@ public sealed class SaveFailureTests : IAsyncLifetime
                 await using (await FillAsync(room))
                 {
                     var before = Snapshot();
-                    var refusals = new[] { Record.Exception(() => LocalGameServer.CheckData(Folder)) }.ToList();
+                    List<Exception?> refusals = [Record.Exception(() => LocalGameServer.CheckData(Folder))];
                     Assert.Equal(before, Snapshot());
                     refusals.Add(await Record.ExceptionAsync(StartAndStopAsync));
+                    var line = $"^{Regex.Escape(Save)} could not be written \\([^\n]*\\); the server leaves it as it was\\.$";
                     foreach (var refusal in refusals.OfType<Exception>())
                     {
-                        var problem = Assert.IsType<DataFileException>(refusal).Problem;
-                        Assert.Equal(DataFileProblem.Unwritable, problem);
-                        Assert.Matches($"^{Regex.Escape(Save)} could not be written \\([^\n]*\\); the server leaves it as it was\\.$", refusal.Message);
+                        Assert.Equal(DataFileProblem.Unwritable, Assert.IsType<DataFileException>(refusal).Problem);
+                        Assert.Matches(line, refusal.Message);
                     }
 
                     if (refusals[1] is not null)
