@@ -31,8 +31,8 @@ public sealed class LocalGameServer : IAsyncDisposable
     internal Game Game { get; }
 
     /// <summary>
-    /// Opens the database in <paramref name="dataFolder"/> as a start does, and closes it, so that a host can tell at once whether a server
-    /// could start there. What that made, it takes back.
+    /// Opens the database in <paramref name="dataFolder"/> and tries the changes that a start makes to it, and closes it, so that a host
+    /// can tell at once whether a server could start there. It keeps none of them, and takes back what it made.
     /// </summary>
     /// <exception cref="DataFileException">
     /// A file of the database is damaged or cannot be written, or something else is in its place. It was kept.

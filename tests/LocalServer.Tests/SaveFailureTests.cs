@@ -16,6 +16,8 @@ public sealed class SaveFailureTests : IAsyncLifetime
     // Room for the index that SQLite makes beside a database in the mode that the server keeps, and for nothing that a start writes.
     private const int OlderSaveRoom = 32 * 1024;
 
+    private const UnixFileMode ForFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
     private const UnixFileMode Shared = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
 
     private readonly string _root = Directory.CreateTempSubdirectory("korvan-unwritable-").FullName;
@@ -85,6 +87,7 @@ public sealed class SaveFailureTests : IAsyncLifetime
             return;
         }
 
+        var own = await OwnSchemaAsync();
         await Gen.Int[1, 64].Select(pages => pages * 8 * 1024).SampleAsync(
             async size =>
             {
@@ -96,7 +99,7 @@ public sealed class SaveFailureTests : IAsyncLifetime
                     var refusal = await Record.ExceptionAsync(() => StartAndStopAsync(folder));
                     if (refusal is null)
                     {
-                        Assert.True(File.Exists(save));
+                        Assert.Equal(own, SchemaOf(save));
                     }
                     else
                     {
@@ -112,6 +115,77 @@ public sealed class SaveFailureTests : IAsyncLifetime
             },
             iter: 16,
             threads: 1);
+    }
+
+    // Whatever an older save lacks, however it is kept and however little room is left, the look before a start and the start itself
+    // either go through, bringing it up to date, or refuse it in the one line and leave its bytes, its mode and the folder as they were.
+    [Fact]
+    public async Task An_older_save_is_brought_up_to_date_whole_or_left_as_it_was_however_little_room_there_is()
+    {
+        var source = Path.Combine(Directory.CreateDirectory(Source).FullName, "korvan.db");
+        await StartAndStopAsync(Source);
+        var size = new FileInfo(source).Length + 512 * 1024;
+        Directory.CreateDirectory(Folder);
+        if (!await ChangeAsync(["umount", Folder], "mount", "-t", "tmpfs", "-o", $"size={size},mode=700", "tmpfs", Folder))
+        {
+            return;
+        }
+
+        var schema = SchemaOf(source);
+        var added = schema.Select(each => each.Split(' '))
+            .Where(each => each[0] != "trigger" && each[1] != "accounts" && each[1] != "documents");
+        string[] drops = ["", .. added.Select(each => $"DROP {each[0].ToUpperInvariant()} {each[1]};")];
+        UnixFileMode[] modes = [ForFile, Shared, Shared | UnixFileMode.GroupWrite];
+        var older = Gen.Select(
+            Gen.Int[0, drops.Length - 1].Select(drop => drops[drop]),
+            Gen.Bool,
+            Gen.Int[0, modes.Length - 1].Select(mode => modes[mode]),
+            Gen.Int[0, 32].Select(pages => pages * 4096));
+        await older.SampleAsync(
+            async sample =>
+            {
+                var (drop, rollbackJournal, mode, room) = sample;
+                foreach (var entry in Directory.GetFileSystemEntries(Folder))
+                {
+                    File.Delete(entry);
+                }
+
+                File.Copy(source, Save);
+                using (var database = new SqliteConnection($"Data Source={Save};Pooling=False"))
+                {
+                    database.Open();
+                    using var command = database.CreateCommand();
+                    command.CommandText = $"{drop} PRAGMA journal_mode = {(rollbackJournal ? "DELETE" : "WAL")}";
+                    command.ExecuteNonQuery();
+                }
+
+                File.SetUnixFileMode(Save, mode);
+                await using (await FillAsync(room))
+                {
+                    var before = Snapshot();
+                    List<Exception?> refusals = [Record.Exception(() => LocalGameServer.CheckData(Folder))];
+                    Assert.Equal(before, Snapshot());
+                    refusals.Add(await Record.ExceptionAsync(StartAndStopAsync));
+                    var line = $"^{Regex.Escape(Save)} could not be written \\([^\n]*\\); the server leaves it as it was\\.$";
+                    foreach (var refusal in refusals.OfType<Exception>())
+                    {
+                        Assert.Equal(DataFileProblem.Unwritable, Assert.IsType<DataFileException>(refusal).Problem);
+                        Assert.Matches(line, refusal.Message);
+                    }
+
+                    if (refusals[1] is not null)
+                    {
+                        Assert.Equal(before, Snapshot());
+                        return;
+                    }
+                }
+
+                Assert.Equal(schema, SchemaOf(Save));
+                Assert.Equal(ForFile, File.GetUnixFileMode(Save));
+            },
+            iter: 96,
+            threads: 1,
+            print: sample => sample.ToString());
     }
 
     [Fact]
@@ -173,6 +247,48 @@ public sealed class SaveFailureTests : IAsyncLifetime
         await StartAndStopAsync();
     }
 
+    // SQLite does not say which of its files refused; the server finds it, and names it in the log and to the player alike. The log is
+    // written at every commit, the save only when the log is moved into it, once it has grown, which SQLite does without a word of
+    // failure. Once the file may be written again, the server goes on.
+    [Theory]
+    [InlineData("-wal")]
+    [InlineData("")]
+    public async Task A_file_of_the_save_that_may_not_be_written_while_the_server_runs_is_the_one_named(string suffix)
+    {
+        var (logged, errors) = (new List<string>(), new List<string>());
+        var options = Options() with { Debug = true, LogSaveFailure = logged.Add, LogError = errors.Add };
+        await using var server = await LocalGameServer.StartAsync(options);
+        var client = new TestClient(() => server);
+        await client.LoginAsync();
+        var file = Save + suffix;
+        if (!await ChangeAsync([], "chattr", "+i", file))
+        {
+            return;
+        }
+
+        Answer answer;
+        var sent = 0;
+        try
+        {
+            // Each grant writes a few pages; the log is moved once it holds a thousand.
+            do
+            {
+                answer = await client.SendAsync("Debug/AddReward", new { Type = 4, Id = 0, Amount = 5 });
+            }
+            while (answer.Code == 200 && ++sent < 2000);
+        }
+        finally
+        {
+            await RunAsync("chattr", "-i", file);
+        }
+
+        var notice = $"サーバーのセーブデータに書き込めません。\n{file}\nゲームを続けられないため、アプリを終了します。";
+        Assert.Equal((100403, notice), (answer.Code, answer.Text("Message")));
+        Assert.Equal([$"{file} could not be written (SQLite Error 10: 'disk I/O error'); the server leaves it as it was."], logged);
+        Assert.Empty(errors);
+        Assert.Equal(200, (await client.SendAsync("Debug/AddReward", new { Type = 4, Id = 0, Amount = 5 })).Code);
+    }
+
     private async Task<bool> GrantWithRoomAsync(TestClient client, int room)
     {
         var gems = (await client.UserAsync()).Int("Wallet.FreeDiamond");
@@ -192,27 +308,6 @@ public sealed class SaveFailureTests : IAsyncLifetime
         var notice = $"サーバーのセーブデータに書き込めません。\n{Save}\nゲームを続けられないため、アプリを終了します。";
         Assert.Equal((100403, notice, gems), (answer.Code, answer.Text("Message"), after));
         return false;
-    }
-
-    // Takes all of the file system but ROOM bytes, until disposed.
-    private async Task<IAsyncDisposable> FillAsync(int room)
-    {
-        var path = Path.Combine(Folder, "filler");
-        var filler = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
-        var block = new byte[4096];
-        try
-        {
-            while (true)
-            {
-                await filler.WriteAsync(block);
-            }
-        }
-        catch (IOException)
-        {
-            filler.SetLength(Math.Max(0, filler.Position - room));
-        }
-
-        return filler;
     }
 
     private async Task<bool> TryMakeUnwritableAsync(string way)
@@ -295,6 +390,40 @@ public sealed class SaveFailureTests : IAsyncLifetime
 
         _undo.Add(undo);
         return true;
+    }
+
+    // What a save holds: each table, index and trigger, by kind and name. It is read from a copy, as SQLite needs room beside a save in
+    // the mode that the server keeps, even to read it.
+    private List<string> SchemaOf(string save)
+    {
+        var copy = Path.Combine(_root, "copy.db");
+        File.Copy(save, copy, overwrite: true);
+        File.Delete($"{copy}-wal");
+        if (File.Exists($"{save}-wal"))
+        {
+            // What a start could not move into the save, as where the file system filled up, is kept beside it.
+            File.Copy($"{save}-wal", $"{copy}-wal");
+        }
+
+        using var database = new SqliteConnection($"Data Source={copy};Mode=ReadOnly;Pooling=False");
+        database.Open();
+        using var command = database.CreateCommand();
+        command.CommandText = "SELECT type || ' ' || name FROM sqlite_schema WHERE name NOT LIKE 'sqlite%' ORDER BY type, name";
+        using var reader = command.ExecuteReader();
+        List<string> objects = [];
+        while (reader.Read())
+        {
+            objects.Add(reader.GetString(0));
+        }
+
+        return objects;
+    }
+
+    private async Task<List<string>> OwnSchemaAsync()
+    {
+        var folder = Path.Combine(_root, "own");
+        await StartAndStopAsync(folder);
+        return SchemaOf(Path.Combine(folder, "korvan.db"));
     }
 
     private string Snapshot() => string.Join(

@@ -8,6 +8,7 @@ namespace Korvan.LocalServer;
 internal sealed class Database : IAsyncDisposable
 {
     private const int NotPermitted = 3;
+    private const int Busy = 5;
     private const int ReadOnly = 8;
     private const int InputOutput = 10;
     private const int Corrupt = 11;
@@ -19,7 +20,7 @@ internal sealed class Database : IAsyncDisposable
     private readonly string _folder;
     private readonly Task _worker;
     private SqliteConnection? _connection;
-    private Action? _takeBackNew;
+    private long _checkpointDue = long.MaxValue;
 
     public Database(string folder)
     {
@@ -51,31 +52,55 @@ internal sealed class Database : IAsyncDisposable
         await _worker.ConfigureAwait(false);
     }
 
-    /// <summary>Opens and closes the database in <paramref name="folder"/> as a start would, and takes back what that made.</summary>
+    /// <summary>
+    /// Opens the database in <paramref name="folder"/> and makes the start's changes to it as a start would, then undoes them and closes
+    /// it, taking back what that made: the start itself is left to keep them.
+    /// </summary>
     /// <exception cref="DataFileException"><inheritdoc cref="Open" path="/exception"/></exception>
     public static void Check(string folder)
     {
-        Open(folder, out var takeBack).Dispose();
-        takeBack?.Invoke();
+        var (connection, undo) = Open(folder, closeToOthers: false);
+        try
+        {
+            using var transaction = connection.BeginTransaction();
+            new Store(connection).CreateSchema();
+        }
+        catch (SqliteException failure)
+        {
+            throw RefusalOf(PathIn(folder), failure);
+        }
+        finally
+        {
+            undo();
+        }
     }
 
-    /// <summary>Opens the database in <paramref name="folder"/>, making the folder and the database where they are missing.</summary>
-    /// <param name="takeBackNew">What removes the database, and the folders where this made them, when there was no database before.</param>
+    /// <summary>
+    /// Opens the database in <paramref name="folder"/>, making the folder and the database where they are missing, and reads it whole
+    /// before anything in it is written.
+    /// </summary>
+    /// <param name="closeToOthers">Whether to close the files to others as well.</param>
+    /// <returns>The connection, and what closes it and gives back everything that this changed or made.</returns>
     /// <exception cref="DataFileException">
     /// A file of the database is damaged or is not the server's, SQLite cannot open it, the server may not or cannot write it, or
     /// something else stands in its place. It was left as it was.
     /// </exception>
-    private static SqliteConnection Open(string folder, out Action? takeBackNew)
+    private static (SqliteConnection Connection, Action Undo) Open(string folder, bool closeToOthers)
     {
         // SQLite gives the -wal and -shm files that it makes later the database's own mode. It reads a -journal that an
         // interrupted write left behind.
         var path = PathIn(folder);
-        string[] companions = [$"{path}-wal", $"{path}-shm", $"{path}-journal"];
-        var isNew = !File.Exists(path);
-        var takeBack = PrivateFolder.Prepare(folder, path, companions);
+        var takeBack = PrivateFolder.Prepare(folder, path, CompanionsOf(path));
         var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
         var connection = new SqliteConnection(settings.ToString());
         var giveModesBack = () => { };
+        void Undo()
+        {
+            connection.Dispose();
+            giveModesBack();
+            takeBack();
+        }
+
         try
         {
             connection.Open();
@@ -86,24 +111,22 @@ internal sealed class Database : IAsyncDisposable
                 throw new DataFileException(path, DataFileProblem.Unwritable, "SQLite could open it only for reading");
             }
 
-            var store = new Store(connection);
-
             // Everything is read before anything is written, so that a file that will not do is kept as it was.
-            if (store.Examine() is var (problem, reason))
+            if (new Store(connection).Examine() is var (problem, reason))
             {
                 throw new DataFileException(path, problem, reason);
             }
 
-            giveModesBack = PrivateFolder.CloseToOthers([path, .. companions]);
-            store.CreateSchema();
-            takeBackNew = isNew ? takeBack : null;
-            return connection;
+            if (closeToOthers)
+            {
+                giveModesBack = PrivateFolder.CloseToOthers([path, .. CompanionsOf(path)]);
+            }
+
+            return (connection, Undo);
         }
         catch (Exception failure)
         {
-            connection.Dispose();
-            giveModesBack();
-            takeBack();
+            Undo();
             if (failure is SqliteException refused)
             {
                 throw RefusalOf(path, refused);
@@ -113,20 +136,27 @@ internal sealed class Database : IAsyncDisposable
         }
     }
 
+    private static string[] CompanionsOf(string path) => [$"{path}-wal", $"{path}-shm", $"{path}-journal"];
+
     private static DataFileException RefusalOf(string path, SqliteException failure) => failure.SqliteErrorCode switch
     {
         // SQLite fails where it first reads a file that is not a database or is broken.
         NotADatabase or Corrupt => new DataFileException(path, DataFileProblem.Damaged),
         CannotOpen => new DataFileException(path, DataFileProblem.Unopened, failure.Message),
-        _ when IsWriteFailure(failure) => new DataFileException(path, DataFileProblem.Unwritable, failure.Message),
+        _ when IsWriteFailure(failure) => new DataFileException(UnwritableOf(path), DataFileProblem.Unwritable, failure.Message),
         _ => new DataFileException(path, DataFileProblem.Unopened, failure.Message),
     };
 
     private static string PathIn(string folder) => Path.Combine(folder, "korvan.db");
 
-    // What SQLite says when a file or the file system refuses a write, or a read that a write needs.
+    // SQLite does not say which of its files refused a write. Where one of them may not be written, as an immutable -wal, that is the
+    // one; where none is, as on a full file system, the database stands for them all.
+    private static string UnwritableOf(string path) => PrivateFolder.FirstUnwritable([path, .. CompanionsOf(path)]) ?? path;
+
+    // What SQLite says when a file or the file system refuses a write, or a read that a write needs, or when another program holds
+    // the database's lock for longer than a command waits.
     private static bool IsWriteFailure(SqliteException failure) =>
-        failure.SqliteErrorCode is NotPermitted or ReadOnly or InputOutput or Full or CannotOpen;
+        failure.SqliteErrorCode is NotPermitted or Busy or ReadOnly or InputOutput or Full or CannotOpen;
 
     private void Work()
     {
@@ -142,7 +172,7 @@ internal sealed class Database : IAsyncDisposable
     {
         if (_connection is null)
         {
-            _connection = Open(_folder, out _takeBackNew);
+            return Start(work, keep);
         }
 
         try
@@ -152,23 +182,81 @@ internal sealed class Database : IAsyncDisposable
             if (keep)
             {
                 transaction.Commit();
-                _takeBackNew = null;
+                CheckpointIfDue();
             }
 
             return result;
         }
         catch (SqliteException failure) when (IsWriteFailure(failure))
         {
-            // The transaction has been undone on leaving its block, so the save is as the last request left it. A new one that has kept
-            // nothing yet, as where the first players do not fit, goes altogether.
-            if (_takeBackNew is { } takeBack)
+            // The transaction has been undone on leaving its block, so the save is as the last request left it; or it has been kept
+            // in the log, which the database refused.
+            throw new DataFileException(UnwritableOf(PathIn(_folder)), DataFileProblem.Unwritable, failure.Message);
+        }
+    }
+
+    // Everything that a start writes, the upgrade of an older save and the start's own first transaction, is kept together or not at
+    // all; a start that is refused gives back the modes and takes back the files that it made, a new save with its folders too.
+    private T Start<T>(Func<Store, T> work, bool keep)
+    {
+        var path = PathIn(_folder);
+        var (connection, undo) = Open(_folder, closeToOthers: true);
+        T result;
+        try
+        {
+            using (var transaction = connection.BeginTransaction())
             {
-                _connection.Dispose();
-                (_connection, _takeBackNew) = (null, null);
-                takeBack();
+                var store = new Store(connection);
+                store.CreateSchema();
+                result = work(store);
+                if (keep)
+                {
+                    transaction.Commit();
+                }
             }
 
-            throw new DataFileException(PathIn(_folder), DataFileProblem.Unwritable, failure.Message);
+            if (!keep)
+            {
+                // Nothing of a start that keeps nothing stays, so the next transaction starts again.
+                undo();
+                return result;
+            }
+
+            _connection = connection;
+        }
+        catch (Exception failure)
+        {
+            undo();
+            if (failure is SqliteException refused)
+            {
+                throw RefusalOf(path, refused);
+            }
+
+            throw;
+        }
+
+        try
+        {
+            // Only now: the switch writes the database's header, which a start that is refused must leave as it was.
+            _checkpointDue = new Store(_connection).KeepWriteAheadLog();
+        }
+        catch (SqliteException failure) when (IsWriteFailure(failure))
+        {
+            // Written whole or not at all, so the save goes on in the mode it had, and a later start switches it. Where the file
+            // system is full, the next request that writes is refused and says so.
+        }
+
+        return result;
+    }
+
+    // SQLite moves the log into the database after a commit once it has grown to a size, and says nothing when that fails, as where the
+    // database has been made immutable: the log only grows, and the next start would be the first to say so. Where SQLite has moved
+    // it, this finds nothing to do.
+    private void CheckpointIfDue()
+    {
+        if (new FileInfo($"{PathIn(_folder)}-wal") is { Exists: true } log && log.Length >= _checkpointDue)
+        {
+            new Store(_connection!).Checkpoint();
         }
     }
 }

@@ -118,6 +118,10 @@ internal static class PrivateFolder
         return giveBack;
     }
 
+    /// <summary>The first of those of the files that exist that the server may not write, or null if it may write them all.</summary>
+    public static string? FirstUnwritable(params string[] files) =>
+        OperatingSystem.IsLinux() ? files.FirstOrDefault(path => File.Exists(path) && access(path, MayWrite) != 0) : null;
+
     private static string NearestFolder(string folder)
     {
         var nearest = Path.GetFullPath(folder);

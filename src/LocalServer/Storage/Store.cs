@@ -16,6 +16,7 @@ internal sealed partial class Store(SqliteConnection connection)
     private const int MostBytes = 64 * 1024;
 
     private const int ConstraintFailed = 19;
+    private const int LogFrameHeader = 24;
     private const string OverBound = "a value over its bound in bytes";
 
     // A database of an older version lacks some of the tables, never has others.
@@ -89,14 +90,12 @@ internal sealed partial class Store(SqliteConnection connection)
         return objects.ContainsKey("table documents") && FirstMismatchedDocument() is { } reason ? (DataFileProblem.Damaged, reason) : null;
     }
 
+    /// <summary>
+    /// Makes the tables that an older database lacks and brings its documents to the form that this version writes, in the transaction
+    /// of the start, so that a start that fails half-way, as on a full disk, leaves an older database as it was.
+    /// </summary>
     public void CreateSchema()
     {
-        // Each on its own: after a statement that answers with a row, as the first does, a failure of those behind it goes unsaid.
-        Execute("PRAGMA journal_mode = WAL");
-        Execute("PRAGMA synchronous = NORMAL");
-
-        // In one transaction, so that a write that fails half-way, as on a full disk, leaves an older database as it was.
-        using var transaction = connection.BeginTransaction();
         var format = DocumentFormat();
         Execute(Tables);
 
@@ -115,8 +114,23 @@ internal sealed partial class Store(SqliteConnection connection)
 
         // Only now, so that what an older version let grow is still read and moved, and refused only when a request writes it.
         BoundEveryTable();
-        transaction.Commit();
     }
+
+    /// <summary>Puts the database in the mode that the server keeps it in, outside any transaction.</summary>
+    /// <returns>The size in bytes past which the log should have been moved into the database after a commit.</returns>
+    public long KeepWriteAheadLog()
+    {
+        // Each on its own: after a statement that answers with a row, as the first does, a failure of those behind it goes unsaid.
+        Execute("PRAGMA journal_mode = WAL");
+        Execute("PRAGMA synchronous = NORMAL");
+
+        // The log is cut back each time it starts afresh, so that its size tells how much of it is yet to be moved.
+        Execute("PRAGMA journal_size_limit = 0");
+        return (long)Scalar("PRAGMA wal_autocheckpoint")! * ((long)Scalar("PRAGMA page_size")! + LogFrameHeader);
+    }
+
+    /// <summary>Moves what it can of the log into the database, and says so if the database refuses the write.</summary>
+    public void Checkpoint() => Execute("PRAGMA wal_checkpoint(PASSIVE)");
 
     public AccountRow AddAccount(string? uuid, bool isSimulated)
     {
