@@ -63,7 +63,8 @@ public static class Prefs
     /// the same of the entries together, such as an account id stored without what belongs beside it. Preferences already read are read
     /// again.
     /// </summary>
-    public static void Declare(Func<string, object, string?> problemOf, Func<IReadOnlyDictionary<string, object>, string?>? problemOfAll = null)
+    public static void Declare(
+        Func<string, object, string?> problemOf, Func<IReadOnlyDictionary<string, object>, string?>? problemOfAll = null)
     {
         Save();
         (_problemOf, _problemOfAll, _loadedPath) = (problemOf, problemOfAll, null);
@@ -217,7 +218,8 @@ public static class Prefs
         var text = bytes.AsMemory(bytes.AsSpan().StartsWith("\uFEFF"u8) ? 3 : 0);
         if (!Utf8.IsValid(text.Span))
         {
-            throw new PrefsException(path, $"byte {Utf8ValidPrefixLength(text.Span) + bytes.Length - text.Length} is not part of UTF-8 text.");
+            var offset = Utf8ValidPrefixLength(text.Span) + bytes.Length - text.Length;
+            throw new PrefsException(path, $"the byte at offset {offset} is not part of UTF-8 text");
         }
 
         try

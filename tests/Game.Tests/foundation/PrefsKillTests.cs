@@ -30,7 +30,8 @@ public sealed class PrefsKillTests : IDisposable
     [Fact]
     public async Task Volumes_and_the_reminder_set_a_second_before_a_kill_with_the_options_window_still_open_are_kept()
     {
-        await KillAfter("tap MenuButton\ntap SettingButton\ntap Bgm/MaxVolumeButton\ndrag Se/Slider -120 0 0.2\ntap StaminaPush\nwait ModalOption");
+        await KillAfter(
+            "tap MenuButton\ntap SettingButton\ntap Bgm/MaxVolumeButton\ndrag Se/Slider -120 0 0.2\ntap StaminaPush\nwait ModalOption");
 
         // The consent to notifications asked for on the way home turned the reminder on; the tap turned it off.
         var kept = GlobalData.Get().localUserData;

@@ -199,7 +199,8 @@ public sealed class StorageTests : GameFixture
             // The others read as an absent entry, save what deciphers: the empty text, or null for a text that does not.
             Assert.Null(problem);
             Assert.Equal("42", Prefs.GetString(LocalUserDataSaveKey.USER_ID));
-            Assert.Equal(damage == damages[2] ? "" : damage == otherCipher ? null : "default", EncryptedKeepstore.GetString(name, "default"));
+            var read = damage == damages[2] ? "" : damage == otherCipher ? null : "default";
+            Assert.Equal(read, EncryptedKeepstore.GetString(name, "default"));
             Assert.Equal(!name.StartsWith("RankMatch"), EncryptedKeepstore.GetBool(name, !name.StartsWith("RankMatch")));
         }
 

@@ -32,9 +32,12 @@ public static class PreferenceShapes
     // account: a lost device id makes a new account at the title, a lost take-over entry leaves a take-over cut short unsettled. Every
     // other enciphered entry (banner marks, rank-match confirmations, the battle resume snapshot) falls back to its default instead.
     private static readonly (string Id, string Entry)[] AccountEntries =
-        [(USER_ID, UUID), (TAKEOVER_USER_ID, TAKEOVER_UUID), (TAKEOVER_USER_ID, TAKEOVER_PASSWORD), (TAKEOVER_PRE_USER_ID, TAKEOVER_PRE_UUID)];
+    [
+        (USER_ID, UUID), (TAKEOVER_USER_ID, TAKEOVER_UUID), (TAKEOVER_USER_ID, TAKEOVER_PASSWORD),
+        (TAKEOVER_PRE_USER_ID, TAKEOVER_PRE_UUID),
+    ];
 
-    /// <summary>Makes every read of the preferences refuse a key stored with another kind than its own, and an account stored in part.</summary>
+    /// <summary>Makes every read of the preferences refuse a key stored with another kind than its own, or an account in part.</summary>
     public static void Declare() => Prefs.Declare(ProblemOf, ProblemOfAll);
 
     /// <summary>

@@ -1,6 +1,6 @@
 namespace Korvan.Modal;
 
-/// <summary>The settings window: three volumes and the stamina reminder. Changes apply at once and reach the preferences as they are made.</summary>
+/// <summary>The settings window: three volumes and the stamina reminder. A change applies at once and goes into the preferences.</summary>
 public sealed partial class ModalOption : ModalBase
 {
     private VolumeSlider bgm = null!;
