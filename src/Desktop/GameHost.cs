@@ -58,12 +58,6 @@ public sealed class GameHost : IDisposable
                 + "They hold the account, so the file is kept as it was; move it away only to start afresh.");
         }
 
-        if (!GlobalData.CanReadPreferencesIn(folder))
-        {
-            throw new StartupException($"{folder}: the preferences there were stored with another \"PrefsKey\" or \"PrefsIv\". "
-                + "Start with the ones they were stored with.");
-        }
-
         var host = new GameHost(options);
         Boot.StartServices();
         if (options.Boots)

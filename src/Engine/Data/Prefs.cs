@@ -1,4 +1,7 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Korvan.Engine;
 
@@ -16,6 +19,7 @@ public static class Prefs
     private static Dictionary<string, object> _values = [];
     private static string? _loadedPath;
     private static Func<string, object, string?>? _problemOf;
+    private static Func<IReadOnlyDictionary<string, object>, string?>? _problemOfAll;
 
     // Every change counts up the version; the file holds the version that was written last, so the two differ while a change waits.
     private static long _version;
@@ -27,7 +31,8 @@ public static class Prefs
     static Prefs() => Statics.OnReset(() =>
     {
         _writing.Wait();
-        (_loadedPath, _problemOf, _version, _writtenVersion, _lastWriteAt, _isFailing) = (null, null, 0, 0, double.NegativeInfinity, false);
+        (_loadedPath, _problemOf, _problemOfAll, _version, _writtenVersion, _lastWriteAt, _isFailing) =
+            (null, null, null, 0, 0, double.NegativeInfinity, false);
     });
 
     public static string FilePath => Path.Combine(Device.DataPath, "prefs.json");
@@ -44,6 +49,7 @@ public static class Prefs
                 _writing.Wait();
                 _values = Read(FilePath);
                 _loadedPath = FilePath;
+                AtomicFile.RemoveLeftovers(FilePath);
                 Volatile.Write(ref _writtenVersion, ++_version);
             }
 
@@ -53,12 +59,15 @@ public static class Prefs
 
     /// <summary>
     /// Adds the owner's knowledge of its keys to every read of the file: <paramref name="problemOf"/> tells why a stored key and value do
-    /// not go together, such as a key stored with another kind than its own, or null when they do. Preferences already read are read again.
+    /// not go together, such as a key stored with another kind than its own, or null when they do; <paramref name="problemOfAll"/> tells
+    /// the same of the entries together, such as an account id stored without what belongs beside it. Preferences already read are read
+    /// again.
     /// </summary>
-    public static void Declare(Func<string, object, string?> problemOf)
+    public static void Declare(
+        Func<string, object, string?> problemOf, Func<IReadOnlyDictionary<string, object>, string?>? problemOfAll = null)
     {
         Save();
-        (_problemOf, _loadedPath) = (problemOf, null);
+        (_problemOf, _problemOfAll, _loadedPath) = (problemOf, problemOfAll, null);
     }
 
     public static bool HasKey(string key) => Values.ContainsKey(key);
@@ -206,14 +215,33 @@ public static class Prefs
             throw new PrefsException(path, exception.Message, exception);
         }
 
+        var text = bytes.AsMemory(bytes.AsSpan().StartsWith("\uFEFF"u8) ? 3 : 0);
+        if (!Utf8.IsValid(text.Span))
+        {
+            var offset = Utf8ValidPrefixLength(text.Span) + bytes.Length - text.Length;
+            throw new PrefsException(path, $"the byte at offset {offset} is not part of UTF-8 text");
+        }
+
         try
         {
-            return ValuesOf(bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsMemory(3) : bytes);
+            return ValuesOf(text);
         }
-        catch (JsonException exception)
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException or ArgumentException)
         {
+            // A text that decodes to no string (a lone surrogate escaped, say) throws from the element rather than from the parse.
             throw new PrefsException(path, exception.Message, exception);
         }
+    }
+
+    private static int Utf8ValidPrefixLength(ReadOnlySpan<byte> text)
+    {
+        var length = 0;
+        while (length < text.Length && Rune.DecodeFromUtf8(text[length..], out _, out var consumed) == OperationStatus.Done)
+        {
+            length += consumed;
+        }
+
+        return length;
     }
 
     private static Dictionary<string, object> ValuesOf(ReadOnlyMemory<byte> text)
@@ -240,7 +268,7 @@ public static class Prefs
             }
         }
 
-        return values;
+        return _problemOfAll?.Invoke(values) is { } whole ? throw new JsonException($"{whole}.") : values;
     }
 
     // An entry names all four fields once: the key, and the integer, the float or the text, the other two empty.
@@ -254,9 +282,10 @@ public static class Prefs
         var fields = new Dictionary<string, JsonElement>();
         foreach (var field in entry.EnumerateObject())
         {
-            if (!Fields.Contains(field.Name) || !fields.TryAdd(field.Name, field.Value))
+            var name = Fields.FirstOrDefault(field.NameEquals);
+            if (name is null || !fields.TryAdd(name, field.Value))
             {
-                throw new JsonException($"Entry {index} has {(Fields.Contains(field.Name) ? "a second" : "an unknown field")} \"{field.Name}\".");
+                throw new JsonException($"Entry {index} has {(name is null ? "an unknown field" : $"a second \"{name}\"")}.");
             }
         }
 
@@ -272,19 +301,33 @@ public static class Prefs
                 + $"\"{(key.ValueKind != JsonValueKind.String ? "Key" : "Text")}\", not a text.");
         }
 
+        var (keyText, textText) = (TextOf(key, index, "Key"), TextOf(text, index, "Text"));
         object? value = (integer.ValueKind, number.ValueKind) switch
         {
-            (JsonValueKind.Null, JsonValueKind.Null) => text.GetString()!,
+            (JsonValueKind.Null, JsonValueKind.Null) => textText,
             (JsonValueKind.Number, JsonValueKind.Null) when integer.TryGetInt32(out var whole) => whole,
             (JsonValueKind.Null, JsonValueKind.Number) when number.TryGetSingle(out var single) && float.IsFinite(single) => single,
             _ => null,
         };
-        if (value is null || (value is not string && text.GetString() != ""))
+        if (value is null || (value is not string && textText != ""))
         {
-            throw new JsonException($"Entry {index} (\"{key.GetString()}\") holds neither one integer, one float nor one text.");
+            throw new JsonException($"Entry {index} (\"{keyText}\") holds neither one integer, one float nor one text.");
         }
 
-        return (key.GetString()!, value);
+        return (keyText, value);
+    }
+
+    // An escape may name half of a surrogate pair, which no string holds whole: such a text is refused, not read in part.
+    private static string TextOf(JsonElement element, int index, string field)
+    {
+        try
+        {
+            return element.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            throw new JsonException($"Entry {index} has a \"{field}\" that is not valid Unicode text.");
+        }
     }
 
     private struct Entry()

@@ -77,12 +77,55 @@ public sealed class PrefsTests : EngineFixture
     [InlineData("""[{"Key":"BGM_VOL","Int":null,"Float":1e40,"Text":""}]""")]
     [InlineData("""[{"Key":"USER_ID","Int":null,"Float":null,"Text":"1","Note":""}]""")]
     [InlineData("")]
-    public void TheFaultsOfRealFilesAreRefused(string text)
+    [InlineData("""[{"Key":"A\ud800","Int":1,"Float":null,"Text":""}]""")]
+    [InlineData("""[{"Key":"USER_ID","Int":null,"Float":null,"Text":"\udc00"}]""")]
+    [InlineData("""[{"Key":"USER_ID","Int":null,"Float":null,"Text":"1X"}]""", 0xFF)]
+    [InlineData("""[{"Key":"USER_ID","Int":null,"Float":null,"Text":"1X"}]""", 0xC3)]
+    [InlineData("""[{"KeX":"USER_ID","Int":null,"Float":null,"Text":"1"}]""", 0x80)]
+    public void TheFaultsOfRealFilesAreRefused(string text, int rawByte = -1)
     {
-        File.WriteAllText(Prefs.FilePath, text);
+        // The X stands for a byte that no UTF-8 text holds there.
+        var bytes = System.Text.Encoding.UTF8.GetBytes(text);
+        if (rawByte >= 0)
+        {
+            bytes[Array.IndexOf(bytes, (byte)'X')] = (byte)rawByte;
+        }
+
+        File.WriteAllBytes(Prefs.FilePath, bytes);
         Prefs.Declare(KindOf);
 
-        AssertRefusedAndKept(text);
+        AssertRefusedAndKept(bytes);
+    }
+
+    [Fact]
+    public void AnyByteOrEscapeWrittenIntoTheFileIsReadAsValidTextOrRefusedWholeInOneLine()
+    {
+        var whole = System.Text.Encoding.UTF8.GetBytes(WriteStored());
+        string[] escapes = [@"\ud800", @"\udc00", @"\udfff\ud800", @"\ud83d\ude00", @"\u0000", @"\u00e9", @"\""", @"\\", @"\"];
+
+        Gen.Select(Gen.Int[0, whole.Length], Gen.Int[0, 2], Gen.Int[0, 255], Gen.Int[0, escapes.Length - 1]).Sample(
+            sample =>
+            {
+                var bytes = Garble(whole, sample, escapes);
+                File.WriteAllBytes(Prefs.FilePath, bytes);
+                Prefs.Declare(KindOf);
+                if (Prefs.ProblemIn(Device.DataPath) is not null)
+                {
+                    AssertRefusedAndKept(bytes);
+                    return;
+                }
+
+                // What is read is text that can be written again as it was read.
+                Assert.True(System.Text.Unicode.Utf8.IsValid(bytes));
+                var strict = new System.Text.UTF8Encoding(false, throwOnInvalidBytes: true);
+                Assert.All(Prefs.TextsIn(Device.DataPath), pair => strict.GetBytes(pair.Key + pair.Value));
+                Prefs.SetString("USER_ID", Prefs.GetString("USER_ID") + "1");
+                Prefs.Save();
+                Assert.Null(Prefs.ProblemIn(Device.DataPath));
+            },
+            iter: 600,
+            threads: 1,
+            print: sample => System.Text.Encoding.UTF8.GetString(Garble(whole, sample, escapes)));
     }
 
     [Theory]
@@ -178,12 +221,44 @@ public sealed class PrefsTests : EngineFixture
         Assert.Equal(100_000, Prefs.GetString("USER_ID").Length);
     }
 
+    [Fact]
+    public void TheLeftoversOfWritesCutShortAreRemovedWhenTheFileIsLoadedAndNothingElseIs()
+    {
+        WriteStored();
+        var elsewhere = Path.Combine(Device.Folder("elsewhere"), "target");
+        File.WriteAllText(elsewhere, "kept");
+        string[] leftovers = ["prefs.json.17.tmp", "prefs.json.4242.tmp"];
+        string[] others = ["prefs.json.tmp", "prefs.json.x1.tmp", "prefs.json.1.tmp.bak", "other.json.3.tmp", "prefs.json.1.2.tmp"];
+        foreach (var name in leftovers.Concat(others))
+        {
+            File.WriteAllBytes(Path.Combine(Device.DataPath, name), new byte[name == leftovers[0] ? 1 << 20 : 3]);
+        }
+
+        File.CreateSymbolicLink(Path.Combine(Device.DataPath, "prefs.json.6.tmp"), elsewhere);
+        var kept = others.Append("prefs.json.6.tmp").Append("prefs.json").Order().ToArray();
+
+        // Refused preferences are left with everything beside them.
+        var whole = File.ReadAllText(Prefs.FilePath);
+        File.WriteAllText(Prefs.FilePath, "[");
+        Reopen();
+        Assert.Throws<PrefsException>(() => Prefs.GetInt("n"));
+        Assert.Equal(kept.Concat(leftovers).Order(), Directory.GetFiles(Device.DataPath).Select(Path.GetFileName).Order());
+
+        File.WriteAllText(Prefs.FilePath, whole);
+        Reopen();
+        Assert.Equal("10000025", Prefs.GetString("USER_ID"));
+        Assert.Equal(kept, Directory.GetFiles(Device.DataPath).Select(Path.GetFileName).Order());
+        Assert.Equal("kept", File.ReadAllText(elsewhere));
+    }
+
     private static string? KindOf(string key, object value) =>
         Stored.FirstOrDefault(entry => entry.Key == key).Value is { } declared && declared.GetType() != value.GetType()
             ? $"\"{key}\" holds another kind"
             : null;
 
-    private static void AssertRefusedAndKept(string text)
+    private static void AssertRefusedAndKept(string text) => AssertRefusedAndKept(System.Text.Encoding.UTF8.GetBytes(text));
+
+    private static void AssertRefusedAndKept(byte[] bytes)
     {
         var problem = Prefs.ProblemIn(Device.DataPath);
         Assert.NotNull(problem);
@@ -193,7 +268,7 @@ public sealed class PrefsTests : EngineFixture
         Assert.Throws<PrefsException>(() => Prefs.TextsIn(Device.DataPath));
         Prefs.Save();
         Step();
-        Assert.Equal(text, File.ReadAllText(Prefs.FilePath));
+        Assert.Equal(bytes, File.ReadAllBytes(Prefs.FilePath));
         Assert.Single(Directory.GetFiles(Device.DataPath));
     }
 
@@ -263,9 +338,10 @@ public sealed class PrefsTests : EngineFixture
             var copies = isTarget && damage == Damage.Duplicate && depth > 0 ? 2 : 1;
             for (var copy = 0; copy < copies; copy++)
             {
+                // The copy's nodes take the numbers of the first's, the copied node's own excepted, so that none of them is spoilt again.
                 if (copy > 0)
                 {
-                    index -= NodesOf(node).Count();
+                    index -= NodesOf(node).Count() - 1;
                 }
 
                 if (name is not null)
@@ -306,6 +382,15 @@ public sealed class PrefsTests : EngineFixture
                 }
             }
         }
+    }
+
+    // The file with a byte put in at a place, a byte there replaced, or an escape put in.
+    private static byte[] Garble(byte[] whole, (int At, int How, int Byte, int Escape) sample, string[] escapes)
+    {
+        var (at, how, value, escape) = sample;
+        byte[] put = how == 2 ? System.Text.Encoding.UTF8.GetBytes(escapes[escape]) : [(byte)value];
+        var kept = how == 1 && at < whole.Length ? at + 1 : at;
+        return [.. whole[..at], .. put, .. whole[kept..]];
     }
 
     private static string OtherKind(JsonValueKind kind, int pick)

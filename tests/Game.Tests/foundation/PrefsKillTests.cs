@@ -10,31 +10,60 @@ public sealed class PrefsKillTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("korvan-kill").FullName;
 
-    public void Dispose() => Directory.Delete(_data, recursive: true);
+    private GameDriver? _device;
+
+    public void Dispose()
+    {
+        Scenes.DestroyAll();
+        _device?.Dispose();
+        Directory.Delete(_data, recursive: true);
+    }
 
     [Fact]
     public async Task A_help_window_shown_a_second_before_a_kill_stays_seen()
     {
+        await KillAfter("go Gacha\nwait ModalTutorial");
+
+        Assert.True(PictureTutorialManager.IsEndedTutorial(Timing.SceneGacha));
+    }
+
+    [Fact]
+    public async Task Volumes_and_the_reminder_set_a_second_before_a_kill_with_the_options_window_still_open_are_kept()
+    {
+        await KillAfter(
+            "tap MenuButton\ntap SettingButton\ntap Bgm/MaxVolumeButton\ndrag Se/Slider -120 0 0.2\ntap StaminaPush\nwait ModalOption");
+
+        // The consent to notifications asked for on the way home turned the reminder on; the tap turned it off.
+        var kept = GlobalData.Get().localUserData;
+        Assert.Equal((1f, 0), (kept.sound_bgm_val, kept.push_switch));
+        Assert.InRange(kept.sound_se_val, 0, 0.45f);
+        Assert.Equal(1f, kept.sound_voice_val);
+    }
+
+    // Plays the script from a quiet home, waits a second and a little more, kills the game and starts it again on the same folder.
+    private async Task KillAfter(string script)
+    {
         var start = DriverProcess.StartInfo(["--data", _data, "-"]);
         start.WorkingDirectory = Repository.Root;
         start.RedirectStandardInput = start.RedirectStandardOutput = true;
-        using var game = Process.Start(start)!;
-        using var timeOut = new CancellationTokenSource(TimeSpan.FromMinutes(3));
-        using var killer = timeOut.Token.Register(() => game.Kill(entireProcessTree: true));
-
-        // The game reads the next line only when it is sent, so it is still running, and not saving, when it is killed.
-        await game.StandardInput.WriteAsync("include tests/journeys/include/home.drive\ngo Gacha\nwait ModalTutorial\nrun 1.2\necho shown\n");
-        await game.StandardInput.FlushAsync();
-        while (await game.StandardOutput.ReadLineAsync(timeOut.Token) is { } line && line != "shown")
+        using (var game = Process.Start(start)!)
         {
+            using var timeOut = new CancellationTokenSource(TimeSpan.FromMinutes(3));
+            using var killer = timeOut.Token.Register(() => game.Kill(entireProcessTree: true));
+
+            // The game reads the next line only when it is sent, so it is still running, and not saving, when it is killed.
+            await game.StandardInput.WriteAsync($"include tests/journeys/include/home.drive\n{script}\nrun 1.2\necho shown\n");
+            await game.StandardInput.FlushAsync();
+            while (await game.StandardOutput.ReadLineAsync(timeOut.Token) is { } line && line != "shown")
+            {
+            }
+
+            Assert.False(game.HasExited, "The script did not reach its end.");
+            game.Kill();
+            await game.WaitForExitAsync(timeOut.Token);
         }
 
-        game.Kill();
-        await game.WaitForExitAsync(timeOut.Token);
-
         Statics.Reset();
-        using var device = new GameDriver(new GameOptions { DataPath = _data, Boots = false });
-        Assert.True(PictureTutorialManager.IsEndedTutorial(Timing.SceneGacha));
-        Scenes.DestroyAll();
+        _device = new GameDriver(new GameOptions { DataPath = _data, Boots = false });
     }
 }

@@ -132,14 +132,80 @@ public sealed class StorageTests : GameFixture
 
         var failure = Assert.Throws<StartupException>(() => GameHost.Start(new GameOptions { DataPath = data, SettingsPath = path }));
 
-        Assert.Equal(
-            $"{data}: the preferences there were stored with another \"PrefsKey\" or \"PrefsIv\". "
-            + "Start with the ones they were stored with.",
-            failure.Message);
+        Assert.StartsWith($"{prefs}: ", failure.Message);
+        Assert.Contains("\"PrefsKey\" and \"PrefsIv\" of the settings", failure.Message);
+        Assert.DoesNotContain('\n', failure.Message);
         Assert.Equal([prefs], Directory.GetFileSystemEntries(data));
         Assert.Equal(stored, File.ReadAllBytes(prefs));
         Settings.Load(null, CipherSettings.Rules);
-        Assert.True(GlobalData.CanReadPreferencesIn(data));
+        Assert.Null(Prefs.ProblemIn(data));
+    }
+
+    [Theory]
+    [InlineData("UUID")]
+    [InlineData("TAKEOVER_UUID")]
+    [InlineData("TAKEOVER_PASSWORD")]
+    [InlineData("TAKEOVER_PRE_UUID")]
+    [InlineData("GachaBanner3")]
+    [InlineData("RankMatchId5")]
+    [InlineData("interruptData_v1")]
+    public void AnEncipheredEntryLostEmptiedOrUndecipherableRefusesTheStartOnlyWhenItHoldsTheAccount(string name)
+    {
+        (Local.user_id, Local.uuid) = ("42", "0f8fad5b-d9cb-469f-a165-70867728950e");
+        Local.Save();
+        var takeOver = GlobalData.Get().takeOver;
+        (takeOver.takeover_user_id, takeOver.takeover_uuid, takeOver.takeover_password) = ("7", Local.uuid, "secret");
+        (takeOver.takeover_pre_user_id, takeOver.takeover_pre_uuid) = ("42", Local.uuid);
+        takeOver.TakeOverSave();
+        EncryptedKeepstore.SetBool("GachaBanner3", false);
+        EncryptedKeepstore.SetBool("RankMatchId5", true);
+        EncryptedKeepstore.SetString("interruptData_v1", "{}");
+        Prefs.Save();
+        var whole = File.ReadAllText(Prefs.FilePath);
+        var storedKey = Encrypt.encryptData(name, Settings.Get("PrefsKey"), Settings.Get("PrefsIv"));
+        var otherCipher = Encrypt.encryptData("x", "Aq3Zr8NvKt2WpLs6YdBe9McFx4GuJa7T", Settings.Get("PrefsIv"));
+        string?[] damages = ["dropped", "", Encrypt.encryptData("", Settings.Get("PrefsKey"), Settings.Get("PrefsIv")), otherCipher, null];
+        var holdsTheAccount = !name.StartsWith("GachaBanner") && !name.StartsWith("RankMatch") && !name.StartsWith("interrupt");
+
+        foreach (var damage in damages)
+        {
+            var entries = System.Text.Json.Nodes.JsonNode.Parse(whole)!.AsArray();
+            var entry = entries.Single(each => (string)each!["Key"]! == storedKey)!;
+            if (damage == "dropped")
+            {
+                entries.Remove(entry);
+            }
+            else if (damage is null)
+            {
+                (entry["Int"], entry["Text"]) = (1, "");
+            }
+            else
+            {
+                entry["Text"] = damage;
+            }
+
+            File.WriteAllText(Prefs.FilePath, entries.ToJsonString());
+            PreferenceShapes.Declare();
+
+            var problem = Prefs.ProblemIn(Device.DataPath);
+            if (holdsTheAccount)
+            {
+                // An emptied password or device id is as good as none: the take-over or the login would be lost.
+                Assert.Contains($"\"{name}\"", problem);
+                Assert.DoesNotContain('\n', problem!);
+                continue;
+            }
+
+            // The others read as an absent entry, save what deciphers: the empty text, or null for a text that does not.
+            Assert.Null(problem);
+            Assert.Equal("42", Prefs.GetString(LocalUserDataSaveKey.USER_ID));
+            var read = damage == damages[2] ? "" : damage == otherCipher ? null : "default";
+            Assert.Equal(read, EncryptedKeepstore.GetString(name, "default"));
+            Assert.Equal(!name.StartsWith("RankMatch"), EncryptedKeepstore.GetBool(name, !name.StartsWith("RankMatch")));
+        }
+
+        File.WriteAllText(Prefs.FilePath, whole);
+        PreferenceShapes.Declare();
     }
 
     [Theory]

@@ -43,7 +43,7 @@ public sealed class SettingsMismatchTests : IAsyncLifetime
             "PrefsKey": "Aq3Zr8NvKt2WpLs6YdBe9McFx4GuJa7T"
             """));
 
-        Assert.Contains($"{DataPath}: ", refusal.Message);
+        Assert.StartsWith($"{Path.Combine(DataPath, "prefs.json")}: ", refusal.Message);
         Assert.Contains("\"PrefsKey\"", refusal.Message);
         Assert.Equal(files, FilesOf(DataPath));
         AssertReachesTheSameAccount(id);
@@ -73,22 +73,36 @@ public sealed class SettingsMismatchTests : IAsyncLifetime
     [InlineData("FIRST_APP_OPEN", "Text", "\"1\"")]
     [InlineData("enciphered", "Text", "\"\"")]
     [InlineData("enciphered", "Int", "1")]
+    [InlineData("enciphered", "Text", "enciphered empty")]
+    [InlineData("enciphered", "", "dropped")]
     public void A_key_stored_with_another_kind_than_its_own_is_refused(string key, string field, string json)
     {
         var id = LogInOnce();
         var prefs = Path.Combine(DataPath, "prefs.json");
         var whole = File.ReadAllText(prefs);
         var entries = JsonNode.Parse(whole)!.AsArray();
-        var stored = key == "enciphered" ? Encrypt.encryptData(LocalUserDataSaveKey.UUID, Settings.Get("PrefsKey"), Settings.Get("PrefsIv")) : key;
+        var (cipherKey, cipherIv) = (Settings.Get("PrefsKey"), Settings.Get("PrefsIv"));
+        var stored = key == "enciphered" ? Encrypt.encryptData(LocalUserDataSaveKey.UUID, cipherKey, cipherIv) : key;
         var entry = entries.Single(each => (string)each!["Key"]! == stored)!;
         (entry["Int"], entry["Float"], entry["Text"]) = (null, null, "");
-        entry[field] = JsonNode.Parse(json);
+        if (json == "dropped")
+        {
+            entries.Remove(entry);
+        }
+        else
+        {
+            // The empty device id enciphers to a text that deciphers, so only what it deciphers to tells.
+            entry[field] = json == "enciphered empty" ? Encrypt.encryptData("", cipherKey, cipherIv) : JsonNode.Parse(json);
+        }
+
         File.WriteAllText(prefs, entries.ToJsonString());
         var files = FilesOf(DataPath);
 
         var refusal = Assert.Throws<StartupException>(() => SwitchOn());
 
         Assert.StartsWith($"{prefs}: ", refusal.Message);
+        Assert.DoesNotContain('\n', refusal.Message);
+        Assert.Contains(key == "enciphered" ? "\"UUID\"" : $"\"{key}\"", refusal.Message);
         Assert.Equal(files, FilesOf(DataPath));
         File.WriteAllText(prefs, whole);
         AssertReachesTheSameAccount(id);

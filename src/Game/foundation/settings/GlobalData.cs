@@ -1,15 +1,8 @@
-using Korvan.Tolm;
-using static Korvan.LocalUserDataSaveKey;
-
 namespace Korvan;
 
 /// <summary>The process-wide holder of the local settings record and the take-over credentials.</summary>
 public sealed class GlobalData
 {
-    // Each account id that the preferences may hold, with the enciphered device identifier that belongs to it.
-    private static readonly (string, string)[] Identities =
-        [(USER_ID, UUID), (TAKEOVER_USER_ID, TAKEOVER_UUID), (TAKEOVER_PRE_USER_ID, TAKEOVER_PRE_UUID)];
-
     private static GlobalData? instance;
 
     public readonly TakeOverController takeOver = new();
@@ -32,9 +25,6 @@ public sealed class GlobalData
 
         return instance;
     }
-
-    /// <summary>Whether the preference cipher of the settings reads the preferences that a data folder holds, its account above all.</summary>
-    public static bool CanReadPreferencesIn(string folder) => EncryptedKeepstore.CanRead(Prefs.TextsIn(folder), Identities);
 
     public void DeleteMasterData()
     {

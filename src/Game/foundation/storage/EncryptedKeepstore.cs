@@ -34,31 +34,28 @@ public static class EncryptedKeepstore
 
     public static void Save() => Prefs.Save();
 
-    /// <summary>
-    /// Whether this store's key and IV read stored texts: the name of every enciphered entry deciphers, and each entry of
-    /// <paramref name="partners"/> is found whenever its plain partner holds a value.
-    /// </summary>
+    /// <summary>The key under which the plain preferences hold an entry of this store.</summary>
+    public static string StoredKeyOf(string iKey) => Encipher(iKey);
+
+    /// <summary>The name of the entry of this store that a stored key holds; null when the key is no name that this store wrote.</summary>
     /// <remarks>
-    /// An IV that differs from the one that stored them only in bytes that the letters of names fill deciphers every entry, though into
-    /// other names: the partners tell.
+    /// An IV that differs from the one that stored them only in bytes that the letters of names fill deciphers every name, though into
+    /// another: only a name looked for and not found tells.
     /// </remarks>
-    public static bool CanRead(IReadOnlyDictionary<string, string> stored, IEnumerable<(string Plain, string Enciphered)> partners) =>
-        stored.All(entry => !IsEnciphered(entry.Key) || !IsEnciphered(entry.Value) || Deciphers(entry.Key))
-        && partners.All(pair => stored.GetValueOrDefault(pair.Plain, "") == "" || stored.ContainsKey(Encipher(pair.Enciphered)));
+    public static string? NameOf(string storedKey) => LooksEnciphered(storedKey) ? Deciphered(storedKey) : null;
 
-    /// <summary>Whether a stored key is the enciphered name of an entry of this store.</summary>
-    public static bool IsEntryName(string storedKey) => IsEnciphered(storedKey) && Deciphers(storedKey);
+    /// <summary>The value that a stored text holds, the empty value too; null when the text is no value that this store wrote.</summary>
+    public static string? ValueOf(string storedText) => LooksEnciphered(storedText) ? Deciphered(storedText) : null;
 
-    /// <summary>Whether a stored text is a value that this store wrote: the empty value too enciphers to a text that is not empty.</summary>
-    public static bool IsValue(string storedText) => IsEnciphered(storedText) && Deciphers(storedText);
+    /// <summary>Whether a stored text has the form of an enciphered one, whichever cipher wrote it: Base64 of whole blocks.</summary>
+    public static bool LooksEnciphered(string text) =>
+        Convert.TryFromBase64String(text, new byte[text.Length], out var length) && length >= 16 && length % 4 == 0;
 
     private static string Encipher(string text) => Encrypt.encryptData(text, s_Key, s_Iv);
 
     // Another key can leave padding that looks right, but hardly ever UTF-8 before it.
-    private static bool Deciphers(string text) =>
-        Encrypt.decryptDataToByte(Convert.FromBase64String(text), s_Key, s_Iv) is { } plain && Utf8.IsValid(plain);
-
-    // Each block size of the cipher is a whole number of 4-byte words, the smallest 16 bytes.
-    private static bool IsEnciphered(string text) =>
-        Convert.TryFromBase64String(text, new byte[text.Length], out var length) && length >= 16 && length % 4 == 0;
+    private static string? Deciphered(string text) =>
+        Encrypt.decryptDataToByte(Convert.FromBase64String(text), s_Key, s_Iv) is { } plain && Utf8.IsValid(plain)
+            ? System.Text.Encoding.UTF8.GetString(plain)
+            : null;
 }

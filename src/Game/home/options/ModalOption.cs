@@ -1,6 +1,6 @@
 namespace Korvan.Modal;
 
-/// <summary>The settings window: three volumes and the stamina reminder. Changes apply at once and are saved on closing.</summary>
+/// <summary>The settings window: three volumes and the stamina reminder. A change applies at once and goes into the preferences.</summary>
 public sealed partial class ModalOption : ModalBase
 {
     private VolumeSlider bgm = null!;
@@ -20,11 +20,25 @@ public sealed partial class ModalOption : ModalBase
         }
     }
 
-    public void OnChangeBGMSlider(float volume) => SoundManager.Instance.SetupBgmVolume(volume);
+    // Nothing here is taken back on closing, so each change is put into the preferences at once: their schedule writes it within a
+    // second, and a kill while the window is open keeps it.
+    public void OnChangeBGMSlider(float volume)
+    {
+        SoundManager.Instance.SetupBgmVolume(volume);
+        Local.UserDataSave();
+    }
 
-    public void OnChangeSESlider(float volume) => SoundManager.Instance.SetupSeVolume(volume);
+    public void OnChangeSESlider(float volume)
+    {
+        SoundManager.Instance.SetupSeVolume(volume);
+        Local.UserDataSave();
+    }
 
-    public void OnChangeVoiceSlider(float volume) => SoundManager.Instance.SetupVoiceVolume(volume);
+    public void OnChangeVoiceSlider(float volume)
+    {
+        SoundManager.Instance.SetupVoiceVolume(volume);
+        Local.UserDataSave();
+    }
 
     public void OnPointerUpSESlider() => SoundManager.PlaySe(SoundManager.SE.YesOk);
 
@@ -34,6 +48,7 @@ public sealed partial class ModalOption : ModalBase
     {
         SoundManager.PlaySe(SoundManager.SE.Tap);
         Local.push_switch = isOn ? 1 : 0;
+        Local.UserDataSave();
     }
 
     public override void Close()
