@@ -35,6 +35,34 @@ public class DriverTests : GameFixture
     }
 
     [Fact]
+    public void A_failure_in_an_included_file_names_each_line_that_included_it()
+    {
+        // The same shared steps are played at many points of a tour; only the including line tells which of them failed.
+        var folder = Directory.CreateTempSubdirectory();
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(folder.FullName, "include"));
+            File.WriteAllLines(Path.Combine(folder.FullName, "include", "inner.drive"), ["run 0.1", "wait Nothing 0.1"]);
+            File.WriteAllLines(Path.Combine(folder.FullName, "include", "outer.drive"), ["include inner.drive"]);
+            File.WriteAllLines(Path.Combine(folder.FullName, "include", "fine.drive"), ["run 0.1"]);
+            var tour = Path.Combine(folder.FullName, "tour.drive");
+            string[] lines = ["include include/fine.drive", "run 0.1", "include include/outer.drive"];
+            var failure = Assert.Throws<DriverException>(() => new Script(Driver).Play(ScriptLine.Of(tour, lines)));
+            string[] expected =
+            [
+                $"{Path.Combine(folder.FullName, "include", "inner.drive")}:2: wait Nothing 0.1",
+                $"  included by {Path.Combine(folder.FullName, "include", "outer.drive")}:1: include inner.drive",
+                $"  included by {tour}:3: include include/outer.drive",
+            ];
+            Assert.Equal(expected, failure.Message.Split('\n')[..3]);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public async Task A_restart_plays_on_in_a_new_process_and_passes_on_its_failure()
     {
         var run = await DriverRun.StartAsync(["--blank", "-"], "echo before\nrestart\necho after\nwait Nothing 1\n");

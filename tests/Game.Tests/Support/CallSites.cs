@@ -5,7 +5,8 @@ namespace Korvan.Tests;
 
 /// <summary>
 /// Every call that an assembly's compiled code makes, read from its IL, with each argument that is written as a constant text or
-/// as null. A test finds with it what the code asks for by name, without running the code.
+/// as null; a method that it passes on as a delegate counts as called, with arguments unknown. A test finds with it what the code
+/// asks for by name, without running the code.
 /// </summary>
 public static class CallSites
 {
@@ -50,6 +51,12 @@ public static class CallSites
                 && Resolve(caller, code[i].Operand) is { } callee)
             {
                 calls.Add(new Call(caller, callee, ArgumentsBefore(caller, code, i, callee, targets)));
+            }
+            else if ((code[i].Code == OpCodes.Ldftn || code[i].Code == OpCodes.Ldvirtftn) && Resolve(caller, code[i].Operand) is { } target)
+            {
+                // A method passed on as a delegate is called later with arguments that only running the code tells.
+                var count = target.GetParameters().Length + (target.IsStatic ? 0 : 1);
+                calls.Add(new Call(caller, target, Enumerable.Repeat(Argument.Unknown, count).ToArray()));
             }
         }
 

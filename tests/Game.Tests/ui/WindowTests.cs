@@ -158,7 +158,8 @@ public sealed class WindowTests : GameFixture
     public void EveryWindowThatTheCodeOpensHasATemplateOfItsKind()
     {
         var opened = WindowsOpenedBy(typeof(Boot).Assembly);
-        Assert.Empty(Unresolved(opened));
+        var unresolved = Unresolved(opened);
+        Assert.True(unresolved.Count == 0, string.Join('\n', unresolved));
 
         // The search reaches the windows that generic helpers open for their callers, and those opened by another name.
         Assert.Contains(opened, each => each.Window == typeof(ModalNicknameInput));
@@ -166,8 +167,13 @@ public sealed class WindowTests : GameFixture
         Assert.True(opened.Select(each => each.Window).Distinct().Count() > 80, $"Only {opened.Count} windows were found.");
 
         // A window whose template path is misspelt builds and passes the layout tests; only the search finds it unopenable.
+        // One handed on as a delegate is opened under whatever name its caller gives.
         Templates.Register(typeof(ModalMisspelt).Assembly);
-        Assert.Equal([$"{nameof(ModalMisspelt)}.{nameof(ModalMisspelt.Show)} opens \"{nameof(ModalMisspelt)}\", which has no template"],
+        Assert.Equal(
+            [
+                $"{nameof(ModalMisspelt)}.{nameof(ModalMisspelt.Show)} opens \"{nameof(ModalMisspelt)}\", which has no template",
+                $"{nameof(ModalMisspelt)}.{nameof(ModalMisspelt.Opener)} opens {nameof(ModalMisspelt)} under a name that only running the code tells; give it as a constant",
+            ],
             Unresolved(WindowsOpenedBy(typeof(ModalMisspelt).Assembly)));
     }
 
@@ -175,15 +181,95 @@ public sealed class WindowTests : GameFixture
     public void EveryTemplateThatTheCodeNamesIsRegistered()
     {
         string[] lookups = ["Templates.Require", "Templates.Load", "ScenodeManager.LoadScenode", "AssetManager.GetPrefab"];
-        var named = CallSites.In(typeof(Boot).Assembly)
+        var asked = CallSites.In(typeof(Boot).Assembly)
             .Where(call => lookups.Contains($"{call.Callee.DeclaringType?.Name}.{call.Callee.Name}"))
-            .Where(call => call.Arguments is [{ IsConstant: true, Text: not null }, ..])
+            .ToList();
+        var named = asked.Where(call => call.Arguments is [{ IsConstant: true, Text: not null }, ..]).ToList();
+        Assert.Contains(named, call => call.Arguments[0].Text == "Prefabs/Common/WaitingBoard" && call.Caller.Name == nameof(WaitingBoard.Create));
+        var faults = named
+            .Where(call => Templates.Load(call.Arguments[0].Text!) is null)
+            .Select(call => $"{call.Caller.DeclaringType?.Name}.{call.Caller.Name} asks for \"{call.Arguments[0].Text}\", which is no template")
             .ToList();
 
-        Assert.Contains(named, call => call.Arguments[0].Text == "Prefabs/Common/WaitingBoard" && call.Caller.Name == nameof(WaitingBoard.Create));
-        Assert.Empty(named
-            .Where(call => Templates.Load(call.Arguments[0].Text!) is null)
-            .Select(call => $"{call.Caller.DeclaringType?.Name}.{call.Caller.Name} asks for \"{call.Arguments[0].Text}\", which is no template"));
+        // A path that the code works out is checked by the rule that works it out; one that no rule here covers is named.
+        var computed = ComputedLookups();
+        faults.AddRange(asked
+            .Except(named)
+            .Select(call => $"{call.Caller.DeclaringType?.Name}.{call.Caller.Name}")
+            .Where(caller => !computed.ContainsKey(caller))
+            .Distinct()
+            .Select(caller => $"{caller} works out the path of a template that it asks for; check it in {nameof(ComputedLookups)}"));
+        faults.AddRange(computed.SelectMany(each => each.Value().Select(path => $"{each.Key} asks for {path}, which is no template")));
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    // What each lookup that works out its path asks for and does not find. The lookups themselves pass their caller's path on, and a
+    // window's path is checked by the search for the windows that the code opens.
+    private Dictionary<string, Func<IEnumerable<string>>> ComputedLookups()
+    {
+        IEnumerable<string> None() => [];
+        IEnumerable<string> Missing(IEnumerable<string> paths) => paths.Where(path => Templates.Load(path) is null).Select(path => $"\"{path}\"");
+        IEnumerable<string> Table(Type type, string field, string prefix = "") =>
+            Missing(((System.Collections.IDictionary)type.GetField(field, BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!)
+                .Values.Cast<string>().Select(name => prefix + name));
+
+        // Each enum value must have a path, and the table no path that no value names.
+        IEnumerable<string> Prefabs()
+        {
+            var table = (Dictionary<ScenodeManager.PrefabPath, string>)typeof(ScenodeManager)
+                .GetField("_prefabPathDictionary", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
+            return Missing(Enum.GetValues<ScenodeManager.PrefabPath>().Select(value => table.GetValueOrDefault(value, $"(no path for {value})")));
+        }
+
+        IEnumerable<string> Arrows()
+        {
+            var parent = Ui.Canvas("Arrows").Spawn();
+            foreach (var type in Enum.GetValues<TutorialButtonObjectData.ArrowType>())
+            {
+                var isFound = true;
+                try
+                {
+                    TutorialArrowObject.Create(type, parent);
+                }
+                catch (ArgumentException)
+                {
+                    isFound = false;
+                }
+
+                if (!isFound)
+                {
+                    yield return $"the arrow {type}";
+                }
+            }
+        }
+
+        IEnumerable<string> Circles() => Enum.GetValues<GachaCircleAnimation.CircleColor>().Where(color =>
+        {
+            var data = (GachaEffectData)System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(GachaEffectData));
+            typeof(GachaEffectData).GetField($"<{nameof(GachaEffectData.CircleColor)}>k__BackingField", BindingFlags.NonPublic | BindingFlags.Instance)!
+                .SetValue(data, color);
+            return data.GetCircleBall() is null;
+        }).Select(color => $"the circle of {color}");
+
+        return new()
+        {
+            ["AssetManager.GetPrefab"] = None,
+            ["AssetManager.GetPrefabFromBundle"] = None,
+            ["ScenodeManager.LoadScenode"] = None,
+            ["ModalBase.Open"] = None,
+            ["ModalGachaStepUpDetail.Init"] = Prefabs,
+            ["ProfileObject.Open"] = Prefabs,
+            ["FriendList.SetFriendCell"] = Prefabs,
+            ["TeamList.Init"] = Prefabs,
+            ["TeamView.Init"] = Prefabs,
+            ["SpawnBossEffectInstanceProvider..ctor"] = Prefabs,
+            ["TutorialArrowObject.Create"] = Arrows,
+            ["GachaEffectData.GetCircleBall"] = Circles,
+            ["UnitManager.CreateLine"] = () => Missing([DefenseLine.AllyTemplate, DefenseLine.EnemyTemplate]),
+            ["UnitInstanceProvider.Create"] = () =>
+                Missing([AppBattle.Units.UnitBase.UnitTemplate, AppBattle.Units.UnitBase.BastionTemplate, AppBattle.Units.UnitBase.WallTemplate]),
+            ["<LoadBattleEffectResourceAsync>d__2.MoveNext"] = () => Table(typeof(Common.Effect.ConfigEffectObject), "TemplateNames", Common.Effect.ConfigEffectObject.PREFIX_RESOURCE_PATH),
+        };
     }
 
     // Each call that opens a window: ModalBase.Open or OpenOnce, or a generic helper that passes its type on to one of them.
@@ -245,6 +331,8 @@ public sealed class WindowTests : GameFixture
     private sealed class ModalMisspelt : ModalBase
     {
         public static void Show() => Open<ModalMisspelt>();
+
+        public static Func<string?, Node?, bool, ModalMisspelt> Opener() => Open<ModalMisspelt>;
 
         [Template("Prefabs/Modal/ModalMispelt")]
         private Node Layout() => Kit.Window(WindowSize.Small, Kit.CloseCorner());

@@ -5,7 +5,8 @@ public sealed class Script(GameDriver driver)
 {
     private const int DeepestInclude = 16;
 
-    private readonly Stack<IEnumerator<ScriptLine>> _sources = [];
+    // Each file being played, with the line that included it, innermost first.
+    private readonly Stack<(IEnumerator<ScriptLine> Lines, ScriptLine? IncludedBy)> _sources = [];
 
     public GameDriver Driver => driver;
 
@@ -24,7 +25,7 @@ public sealed class Script(GameDriver driver)
     public void Play(IEnumerable<ScriptLine> lines)
     {
         _sources.Clear();
-        _sources.Push(lines.GetEnumerator());
+        _sources.Push((lines.GetEnumerator(), null));
         foreach (var line in Remaining())
         {
             CurrentLine = line;
@@ -48,7 +49,8 @@ public sealed class Script(GameDriver driver)
             catch (Exception exception)
             {
                 var reason = exception is DriverException or IOException ? exception.Message : exception.ToString();
-                throw new DriverException($"{line}\n{reason}");
+                var includers = _sources.Select(source => source.IncludedBy).OfType<ScriptLine>().Select(by => $"\n  included by {by}");
+                throw new DriverException($"{line}{string.Concat(includers)}\n{reason}");
             }
         }
     }
@@ -73,7 +75,7 @@ public sealed class Script(GameDriver driver)
         }
 
         path = Path.Combine(Path.GetDirectoryName(CurrentLine?.File) ?? "", path);
-        _sources.Push(ScriptLine.Of(path, File.ReadAllLines(path)).GetEnumerator());
+        _sources.Push((ScriptLine.Of(path, File.ReadAllLines(path)).GetEnumerator(), CurrentLine));
     }
 
     /// <summary>Ends the game. The next process plays <paramref name="firstLine"/>, and then the rest of the script.</summary>
@@ -93,9 +95,9 @@ public sealed class Script(GameDriver driver)
     {
         while (_sources.TryPeek(out var source))
         {
-            if (source.MoveNext())
+            if (source.Lines.MoveNext())
             {
-                yield return source.Current;
+                yield return source.Lines.Current;
             }
             else
             {

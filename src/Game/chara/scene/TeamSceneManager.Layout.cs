@@ -45,9 +45,8 @@ public sealed partial class TeamSceneManager
 
     private Node TopPanel() =>
         Kit.Page("TeamTopPanel",
-            Kit.Picture("Leader").At(-368, -16).Scaled(0.78f)
-                .With(new TallScreenPlacement { Room = RoomForTallEntries, Anchor = Anchor.MiddleCenter, Position = new Vector2(-392, -16), Scale = TallScale })
-                .Bind(out _leaderImage),
+            // The leader keeps to the page's left: on a tall screen the entries grow, and she keeps her size and place.
+            Kit.Picture("Leader").At(-344, -16).Scaled(0.7f).Bind(out _leaderImage),
             Kit.PageTitle("キャラ"),
             Ui.Row("Entries", Kit.Gap * 2,
                     Entry("ButtonUnitReplace", "team", "チーム編成", "出撃する5人の\n仲間を選びます", Tone.Rose, TouchShowTeamListPanel),

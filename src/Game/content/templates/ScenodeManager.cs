@@ -5,24 +5,11 @@ public sealed class ScenodeManager : SingletonScenelet<ScenodeManager>
 {
     private static readonly Dictionary<PrefabPath, string> _prefabPathDictionary = new()
     {
-        [PrefabPath.UnitIcon] = "prefabs/CharaIcon",
         [PrefabPath.Team] = "prefabs/team/team",
         [PrefabPath.UnitSlot] = "prefabs/team/unitslot",
-        [PrefabPath.UnitDetail] = "prefabs/team/unitdetail",
-        [PrefabPath.UnitSlotRarityStar] = "prefabs/team/UnitSlotRarityStar",
-        [PrefabPath.Map] = "prefabs/map/map",
-        [PrefabPath.MapStageButton] = "prefabs/map/stagebutton",
-        [PrefabPath.MapTeamUnits] = "prefabs/map/teamunits",
-        [PrefabPath.MapTeamNameAndStamina] = "prefabs/map/teamnameandstamina",
-        [PrefabPath.ResultEffectSlot] = "prefabs/map/resulteffectslot",
         [PrefabPath.ProfileObject] = "prefabs/profile/Profile",
-        [PrefabPath.ProfileEmblem] = "prefabs/profile/emblembutton",
-        [PrefabPath.GachaUnitIcon] = "prefabs/gacha/charaframe",
         [PrefabPath.GachaStepImage] = "prefabs/gacha/StepUpGachaStepImage",
-        [PrefabPath.LoginBonusRewardIcon] = "prefabs/LoginBonus/LoginBonusRewardIcon",
-        [PrefabPath.FriendList] = "prefabs/Friend/FriendList",
         [PrefabPath.FriendCell] = "prefabs/Friend/FriendCell",
-        [PrefabPath.RankingCell] = "prefabs/Ranking/RankingCell",
         [PrefabPath.SpawnBossEffect] = "Prefabs/Battle/Effects/SpawnBossEffect",
     };
 
@@ -30,24 +17,11 @@ public sealed class ScenodeManager : SingletonScenelet<ScenodeManager>
 
     public enum PrefabPath
     {
-        UnitIcon,
         Team,
         UnitSlot,
-        UnitDetail,
-        UnitSlotRarityStar,
-        Map,
-        MapStageButton,
-        MapTeamUnits,
-        MapTeamNameAndStamina,
-        ResultEffectSlot,
         ProfileObject,
-        ProfileEmblem,
-        GachaUnitIcon,
         GachaStepImage,
-        LoginBonusRewardIcon,
-        FriendList,
         FriendCell,
-        RankingCell,
         SpawnBossEffect,
     }
 

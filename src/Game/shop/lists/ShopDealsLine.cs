@@ -52,5 +52,5 @@ public sealed class ShopDealsLine : Component
             Ui.Column("Offer", 4,
                 Kit.Label("Price", "", Style.Accent).Bind(out _priceText),
                 Kit.SmallButton("ButtonDetail", "詳細", OpenConfirm)))
-            .AsRow(12).Padding(10, 0, 12, 2).Pressable(OpenConfirm);
+            .AsRow(12).Padding(10, 0, 12, 2).Height(Height).Pressable(OpenConfirm);
 }

@@ -29,7 +29,7 @@ public sealed class Shopkeeper : Component
 
     private Node Layout() =>
         Ui.Node("Shopkeeper",
-            Kit.Picture("Figure", Art("keeper_normal")).Anchored(Anchor.LowerCenter, 8, 136).Bind(out _figure),
+            Kit.Picture("Figure", Art("keeper_normal")).Anchored(Anchor.LowerCenter, 28, 136).Bind(out _figure),
             Kit.Picture("Counter", Art("counter")).Anchored(Anchor.LowerCenter),
             Kit.Card("Speech",
                 Kit.Paragraph("Words", "", Style.Small).Align(Anchor.MiddleCenter).Stretch(12, 12, 12, 6).Bind(out _speech),

@@ -21,12 +21,13 @@ public sealed partial class FriendCell
                         Kit.Label("Caption", "フレンドpt", Style.Caption).FontSize(Style.SmallestSize),
                         Kit.Label("Points", "", Style.Accent).Bind(out _friendPointText)).Bind(out _friendPointParent)).Width(120),
                 Kit.RoundButton("ProfileButton", "person", TouchProfileButton, Tone.Navy, 52).Bind(out _profileButton),
+                // Which buttons show depends on the tab; as built, the pair of the requests that others made, the most there are.
                 Ui.Column("Actions", 4,
-                    Kit.SmallButton("RemoveButton", "解除", TouchRemoveButton).Bind(out _removeButton),
-                    Kit.SmallButton("RequestCancelButton", "取り消す", TouchRequestCancelButton).Bind(out _requestCancelButton),
+                    Kit.SmallButton("RemoveButton", "解除", TouchRemoveButton).Bind(out _removeButton).Inactive(),
+                    Kit.SmallButton("RequestCancelButton", "取り消す", TouchRequestCancelButton).Bind(out _requestCancelButton).Inactive(),
                     Kit.SmallButton("ApproveButton", "承認", TouchRequestApproveButton).Bind(out _approveButton),
                     Kit.SmallButton("RequestRejectButton", "拒否", TouchRequestRejectButton).Bind(out _requestRejectButton),
-                    Kit.SmallButton("RequestButton", "申請", TouchRequestButton).Bind(out _requestButton)))
+                    Kit.SmallButton("RequestButton", "申請", TouchRequestButton).Bind(out _requestButton).Inactive()))
             .AsRow(12).Padding(12, 0).Height(128)
             .Pressable<Tolm.ButtonExtension>().Bind(out _thisButton)
             .Set<Button>(button => button.Colors = button.Colors with { Disabled = Color.White })

@@ -28,7 +28,7 @@ public static partial class Kit
     /// taller on a taller screen.
     /// </summary>
     public static Node Page(string name, params IEnumerable<Node?> children) =>
-        Band(name, new Insets(0, HeaderHeight, 0, FooterHeight), children);
+        Band(name, new Insets(0, HeaderHeight, 0, FooterHeight), children).With<PageBand>();
 
     private static Node Band(string name, Insets margin, IEnumerable<Node?> children) =>
         Ui.Node(name, children).Span(new Vector2(0.5f, 0), new Vector2(0.5f, 1), margin).Width(Screen.BaseWidth);

@@ -57,6 +57,6 @@ public sealed class PvPPlayerInfo : Component
                         Kit.Label("Exp", "", Style.Number).Bind(out _expText)).Height(40).Inactive(),
                     details).Align(Anchor.UpperLeft).Stretch(24, 18, 176, 0)).Clipped(10).DockTop(208, 6, 6),
             Ui.Part<PvPCharaIcons>().Anchored(Anchor.LowerCenter, 0, 12).Bind(out _charaIcons),
-            Kit.Tag("Side", isEnemy ? "対戦相手" : "あなた", color, 104).Anchored(Anchor.UpperLeft, 24, 8)).Size(472, Height);
+            Kit.Tag("Side", isEnemy ? "対戦相手" : "あなた", color, 104).CenteredOn(Anchor.UpperLeft, 24 + 52, -5)).Size(472, Height);
     }
 }

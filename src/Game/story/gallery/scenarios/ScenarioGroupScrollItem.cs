@@ -67,5 +67,5 @@ public sealed class ScenarioGroupScrollItem : Component
                 .Stretch().Tappable(() => onClickAction?.Invoke()).Bind(out _button)
                 .Set<Button>(face => face.Colors = face.Colors with { Disabled = Color.White }),
             Kit.Veil("Lock", Kit.Icon("lock", 56).At(0, 16)).Inactive().Bind(out _Lock),
-            GalleryViewBase.NewLabel().At(-38, -18).Bind(out _New));
+            GalleryViewBase.NewLabel().At(-38, -18).Bind(out _New)).Size(CellSize.X, CellSize.Y);
 }
