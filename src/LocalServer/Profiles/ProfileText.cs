@@ -12,7 +12,8 @@ internal sealed record ProfileText(string Subject, int Longest, bool MayBeEmpty,
 {
     public static readonly ProfileText Nickname = new("ニックネーム", 10, MayBeEmpty: false, Lines: 1);
 
-    // Two lines of forty letters, however they fall, fit whole at the smallest size in the profile and in a friend's cell.
+    // Two lines of forty letters, however they fall, fit whole at the smallest size in every box that shows a comment: the profile,
+    // a friend's or a supporter's cell, and an opponent's cell in the free match, the rank match and the battle history.
     public static readonly ProfileText Comment = new("コメント", 40, MayBeEmpty: true, Lines: 2);
 
     // Default-ignorable code points that are neither format characters nor variation selectors: the Hangul fillers, the Khmer
