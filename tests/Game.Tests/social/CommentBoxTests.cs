@@ -9,7 +9,6 @@ namespace Korvan.Tests.Social;
 /// <summary>Every box that shows a player's comment, against comments of every shape.</summary>
 public sealed class CommentBoxTests() : GameFixture(server: true)
 {
-    // The widest letters a player is likely to type, narrow ones, spaces and line breaks, so that lines wrap wherever they can.
     private static readonly Gen<char> Letter = Gen.OneOf('Ｗ', 'Ｍ', '＠', '鬱', 'あ', 'ー', '。', 'W', 'm', 'i', '1');
 
     // The widest letters a player is likely to type, narrow ones, spaces and line breaks, so that lines wrap wherever they can; and
