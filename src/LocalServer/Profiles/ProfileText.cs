@@ -29,8 +29,16 @@ internal sealed record ProfileText(string Subject, int Longest, bool MayBeEmpty,
     private static readonly int[] Blanks = [0x2800, 0xFFFC, 0x1D159];
 
     /// <summary>The text without the spaces at its ends, or a refusal that says what is wrong with it.</summary>
-    public string Take(string typed)
+    /// <param name="kept">The text kept now, or null when there is none. It was taken by the rules of its day, which may have been
+    /// looser, and both texts of a profile are sent together: so the one that the player leaves as it is stays, and only a changed
+    /// one must meet today's rules.</param>
+    public string Take(string typed, string? kept)
     {
+        if (kept is not null && (typed == kept || typed.Trim() == kept))
+        {
+            return kept;
+        }
+
         var text = typed.Trim();
         var letters = text.EnumerateRunes().ToList();
         // Spaces alone meet the length they seem to have, so they are told that they show nothing.
