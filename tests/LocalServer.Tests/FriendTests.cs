@@ -153,6 +153,29 @@ public sealed class FriendTests : ServerTest
         Assert.Equal((keptNickname, keptComment), (profile.Text("Nickname"), profile.Text("Comment")));
     }
 
+    // Texts kept from before a rule that they break: the player changes the other text, and both are sent as the window leaves them.
+    [Theory]
+    [InlineData("ほし", "一行目\n二行目\n三行目", "コメントは2行以内で入力してください。")]
+    [InlineData("ほし", "あいうえおかきくけこさしすせそたちつてとなにぬねのはひふへほまみむめもやゆよらりるれろ", "コメントは40文字以内で入力してください。")]
+    [InlineData("ほし", "よろ\u200Bしく", "コメントに使えない文字が含まれています。")]
+    [InlineData("ほしのひかりのまたたくよる", "よろしく", "ニックネームは1〜10文字で入力してください。")]
+    public async Task A_text_kept_from_looser_rules_stays_as_it_is_but_a_change_to_it_meets_todays(
+        string nickname, string comment, string message)
+    {
+        var player = await NewPlayerAsync(player => (player.Profile.Nickname, player.Profile.Comment) = (nickname, comment));
+        var isNicknameKept = message.StartsWith("ニックネーム", StringComparison.Ordinal);
+        var edited = isNicknameKept ? new { Nickname = nickname, Comment = "こんにちは" } : new { Nickname = "あたらしい", Comment = comment };
+
+        var profile = (await player.PostAsync("User/Profile", edited))["User.Profile"];
+        Assert.Equal((edited.Nickname, edited.Comment), (profile.Text("Nickname"), profile.Text("Comment")));
+
+        var changed = isNicknameKept ? edited with { Nickname = nickname + "ね" } : edited with { Comment = comment + "ね" };
+        var refusal = await player.SendAsync("User/Profile", changed);
+        Assert.Equal((ErrorCode.InvalidRequest, message), (refusal.Code, refusal.Text("Message")));
+        profile = (await player.UserAsync())["Profile"];
+        Assert.Equal((edited.Nickname, edited.Comment), (profile.Text("Nickname"), profile.Text("Comment")));
+    }
+
     private async Task AssertRefusedAsync(string nickname, string comment, string message)
     {
         var player = await NewPlayerAsync();

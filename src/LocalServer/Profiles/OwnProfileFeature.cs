@@ -42,8 +42,8 @@ internal static class OwnProfileFeature
     private static object Edit(Call call)
     {
         var profile = call.Player.Profile;
-        profile.Nickname = ProfileText.Nickname.Take(call.Form.Text("Nickname"));
-        profile.Comment = ProfileText.Comment.Take(call.Form.Text("Comment"));
+        profile.Nickname = ProfileText.Nickname.Take(call.Form.Text("Nickname"), profile.Nickname);
+        profile.Comment = ProfileText.Comment.Take(call.Form.Text("Comment"), profile.Comment);
         call.Player.Raise(new Deed(DeedKind.ProfileEdited));
         return call.Player.ProfileAnswer();
     }

@@ -12,7 +12,8 @@ internal sealed record ProfileText(string Subject, int Longest, bool MayBeEmpty,
 {
     public static readonly ProfileText Nickname = new("ニックネーム", 10, MayBeEmpty: false, Lines: 1);
 
-    // Two lines of forty letters, however they fall, fit whole at the smallest size in the profile and in a friend's cell.
+    // Two lines of forty letters, however they fall, fit whole at the smallest size in every box that shows a comment: the profile,
+    // a friend's or a supporter's cell, and an opponent's cell in the free match, the rank match and the battle history.
     public static readonly ProfileText Comment = new("コメント", 40, MayBeEmpty: true, Lines: 2);
 
     // Default-ignorable code points that are neither format characters nor variation selectors: the Hangul fillers, the Khmer
@@ -28,8 +29,16 @@ internal sealed record ProfileText(string Subject, int Longest, bool MayBeEmpty,
     private static readonly int[] Blanks = [0x2800, 0xFFFC, 0x1D159];
 
     /// <summary>The text without the spaces at its ends, or a refusal that says what is wrong with it.</summary>
-    public string Take(string typed)
+    /// <param name="kept">The text kept now, or null when there is none. It was taken by the rules of its day, which may have been
+    /// looser, and both texts of a profile are sent together: so the one that the player leaves as it is stays, and only a changed
+    /// one must meet today's rules.</param>
+    public string Take(string typed, string? kept)
     {
+        if (kept is not null && (typed == kept || typed.Trim() == kept))
+        {
+            return kept;
+        }
+
         var text = typed.Trim();
         var letters = text.EnumerateRunes().ToList();
         // Spaces alone meet the length they seem to have, so they are told that they show nothing.

@@ -1,4 +1,5 @@
 using CsCheck;
+using Korvan.Api;
 using Korvan.Driver;
 using Korvan.Friend;
 using Korvan.Modal;
@@ -8,12 +9,14 @@ namespace Korvan.Tests.Social;
 /// <summary>Every box that shows a player's comment, against comments of every shape.</summary>
 public sealed class CommentBoxTests() : GameFixture(server: true)
 {
-    // The widest letters a player is likely to type, narrow ones, spaces and line breaks, so that lines wrap wherever they can.
-    private static readonly Gen<string> Typed = Gen.Frequency(
-            (1, Gen.Const('\n')),
-            (1, Gen.OneOf(' ', '\u3000')),
-            (8, Gen.OneOf('Ｗ', 'Ｍ', '＠', '鬱', 'あ', 'ー', '。', 'W', 'm', 'i', '1')))
-        .Array[0, 44].Select(letters => new string(letters));
+    private static readonly Gen<char> Letter = Gen.OneOf('Ｗ', 'Ｍ', '＠', '鬱', 'あ', 'ー', '。', 'W', 'm', 'i', '1');
+
+    // The widest letters a player is likely to type, narrow ones, spaces and line breaks, so that lines wrap wherever they can; and
+    // two lines of one letter each that take the whole length, split anywhere, as a first line that only just wraps leaves the least
+    // room for the second.
+    private static readonly Gen<string> Typed = Gen.OneOf(
+        Gen.Frequency((1, Gen.Const('\n')), (1, Gen.OneOf(' ', '\u3000')), (8, Letter)).Array[0, 44].Select(letters => new string(letters)),
+        Gen.Select(Letter, Letter, Gen.Int[0, 39], (above, below, first) => new string(above, first) + "\n" + new string(below, 39 - first)));
 
     // What the input window and the server let through, as the server keeps it.
     private static readonly Gen<string> Taken = Typed.Where(typed => ProfileTextRule.Comment.Refusal(typed) is null).Select(typed => typed.Trim());
@@ -37,6 +40,29 @@ public sealed class CommentBoxTests() : GameFixture(server: true)
         Check("profile", CommentOf(Node.Find("Sheet")!));
     }
 
+    // A guild cell is as wide as the window leaves it, so it is filled at each shape of screen.
+    [Theory]
+    [InlineData("tap FreeMatchButton\nwait BattleStartButton", "ModalPvPUserList")]
+    [InlineData("tap RankMatchButton\ntap ButtonYes\ntap RankMatchMenu/BattleButton\nwait BattleStartButton", "ModalRankMatchUserList")]
+    [InlineData("tap HistoryButton\nwait DetailButton", "ModalGuildHistory")]
+    public void AGuildCellShowsATakenCommentWholeAtEveryScreenSize(string script, string list)
+    {
+        LogIn();
+        // One battle fought, so that the history has a row.
+        GuildBattleApi.ConnectFreeMatch(free =>
+        {
+            GuildBattleApi.StartFreeMatch(free.Data.Opponents[0].Opponent, _ => { });
+            FreeMatchResultApi.Connect(free.Data.Opponents[0].Opponent, isWin: true, onSucceed: null);
+        });
+        RunUntil(() => !APIConnector.Instance.IsConnecting);
+        Play("go Guild\n" + script);
+        foreach (var (width, height) in new[] { (1136, 640), (1024, 768), (2520, 1080) })
+        {
+            Play($"size {width} {height}\nrun 0.5");
+            Check($"{list} at {width}x{height}", CommentOf(Node.Find(list)!.Descendant("Introduction")!));
+        }
+    }
+
     private static void Check(string box, Text text)
     {
         Assert.True(Visibility.IsVisible(text), box);
@@ -56,7 +82,8 @@ public sealed class CommentBoxTests() : GameFixture(server: true)
 
     private static void Legible(string box, Text text)
     {
-        Assert.True(Visibility.LetterSize(text) >= Style.SmallestSize, $"{box}: {Visibility.LetterSize(text)} px");
+        // Measured through the screen's scale, as the driver's legibility check measures it.
+        Assert.True(MathF.Round(Visibility.LetterSize(text), 1) >= Style.SmallestSize, $"{box}: {Visibility.LetterSize(text)} px");
         Assert.False(text.Overflows, box);
     }
 

@@ -52,7 +52,7 @@ public sealed class ProfileTextRuleTests
     {
         try
         {
-            rule.Take(typed);
+            rule.Take(typed, kept: null);
             return null;
         }
         catch (Refusal refusal)

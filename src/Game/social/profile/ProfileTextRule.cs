@@ -10,7 +10,8 @@ public sealed record ProfileTextRule(string Subject, int Longest, bool MayBeEmpt
 {
     public static readonly ProfileTextRule Nickname = new("ニックネーム", 10, MayBeEmpty: false, Lines: 1);
 
-    // Two lines of forty letters, however they fall, fit whole at the smallest size in the profile and in a friend's cell.
+    // Two lines of forty letters, however they fall, fit whole at the smallest size in every box that shows a comment: the profile,
+    // a friend's or a supporter's cell, and an opponent's cell in the free match, the rank match and the battle history.
     public static readonly ProfileTextRule Comment = new("コメント", 40, MayBeEmpty: true, Lines: 2);
 
     /// <summary>Whether the text may run to more than one line.</summary>

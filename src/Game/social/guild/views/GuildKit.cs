@@ -35,12 +35,17 @@ public static class GuildKit
     public static Node Cell(string name, params IEnumerable<Node?> parts) =>
         Kit.Card(name, parts).AsRow(Kit.Gap * 2).Padding(Kit.Gap * 2, Kit.Gap);
 
+    // A comment's forty letters in two lines wrap to three at most, even in the narrowest cell, and three lines fit here at the
+    // smallest size.
+    private const float CommentHeight = 56;
+
     /// <summary>The middle of a cell: a player's name and title over their comment.</summary>
     public static Node Introduction(out Text name, out Image title, out Text comment) =>
         Ui.Column("Introduction", Kit.Gap / 2,
             Ui.Row("Heading", Kit.Gap, Kit.Line("UserName", "", Style.Name).Verbatim().Truncated().Bind(out name), TitlePlate(out title, 176))
                 .Height(42).FlexibleWidth(),
-            Kit.Paragraph("Comment", "", Style.Caption).Verbatim().Size(1, 44).FlexibleWidth().Truncated().Bind(out comment)).Width(1).FlexibleWidth();
+            Kit.Paragraph("Comment", "", Style.Caption).Verbatim().Size(1, CommentHeight).FlexibleWidth().Truncated().Bind(out comment))
+            .Width(1).FlexibleWidth();
 
     /// <summary>The support unit of a player in a cell, with her level under her.</summary>
     public static Node SupportUnit(out CharaIcon icon, out Text level) =>
