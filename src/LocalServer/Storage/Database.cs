@@ -17,13 +17,16 @@ internal sealed class Database : IAsyncDisposable
 
     private readonly BlockingCollection<Action> _queue = [];
     private readonly string _folder;
+    private readonly Action<string> _log;
     private readonly Task _worker;
     private SqliteConnection? _connection;
     private Action? _takeBackNew;
 
-    public Database(string folder)
+    /// <param name="log">Where a start says what it did not keep of an older database.</param>
+    public Database(string folder, Action<string> log)
     {
         _folder = folder;
+        _log = log;
         _worker = Task.Factory.StartNew(Work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
@@ -53,9 +56,9 @@ internal sealed class Database : IAsyncDisposable
 
     /// <summary>Opens and closes the database in <paramref name="folder"/> as a start would, and takes back what that made.</summary>
     /// <exception cref="DataFileException"><inheritdoc cref="Open" path="/exception"/></exception>
-    public static void Check(string folder)
+    public static void Check(string folder, Action<string> log)
     {
-        Open(folder, out var takeBack).Dispose();
+        Open(folder, log, out var takeBack).Dispose();
         takeBack?.Invoke();
     }
 
@@ -65,7 +68,7 @@ internal sealed class Database : IAsyncDisposable
     /// A file of the database is damaged or is not the server's, SQLite cannot open it, the server may not or cannot write it, or
     /// something else stands in its place. It was left as it was.
     /// </exception>
-    private static SqliteConnection Open(string folder, out Action? takeBackNew)
+    private static SqliteConnection Open(string folder, Action<string> log, out Action? takeBackNew)
     {
         // SQLite gives the -wal and -shm files that it makes later the database's own mode. It reads a -journal that an
         // interrupted write left behind.
@@ -95,7 +98,7 @@ internal sealed class Database : IAsyncDisposable
             }
 
             giveModesBack = PrivateFolder.CloseToOthers([path, .. companions]);
-            store.CreateSchema();
+            store.CreateSchema(log);
             takeBackNew = isNew ? takeBack : null;
             return connection;
         }
@@ -142,7 +145,7 @@ internal sealed class Database : IAsyncDisposable
     {
         if (_connection is null)
         {
-            _connection = Open(_folder, out _takeBackNew);
+            _connection = Open(_folder, _log, out _takeBackNew);
         }
 
         try

@@ -5,4 +5,7 @@ namespace Korvan.LocalServer;
 internal sealed class SavedAttribute(string key) : Attribute
 {
     public string Key => key;
+
+    /// <summary>Whether the document belongs to no player and is kept once, under <see cref="Documents.SharedOwner"/>, else once per account.</summary>
+    public bool IsShared { get; init; }
 }
