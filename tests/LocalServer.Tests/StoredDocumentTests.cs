@@ -319,12 +319,13 @@ public sealed class StoredDocumentTests : ServerTest
             }
         }
 
-        if (site.IsThere && site.Type is { Kind: JsonTypeInfoKind.Dictionary, KeyType.IsEnum: true })
+        var isFilled = site.IsThere && At(JsonNode.Parse(document.Json)!, site.Path) is JsonObject { Count: > 0 } or JsonArray { Count: > 0 };
+        if (isFilled && site.Type is { Kind: JsonTypeInfoKind.Dictionary, KeyType.IsEnum: true })
         {
             changes.AddRange([(Change.KeyInOtherCase, null), (Change.KeyAsNumber, null)]);
         }
 
-        if (site.IsThere && site.Type.Kind == JsonTypeInfoKind.Enumerable
+        if (isFilled && site.Type.Kind == JsonTypeInfoKind.Enumerable
             && site.Type.Type.GetInterfaces().Any(face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(ISet<>)))
         {
             changes.Add((Change.RepeatedMember, null));
