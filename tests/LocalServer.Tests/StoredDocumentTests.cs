@@ -84,11 +84,18 @@ public sealed class StoredDocumentTests : ServerTest
     }
 
     // Changed under a running server, as by hand: the read fails, and the document is never written back emptied.
+    // From the fourth on, forms that a looser reader takes: a key in another case, one that names no member, a number written
+    // otherwise, a repeated key and other spacing, the last two named where the text parts from what the value would write.
     [Theory]
-    [InlineData("{\"Amounts\":5,\"TotalEventPoints\":{}}")]
-    [InlineData("{\"amounts\":{\"Diamond\":{\"0\":6500}},\"TotalEventPoints\":{}}")]
-    [InlineData("{\"Amounts\":{\"Diamond\":null},\"TotalEventPoints\":{}}")]
-    public async Task EveryReadIsAsStrictAsTheStartAndWritesNothingBack(string changed)
+    [InlineData("{\"Amounts\":5,\"TotalEventPoints\":{}}", "")]
+    [InlineData("{\"amounts\":{\"Diamond\":{\"0\":6500}},\"TotalEventPoints\":{}}", "")]
+    [InlineData("{\"Amounts\":{\"Diamond\":null},\"TotalEventPoints\":{}}", "")]
+    [InlineData("{\"Amounts\":{\"diamond\":{\"0\":6500}},\"TotalEventPoints\":{}}", "")]
+    [InlineData("{\"Amounts\":{\"99\":{\"0\":6500}},\"TotalEventPoints\":{}}", "")]
+    [InlineData("{\"Amounts\":{\"Diamond\":{\"00\":6500}},\"TotalEventPoints\":{}}", "$.Amounts.Diamond.00: it would be written back")]
+    [InlineData("{\"Amounts\":{\"Diamond\":{\"0\":6500}},\"TotalEventPoints\":{\"1\":0,\"1\":0}}", "")]
+    [InlineData("{\"Amounts\": {\"Diamond\":{\"0\":6500}},\"TotalEventPoints\":{}}", "$ (in its spacing or its escapes)")]
+    public async Task EveryReadIsAsStrictAsTheStartAndWritesNothingBack(string changed, string where)
     {
         var client = await NewPlayerAsync(player => player.Grant(Reward.Diamonds(6500)));
         var id = int.Parse(client.UserId);
@@ -101,6 +108,7 @@ public sealed class StoredDocumentTests : ServerTest
         }));
 
         Assert.StartsWith($"The document \"holdings\" of {id} does not match its class: ", failure.Message);
+        Assert.Contains(where, failure.Message);
         await Server.Game.RunAsync(world =>
         {
             Assert.Equal(changed, world.Store.ReadDocument(id, "holdings"));
@@ -362,7 +370,7 @@ public sealed class StoredDocumentTests : ServerTest
                 Replace(root, site.Path, change == Change.Null ? null : OfAnotherKind(site.Type));
                 break;
             case Change.OtherDateForm or Change.UndefinedMember:
-                Replace(root, site.Path, value);
+                Replace(root, site.Path, value!.DeepClone());
                 break;
             case Change.OtherNumberForm:
                 Replace(root, site.Path, RawNumber);
