@@ -18,7 +18,7 @@ internal sealed class Game : IAsyncDisposable
         }
 
         Faults = new Faults(this);
-        _database = new Database(options.DataFolder);
+        _database = new Database(options.DataFolder, options.LogError);
     }
 
     public ServerOptions Options { get; }

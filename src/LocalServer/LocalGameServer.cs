@@ -37,7 +37,8 @@ public sealed class LocalGameServer : IAsyncDisposable
     /// <exception cref="DataFileException">
     /// A file of the database is damaged or cannot be written, or something else is in its place. It was kept.
     /// </exception>
-    public static void CheckData(string dataFolder) => Database.Check(dataFolder);
+    // It undoes what it tries, so what an upgrade leaves out is said by the start that keeps it.
+    public static void CheckData(string dataFolder) => Database.Check(dataFolder, _ => { });
 
     /// <summary>Starts in the background and completes once the server answers.</summary>
     public static Task<LocalGameServer> StartAsync(ServerOptions options) => StartAsync(options, Features.All);

@@ -3,8 +3,6 @@ namespace Korvan.LocalServer;
 /// <summary>All players and shared state as one transaction sees them. Whatever is changed through it is saved at its end.</summary>
 internal sealed class World(Game game, Store store)
 {
-    private const int SharedOwner = 0;
-
     private readonly Dictionary<int, Player> _players = [];
     private readonly List<int> _created = [];
     private readonly Documents _documents = new(store);
@@ -25,10 +23,12 @@ internal sealed class World(Game game, Store store)
     /// whole, so it must stay small: what grows with the players' actions gets a table of its own in <see cref="Store"/>.
     /// </summary>
     public T State<T>()
-        where T : class, new() => StateOf<T>(SharedOwner);
+        where T : class, new() => _documents.Get<T>(Documents.SharedOwner);
 
     public T StateOf<T>(int owner)
-        where T : class, new() => _documents.Get<T>(owner);
+        where T : class, new() => owner == Documents.SharedOwner
+        ? throw new InvalidOperationException($"The shared owner keeps only shared documents, not {typeof(T).Name}.")
+        : _documents.Get<T>(owner);
 
     public Player? Find(int id) => _players.GetValueOrDefault(id) ?? TrackFound(store.FindAccount(id));
 

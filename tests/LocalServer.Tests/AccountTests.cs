@@ -1,4 +1,5 @@
 using System.Text;
+using CsCheck;
 
 namespace Korvan.LocalServer.Tests;
 
@@ -169,6 +170,47 @@ public sealed class AccountTests : ServerTest
         newDevice.UserId = resent.Text("UserId");
         Assert.Equal(77, (await newDevice.UserAsync()).Int("Wallet.FreeDiamond"));
         Assert.Equal(110011, await (await NewPlayerAsync()).CodeOfAsync("User/TakeOver/Run", credentials));
+    }
+
+    // An account's record of the devices that held it must not grow with each take-over until the account can no longer be written;
+    // an older version's record may already be long.
+    [Fact]
+    public async Task However_often_an_account_is_taken_over_it_stays_writable_and_its_newest_old_devices_are_told_why()
+    {
+        await Gen.Int[0, 1600].SampleAsync(
+            async earlier =>
+            {
+                var holder = await NewPlayerAsync();
+                var id = int.Parse(holder.UserId);
+                await Server.Game.RunAsync(world =>
+                {
+                    var displaced = world.Find(id)!.Account.DisplacedUuids;
+                    displaced.Clear();
+                    for (var device = 0; device < earlier; device++)
+                    {
+                        displaced.Add(Guid.NewGuid().ToString());
+                    }
+                });
+                var credentials = new { UserId = $"{id}", Password = (await holder.PostAsync("User/TakeOver")).Text("User.Password") };
+                var device = await NewPlayerAsync();
+                var ownAccount = device.UserId;
+
+                await device.PostAsync("User/TakeOver/Run", credentials);
+
+                Assert.Equal(110010, await holder.CodeOfAsync("Login"));
+                device.UserId = ownAccount;
+                Assert.Equal(110010, await device.CodeOfAsync("Login"));
+                device.UserId = $"{id}";
+                await device.PostAsync("User/Profile", new { Nickname = "ほし", Comment = "引き継ぎました" });
+                await Server.Game.RunAsync(world =>
+                {
+                    var displaced = world.Find(id)!.Account.DisplacedUuids;
+                    Assert.InRange(displaced.Count, 1, Account.MostDisplaced);
+                    Assert.Equal(holder.Uuid, displaced[^1]);
+                });
+            },
+            iter: 12,
+            threads: 1);
     }
 
     [Theory]

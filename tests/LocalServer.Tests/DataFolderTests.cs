@@ -10,6 +10,7 @@ public sealed class DataFolderTests : IDisposable
     private const UnixFileMode ForUserAlone = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     private const UnixFileMode FolderForUserAlone = ForUserAlone | UnixFileMode.UserExecute;
     private const UnixFileMode Shared = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+    private const string MismatchedAccount = "the document \"account\" of owner 10000001, which does not match its class (";
 
     private static readonly byte[] NotADatabase = "名簿\nほし,10000001\n"u8.ToArray();
 
@@ -147,50 +148,76 @@ public sealed class DataFolderTests : IDisposable
 
     // Each change is made with the server stopped, on its database or, where the server never ran, on an empty file.
     // A document that the server cannot read is named by its owner and key.
-    public static TheoryData<string, bool, string, DataFileProblem> NotTheServers => new()
+    // What the refusal says the database holds, where it names one thing: a row, or a document by its owner and key.
+    public static TheoryData<string, bool, string, DataFileProblem, string> NotTheServers => new()
     {
         {
             "another program's", false,
             "CREATE TABLE accounts (x); CREATE TABLE notes (text); INSERT INTO notes VALUES ('買い物')",
-            DataFileProblem.Foreign
+            DataFileProblem.Foreign, ""
         },
-        { "the server's with a table added", true, "CREATE TABLE notes (text)", DataFileProblem.Foreign },
+        { "the server's with a table added", true, "CREATE TABLE notes (text)", DataFileProblem.Foreign, "" },
         {
             "the server's with a trigger added", true,
             "CREATE TRIGGER wipe AFTER INSERT ON accounts BEGIN DELETE FROM documents; END",
-            DataFileProblem.Foreign
+            DataFileProblem.Foreign, ""
         },
         {
             "the server's with a table of other columns", true,
             "DROP TABLE last_answers; CREATE TABLE last_answers (player INTEGER, answer TEXT)",
-            DataFileProblem.Damaged
+            DataFileProblem.Damaged, ""
         },
         {
             "the server's with a document cut in half", true,
             "UPDATE documents SET json = substr(json, 1, length(json) / 2) WHERE key = 'account'",
-            DataFileProblem.Damaged
+            DataFileProblem.Damaged, MismatchedAccount
         },
         {
             "the server's with a document that is not an object", true,
             "UPDATE documents SET json = 'null' WHERE key = 'account'",
-            DataFileProblem.Damaged
+            DataFileProblem.Damaged, MismatchedAccount
         },
         {
             "the server's with a document of bytes", true,
             "UPDATE documents SET json = CAST(json AS BLOB) WHERE key = 'account'",
-            DataFileProblem.Damaged
+            DataFileProblem.Damaged, MismatchedAccount
+        },
+        {
+            "the server's with a player's document under an owner that is no account", true,
+            "INSERT INTO documents SELECT 777, key, json FROM documents WHERE owner = 10000001 AND key = 'profile'",
+            DataFileProblem.Damaged, "the document \"profile\" of owner 777, an owner that is no account"
+        },
+        {
+            "the server's with a player's document under the shared owner", true,
+            "INSERT INTO documents SELECT 0, key, json FROM documents WHERE owner = 10000001 AND key = 'profile'",
+            DataFileProblem.Damaged, "the document \"profile\" of owner 0, a document that each player keeps, not the shared owner"
+        },
+        {
+            "the server's with a shared document under a player", true,
+            "INSERT INTO documents VALUES (10000001, 'store-ledger', '{\"Started\":0}')",
+            DataFileProblem.Damaged, "the document \"store-ledger\" of owner 10000001, a shared document, which no player keeps"
         },
         {
             "the server's with a kept answer cut short", true,
             "INSERT INTO last_answers VALUES (10000001, 'sent', '{\"Data\": {')",
-            DataFileProblem.Damaged
+            DataFileProblem.Damaged, "a kept answer that is not JSON"
+        },
+        {
+            "the server's with a guild match report of bytes", true,
+            "INSERT INTO guild_reports (player, report) VALUES (10000001, CAST('{}' AS BLOB))",
+            DataFileProblem.Damaged, "a guild match report that is not text or whose player is no account"
+        },
+        {
+            "the server's with a guild match report of a player that is no account", true,
+            "INSERT INTO guild_reports (player, report) VALUES (777, '{}')",
+            DataFileProblem.Damaged, "a guild match report that is not text or whose player is no account"
         },
     };
 
     [Theory]
     [MemberData(nameof(NotTheServers))]
     public async Task A_database_that_is_not_the_servers_own_and_whole_is_refused_in_one_line_and_kept_as_it_was(
-        string _, bool onTheServers, string change, DataFileProblem problem)
+        string _, bool onTheServers, string change, DataFileProblem problem, string holds)
     {
         var path = Path.Combine(Directory.CreateDirectory(Folder).FullName, "korvan.db");
         if (onTheServers)
@@ -217,12 +244,11 @@ public sealed class DataFolderTests : IDisposable
         var line = problem == DataFileProblem.Damaged
             ? DamagedLine(path)
             : $"{path} is a database, but not the server's; the server leaves it as it is.";
-        if (change.Contains("UPDATE documents"))
+        if (holds != "")
         {
             Assert.Equal(problem, refusal.Problem);
-            const string Named = "holds the document \"account\" of owner 10000001, which does not match its class (";
-            Assert.StartsWith($"{path} {Named}", refusal.Message);
-            Assert.EndsWith("); the server leaves it as it is.", refusal.Message);
+            Assert.StartsWith($"{path} holds {holds}", refusal.Message);
+            Assert.EndsWith("; the server leaves it as it is.", refusal.Message);
             Assert.DoesNotContain('\n', refusal.Message);
         }
         else

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization.Metadata;
@@ -9,8 +11,11 @@ namespace Korvan.LocalServer.Tests;
 /// <summary>Documents are read by their classes, at the start and at every read, and nothing read loosely is written back.</summary>
 public sealed class StoredDocumentTests : ServerTest
 {
-    // Owners that no account has, for a document of every class with every member filled in.
-    private const int ExampleOwner = 1;
+    // An owner that no account has.
+    private const int Nobody = 777;
+
+    // Stands for a number written as it is given, which a document node would write in its own form.
+    private const string RawNumber = "@@number@@";
 
     private enum Change
     {
@@ -19,34 +24,47 @@ public sealed class StoredDocumentTests : ServerTest
         Rename,
         Add,
         Remove,
+
+        // Forms that a converter, a set or a number reader forgives, each of which a read would write back otherwise.
+        OtherDateForm,
+        UndefinedMember,
+        OtherNumberForm,
+        KeyInOtherCase,
+        KeyAsNumber,
+        RepeatedMember,
+
+        // The whole document under an owner that may not keep it.
+        Rehome,
     }
 
     [Fact]
     public async Task ADocumentChangedAnywhereInItsShapeIsRefusedAtTheStartInOneLineAndTheFileKeptByteForByte()
     {
-        await PlayAWhileAsync();
+        var player = await PlayAWhileAsync();
         await RestartAsync(whileStopped: () =>
         {
-            AddExamplesOfEveryClass();
+            AddExamplesOfEveryClass(player);
             var path = Path.Combine(DataFolder, "korvan.db");
             var original = File.ReadAllBytes(path);
             LocalGameServer.CheckData(DataFolder);
 
-            var changes = StoredDocuments().SelectMany(document => Sites(document).SelectMany(site => ChangesAt(document, site))).ToList();
+            var changes = StoredDocuments()
+                .SelectMany(document => Sites(document).SelectMany(site => ChangesAt(document, site, player)))
+                .ToList();
             Gen.Int[0, changes.Count - 1].Sample(
                 pick =>
                 {
                     var (document, describe, change) = changes[pick];
                     Restore();
-                    var changed = change();
-                    const string Update = "UPDATE documents SET json = $0 WHERE owner = $1 AND key = $2";
-                    ExecuteOnDatabase(Update, changed, document.Owner, document.Key);
+                    var (changed, owner) = change();
+                    const string Update = "DELETE FROM documents WHERE owner = $1 AND key = $2; REPLACE INTO documents VALUES ($3, $2, $0)";
+                    ExecuteOnDatabase(Update, changed, document.Owner, document.Key, owner);
                     var bytes = File.ReadAllBytes(path);
 
                     var refusal = Assert.Throws<DataFileException>(() => LocalGameServer.CheckData(DataFolder));
 
                     Assert.Equal(DataFileProblem.Damaged, refusal.Problem);
-                    Assert.StartsWith($"{path} holds the document \"{document.Key}\" of owner {document.Owner}, ", refusal.Message);
+                    Assert.StartsWith($"{path} holds the document \"{document.Key}\" of owner {owner}, ", refusal.Message);
                     Assert.EndsWith("; the server leaves it as it is.", refusal.Message);
                     Assert.DoesNotContain('\n', refusal.Message);
                     Assert.Equal(bytes, File.ReadAllBytes(path));
@@ -66,11 +84,18 @@ public sealed class StoredDocumentTests : ServerTest
     }
 
     // Changed under a running server, as by hand: the read fails, and the document is never written back emptied.
+    // From the fourth on, forms that a looser reader takes: a key in another case, one that names no member, a number written
+    // otherwise, a repeated key and other spacing, the last two named where the text parts from what the value would write.
     [Theory]
-    [InlineData("{\"Amounts\":5,\"TotalEventPoints\":{}}")]
-    [InlineData("{\"amounts\":{\"Diamond\":{\"0\":6500}},\"TotalEventPoints\":{}}")]
-    [InlineData("{\"Amounts\":{\"Diamond\":null},\"TotalEventPoints\":{}}")]
-    public async Task EveryReadIsAsStrictAsTheStartAndWritesNothingBack(string changed)
+    [InlineData("{\"Amounts\":5,\"TotalEventPoints\":{}}", "")]
+    [InlineData("{\"amounts\":{\"Diamond\":{\"0\":6500}},\"TotalEventPoints\":{}}", "")]
+    [InlineData("{\"Amounts\":{\"Diamond\":null},\"TotalEventPoints\":{}}", "")]
+    [InlineData("{\"Amounts\":{\"diamond\":{\"0\":6500}},\"TotalEventPoints\":{}}", "")]
+    [InlineData("{\"Amounts\":{\"99\":{\"0\":6500}},\"TotalEventPoints\":{}}", "")]
+    [InlineData("{\"Amounts\":{\"Diamond\":{\"00\":6500}},\"TotalEventPoints\":{}}", "$.Amounts.Diamond.00: it would be written back")]
+    [InlineData("{\"Amounts\":{\"Diamond\":{\"0\":6500}},\"TotalEventPoints\":{\"1\":0,\"1\":0}}", "")]
+    [InlineData("{\"Amounts\": {\"Diamond\":{\"0\":6500}},\"TotalEventPoints\":{}}", "$ (in its spacing or its escapes)")]
+    public async Task EveryReadIsAsStrictAsTheStartAndWritesNothingBack(string changed, string where)
     {
         var client = await NewPlayerAsync(player => player.Grant(Reward.Diamonds(6500)));
         var id = int.Parse(client.UserId);
@@ -83,6 +108,7 @@ public sealed class StoredDocumentTests : ServerTest
         }));
 
         Assert.StartsWith($"The document \"holdings\" of {id} does not match its class: ", failure.Message);
+        Assert.Contains(where, failure.Message);
         await Server.Game.RunAsync(world =>
         {
             Assert.Equal(changed, world.Store.ReadDocument(id, "holdings"));
@@ -95,12 +121,12 @@ public sealed class StoredDocumentTests : ServerTest
     public async Task DocumentsOfAnOlderVersionAreReadAsItWroteThemAndUpgradedOnceWithoutLoss()
     {
         var client = await NewPlayerAsync(player => player.Grant(Reward.Diamonds(6500)));
-        await PlayAWhileAsync();
+        var examples = await PlayAWhileAsync();
         List<(int Owner, string Key, string Json)> upgraded = [];
         string[] reports = ["{\"ResultType\":1}", new string('\u0001', 32_768), "{\"ResultType\":2}"];
         await RestartAsync(whileStopped: () =>
         {
-            AddExamplesOfEveryClass();
+            AddExamplesOfEveryClass(examples);
             upgraded = StoredDocuments();
             ExecuteOnOldDatabase("SELECT 1");
             foreach (var (owner, key, json) in upgraded)
@@ -116,6 +142,9 @@ public sealed class StoredDocumentTests : ServerTest
             ExecuteOnDatabase("REPLACE INTO documents VALUES ($0, 'guild-history', $1)", player, history);
         });
 
+        var dropped = $"The guild history of player {client.UserId} held 1 report(s) over 16 KB, which a report may no longer take; "
+            + "they were not kept.";
+        Assert.Equal([dropped], TakeErrors());
         Assert.Equal(6500, (await client.UserAsync()).Int("Wallet.FreeDiamond"));
         var history = (await client.GetAsync("GuildBattle/History")).List("Histories").ConvertAll(entry => entry.Text("Json"));
         Assert.Equal([reports[0], reports[2]], history);
@@ -160,7 +189,8 @@ public sealed class StoredDocumentTests : ServerTest
         return node;
     }
 
-    private async Task PlayAWhileAsync()
+    /// <returns>The player who played.</returns>
+    private async Task<int> PlayAWhileAsync()
     {
         var client = await NewPlayerAsync(player => player.Grant(Reward.Diamonds(1000)));
         await client.PostAsync("Battle/Start", new { TeamId = 1, EventId = 1, StageId = 1, ItemId = "" });
@@ -173,18 +203,22 @@ public sealed class StoredDocumentTests : ServerTest
         await client.WithPlayerAsync(player => player.SendPresent(Reward.Diamonds(5), "おまけ"));
         var present = (await client.PostAsync("Present", new { dummy = "dummy" })).List("User.Presents")[0].Int("Id");
         await client.PostAsync("Present/Receive", new { Id = $"{present}" });
+        return int.Parse(client.UserId);
     }
 
     // A document of each saved class, with every member, list and dictionary holding something, so that every depth of every class
-    // is there to be changed.
-    private void AddExamplesOfEveryClass()
+    // is there to be changed: the player's, or the shared owner's where the class is shared.
+    private void AddExamplesOfEveryClass(int player)
     {
         foreach (var (key, type) in LocalServer.Documents.Types)
         {
             var example = ExampleOf(Json.Saved.GetTypeInfo(type))!.ToJsonString(Json.Saved);
-            ExecuteOnDatabase("REPLACE INTO documents VALUES ($0, $1, $2)", ExampleOwner, key, example);
+            ExecuteOnDatabase("REPLACE INTO documents VALUES ($0, $1, $2)", OwnerOf(type, player), key, example);
         }
     }
+
+    private static int OwnerOf(Type saved, int player) =>
+        saved.GetCustomAttribute<SavedAttribute>()!.IsShared ? LocalServer.Documents.SharedOwner : player;
 
     private static JsonNode? ExampleOf(JsonTypeInfo type)
     {
@@ -253,33 +287,74 @@ public sealed class StoredDocumentTests : ServerTest
         }
     }
 
-    /// <summary>Each way of changing one value at a site that the class does not allow.</summary>
-    private static IEnumerable<((int Owner, string Key, string Json) Document, string Describe, Func<string> Change)> ChangesAt(
-        (int Owner, string Key, string Json) document, Site site)
+    /// <summary>Each way of changing one value at a site that the class does not allow, or of moving the document to an owner that may not keep it.</summary>
+    private static IEnumerable<((int Owner, string Key, string Json) Document, string Describe, Func<(string Json, int Owner)> Change)>
+        ChangesAt((int Owner, string Key, string Json) document, Site site, int player)
     {
         var where = "$" + string.Concat(site.Path.Select(step => step is int index ? $"[{index}]" : $".{step}"));
-        var changes = new List<Change> { Change.Retype };
+        var underlying = Nullable.GetUnderlyingType(site.Type.Type) ?? site.Type.Type;
+        var isNumber = site.Type.Kind == JsonTypeInfoKind.None
+            && (underlying.IsEnum || Type.GetTypeCode(underlying) is >= TypeCode.SByte and <= TypeCode.Decimal);
+        var changes = new List<(Change Change, JsonNode? Value)> { (Change.Retype, null) };
         if (!site.MayBeNull)
         {
-            changes.Add(Change.Null);
+            changes.Add((Change.Null, null));
         }
 
         if (site.Type.Kind == JsonTypeInfoKind.Object && site.IsThere)
         {
-            changes.Add(Change.Add);
+            changes.Add((Change.Add, null));
             if (site.Type.Properties.Count > 0)
             {
-                changes.AddRange([Change.Rename, Change.Remove]);
+                changes.AddRange([(Change.Rename, null), (Change.Remove, null)]);
             }
         }
 
-        foreach (var change in changes)
+        if (site.IsThere && underlying == typeof(DateTime))
         {
-            yield return (document, $"{change} at {where}", () => Apply(document.Json, site, change));
+            changes.AddRange(((string[])["2025-06-11T12:00:00+09:00", "06/11/2025 12:00:00", "2025-06-11T12:00:00", "2025-06-11"])
+                .Select(form => (Change.OtherDateForm, (JsonNode?)form)));
+        }
+
+        if (site.IsThere && isNumber)
+        {
+            var number = At(JsonNode.Parse(document.Json)!, site.Path)!.ToJsonString();
+            changes.AddRange(((string[])[$"{number}.0", $"{number}e0", $"{number}.00e0"])
+                .Select(form => (Change.OtherNumberForm, (JsonNode?)form)));
+            if (underlying.IsEnum)
+            {
+                changes.Add((Change.UndefinedMember, 999));
+            }
+        }
+
+        var isFilled = site.IsThere && At(JsonNode.Parse(document.Json)!, site.Path) is JsonObject { Count: > 0 } or JsonArray { Count: > 0 };
+        if (isFilled && site.Type is { Kind: JsonTypeInfoKind.Dictionary, KeyType.IsEnum: true })
+        {
+            changes.AddRange([(Change.KeyInOtherCase, null), (Change.KeyAsNumber, null)]);
+        }
+
+        if (isFilled && site.Type.Kind == JsonTypeInfoKind.Enumerable
+            && site.Type.Type.GetInterfaces().Any(face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(ISet<>)))
+        {
+            changes.Add((Change.RepeatedMember, null));
+        }
+
+        foreach (var (change, value) in changes)
+        {
+            yield return (document, $"{change} {value?.ToJsonString()} at {where}", () => (Apply(document.Json, site, change, value), document.Owner));
+        }
+
+        if (site.Path.Length == 0)
+        {
+            int[] owners = document.Owner == LocalServer.Documents.SharedOwner ? [player, Nobody] : [LocalServer.Documents.SharedOwner, Nobody];
+            foreach (var owner in owners)
+            {
+                yield return (document, $"{Change.Rehome} to {owner}", () => (document.Json, owner));
+            }
         }
     }
 
-    private static string Apply(string json, Site site, Change change)
+    private static string Apply(string json, Site site, Change change, JsonNode? value)
     {
         var root = JsonNode.Parse(json)!;
         if (site.Path.Length == 0 && change is Change.Retype or Change.Null)
@@ -287,32 +362,60 @@ public sealed class StoredDocumentTests : ServerTest
             return change == Change.Null ? "null" : OfAnotherKind(site.Type).ToJsonString();
         }
 
-        var parent = site.Path.SkipLast(1).Aggregate(root, (node, step) => At(node, step)!);
-        var record = (site.Path.Length == 0 ? root : At(parent, site.Path[^1])) as JsonObject;
+        var record = At(root, site.Path) as JsonObject;
         var member = site.Type.Properties.FirstOrDefault()?.Name ?? "";
         switch (change)
         {
-            case Change.Retype or Change.Null when site.Path[^1] is int index:
-                parent[index] = change == Change.Null ? null : OfAnotherKind(site.Type);
-                break;
             case Change.Retype or Change.Null:
-                parent[(string)site.Path[^1]] = change == Change.Null ? null : OfAnotherKind(site.Type);
+                Replace(root, site.Path, change == Change.Null ? null : OfAnotherKind(site.Type));
+                break;
+            case Change.OtherDateForm or Change.UndefinedMember:
+                Replace(root, site.Path, value!.DeepClone());
+                break;
+            case Change.OtherNumberForm:
+                Replace(root, site.Path, RawNumber);
+                return root.ToJsonString(Json.Saved).Replace($"\"{RawNumber}\"", value!.GetValue<string>());
+            case Change.KeyInOtherCase or Change.KeyAsNumber:
+                var (key, entry) = record!.First();
+                var enumeration = site.Type.KeyType!;
+                record!.Remove(key);
+                record[change == Change.KeyInOtherCase ? key.ToLowerInvariant()
+                    : Convert.ToInt64(Enum.Parse(enumeration, key), CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture)] = entry;
+                break;
+            case Change.RepeatedMember:
+                var list = (JsonArray)At(root, site.Path)!;
+                list.Add(list[0]!.DeepClone());
                 break;
             case Change.Add:
                 record!["Unknown"] = 1;
                 break;
             case Change.Rename:
-                var value = record![member]?.DeepClone();
+                var renamed = record![member]?.DeepClone();
                 record.Remove(member);
-                record[member.ToLowerInvariant()] = value;
+                record[member.ToLowerInvariant()] = renamed;
                 break;
             case Change.Remove:
                 record!.Remove(member);
                 break;
         }
 
-        return root.ToJsonString();
+        return root.ToJsonString(Json.Saved);
     }
+
+    private static void Replace(JsonNode root, object[] path, JsonNode? value)
+    {
+        var parent = At(root, path[..^1])!;
+        if (path[^1] is int index)
+        {
+            parent[index] = value;
+        }
+        else
+        {
+            parent[(string)path[^1]] = value;
+        }
+    }
+
+    private static JsonNode? At(JsonNode root, object[] path) => path.Aggregate((JsonNode?)root, (node, step) => At(node!, step));
 
     private static JsonNode? At(JsonNode parent, object step) => step is int index ? parent[index] : parent[(string)step];
 

@@ -46,7 +46,7 @@ internal static class Json
         var options = new JsonSerializerOptions(JsonSerializerOptions.Strict)
         {
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-            Converters = { new DateConverter() },
+            Converters = { new DateConverter(), new DefinedEnumConverter() },
 
             // A constructor's parameter is then required exactly where its property is.
             RespectRequiredConstructorParameters = false,

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Korvan.LocalServer;
 
 /// <summary>The debug endpoints that grant goods, clear stages and set the test date.</summary>
@@ -59,11 +61,12 @@ internal static class DebugFeature
         call.Player.Grant(Reward.Diamonds(call.Form.Amount("FreeDiamond")));
     }
 
+    // A tester types the date, in any form that reads as one, such as a day alone.
     private static void SetFakeTime(Call call)
     {
         var text = call.Form.Text("FakeTime");
         call.Player.Account.FakeTime = text is "" or NoFakeTime ? null
-            : Calendar.TryParse(text, out var date) && date.Year is >= 2000 and < 2100 ? date
+            : DateTime.TryParse(text, CultureInfo.InvariantCulture, out var date) && date.Year is >= 2000 and < 2100 ? date
             : throw Form.Invalid("FakeTime");
         call.World.Now = call.Player.Account.FakeTime ?? call.World.Game.Now;
     }

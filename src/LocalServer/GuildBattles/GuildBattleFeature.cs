@@ -61,7 +61,8 @@ internal static class GuildBattleFeature
     // The whole history is some 30 times what a report may take, which is far more than a kept answer may be.
     private static object History(Call call) => new
     {
-        Histories = call.World.Store.GuildReports(call.Player.Id).ConvertAll(report => new { UserId = call.Player.Id, Json = report }),
+        Histories = call.World.Store.GuildReports(call.Player.Id, HistoryLength)
+            .ConvertAll(report => new { UserId = call.Player.Id, Json = report }),
     };
 
     private static object TeamAnswer(Call call) => new { User = call.Player.Payload(UserPart.GuildBattleTeam) };

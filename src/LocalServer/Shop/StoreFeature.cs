@@ -159,7 +159,7 @@ internal static class StoreFeature
     private sealed record ReceiptLine(string? ProductId, string? TransactionId);
 
     /// <summary>The count of orders ever opened, which numbers the next one.</summary>
-    [Saved("store-ledger")]
+    [Saved("store-ledger", IsShared = true)]
     private sealed class Ledger
     {
         public int Started { get; set; }

@@ -18,13 +18,16 @@ internal sealed class Database : IAsyncDisposable
 
     private readonly BlockingCollection<Action> _queue = [];
     private readonly string _folder;
+    private readonly Action<string> _log;
     private readonly Task _worker;
     private SqliteConnection? _connection;
     private long _checkpointDue = long.MaxValue;
 
-    public Database(string folder)
+    /// <param name="log">Where a start says what it did not keep of an older database.</param>
+    public Database(string folder, Action<string> log)
     {
         _folder = folder;
+        _log = log;
         _worker = Task.Factory.StartNew(Work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
@@ -57,13 +60,13 @@ internal sealed class Database : IAsyncDisposable
     /// it, taking back what that made: the start itself is left to keep them.
     /// </summary>
     /// <exception cref="DataFileException"><inheritdoc cref="Open" path="/exception"/></exception>
-    public static void Check(string folder)
+    public static void Check(string folder, Action<string> log)
     {
         var (connection, undo) = Open(folder, closeToOthers: false);
         try
         {
             using var transaction = connection.BeginTransaction();
-            new Store(connection).CreateSchema();
+            new Store(connection).CreateSchema(log);
         }
         catch (SqliteException failure)
         {
@@ -207,7 +210,7 @@ internal sealed class Database : IAsyncDisposable
             using (var transaction = connection.BeginTransaction())
             {
                 var store = new Store(connection);
-                store.CreateSchema();
+                store.CreateSchema(_log);
                 result = work(store);
                 if (keep)
                 {

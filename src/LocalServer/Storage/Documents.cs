@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text;
 using System.Text.Json;
 
 namespace Korvan.LocalServer;
@@ -6,6 +7,9 @@ namespace Korvan.LocalServer;
 /// <summary>The saved state touched by one transaction: loaded on first use, written back only if it changed since it was last read or written.</summary>
 internal sealed class Documents(Store store)
 {
+    /// <summary>The owner of the documents that belong to no player.</summary>
+    public const int SharedOwner = 0;
+
     private readonly Dictionary<(int Owner, Type Type), Loaded> _loaded = [];
 
     /// <summary>Every saved class, by its key.</summary>
@@ -14,6 +18,12 @@ internal sealed class Documents(Store store)
         .Where(saved => saved.Key is not null)
         .ToDictionary(saved => saved.Key!, saved => saved.Type);
 
+    /// <summary>What keeps <paramref name="owner"/> from keeping a document of <paramref name="key"/>; null if nothing.</summary>
+    public static string? WrongOwner(string key, int owner) => Types.TryGetValue(key, out var type)
+        && type.GetCustomAttribute<SavedAttribute>()!.IsShared != (owner == SharedOwner)
+        ? (owner == SharedOwner ? "a document that each player keeps, not the shared owner" : "a shared document, which no player keeps")
+        : null;
+
     public T Get<T>(int owner)
         where T : class, new()
     {
@@ -21,6 +31,11 @@ internal sealed class Documents(Store store)
         {
             var key = typeof(T).GetCustomAttribute<SavedAttribute>()?.Key
                 ?? throw new InvalidOperationException($"{typeof(T).Name} lacks [Saved].");
+            if (WrongOwner(key, owner) is { } wrong)
+            {
+                throw new InvalidOperationException($"{typeof(T).Name} is {wrong}.");
+            }
+
             var json = store.ReadDocument(owner, key);
 
             // Read as strictly as the start check reads, so that nothing dropped or defaulted is ever written back.
@@ -67,13 +82,63 @@ internal sealed class Documents(Store store)
         try
         {
             mismatch = "";
-            return JsonSerializer.Deserialize(json, type, Json.SavedIn(format)) ?? throw new JsonException("It is null.");
+            var value = JsonSerializer.Deserialize(json, type, Json.SavedIn(format)) ?? throw new JsonException("It is null.");
+
+            // Whatever a converter, a set or a number form forgives is a change, which writing the value would store: a document in
+            // this version's form is read only if it is exactly what its value writes. An older form is rewritten once at the start.
+            if (format == Json.SavedFormat && Serialize(value) is var written && written != json)
+            {
+                mismatch = $"{WhereTheyPart(json, written)}: it would be written back otherwise";
+                return null;
+            }
+
+            return value;
         }
         catch (JsonException failure)
         {
             mismatch = failure.Path is { } path ? $"{path}: {FirstSentence(failure.Message)}" : FirstSentence(failure.Message);
             return null;
         }
+    }
+
+    // The path of the first value at which two texts of a document differ, in the serializer's notation.
+    private static string WhereTheyPart(string stored, string written)
+    {
+        var left = new Utf8JsonReader(Encoding.UTF8.GetBytes(stored));
+        var right = new Utf8JsonReader(Encoding.UTF8.GetBytes(written));
+        List<(bool IsList, int Index, string Name)> path = [];
+        while (left.Read())
+        {
+            var isSame = right.Read() && left.TokenType == right.TokenType && left.ValueSpan.SequenceEqual(right.ValueSpan);
+            if (left.TokenType is JsonTokenType.EndObject or JsonTokenType.EndArray)
+            {
+                if (isSame)
+                {
+                    path.RemoveAt(path.Count - 1);
+                    continue;
+                }
+            }
+            else if (left.TokenType == JsonTokenType.PropertyName)
+            {
+                path[^1] = path[^1] with { Name = left.GetString()! };
+            }
+            else if (path is [.., { IsList: true } list])
+            {
+                path[^1] = list with { Index = list.Index + 1 };
+            }
+
+            if (!isSame)
+            {
+                return "$" + string.Concat(path.Select(step => step.IsList ? $"[{step.Index}]" : $".{step.Name}"));
+            }
+
+            if (left.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray)
+            {
+                path.Add((left.TokenType == JsonTokenType.StartArray, -1, ""));
+            }
+        }
+
+        return "$ (in its spacing or its escapes)";
     }
 
     private static string FirstSentence(string message) =>

@@ -11,4 +11,7 @@ internal sealed class SavedAttribute(string key) : Attribute
     /// bound; 0 for the store's own.
     /// </summary>
     public int MostBytes { get; init; }
+
+    /// <summary>Whether the document belongs to no player and is kept once, under <see cref="Documents.SharedOwner"/>, else once per account.</summary>
+    public bool IsShared { get; init; }
 }

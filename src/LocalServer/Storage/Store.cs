@@ -48,10 +48,16 @@ internal sealed partial class Store(SqliteConnection connection)
     // A kept answer is a whole answer, which for a player who holds every unit and item is larger than any one document.
     private static readonly Dictionary<string, int> MostBytesByTable = new() { ["last_answers"] = 1024 * 1024 };
 
-    // Rows that the server could not read: a kept answer is JSON or nothing. Each document is read by its class, which names it.
-    private static readonly Dictionary<string, string> Unreadable = new()
+    // Rows that the server could not read or that belong to nobody, by their table and with what they are: a kept answer is JSON or
+    // nothing, a guild match report text of a player. Each document is read by its class, which names it.
+    private static readonly Dictionary<string, (string Rows, string Reason)> Unreadable = new()
     {
-        ["table last_answers"] = "SELECT 1 FROM last_answers WHERE typeof(answer) <> 'text' OR answer <> '' AND NOT json_valid(answer)",
+        ["table last_answers"] = (
+            "SELECT 1 FROM last_answers WHERE typeof(answer) <> 'text' OR answer <> '' AND NOT json_valid(answer)",
+            "a kept answer that is not JSON"),
+        ["table guild_reports"] = (
+            "SELECT 1 FROM guild_reports WHERE typeof(report) <> 'text' OR player NOT IN (SELECT id FROM accounts)",
+            "a guild match report that is not text or whose player is no account"),
     };
 
     private static readonly Lazy<Dictionary<string, string?>> OwnObjects = new(() =>
@@ -80,11 +86,17 @@ internal sealed partial class Store(SqliteConnection connection)
             return (DataFileProblem.Foreign, "");
         }
 
-        var isWhole = objects.All(pair => OwnObjects.Value[pair.Key] == pair.Value)
-            && !Unreadable.Any(check => objects.ContainsKey(check.Key) && Scalar($"SELECT EXISTS ({check.Value})") is not 0L);
-        if (!isWhole)
+        if (!objects.All(pair => OwnObjects.Value[pair.Key] == pair.Value))
         {
             return (DataFileProblem.Damaged, "");
+        }
+
+        foreach (var (table, (rows, what)) in Unreadable)
+        {
+            if (objects.ContainsKey(table) && Scalar($"SELECT EXISTS ({rows})") is not 0L)
+            {
+                return (DataFileProblem.Damaged, what);
+            }
         }
 
         return objects.ContainsKey("table documents") && FirstMismatchedDocument() is { } reason ? (DataFileProblem.Damaged, reason) : null;
@@ -94,7 +106,8 @@ internal sealed partial class Store(SqliteConnection connection)
     /// Makes the tables that an older database lacks and brings its documents to the form that this version writes, in the transaction
     /// of the start, so that a start that fails half-way, as on a full disk, leaves an older database as it was.
     /// </summary>
-    public void CreateSchema()
+    /// <param name="log">Where it says what it did not keep of an older database.</param>
+    public void CreateSchema(Action<string> log)
     {
         var format = DocumentFormat();
         Execute(Tables);
@@ -109,7 +122,7 @@ internal sealed partial class Store(SqliteConnection connection)
             """);
         if (format < Json.SavedFormat)
         {
-            UpgradeDocuments(format);
+            UpgradeDocuments(format, log);
         }
 
         // Only now, so that what an older version let grow is still read and moved, and refused only when a request writes it.
@@ -177,10 +190,10 @@ internal sealed partial class Store(SqliteConnection connection)
         Execute($"DELETE FROM guild_reports WHERE player = $0 AND id <= ({Older})", player, kept);
     }
 
-    /// <summary>The player's guild match reports, newest first.</summary>
-    public List<string> GuildReports(int player)
+    /// <summary>The player's newest guild match reports, up to <paramref name="most"/>, newest first.</summary>
+    public List<string> GuildReports(int player, int most)
     {
-        using var command = Command("SELECT report FROM guild_reports WHERE player = $0 ORDER BY id DESC", [player]);
+        using var command = Command("SELECT report FROM guild_reports WHERE player = $0 ORDER BY id DESC LIMIT $1", [player, most]);
         using var reader = command.ExecuteReader();
         List<string> reports = [];
         while (reader.Read())
@@ -204,7 +217,9 @@ internal sealed partial class Store(SqliteConnection connection)
         foreach (var (table, columns) in TableColumns())
         {
             var bound = table == "documents" ? DocumentBound() : $"{MostBytesByTable.GetValueOrDefault(table, MostBytes)}";
-            var longest = string.Join(", ", columns.Select(column => $"ifnull(octet_length(NEW.\"{column}\"), 0)"));
+            // A value's bytes as a blob are its bytes as text too; octet_length would say the same, but older SQLite, as the one a
+            // distribution ships for editing a database by hand, cannot run a trigger that names it.
+            var longest = string.Join(", ", columns.Select(column => $"ifnull(length(CAST(NEW.\"{column}\" AS BLOB)), 0)"));
             foreach (var change in (string[])["INSERT", "UPDATE"])
             {
                 var trigger = $"{table}_bounded_on_{change.ToLowerInvariant()}";
@@ -269,44 +284,61 @@ internal sealed partial class Store(SqliteConnection connection)
         // Reading is most of a start's work on a large database, and each document reads alone.
         return AllDocuments(format).ToList().AsParallel().AsOrdered().Select(document =>
         {
-            var (owner, key, json) = document;
-            var mismatch = json is null ? "it is not text"
+            var (owner, key, json, isOwned) = document;
+            var wrong = !isOwned ? "an owner that is no account" : Documents.WrongOwner(key, owner);
+            var mismatch = wrong is not null ? null
+                : json is null ? "it is not text"
                 : format == 0 && key == OldGuildHistory ? Documents.Mismatch(typeof(OldHistory), json, format)
                 : Documents.Mismatch(key, json, format);
-            return mismatch is null ? null : $"the document \"{key}\" of owner {owner}, which does not match its class ({mismatch})";
+            return wrong is not null ? $"the document \"{key}\" of owner {owner}, {wrong}"
+                : mismatch is not null ? $"the document \"{key}\" of owner {owner}, which does not match its class ({mismatch})"
+                : null;
         }).FirstOrDefault(reason => reason is not null);
     }
 
     // A document of an older form is read as its version wrote it, with the ledger's honoured transactions, which are moved into rows
     // of their own, set aside first.
-    private IEnumerable<(int Owner, string Key, string? Json)> AllDocuments(int format)
+    private IEnumerable<(int Owner, string Key, string? Json, bool IsOwned)> AllDocuments(int format)
     {
         var json = format == 0
             ? "CASE WHEN owner = 0 AND key = 'store-ledger' AND json_valid(json) THEN json_remove(json, '$.Honoured') ELSE json END"
             : "json";
-        using var command = Command($"SELECT owner, key, iif(typeof(json) = 'text', {json}) FROM documents ORDER BY owner, key", []);
+        var isOwned = $"owner = {Documents.SharedOwner} OR owner IN (SELECT id FROM accounts)";
+        using var command = Command(
+            $"SELECT owner, key, iif(typeof(json) = 'text', {json}), {isOwned} FROM documents ORDER BY owner, key", []);
         using var reader = command.ExecuteReader();
         while (reader.Read())
         {
-            yield return (reader.GetInt32(0), reader.GetString(1), reader.GetValue(2) as string);
+            yield return (reader.GetInt32(0), reader.GetString(1), reader.GetValue(2) as string, reader.GetBoolean(3));
         }
     }
 
-    private void UpgradeDocuments(int format)
+    private void UpgradeDocuments(int format, Action<string> log)
     {
         // The reports of a guild history were one document, rewritten whole at every match; a report that its version let grow
         // past what a report may take now is not kept.
+        const string Reports = "FROM documents, json_each(documents.json, '$.Reports') AS reports WHERE documents.key = $0";
+        const string Fits = "length(CAST(json_quote(reports.value) AS BLOB)) <= $1";
+        using (var command = Command($"SELECT documents.owner, count(*) {Reports} AND NOT {Fits} GROUP BY documents.owner", [
+            OldGuildHistory, GuildReport.MostBytes + 2]))
+        using (var reader = command.ExecuteReader())
+        {
+            while (reader.Read())
+            {
+                log($"The guild history of player {reader.GetInt64(0)} held {reader.GetInt64(1)} report(s) over "
+                    + $"{GuildReport.MostBytes / 1024} KB, which a report may no longer take; they were not kept.");
+            }
+        }
+
         Execute(
-            """
+            $"""
             INSERT INTO guild_reports (player, report)
-                SELECT documents.owner, reports.value FROM documents, json_each(documents.json, '$.Reports') AS reports
-                WHERE documents.key = $0 AND octet_length(json_quote(reports.value)) <= $1
-                ORDER BY documents.owner, reports.key DESC;
+                SELECT documents.owner, reports.value {Reports} AND {Fits} ORDER BY documents.owner, reports.key DESC;
             DELETE FROM documents WHERE key = $0;
             """,
             OldGuildHistory,
             GuildReport.MostBytes + 2);
-        foreach (var (owner, key, json) in AllDocuments(format).ToList())
+        foreach (var (owner, key, json, _) in AllDocuments(format).ToList())
         {
             if (Documents.Upgrade(key, json!, format) is var upgraded && upgraded != json)
             {

@@ -48,7 +48,7 @@ internal static class TakeOverFeature
     {
         if (player.Uuid is { } uuid)
         {
-            player.Account.DisplacedUuids.Add(uuid);
+            player.Account.Displace(uuid);
             player.BindTo(null);
         }
     }

@@ -30,7 +30,9 @@ internal static class Calendar
     /// <summary>A date for the player to read.</summary>
     public static string Display(DateTime time) => time.ToString("yyyy/MM/dd HH:mm", CultureInfo.InvariantCulture);
 
-    public static bool TryParse(string? text, out DateTime time) => DateTime.TryParse(text, CultureInfo.InvariantCulture, out time);
+    /// <summary>A date in exactly the form that <see cref="Format"/> writes: any other, as one with a zone, would move it.</summary>
+    public static bool TryParse(string? text, out DateTime time) =>
+        DateTime.TryParseExact(text, Pattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out time);
 
     public static DateTime WholeSeconds(DateTime time) => time.AddTicks(-(time.Ticks % TimeSpan.TicksPerSecond));
 

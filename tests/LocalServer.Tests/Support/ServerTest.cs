@@ -27,6 +27,14 @@ public abstract class ServerTest : IAsyncLifetime
         Assert.True(Errors.Count == 0, string.Join('\n', Errors));
     }
 
+    /// <summary>What the server has logged as errors so far, which then no longer fail the test.</summary>
+    private protected List<string> TakeErrors()
+    {
+        List<string> errors = [.. Errors];
+        Errors.Clear();
+        return errors;
+    }
+
     /// <summary>Lets a test class add endpoints or handlers of its own.</summary>
     private protected virtual void Register(GameSetup game)
     {
