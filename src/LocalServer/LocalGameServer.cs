@@ -49,7 +49,8 @@ public sealed class LocalGameServer : IAsyncDisposable
         var app = BuildApp(game);
         try
         {
-            await Task.WhenAll(game.RunAsync(world => world.Raise(new ServerStarted())), app.StartAsync());
+            var started = game.RunAsync(world => world.Raise(new ServerStarted()));
+            await Task.WhenAll(StartedOrRefusedAsync(started, options.DataFolder), app.StartAsync());
             return new LocalGameServer(app, game);
         }
         catch
@@ -59,6 +60,22 @@ public sealed class LocalGameServer : IAsyncDisposable
             throw;
         }
     });
+
+    // What a start works out from the players' documents, as the index of players, can fail on a document whose shape is right but
+    // whose values are not, which no request of that player would get past either: the save is refused, named, as a damaged one is.
+    // The start's transaction is undone by then, so the file is as it was.
+    private static async Task StartedOrRefusedAsync(Task started, string folder)
+    {
+        try
+        {
+            await started;
+        }
+        catch (Exception failure) when (failure is not (DataFileException or OperationCanceledException))
+        {
+            var reason = $"a player that the start could not read ({failure.Message.TrimEnd('.').ReplaceLineEndings(" ")})";
+            throw new DataFileException(Database.PathIn(folder), DataFileProblem.Damaged, reason);
+        }
+    }
 
     /// <summary>
     /// What the players on devices hold and have waiting in their present boxes, by good ("Diamond:0", "Chara:101001",

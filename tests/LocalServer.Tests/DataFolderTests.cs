@@ -208,6 +208,17 @@ public sealed class DataFolderTests : IDisposable
             DataFileProblem.Damaged, "a guild match report that is not text or whose player is no account"
         },
         {
+            "the server's of an older form with a guild history under the shared owner", true,
+            "PRAGMA user_version = 0; INSERT INTO documents VALUES (0, 'guild-history', '{\"Reports\":[\"r\"]}')",
+            DataFileProblem.Damaged, "the document \"guild-history\" of owner 0, a document that each player keeps, not the shared owner"
+        },
+        {
+            // A shape that reads, but a value that the start's index of players cannot use.
+            "the server's with a player whose main team is no team, and no index", true,
+            "DELETE FROM player_measures; UPDATE documents SET json = json_set(json, '$.MainTeamId', 9) WHERE key = 'teams'",
+            DataFileProblem.Damaged, "a player that the start could not read ("
+        },
+        {
             "the server's with a guild match report of a player that is no account", true,
             "INSERT INTO guild_reports (player, report) VALUES (777, '{}')",
             DataFileProblem.Damaged, "a guild match report that is not text or whose player is no account"

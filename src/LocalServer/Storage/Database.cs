@@ -150,7 +150,7 @@ internal sealed class Database : IAsyncDisposable
         _ => new DataFileException(path, DataFileProblem.Unopened, failure.Message),
     };
 
-    private static string PathIn(string folder) => Path.Combine(folder, "korvan.db");
+    internal static string PathIn(string folder) => Path.Combine(folder, "korvan.db");
 
     // SQLite does not say which of its files refused a write. Where one of them may not be written, as an immutable -wal, that is the
     // one; where none is, as on a full file system, the database stands for them all.

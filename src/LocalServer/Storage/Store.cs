@@ -285,7 +285,9 @@ internal sealed partial class Store(SqliteConnection connection)
         return AllDocuments(format).ToList().AsParallel().AsOrdered().Select(document =>
         {
             var (owner, key, json, isOwned) = document;
-            var wrong = !isOwned ? "an owner that is no account" : Documents.WrongOwner(key, owner);
+            var wrong = !isOwned ? "an owner that is no account"
+                : key == OldGuildHistory && owner == Documents.SharedOwner ? "a document that each player keeps, not the shared owner"
+                : Documents.WrongOwner(key, owner);
             var mismatch = wrong is not null ? null
                 : json is null ? "it is not text"
                 : format == 0 && key == OldGuildHistory ? Documents.Mismatch(typeof(OldHistory), json, format)
