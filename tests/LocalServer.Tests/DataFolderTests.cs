@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace Korvan.LocalServer.Tests;
@@ -318,20 +317,10 @@ public sealed class DataFolderTests : IDisposable
         }
 
         var content = await File.ReadAllBytesAsync(path);
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo(host, [typeof(LocalGameServer).Assembly.Location, "--data", Folder])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            StandardErrorEncoding = Encoding.UTF8,
-        };
+        var (exitCode, output, error) = await ServerProgram.RunAsync(Folder);
 
-        using var program = Process.Start(start)!;
-        var output = await Task.WhenAll(program.StandardOutput.ReadToEndAsync(), program.StandardError.ReadToEndAsync());
-        await program.WaitForExitAsync();
-
-        Assert.Equal(1, program.ExitCode);
-        Assert.Equal(("", line), (output[0], output[1].TrimEnd()));
+        Assert.Equal(1, exitCode);
+        Assert.Equal(("", line), (output, error.TrimEnd()));
         Assert.Equal(content, await File.ReadAllBytesAsync(path));
     }
 

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Security.Cryptography;
-using System.Text;
 using System.Text.RegularExpressions;
 using CsCheck;
 using Microsoft.Data.Sqlite;
@@ -197,21 +196,11 @@ public sealed class SaveFailureTests : IAsyncLifetime
         }
 
         var before = Snapshot();
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo(host, [typeof(LocalGameServer).Assembly.Location, "--data", Folder])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            StandardErrorEncoding = Encoding.UTF8,
-        };
+        var (exitCode, output, error) = await ServerProgram.RunAsync(Folder);
 
-        using var program = Process.Start(start)!;
-        var output = await Task.WhenAll(program.StandardOutput.ReadToEndAsync(), program.StandardError.ReadToEndAsync());
-        await program.WaitForExitAsync();
-
-        Assert.Equal(1, program.ExitCode);
+        Assert.Equal(1, exitCode);
         var line = $"{Save} could not be written (Operation not permitted); the server leaves it as it was.";
-        Assert.Equal(("", line), (output[0], output[1].TrimEnd()));
+        Assert.Equal(("", line), (output, error.TrimEnd()));
         Assert.Equal(before, Snapshot());
     }
 
