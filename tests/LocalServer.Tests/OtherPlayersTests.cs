@@ -191,9 +191,9 @@ public sealed class OtherPlayersTests : ServerTest
     private static bool Check(World world, List<Someone> crowd, Someone own)
     {
         var viewer = Make(world, own);
-        foreach (var other in crowd.ConvertAll(spec => (Spec: spec, Player: Make(world, spec))))
+        foreach (var other in crowd.ConvertAll(someone => (Someone: someone, Player: Make(world, someone))))
         {
-            Link(viewer, other.Player, other.Spec.Tie);
+            Link(viewer, other.Player, other.Someone.Tie);
         }
 
         return ChoosesAsEveryoneWould(world, viewer);
@@ -230,16 +230,16 @@ public sealed class OtherPlayersTests : ServerTest
     private static IEnumerable<int> NearestOf(IEnumerable<Player> players, Func<Player, int> measure, int value, int count) =>
         players.OrderBy(other => Math.Abs(measure(other) - value)).Take(count).Select(other => other.Id);
 
-    private static Player Make(World world, Someone spec)
+    private static Player Make(World world, Someone someone)
     {
         var player = world.CreatePlayer(Guid.NewGuid().ToString());
-        player.Units.All[0].Level = spec.SupportLevel;
-        if (spec.SecondLevel > 0)
+        player.Units.All[0].Level = someone.SupportLevel;
+        if (someone.SecondLevel > 0)
         {
-            AddSecondUnit(player, spec.SecondLevel);
+            AddSecondUnit(player, someone.SecondLevel);
         }
 
-        if (spec.Orbs is { } orbs)
+        if (someone.Orbs is { } orbs)
         {
             player.State<RankMatches>().Join(Season.At(world.Now)!).Orbs = orbs;
         }
