@@ -21,6 +21,14 @@ internal static class Program
             }
 
             Play(options);
+
+            // The shut-down window said so if the game was still running; a last save on closing that failed is told here.
+            if (Prefs.Failure is { } unsaved)
+            {
+                Console.Error.WriteLine(unsaved.Message);
+                return 1;
+            }
+
             return 0;
         }
         catch (StartupException exception)

@@ -9,6 +9,7 @@ public static class Boot
     public static void StartServices()
     {
         Templates.Register(typeof(Boot).Assembly);
+        UnsavedPreferences.Watch();
         if (Debug.isDebugBuild)
         {
             Config.Debug.ReplacedApiBaseUrl.Load();

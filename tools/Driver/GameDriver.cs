@@ -113,7 +113,11 @@ public sealed partial class GameDriver : IDisposable
 
         // A write of the preferences that the last frame began would otherwise land after the next process has read them.
         SpinWait.SpinUntil(() => BackgroundWork.IsIdle, RealTimeLimit);
-        new RunRecord(Clock.GetUtcNow(), _previousRun.Runs + 1).Write(_dataPath);
+        if (new RunRecord(Clock.GetUtcNow(), _previousRun.Runs + 1).Write(_dataPath) is { } unwritten)
+        {
+            Console.Error.WriteLine(unwritten);
+        }
+
         (kill ? _host.Kill : (Action)_host.Dispose)();
     }
 

@@ -12,5 +12,19 @@ internal sealed record RunRecord(DateTimeOffset Time, int Runs)
             ? JsonSerializer.Deserialize<RunRecord>(File.ReadAllText(path))!
             : new RunRecord(VirtualClock.Beginning, 0);
 
-    public void Write(string folder) => AtomicFile.WriteText(Path.Combine(folder, FileName), JsonSerializer.Serialize(this));
+    /// <summary>Null when the record is written; otherwise the one line that says it is not, and what the next run does without it.</summary>
+    public string? Write(string folder)
+    {
+        var path = Path.Combine(folder, FileName);
+        try
+        {
+            AtomicFile.WriteText(path, JsonSerializer.Serialize(this));
+            return null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return $"{path} could not be written ({exception.Message.TrimEnd('.').ReplaceLineEndings(" ")}); a later run in this folder "
+                + "starts from the time and chances of the run before.";
+        }
+    }
 }

@@ -15,6 +15,7 @@ public static class Prefs
     public const double FlushInterval = 0.5;
 
     private static readonly string[] Fields = ["Key", "Int", "Float", "Text"];
+    private static readonly Task<PrefsWriteFailure?> Settled = Task.FromResult<PrefsWriteFailure?>(null);
 
     private static Dictionary<string, object> _values = [];
     private static string? _loadedPath;
@@ -25,15 +26,26 @@ public static class Prefs
     private static long _version;
     private static long _writtenVersion;
     private static double _lastWriteAt = double.NegativeInfinity;
-    private static bool _isFailing;
-    private static Task _writing = Task.CompletedTask;
+
+    // A write in the background ends in one of these, which the main thread takes up once: null when it held.
+    private static Task<PrefsWriteFailure?> _writing = Settled;
 
     static Prefs() => Statics.OnReset(() =>
     {
         _writing.Wait();
-        (_loadedPath, _problemOf, _problemOfAll, _version, _writtenVersion, _lastWriteAt, _isFailing) =
-            (null, null, null, 0, 0, double.NegativeInfinity, false);
+        (_loadedPath, _problemOf, _problemOfAll, _version, _writtenVersion, _lastWriteAt, _writing, Failure) =
+            (null, null, null, 0, 0, double.NegativeInfinity, Settled, null);
+        WriteFailed = null;
     });
+
+    /// <summary>
+    /// Raised on the main thread when a write fails after the last one held, and so once for a failure that goes on; the failure is
+    /// also logged. The file on the disk is left as the failure says.
+    /// </summary>
+    public static event Action<PrefsWriteFailure>? WriteFailed;
+
+    /// <summary>The failure of the last write while writes fail; null while they hold.</summary>
+    public static PrefsWriteFailure? Failure { get; private set; }
 
     public static string FilePath => Path.Combine(Device.DataPath, "prefs.json");
 
@@ -46,7 +58,7 @@ public static class Prefs
         {
             if (_loadedPath != FilePath)
             {
-                _writing.Wait();
+                TakeUpBackgroundWrite(wait: true);
                 _values = Read(FilePath);
                 _loadedPath = FilePath;
                 AtomicFile.RemoveLeftovers(FilePath);
@@ -120,19 +132,25 @@ public static class Prefs
         Changed();
     }
 
-    /// <summary>Writes what changed, now. The engine does so too on going to the background and on quitting.</summary>
-    public static void Save()
+    /// <summary>
+    /// Writes what changed, now, and tells whether every change is on the disk; when it is not, the failure has been reported as
+    /// <see cref="WriteFailed"/> says and is in <see cref="Failure"/>. The engine saves too on going to the background and on quitting.
+    /// </summary>
+    public static bool Save()
     {
-        _writing.Wait();
+        TakeUpBackgroundWrite(wait: true);
         if (IsDirty)
         {
-            Write(_loadedPath!, Snapshot(), _version);
+            TakeUp(Write(_loadedPath!, Snapshot(), _version));
         }
+
+        return !IsDirty;
     }
 
     /// <summary>Called by the frame loop: hands what changed to a writer in the background, unless a write is on its way or was just made.</summary>
     internal static void FlushIfDue()
     {
+        TakeUpBackgroundWrite(wait: false);
         if (!IsDirty || !_writing.IsCompleted || Time.RealElapsed - _lastWriteAt < FlushInterval)
         {
             return;
@@ -140,17 +158,18 @@ public static class Prefs
 
         (var path, var entries, var version) = (_loadedPath!, Snapshot(), _version);
         _lastWriteAt = Time.RealElapsed;
-        var written = new TaskCompletionSource();
+        var written = new TaskCompletionSource<PrefsWriteFailure?>();
         _writing = written.Task;
         BackgroundWork.Run(() =>
         {
+            PrefsWriteFailure? failure = null;
             try
             {
-                Write(path, entries, version);
+                failure = Write(path, entries, version);
             }
             finally
             {
-                written.SetResult();
+                written.SetResult(failure);
             }
         });
     }
@@ -170,24 +189,47 @@ public static class Prefs
 
     private static Entry[] Snapshot() => [.. _values.Select(pair => Entry.Of(pair.Key, pair.Value))];
 
-    // Runs on one thread at a time: a write in the background is always awaited before the next starts.
-    private static void Write(string path, Entry[] entries, long version)
+    // Runs on one thread at a time: a write in the background is always awaited before the next starts. A failed write is tried
+    // again on the schedule.
+    private static PrefsWriteFailure? Write(string path, Entry[] entries, long version)
     {
         try
         {
             AtomicFile.WriteText(path, Json.Write(entries), isPrivate: true);
             Volatile.Write(ref _writtenVersion, version);
-            _isFailing = false;
+            return null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            // It is tried again on the schedule; once is enough to say so.
-            if (!_isFailing)
-            {
-                Log.Error($"The preferences could not be saved: {exception.Message}");
-            }
+            return PrefsWriteFailure.Of(path, exception);
+        }
+    }
 
-            _isFailing = true;
+    // What a write in the background ended in is taken up on the main thread, once.
+    private static void TakeUpBackgroundWrite(bool wait)
+    {
+        if (_writing == Settled || !(wait || _writing.IsCompleted))
+        {
+            return;
+        }
+
+        var failure = _writing.GetAwaiter().GetResult();
+        _writing = Settled;
+        TakeUp(failure);
+    }
+
+    // Once is enough to say that writes fail, until one holds again.
+    private static void TakeUp(PrefsWriteFailure? failure)
+    {
+        var wasFailing = Failure is not null;
+        Failure = failure;
+        if (failure is not null && !wasFailing)
+        {
+            Log.Error(failure.Message);
+            foreach (var listener in WriteFailed?.GetInvocationList() ?? [])
+            {
+                Guard.Run((Action<PrefsWriteFailure>)listener, failure);
+            }
         }
     }
 

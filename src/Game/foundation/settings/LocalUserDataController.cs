@@ -15,22 +15,39 @@ public sealed class LocalUserDataController
     public readonly string CHECK_SALT = Settings.Get("CheckSalt");
     public int device_type = DeviceUnknown;
     public string app_version = "1.0.0";
-    public int first_download;
-    public float sound_bgm_val;
-    public float sound_se_val;
-    public float sound_voice_val;
-    public int push_switch;
-    public int today_news_view;
-    public string new_unit_animation_group_id_list_view = "";
-    public int today_num;
     public bool need_redownload_master;
     public bool need_redownload_assetbundle;
     public int master_version;
     public int assetbundle_version;
     public bool isFirstUser;
-    public bool isFirstAppOpen;
-    public bool isFirstAssetbundleDownloadStart;
-    public bool isFirstAssetbundleDownloadEnd;
+
+    // While the record loads, what it sets comes from the preferences, so nothing is written back.
+    private bool _isLoading;
+
+    // Each stored setting goes into the preferences as it is set, so that whatever a screen changes is on the disk within a second,
+    // however the game ends after that; setting the value that is stored already writes nothing.
+    public int first_download { get; set => field = Kept(FIRST_DOWNLOAD, value); }
+
+    public float sound_bgm_val { get; set => field = Kept(BGM_VOL, value); }
+
+    public float sound_se_val { get; set => field = Kept(SE_VOL, value); }
+
+    public float sound_voice_val { get; set => field = Kept(VOICE_VOL, value); }
+
+    public int push_switch { get; set => field = Kept(PUSH_SWITCH, value); }
+
+    public int today_news_view { get; set => field = Kept(TODAY_NEWS_VIEW, value); }
+
+    public string new_unit_animation_group_id_list_view { get; set => field = Kept(NEW_UNIT_ANIMATION_GROUP_ID_LIST_VIEW, value); } = "";
+
+    public int today_num { get; set => field = Kept(TODAY_NUM, value); }
+
+    // The three first-run flags are stored inverted: 1 once the first time is over.
+    public bool isFirstAppOpen { get; set => field = !Kept(FIRST_APP_OPEN, !value); }
+
+    public bool isFirstAssetbundleDownloadStart { get; set => field = !Kept(FIRST_ASSETBUNDLE_START, !value); }
+
+    public bool isFirstAssetbundleDownloadEnd { get; set => field = !Kept(FIRST_ASSETBUNDLE_END, !value); }
 
     public string user_id
     {
@@ -77,6 +94,19 @@ public sealed class LocalUserDataController
     public void RegisterDeviceType_iOS() => device_type = DeviceIos;
 
     public void Load()
+    {
+        _isLoading = true;
+        try
+        {
+            LoadStored();
+        }
+        finally
+        {
+            _isLoading = false;
+        }
+    }
+
+    private void LoadStored()
     {
         uuid = EncryptedKeepstore.GetString(UUID) ?? "";
         uuid_check = HashOf(uuid);
@@ -171,5 +201,23 @@ public sealed class LocalUserDataController
             GameStrings.GetString(GameStrings.Key.CreateNewUserSuccessTitle),
             GameStrings.GetString(GameStrings.Key.CreateNewUserSuccessMessage),
             () => SceneTransition.Instance.LoadLevel(SceneTransition.eSceneName.Title));
+    }
+
+    private int Kept(string key, int value) => Kept(value, () => Prefs.SetInt(key, value));
+
+    private float Kept(string key, float value) => Kept(value, () => Prefs.SetFloat(key, value));
+
+    private string Kept(string key, string value) => Kept(value, () => Prefs.SetString(key, value));
+
+    private bool Kept(string key, bool value) => Kept(value, () => SaveData.SetBool(key, value));
+
+    private T Kept<T>(T value, Action store)
+    {
+        if (!_isLoading)
+        {
+            store();
+        }
+
+        return value;
     }
 }

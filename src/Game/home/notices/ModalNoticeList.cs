@@ -53,11 +53,7 @@ public sealed partial class ModalNoticeList : ModalBase
         _closeCallback?.Invoke();
     }
 
-    private static void ToggleTodayView(bool isOn)
-    {
-        Local.today_news_view = isOn ? 1 : 0;
-        Local.UserDataSave();
-    }
+    private static void ToggleTodayView(bool isOn) => Local.today_news_view = isOn ? 1 : 0;
 
     private void UpdateNotice(Entry[] notices)
     {

@@ -20,25 +20,12 @@ public sealed partial class ModalOption : ModalBase
         }
     }
 
-    // Nothing here is taken back on closing, so each change is put into the preferences at once: their schedule writes it within a
-    // second, and a kill while the window is open keeps it.
-    public void OnChangeBGMSlider(float volume)
-    {
-        SoundManager.Instance.SetupBgmVolume(volume);
-        Local.UserDataSave();
-    }
+    // Nothing here is taken back on closing; the settings record puts each change into the preferences as it is made.
+    public void OnChangeBGMSlider(float volume) => SoundManager.Instance.SetupBgmVolume(volume);
 
-    public void OnChangeSESlider(float volume)
-    {
-        SoundManager.Instance.SetupSeVolume(volume);
-        Local.UserDataSave();
-    }
+    public void OnChangeSESlider(float volume) => SoundManager.Instance.SetupSeVolume(volume);
 
-    public void OnChangeVoiceSlider(float volume)
-    {
-        SoundManager.Instance.SetupVoiceVolume(volume);
-        Local.UserDataSave();
-    }
+    public void OnChangeVoiceSlider(float volume) => SoundManager.Instance.SetupVoiceVolume(volume);
 
     public void OnPointerUpSESlider() => SoundManager.PlaySe(SoundManager.SE.YesOk);
 
@@ -48,7 +35,6 @@ public sealed partial class ModalOption : ModalBase
     {
         SoundManager.PlaySe(SoundManager.SE.Tap);
         Local.push_switch = isOn ? 1 : 0;
-        Local.UserDataSave();
     }
 
     public override void Close()
