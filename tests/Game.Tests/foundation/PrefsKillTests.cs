@@ -40,8 +40,20 @@ public sealed class PrefsKillTests : IDisposable
         Assert.Equal(1f, kept.sound_voice_val);
     }
 
-    // Plays the script from a quiet home, waits a second and a little more, kills the game and starts it again on the same folder.
-    private async Task KillAfter(string script)
+    [Fact]
+    public async Task The_days_notice_marked_not_to_show_again_a_moment_before_a_kill_is_not_shown_again_that_day()
+    {
+        // The first arrival at home shows the notice, marked; the two taps take the mark off and put it back.
+        await KillAfter("wait ModalWebView/TodayView\ntap ModalWebView/TodayView\ntap ModalWebView/TodayView", from: "pass-title");
+
+        // The virtual clock starts at noon on the 13th, and the day turns at four in the morning.
+        var kept = GlobalData.Get().localUserData;
+        Assert.Equal((1, 13), (kept.today_news_view, kept.today_num));
+    }
+
+    // Plays the script from a quiet home, or from where the lead-in leaves the game, waits a second and a little more, kills the game
+    // and starts it again on the same folder.
+    private async Task KillAfter(string script, string from = "include tests/journeys/include/home.drive")
     {
         var start = DriverProcess.StartInfo(["--data", _data, "-"]);
         start.WorkingDirectory = Repository.Root;
@@ -52,7 +64,7 @@ public sealed class PrefsKillTests : IDisposable
             using var killer = timeOut.Token.Register(() => game.Kill(entireProcessTree: true));
 
             // The game reads the next line only when it is sent, so it is still running, and not saving, when it is killed.
-            await game.StandardInput.WriteAsync($"include tests/journeys/include/home.drive\n{script}\nrun 1.2\necho shown\n");
+            await game.StandardInput.WriteAsync($"{from}\n{script}\nrun 1.2\necho shown\n");
             await game.StandardInput.FlushAsync();
             while (await game.StandardOutput.ReadLineAsync(timeOut.Token) is { } line && line != "shown")
             {
