@@ -156,10 +156,14 @@ public sealed class LocalUserDataController
         SaveData.SetBool(FIRST_ASSETBUNDLE_END, !isFirstAssetbundleDownloadEnd);
     }
 
-    public void Save()
+    /// <summary>
+    /// Puts the record into the preferences and writes them now; false when they could not be written, which the player has then been
+    /// told in the shut-down window.
+    /// </summary>
+    public bool Save()
     {
         UserDataSave();
-        GameDataSave(true);
+        return Prefs.Save();
     }
 
     public void GameDataSave(bool isSave)
