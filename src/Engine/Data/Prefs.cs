@@ -7,7 +7,8 @@ namespace Korvan.Engine;
 
 /// <summary>
 /// Stored preferences. A key holds an integer, a float or a text; reading it as another kind gives the default. A change reaches the
-/// disk within a second, whole, without holding up the frame.
+/// disk within a second, whole, without holding up the frame; a write that the disk refuses is reported, and the file keeps its last
+/// whole state.
 /// </summary>
 public static class Prefs
 {

@@ -234,9 +234,7 @@ public sealed class PrefsWriteFailureTests : EngineFixture
                 return () => Directory.Delete(file);
             default:
                 File.Delete(file);
-                var blocked = IsSuperuser ? Run("chattr", "+i", folder) : SetMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
-                Assert.True(blocked);
-                return () => _ = IsSuperuser ? Run("chattr", "-i", folder) : SetMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+                return Block(IsSuperuser ? "immutable folder" : "read-only folder");
         }
 
         static void Fill(string path)
@@ -253,12 +251,6 @@ public sealed class PrefsWriteFailureTests : EngineFixture
             {
                 // Full.
             }
-        }
-
-        static bool SetMode(string path, UnixFileMode mode)
-        {
-            File.SetUnixFileMode(path, mode);
-            return true;
         }
     }
 }
