@@ -187,7 +187,7 @@ public sealed class PrefsWriteFailureTests : EngineFixture
     }
 
     // False where the case cannot be made here: without the superuser, a small file system cannot be mounted nor a file made
-    // immutable, and with it a folder's permissions do not stop a write.
+    // immutable, and with it a folder's permissions do not stop a write; nor does every file system keep the immutable mark.
     private bool Prepare(string cause)
     {
         switch (cause)
@@ -201,12 +201,18 @@ public sealed class PrefsWriteFailureTests : EngineFixture
 
                 Device.DataPath = _mounted = folder;
                 return true;
-            case "full file system" or "immutable folder" or "immutable file":
-                return IsSuperuser;
+            case "full file system":
+                return false;
+            case "immutable folder" or "immutable file":
+                return IsSuperuser && CanMakeImmutable();
+            case "file removed with its folder made read-only" when IsSuperuser:
+                return CanMakeImmutable();
             default:
                 return !OperatingSystem.IsWindows();
         }
     }
+
+    private static bool CanMakeImmutable() => Run("chattr", "+i", Device.DataPath) && Run("chattr", "-i", Device.DataPath);
 
     // Makes the disk refuse the next write, and gives what lets it take writes again.
     private Action Block(string cause)

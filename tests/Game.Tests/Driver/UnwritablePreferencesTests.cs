@@ -22,7 +22,8 @@ public sealed class UnwritablePreferencesTests : IDisposable
     [Fact]
     public async Task A_new_players_folder_that_turns_read_only_once_the_server_has_saved_ends_the_game_in_a_window_naming_the_preferences()
     {
-        if (OperatingSystem.IsWindows())
+        // Where the folder cannot be locked, as on a file system that keeps no immutable mark, the case cannot be made.
+        if (OperatingSystem.IsWindows() || !Lock(true) || !Lock(false))
         {
             return;
         }
@@ -47,7 +48,7 @@ public sealed class UnwritablePreferencesTests : IDisposable
         // The game's own server has made its save, and the preferences hold the version seen last.
         Assert.True(SpinWait.SpinUntil(() => File.Exists(Path.Combine(_data, "server", "korvan.db")), TimeSpan.FromSeconds(30)));
         var saved = await File.ReadAllBytesAsync(prefs);
-        Lock(true);
+        Assert.True(Lock(true));
 
         await game.StandardInput.WriteAsync(
             "allow-error prefs.json\ntap Splash\nwait Splash/Precautions\ntap Splash\nwait ModalShutDown 30\nrun 1\ntexts\nlegible\n"
@@ -70,23 +71,29 @@ public sealed class UnwritablePreferencesTests : IDisposable
     }
 
     // The superuser writes through a folder's permissions, but not into an immutable folder.
-    private void Lock(bool locks)
+    private bool Lock(bool locks)
     {
         if (locks == _isLocked)
         {
-            return;
+            return true;
         }
 
-        _isLocked = locks;
         if (IsSuperuser)
         {
-            using var run = Process.Start("chattr", [locks ? "+i" : "-i", _data]);
+            using var run = Process.Start(new ProcessStartInfo("chattr", [locks ? "+i" : "-i", _data]) { RedirectStandardError = true })!;
+            run.StandardError.ReadToEnd();
             run.WaitForExit();
-            Assert.Equal(0, run.ExitCode);
+            if (run.ExitCode != 0)
+            {
+                return false;
+            }
         }
         else
         {
             File.SetUnixFileMode(_data, UnixFileMode.UserRead | UnixFileMode.UserExecute | (locks ? 0 : UnixFileMode.UserWrite));
         }
+
+        _isLocked = locks;
+        return true;
     }
 }
