@@ -9,7 +9,8 @@ internal sealed class Player(World world, AccountRow account)
 
     public Master Master => world.Master;
 
-    public DateTime Now => world.Now;
+    /// <summary>The time that this player counts from, which never goes back; see <see cref="PlayerClock"/>.</summary>
+    public DateTime Now => PlayerClock.Read(this);
 
     public int Id => account.Id;
 

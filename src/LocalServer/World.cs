@@ -15,7 +15,13 @@ internal sealed class World(Game game, Store store)
 
     public Random Random => game.Random;
 
-    /// <summary>The time of this request: the server's clock, or the calling player's test date.</summary>
+    /// <summary>The server's clock, read once for the whole transaction: the same for every player that it touches.</summary>
+    public DateTime Clock { get; set; } = game.Now;
+
+    /// <summary>
+    /// The time of this request: the calling player's <see cref="Player.Now"/>, else the server's clock. What belongs to no player,
+    /// as the day's events, follows it.
+    /// </summary>
     public DateTime Now { get; set; } = game.Now;
 
     /// <summary>
