@@ -79,6 +79,22 @@ public sealed class CountedTimeTests : ServerTest
         }
     }
 
+    [Fact]
+    public async Task A_test_date_ahead_moves_no_other_players_time_in_what_it_does_to_them()
+    {
+        var (asker, approver) = (await NewPlayerAsync(), await NewPlayerAsync());
+        var askerId = (await asker.UserAsync()).Text("FriendId");
+        await asker.PostAsync("FriendRequest", new { FriendId = (await approver.UserAsync()).Text("FriendId") });
+        await approver.PostAsync("Debug/SetFakeTime", new { FakeTime = "2025-07-11 12:00:00" });
+        var request = (await approver.GetAsync("FriendRequest")).List("FriendRequestsToMe").Single(asked => asked.Text("FriendId") == askerId);
+        await approver.PostAsync("FriendRequest/Approve", new { FriendRequestId = request.Int("Id") });
+
+        Assert.Equal("2025-06-11 12:00:00", (await asker.SendAsync("User")).Text("ServerTime"));
+        await asker.WithPlayerAsync(player => Assert.Equal(1, player.Missions.Lifetime.Counts[Tally.Key(DeedKind.DayPlayed, 0)]));
+        Time.Now = new DateTime(2025, 6, 12, 12, 0, 0);
+        Assert.Equal([(1, 2), (2, 2)], Stamped(await asker.LoginAsync()));
+    }
+
     // A save from before the player's time was kept: its last login and its gauges stand ahead of a clock set back two weeks.
     [Fact]
     public async Task A_save_without_its_counted_time_counts_from_its_last_login_and_its_gauges_wait_at_their_point()
