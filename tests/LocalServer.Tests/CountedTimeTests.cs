@@ -107,6 +107,7 @@ public sealed class CountedTimeTests : ServerTest
 
         Time.Now = new DateTime(2025, 5, 28, 13, 0, 0);
         Assert.False((await client.LoginAsync()).Has("LoginBonus"));
+        Assert.Equal("2025-06-11 12:00:00", (await client.SendAsync("User")).Text("ServerTime"));
         foreach (var (clock, stamina) in new[] { ("2025-06-11 13:00:00", 40), ("2025-06-11 15:30:00", 46) })
         {
             Time.Now = DateTime.Parse(clock);
