@@ -44,7 +44,7 @@ public sealed class DebugSetFakeTime : DebugTool
         DebugRequest.WithShortKey(UrlDefine.Kind.DebugSetFakeTime, ("FakeTime", fakeTime)).Send<UserApiResponse>(response =>
         {
             DebugScene.IsBackTitle = true;
-            ModalCommonMessage.Open("", response.Data.Notice ?? "設定しました。");
+            ModalCommonMessage.Open("", response.Data.Notice is { } notice ? $"設定しました。\n{notice}" : "設定しました。");
         });
 
     private Node Layout() =>
