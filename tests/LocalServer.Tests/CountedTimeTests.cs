@@ -2,10 +2,16 @@ using CsCheck;
 
 namespace Korvan.LocalServer.Tests;
 
-/// <summary>A player's time never goes back: a clock or a test date behind the latest counted grants, refills and restarts nothing.</summary>
+/// <summary>A player's time never goes back: a clock or test date behind the latest counted grants, refills and restarts nothing.</summary>
 public sealed class CountedTimeTests : ServerTest
 {
     private const string NoFakeTime = "0000-00-00 00:00:00";
+
+    // Shop lines of three a day and of one a month.
+    private const int DailyLine = 102;
+    private const int MonthlyLine = 103;
+
+    private static readonly string[] Kinds = ["clock", "test date", "reset"];
 
     [Fact]
     public async Task A_test_date_moved_back_and_restored_leaves_the_present_box_as_the_first_login_left_it()
@@ -29,7 +35,8 @@ public sealed class CountedTimeTests : ServerTest
             Assert.Equal(first, Goods(await client.UserAsync()));
         }
 
-        Assert.Contains("2025-06-11 12:00:00", (await client.PostAsync("Debug/SetFakeTime", new { FakeTime = "2025-06-11" })).Text("Notice"));
+        var behind = await client.PostAsync("Debug/SetFakeTime", new { FakeTime = "2025-06-11" });
+        Assert.Contains("2025-06-11 12:00:00", behind.Text("Notice"));
         Assert.False((await client.PostAsync("Debug/SetFakeTime", new { FakeTime = "2025-06-12 04:00:00" })).Has("Notice"));
         Assert.Equal([(1, 2), (2, 2)], Stamped(await client.LoginAsync()));
 
@@ -86,7 +93,8 @@ public sealed class CountedTimeTests : ServerTest
         var askerId = (await asker.UserAsync()).Text("FriendId");
         await asker.PostAsync("FriendRequest", new { FriendId = (await approver.UserAsync()).Text("FriendId") });
         await approver.PostAsync("Debug/SetFakeTime", new { FakeTime = "2025-07-11 12:00:00" });
-        var request = (await approver.GetAsync("FriendRequest")).List("FriendRequestsToMe").Single(asked => asked.Text("FriendId") == askerId);
+        var requests = (await approver.GetAsync("FriendRequest")).List("FriendRequestsToMe");
+        var request = requests.Single(asked => asked.Text("FriendId") == askerId);
         await approver.PostAsync("FriendRequest/Approve", new { FriendRequestId = request.Int("Id") });
 
         Assert.Equal("2025-06-11 12:00:00", (await asker.SendAsync("User")).Text("ServerTime"));
@@ -116,7 +124,8 @@ public sealed class CountedTimeTests : ServerTest
     }
 
     // Any run of clock moves and test dates, back and forward, across days and month ends: every day begins once, the monthly series
-    // counts each of its month's days once, and the gauges fill by the time passed beyond the latest counted, never by more.
+    // counts each of its month's days once, the shop's lines start afresh once a day or month, and the gauges fill by the time passed
+    // beyond the latest counted, never by more.
     [Fact]
     public async Task Any_run_of_clock_moves_counts_only_the_time_beyond_the_latest()
     {
@@ -132,7 +141,13 @@ public sealed class CountedTimeTests : ServerTest
                 var model = new Model(start);
                 model.Expect(await client.LoginAsync());
                 await client.PostAsync("Debug/SetStamina", new { Stamina = 10 });
-                await client.WithPlayerAsync(player => player.BattlePoints.Spend(5));
+                await client.WithPlayerAsync(player =>
+                {
+                    player.BattlePoints.Spend(5);
+                    Array.ForEach([Reward.Diamonds(100), Reward.PaidDiamonds(1500)], player.Grant);
+                });
+                await client.PostAsync("Shop/DiamondItem/Purchase", new { ShopDiamondItemId = DailyLine, Amount = 2 });
+                await client.PostAsync("Shop/DiamondItem/Purchase", new { ShopDiamondItemId = MonthlyLine, Amount = 1 });
 
                 foreach (var (kind, at) in moves)
                 {
@@ -157,8 +172,14 @@ public sealed class CountedTimeTests : ServerTest
                     var user = await client.SendAsync("User");
                     Assert.Equal(Calendar.Format(latest), user.Text("ServerTime"));
                     var (stamina, battlePoints) = (user["Data.User.UserAttribute"], user["Data.User.GuildBattlePoint"]);
-                    Assert.Equal(Math.Min(stamina.Int("CalcStaminaMax"), 10 + (int)((latest - start) / TimeSpan.FromMinutes(5))), stamina.Int("Stamina"));
-                    Assert.Equal(Math.Min(5, (int)((latest - start) / TimeSpan.FromMinutes(30))), battlePoints.Int("Point"));
+                    var passed = latest - start;
+                    var filled = 10 + (int)(passed / TimeSpan.FromMinutes(5));
+                    Assert.Equal(Math.Min(stamina.Int("CalcStaminaMax"), filled), stamina.Int("Stamina"));
+                    Assert.Equal(Math.Min(5, (int)(passed / TimeSpan.FromMinutes(30))), battlePoints.Int("Point"));
+                    var lines = (await client.GetAsync("Shop/DiamondItem")).List("ShopDiamondItem").ToDictionary(line => line.Int("Id"));
+                    Assert.Equal(model.Days.Count > 1 ? 3 : 1, lines[DailyLine].Int("ExchangeCountLimit"));
+                    var isAnotherMonth = model.Days.Exists(day => !Calendar.Current(Cycle.Monthly, start).Contains(day));
+                    Assert.Equal(isAnotherMonth ? 1 : 0, lines[MonthlyLine].Int("ExchangeCountLimit"));
                 }
 
                 await client.WithPlayerAsync(player =>
@@ -170,7 +191,7 @@ public sealed class CountedTimeTests : ServerTest
             },
             iter: 40,
             threads: 1,
-            print: moves => string.Join(", ", moves.Select(step => $"{(step.Kind switch { 0 => "clock", 1 => "test date", _ => "reset" })} {step.At:s}")));
+            print: moves => string.Join(", ", moves.Select(step => $"{Kinds[step.Kind]} {step.At:s}")));
     }
 
     private static DateTime Later(DateTime one, DateTime other) => one > other ? one : other;
@@ -179,7 +200,7 @@ public sealed class CountedTimeTests : ServerTest
         ? login.List("LoginBonus").ConvertAll(bonus => (bonus.Int("LoginBonusId"), bonus.Int("Rewarded.SequenceNum")))
         : [];
 
-    /// <summary>The days counted so far, and what the login of each grants: the beginner's series once, the monthly one each month.</summary>
+    /// <summary>The days counted so far, and what each day's login grants: the beginner's series once, the monthly one monthly.</summary>
     private sealed class Model(DateTime start)
     {
         private const int BeginnerDays = 7;

@@ -99,7 +99,8 @@ internal static class PlayersBenchmark
     /// The viewer of the free-match list, whose test date moves a day on from request to request, since a player's time never goes back:
     /// the viewer of the others stays in the season that it joined.
     /// </param>
-    private static async Task<Dictionary<string, double>> TimeListsAsync(LocalGameServer server, Client viewer, Client picker, int seasonId)
+    private static async Task<Dictionary<string, double>> TimeListsAsync(
+        LocalGameServer server, Client viewer, Client picker, int seasonId)
     {
         Dictionary<string, double> medians = [];
         foreach (var (name, path) in Lists)

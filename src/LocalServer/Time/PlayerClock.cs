@@ -25,7 +25,7 @@ internal sealed class PlayerClock
         return now;
     }
 
-    /// <summary>Whether the clock that <paramref name="player"/> follows stands behind the latest counted, which time then waits for.</summary>
+    /// <summary>Whether the clock that <paramref name="player"/> follows is behind the latest counted, where time then waits.</summary>
     public static bool IsHeld(Player player) => Followed(player) < Read(player);
 
     // The clock that the player follows: their test date, else the server's clock as this transaction read it.
