@@ -20,7 +20,7 @@ internal sealed class PlayerClock
         // A save from before the clock was kept counted at least up to its last login.
         var latest = clock.Latest ?? player.Account.LastLoginAt;
         var followed = Followed(player);
-        var now = latest is { } held && !(followed > held) ? held : followed;
+        var now = latest is { } held && held > followed ? held : followed;
         clock.Latest = now;
         return now;
     }
