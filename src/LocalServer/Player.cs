@@ -9,7 +9,11 @@ internal sealed class Player(World world, AccountRow account)
 
     public Master Master => world.Master;
 
-    public DateTime Now => world.Now;
+    /// <summary>
+    /// The time that this player counts from, which never goes back; see <see cref="PlayerClock"/>. A simulated player, who has no
+    /// device, no test date and nothing to collect, keeps no time of its own and follows the request's.
+    /// </summary>
+    public DateTime Now => IsSimulated ? world.Now : PlayerClock.Read(this);
 
     public int Id => account.Id;
 

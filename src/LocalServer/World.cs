@@ -6,6 +6,7 @@ internal sealed class World(Game game, Store store)
     private readonly Dictionary<int, Player> _players = [];
     private readonly List<int> _created = [];
     private readonly Documents _documents = new(store);
+    private DateTime? _now;
 
     public Game Game => game;
 
@@ -15,8 +16,18 @@ internal sealed class World(Game game, Store store)
 
     public Random Random => game.Random;
 
-    /// <summary>The time of this request: the server's clock, or the calling player's test date.</summary>
-    public DateTime Now { get; set; } = game.Now;
+    /// <summary>The server's clock, read once for the whole transaction: the same for every player that it touches.</summary>
+    public DateTime Clock { get; set; } = game.Now;
+
+    /// <summary>
+    /// The time of this request: the calling player's <see cref="Player.Now"/>, else the server's clock. What belongs to no player,
+    /// as the day's events, follows it.
+    /// </summary>
+    public DateTime Now
+    {
+        get => _now ?? Clock;
+        set => _now = value;
+    }
 
     /// <summary>
     /// State that belongs to no player, such as the count of store orders. Every transaction that touches it reads and writes it

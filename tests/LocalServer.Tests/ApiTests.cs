@@ -198,7 +198,7 @@ public sealed class ApiTests : ServerTest
     }
 
     [Fact]
-    public async Task A_test_date_is_one_players_clock_until_reset()
+    public async Task A_test_date_is_one_players_clock_and_once_reset_holds_it_until_the_clock_passes()
     {
         var (client, other) = (await NewPlayerAsync(), await NewPlayerAsync());
 
@@ -207,7 +207,9 @@ public sealed class ApiTests : ServerTest
         Assert.Equal("2030-01-02 15:00:00", (await client.SendAsync("User")).Text("ServerTime"));
         Assert.Equal("2025-06-11 12:00:00", (await other.SendAsync("User")).Text("ServerTime"));
         var reset = await client.SendAsync("Debug/SetFakeTime", new { FakeTime = "0000-00-00 00:00:00" });
-        Assert.Equal(("", "2025-06-11 12:00:00"), (reset.Text("Data.User.FakeTime"), reset.Text("ServerTime")));
+        Assert.Equal(("", "2030-01-02 15:00:00"), (reset.Text("Data.User.FakeTime"), reset.Text("ServerTime")));
+        Time.Now = new DateTime(2030, 1, 2, 15, 0, 1);
+        Assert.Equal("2030-01-02 15:00:01", (await client.SendAsync("User")).Text("ServerTime"));
     }
 
     private Task<TestClient> NewBuyerAsync() => NewPlayerAsync(player => player.Grant(Reward.Diamonds(100)));

@@ -25,14 +25,15 @@ public sealed class PresentBoxTests : ServerTest
         await Gen.Select(presents.List[0, 2400], Gen.Int[0, 2400], Gen.Bool).SampleAsync(
             async (sent, receivedAt, holdsEverything) =>
             {
+                // The player's time never goes back, so the player joins before the oldest present and play sends them as time goes on.
+                var start = Time.Now;
+                Time.Now = start.AddDays(-91);
                 var client = await NewPlayerAsync(player => player.RecordClear(Master.Stage(1, 3), seconds: 41));
                 if (holdsEverything)
                 {
                     await client.PostAsync("Debug/AddUnitAll");
                     await client.PostAsync("Debug/AddTitles");
                 }
-
-                var start = Time.Now;
 
                 // Oldest first, as play sends them; some received along the way, as a player who opens the box now and then.
                 foreach (var batch in sent.OrderByDescending(present => present.Item3).Index().Chunk(100))
@@ -41,7 +42,7 @@ public sealed class PresentBoxTests : ServerTest
                     {
                         foreach (var (index, (good, comment, age, _)) in batch)
                         {
-                            player.World.Now = start.AddDays(-age);
+                            player.World.Clock = start.AddDays(-age);
                             player.SendPresent(Goods[good], Comments[comment]);
                             if (index == receivedAt)
                             {
@@ -51,6 +52,7 @@ public sealed class PresentBoxTests : ServerTest
                     });
                 }
 
+                Time.Now = start;
                 await client.LoginAsync();
                 var user = await client.UserAsync();
                 var box = await client.PostAsync("Present", new { dummy = "dummy" });

@@ -42,7 +42,7 @@ internal static class PlayersBenchmark
     {
         var options = ServerOptions.FromSettings(folder) with { RandomSeed = 1, LogError = Console.Error.WriteLine };
         await using var server = await LocalGameServer.StartAsync(options);
-        var viewer = await Client.LogInAsync(server);
+        var (viewer, picker) = (await Client.LogInAsync(server), await Client.LogInAsync(server));
         var other = await Client.LogInAsync(server);
         List<Client> loopers = [];
         for (var index = 0; index < Loopers; index++)
@@ -53,14 +53,14 @@ internal static class PlayersBenchmark
         var made = await MakePlayersAsync(server, FewPlayers);
         var seasonId = (await viewer.GetAsync("GuildBattle/RankMatch"))["RankMatch"]!["RankMatchId"]!.GetValue<int>();
         // The first round only warms the server up.
-        await TimeListsAsync(server, viewer, seasonId);
-        var few = await TimeListsAsync(server, viewer, seasonId);
+        await TimeListsAsync(server, viewer, picker, seasonId);
+        var few = await TimeListsAsync(server, viewer, picker, seasonId);
         var (fewIdle, fewBusy) = await TimeUserAsync(other, loopers);
 
         var making = Stopwatch.StartNew();
         await MakePlayersAsync(server, ManyPlayers);
         var makeMs = making.Elapsed.TotalMilliseconds;
-        var many = await TimeListsAsync(server, viewer, seasonId);
+        var many = await TimeListsAsync(server, viewer, picker, seasonId);
         var (manyIdle, manyBusy) = await TimeUserAsync(other, loopers);
 
         List<Figure> figures = [new("players_made_at_start", made), new("make_10000_players_ms", makeMs)];
@@ -95,7 +95,12 @@ internal static class PlayersBenchmark
     });
 
     /// <summary>The median time of each list, after a few requests of warm-up.</summary>
-    private static async Task<Dictionary<string, double>> TimeListsAsync(LocalGameServer server, Client viewer, int seasonId)
+    /// <param name="picker">
+    /// The viewer of the free-match list, whose test date moves a day on from request to request, since a player's time never goes back:
+    /// the viewer of the others stays in the season that it joined.
+    /// </param>
+    private static async Task<Dictionary<string, double>> TimeListsAsync(
+        LocalGameServer server, Client viewer, Client picker, int seasonId)
     {
         Dictionary<string, double> medians = [];
         foreach (var (name, path) in Lists)
@@ -103,16 +108,17 @@ internal static class PlayersBenchmark
             List<double> times = [];
             for (var sample = 0; sample < Warmups + Samples; sample++)
             {
-                if (name == "free_match")
+                var asker = name == "free_match" ? picker : viewer;
+                if (asker == picker)
                 {
                     await server.Game.RunAsync(world =>
                     {
-                        var account = world.Find(viewer.Id)!.Account;
-                        account.FakeTime = world.Now.AddDays(sample % 2);
+                        var player = world.Find(picker.Id)!;
+                        player.Account.FakeTime = player.Now.AddDays(1);
                     });
                 }
 
-                var time = await viewer.TimeAsync(path.Replace("{season}", $"{seasonId}"));
+                var time = await asker.TimeAsync(path.Replace("{season}", $"{seasonId}"));
                 if (sample >= Warmups)
                 {
                     times.Add(time);
@@ -122,7 +128,6 @@ internal static class PlayersBenchmark
             medians[name] = times.Median();
         }
 
-        await server.Game.RunAsync(world => world.Find(viewer.Id)!.Account.FakeTime = null);
         return medians;
     }
 

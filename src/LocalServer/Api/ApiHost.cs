@@ -75,7 +75,7 @@ internal static class ApiHost
 
     private static string Handle(World world, ApiEndpoint endpoint, ApiRequest request, Player? player)
     {
-        world.Now = player?.Account.FakeTime ?? world.Now;
+        world.Now = player?.Now ?? world.Now;
         player?.Raise(new RequestBegan());
 
         var call = new Call(world, request, player);

@@ -48,7 +48,9 @@ internal static class UserPayload
             user["DeviceToken"] = account.DeviceToken;
             user["DeviceType"] = account.DeviceType;
             user["Status"] = 1;
-            user["FakeTime"] = account.FakeTime is { } date ? Calendar.Format(date) : "";
+
+            // The time at which the player's clock stands, which is the test date unless that lies behind the latest counted.
+            user["FakeTime"] = account.FakeTime is null ? "" : Calendar.Format(player.Now);
             return user;
         }
 

@@ -30,6 +30,9 @@ internal static class DebugFeature
         game.Debug("SetStamina", "スタミナを設定", ["Stamina"], call =>
             call.Player.Stamina.Refill(call.Form.Int("Stamina", 0, 999) - call.Player.Stamina.Value));
         game.Debug("SetFakeTime", "テスト日時を設定", ["FakeTime"], SetFakeTime);
+        game.AddToAnswer("Debug/SetFakeTime", "Notice", call => PlayerClock.IsHeld(call.Player)
+            ? $"{Calendar.Format(call.Player.Now)} より前には戻れません。\n時計がこの日時を過ぎるまで、時間はここで止まります。"
+            : null);
 
         void AddGoods(string name, string title, RewardKind kind, string idField) =>
             game.Debug(name, title, [idField, "Amount"], call =>
@@ -61,13 +64,14 @@ internal static class DebugFeature
         call.Player.Grant(Reward.Diamonds(call.Form.Amount("FreeDiamond")));
     }
 
-    // A tester types the date, in any form that reads as one, such as a day alone.
+    // A tester types the date, in any form that reads as one, such as a day alone. One behind the latest time counted for the player
+    // counts as that time, as the server's clock set back does, and the answer says so.
     private static void SetFakeTime(Call call)
     {
         var text = call.Form.Text("FakeTime");
         call.Player.Account.FakeTime = text is "" or NoFakeTime ? null
             : DateTime.TryParse(text, CultureInfo.InvariantCulture, out var date) && date.Year is >= 2000 and < 2100 ? date
             : throw Form.Invalid("FakeTime");
-        call.World.Now = call.Player.Account.FakeTime ?? call.World.Game.Now;
+        call.World.Now = call.Player.Now;
     }
 }

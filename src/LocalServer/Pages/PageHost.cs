@@ -40,7 +40,7 @@ internal static class PageHost
         {
             return await game.RunAsync(world =>
             {
-                world.Now = request.Identity.Recognise(world)?.Account.FakeTime ?? world.Now;
+                world.Now = request.Identity.Recognise(world)?.Now ?? world.Now;
                 return render(world, request.Form).ToString();
             });
         }

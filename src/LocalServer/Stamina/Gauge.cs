@@ -20,12 +20,14 @@ internal sealed class Gauge
         _name = name;
         Max = max;
 
-        // A test date can move the clock backwards.
-        var since = state.LastHealTime < now ? state.LastHealTime : now;
+        // The player's time never goes back, but a save from before it was kept may hold a point ahead of the latest login, from
+        // which the player's time then counts: the gauge waits at its point rather than move it back and count the same hours again.
+        var since = state.LastHealTime;
+        var until = now > since ? now : since;
         var missing = Math.Max(0, max - Value);
-        var healed = (int)Math.Min(missing, (now - since) / interval);
+        var healed = (int)Math.Min(missing, (until - since) / interval);
         state.Value = Value + healed;
-        state.LastHealTime = healed == missing ? now : since + (healed * interval);
+        state.LastHealTime = healed == missing ? until : since + (healed * interval);
     }
 
     public int Value => _state.Value ?? Max;

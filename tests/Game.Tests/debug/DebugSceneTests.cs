@@ -47,7 +47,7 @@ public class DebugSceneTests : GameFixture
         Reload();
         Assert.Equal("2027-02-28 15:00:00", Player.Instance.FakeTime);
 
-        Play("tap SetFakeTime/ResetButton\nwait \"設定しました。\"\ndismiss");
+        Play("tap SetFakeTime/ResetButton\nwait \"2027-02-28 15:00:00 より前には戻れません。\"\ndismiss");
         Reload();
         Assert.True(string.IsNullOrEmpty(Player.Instance.FakeTime));
     }

@@ -3,6 +3,7 @@ using Korvan.AppBattle.Result.UI;
 using Korvan.Domain.MasterModel;
 using Korvan.Domain.User;
 using Korvan.GuildHistory;
+using Korvan.LocalServer;
 
 namespace Korvan.Tests;
 
@@ -29,8 +30,12 @@ public sealed class GuildSceneTests : GameFixture
         """);
 
     [Fact]
-    public void WithoutASeasonTheRankMatchIsShut()
+    public async Task WithoutASeasonTheRankMatchIsShut()
     {
+        // A player's time never goes back, so only one whose time began before the first season can see none.
+        var id = int.Parse(GlobalData.Get().localUserData.user_id);
+        await Server.Game.RunAsync(world =>
+            world.Find(id)!.Account.FakeTime = world.Find(id)!.State<PlayerClock>().Latest = new DateTime(2019, 12, 31));
         Play("""
             debug-api SetFakeTime FakeTime=2020-01-01
             go Guild

@@ -17,6 +17,9 @@ public sealed class UserApiResponse : SafeResponse<UserApiResponse>
         public UserApiResponseSubscriptionExpiredInfo? SubscriptionExpiredInfo;
         public UserApiResponseUser User = null!;
 
+        /// <summary>What the server has to say about a debug change, as a test date that it could not go back to.</summary>
+        public string? Notice;
+
         /// <summary>The notice about a subscription that has ended.</summary>
         public sealed class UserApiResponseSubscriptionExpiredInfo
         {

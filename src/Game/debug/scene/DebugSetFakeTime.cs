@@ -41,10 +41,10 @@ public sealed class DebugSetFakeTime : DebugTool
     protected override void OnStart() => _inputField.Value = Domain.UserModel.User.Instance.FakeTime ?? "";
 
     private void Send(string fakeTime) =>
-        DebugRequest.WithShortKey(UrlDefine.Kind.DebugSetFakeTime, ("FakeTime", fakeTime)).Send<UserApiResponse>(_ =>
+        DebugRequest.WithShortKey(UrlDefine.Kind.DebugSetFakeTime, ("FakeTime", fakeTime)).Send<UserApiResponse>(response =>
         {
             DebugScene.IsBackTitle = true;
-            ModalCommonMessage.Open("", "設定しました。");
+            ModalCommonMessage.Open("", response.Data.Notice is { } notice ? $"設定しました。\n{notice}" : "設定しました。");
         });
 
     private Node Layout() =>
