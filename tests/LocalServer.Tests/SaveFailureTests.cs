@@ -1,5 +1,8 @@
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using System.Security.Cryptography;
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using CsCheck;
 using Microsoft.Data.Sqlite;
@@ -276,6 +279,99 @@ public sealed class SaveFailureTests : IAsyncLifetime
         Assert.Equal([$"{file} could not be written (SQLite Error 10: 'disk I/O error'); the server leaves it as it was."], logged);
         Assert.Empty(errors);
         Assert.Equal(200, (await client.SendAsync("Debug/AddReward", new { Type = 4, Id = 0, Amount = 5 })).Code);
+    }
+
+    // An operator sends the server's output to a file on the disk that fills: the lines that cannot be written are dropped, and each
+    // sign-up is kept or answered with the shut-down code, never with an empty failure. Once there is room again, the server goes on.
+    [FactNeeding(Need.Mount)]
+    public async Task Sign_ups_on_a_full_disk_that_also_holds_the_output_are_each_kept_or_answered_with_the_shut_down_code()
+    {
+        Directory.CreateDirectory(Folder);
+        Assert.True(await ChangeAsync(["umount", Folder], "mount", "-t", "tmpfs", "-o", "size=3m,mode=700", "tmpfs", Folder));
+        var address = $"http://127.0.0.1:{FreePort()}";
+        using var program = ServerProgram.StartInto(Path.Combine(Folder, "server.log"), "--data", Path.Combine(Folder, "save"), "--urls", address);
+        int[] codes;
+        try
+        {
+            var salt = Options().CheckSalt;
+            while (await SignUpAsync(address, salt) is not 200)
+            {
+                Assert.False(program.HasExited, "The server did not start.");
+                await Task.Delay(100);
+            }
+
+            await using (await FillAsync(room: 0))
+            {
+                // Eight devices at once, fifty sign-ups each.
+                var answered = await Task.WhenAll(Enumerable.Range(0, 8).Select(async _ =>
+                {
+                    List<int> each = [];
+                    while (each.Count < 50)
+                    {
+                        each.Add(await SignUpAsync(address, salt));
+                    }
+
+                    return each;
+                }));
+                codes = [.. answered.SelectMany(each => each)];
+            }
+
+            Assert.Equal(200, await SignUpAsync(address, salt));
+        }
+        finally
+        {
+            await RunAsync("kill", "-TERM", $"{program.Id}");
+            await program.WaitForExitAsync();
+        }
+
+        Assert.All(codes, code => Assert.Contains(code, new[] { 200, ErrorCode.SaveFailed }));
+        Assert.Contains(ErrorCode.SaveFailed, codes);
+        Assert.Equal(0, program.ExitCode);
+    }
+
+    [FactNeeding(Need.Mount)]
+    public async Task A_start_on_a_disk_without_room_that_also_holds_the_output_ends_with_its_own_code()
+    {
+        Directory.CreateDirectory(Folder);
+        Assert.True(await ChangeAsync(["umount", Folder], "mount", "-t", "tmpfs", "-o", "size=64k,mode=700", "tmpfs", Folder));
+        var output = Path.Combine(Folder, "server.log");
+        await File.WriteAllBytesAsync(output, []);
+        await (await FillAsync(room: 0, stays: true)).DisposeAsync();
+
+        using var program = ServerProgram.StartInto(output, "--data", Path.Combine(Folder, "save"));
+        await program.WaitForExitAsync();
+
+        Assert.Equal(1, program.ExitCode);
+    }
+
+    // The envelope's code of a sign-up, or the HTTP status negated where there is no envelope.
+    private static async Task<int> SignUpAsync(string address, string salt)
+    {
+        var uuid = Guid.NewGuid().ToString();
+        using var request = new HttpRequestMessage(HttpMethod.Post, $"{address}/v1/Login");
+        request.Headers.Add("User-id", "");
+        request.Headers.Add("User-uuid", uuid);
+        request.Headers.Add("User-hash", Identity.HashOf(uuid, salt));
+        request.Headers.Add("Device-type", "2");
+        request.Headers.Add("nonce", "1");
+        request.Content = new FormUrlEncodedContent([new("post", "empty")]);
+        try
+        {
+            using var response = await TestClient.Http.SendAsync(request);
+            var body = await response.Content.ReadAsStringAsync();
+            return response.IsSuccessStatusCode && body != "" ? new Answer(JsonNode.Parse(body)!).Code : -(int)response.StatusCode;
+        }
+        catch (HttpRequestException)
+        {
+            return 0;
+        }
+    }
+
+    private static int FreePort()
+    {
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        return ((IPEndPoint)socket.LocalEndPoint!).Port;
     }
 
     private async Task<bool> GrantWithRoomAsync(TestClient client, int room)

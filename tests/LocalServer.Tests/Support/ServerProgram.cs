@@ -6,10 +6,11 @@ namespace Korvan.LocalServer.Tests;
 /// <summary>Runs the server as its own program, as a player who runs it alone would, and gives back what it said.</summary>
 internal static class ServerProgram
 {
+    private static string Host => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+
     public static async Task<(int ExitCode, string Output, string Error)> RunAsync(string dataFolder)
     {
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo(host, [typeof(LocalGameServer).Assembly.Location, "--data", dataFolder])
+        var start = new ProcessStartInfo(Host, [typeof(LocalGameServer).Assembly.Location, "--data", dataFolder])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -20,5 +21,12 @@ internal static class ServerProgram
         var output = await Task.WhenAll(program.StandardOutput.ReadToEndAsync(), program.StandardError.ReadToEndAsync());
         await program.WaitForExitAsync();
         return (program.ExitCode, output[0], output[1]);
+    }
+
+    /// <summary>Starts the program with its output and its errors both going to the file <paramref name="output"/>, as "> FILE 2>&amp;1" sends them.</summary>
+    public static Process StartInto(string output, params string[] arguments)
+    {
+        const string Redirected = "output=$1; shift; exec \"$@\" > \"$output\" 2>&1";
+        return Process.Start(new ProcessStartInfo("sh", ["-c", Redirected, "sh", output, Host, typeof(LocalGameServer).Assembly.Location, .. arguments]))!;
     }
 }
