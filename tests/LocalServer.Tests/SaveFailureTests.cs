@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
@@ -288,7 +286,7 @@ public sealed class SaveFailureTests : IAsyncLifetime
     {
         Directory.CreateDirectory(Folder);
         Assert.True(await ChangeAsync(["umount", Folder], "mount", "-t", "tmpfs", "-o", "size=3m,mode=700", "tmpfs", Folder));
-        var address = $"http://127.0.0.1:{FreePort()}";
+        var address = ServerProgram.FreeAddress();
         using var program = ServerProgram.StartInto(Path.Combine(Folder, "server.log"), "--data", Path.Combine(Folder, "save"), "--urls", address);
         int[] codes;
         try
@@ -365,13 +363,6 @@ public sealed class SaveFailureTests : IAsyncLifetime
         {
             return 0;
         }
-    }
-
-    private static int FreePort()
-    {
-        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
-        return ((IPEndPoint)socket.LocalEndPoint!).Port;
     }
 
     private async Task<bool> GrantWithRoomAsync(TestClient client, int room)

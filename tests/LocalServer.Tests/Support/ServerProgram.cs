@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using System.Text;
 
 namespace Korvan.LocalServer.Tests;
@@ -28,5 +30,13 @@ internal static class ServerProgram
     {
         const string Redirected = "output=$1; shift; exec \"$@\" > \"$output\" 2>&1";
         return Process.Start(new ProcessStartInfo("sh", ["-c", Redirected, "sh", output, Host, typeof(LocalGameServer).Assembly.Location, .. arguments]))!;
+    }
+
+    /// <summary>A loopback address on a port that was free a moment ago.</summary>
+    public static string FreeAddress()
+    {
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        return $"http://{socket.LocalEndPoint}";
     }
 }
