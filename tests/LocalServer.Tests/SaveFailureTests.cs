@@ -9,7 +9,7 @@ namespace Korvan.LocalServer.Tests;
 
 /// <summary>
 /// What the server does when it may not or cannot write its save: at a start, and while it runs. Each case makes the failure for real,
-/// with an immutable file, a read-only mount or a small file system in memory, so it needs the superuser and is passed over without.
+/// with an immutable file, a read-only mount or a small file system in memory, so it needs the superuser and shows as skipped without.
 /// </summary>
 public sealed class SaveFailureTests : IAsyncLifetime
 {
@@ -41,20 +41,17 @@ public sealed class SaveFailureTests : IAsyncLifetime
         Directory.Delete(_root, recursive: true);
     }
 
-    public static TheoryData<string> Ways =>
-    [
-        "immutable save", "immutable file beside the save", "immutable folder", "read-only file system", "read-only file system, no save yet",
-        "full file system, no save yet", "full file system, older save",
-    ];
-
     [Theory]
-    [MemberData(nameof(Ways))]
+    [CaseNeeding(Need.Immutable, "immutable save")]
+    [CaseNeeding(Need.Immutable, "immutable file beside the save")]
+    [CaseNeeding(Need.Immutable, "immutable folder")]
+    [CaseNeeding(Need.Mount, "read-only file system")]
+    [CaseNeeding(Need.Mount, "read-only file system, no save yet")]
+    [CaseNeeding(Need.Mount, "full file system, no save yet")]
+    [CaseNeeding(Need.Mount, "full file system, older save")]
     public async Task A_save_that_cannot_be_written_is_refused_at_the_start_in_one_line_that_names_it_and_is_left_as_it_was(string way)
     {
-        if (!await TryMakeUnwritableAsync(way))
-        {
-            return;
-        }
+        Assert.True(await TryMakeUnwritableAsync(way));
 
         var (named, reason) = way switch
         {
@@ -76,17 +73,10 @@ public sealed class SaveFailureTests : IAsyncLifetime
 
     // The tables fit in less room than the players that a start adds to a new save, and both in less than the file system may have. The
     // folders are made as well.
-    [Fact]
+    [FactNeeding(Need.Mount)]
     public async Task A_new_save_is_made_whole_or_not_at_all_however_little_room_there_is()
     {
         Directory.CreateDirectory(Folder);
-
-        // Whether a file system may be mounted here at all.
-        if (!await ChangeAsync([], "mount", "-t", "tmpfs", "tmpfs", Folder) || !await RunAsync("umount", Folder))
-        {
-            return;
-        }
-
         var own = await OwnSchemaAsync();
         await Gen.Int[1, 64].Select(pages => pages * 8 * 1024).SampleAsync(
             async size =>
@@ -119,17 +109,14 @@ public sealed class SaveFailureTests : IAsyncLifetime
 
     // Whatever an older save lacks, however it is kept and however little room is left, the look before a start and the start itself
     // either go through, bringing it up to date, or refuse it in the one line and leave its bytes, its mode and the folder as they were.
-    [Fact]
+    [FactNeeding(Need.Mount)]
     public async Task An_older_save_is_brought_up_to_date_whole_or_left_as_it_was_however_little_room_there_is()
     {
         var source = Path.Combine(Directory.CreateDirectory(Source).FullName, "korvan.db");
         await StartAndStopAsync(Source);
         var size = new FileInfo(source).Length + 512 * 1024;
         Directory.CreateDirectory(Folder);
-        if (!await ChangeAsync(["umount", Folder], "mount", "-t", "tmpfs", "-o", $"size={size},mode=700", "tmpfs", Folder))
-        {
-            return;
-        }
+        Assert.True(await ChangeAsync(["umount", Folder], "mount", "-t", "tmpfs", "-o", $"size={size},mode=700", "tmpfs", Folder));
 
         var schema = SchemaOf(source);
         var added = schema.Select(each => each.Split(' '))
@@ -188,13 +175,10 @@ public sealed class SaveFailureTests : IAsyncLifetime
             print: sample => sample.ToString());
     }
 
-    [Fact]
+    [FactNeeding(Need.Immutable)]
     public async Task The_program_ends_on_a_save_that_cannot_be_written_with_that_line_alone()
     {
-        if (!await TryMakeUnwritableAsync("immutable save"))
-        {
-            return;
-        }
+        Assert.True(await TryMakeUnwritableAsync("immutable save"));
 
         var before = Snapshot();
         var (exitCode, output, error) = await ServerProgram.RunAsync(Folder);
@@ -207,14 +191,11 @@ public sealed class SaveFailureTests : IAsyncLifetime
 
     // However little room is left when a request writes, it is kept whole, or answered with the shut-down code naming the file and
     // kept not at all; and once there is room again, the server goes on.
-    [Fact]
+    [FactNeeding(Need.Mount)]
     public async Task A_write_that_fails_while_the_server_runs_names_the_file_and_keeps_nothing_of_its_request()
     {
         Directory.CreateDirectory(Folder);
-        if (!await ChangeAsync(["umount", Folder], "mount", "-t", "tmpfs", "-o", "size=4m,mode=700", "tmpfs", Folder))
-        {
-            return;
-        }
+        Assert.True(await ChangeAsync(["umount", Folder], "mount", "-t", "tmpfs", "-o", "size=4m,mode=700", "tmpfs", Folder));
 
         var (logged, errors) = (new List<string>(), new List<string>());
         var options = Options() with { Debug = true, LogSaveFailure = logged.Add, LogError = errors.Add };
@@ -240,7 +221,7 @@ public sealed class SaveFailureTests : IAsyncLifetime
     // SQLite does not say which of its files refused; the server finds it, and names it in the log and to the player alike. The log is
     // written at every commit, the save only when the log is moved into it, once it has grown, which SQLite does without a word of
     // failure. Once the file may be written again, the server goes on.
-    [Theory]
+    [TheoryNeeding(Need.Immutable)]
     [InlineData("-wal")]
     [InlineData("")]
     public async Task A_file_of_the_save_that_may_not_be_written_while_the_server_runs_is_the_one_named(string suffix)
@@ -251,10 +232,7 @@ public sealed class SaveFailureTests : IAsyncLifetime
         var client = new TestClient(() => server);
         await client.LoginAsync();
         var file = Save + suffix;
-        if (!await ChangeAsync([], "chattr", "+i", file))
-        {
-            return;
-        }
+        Assert.True(await ChangeAsync([], "chattr", "+i", file));
 
         Answer answer;
         var sent = 0;
@@ -423,10 +401,7 @@ public sealed class SaveFailureTests : IAsyncLifetime
                 }
 
                 var size = new FileInfo(Path.Combine(saved, "korvan.db")).Length + 256 * 1024;
-                if (!await ChangeAsync(["umount", Folder], "mount", "-t", "tmpfs", "-o", $"size={size},mode=700", "tmpfs", Folder))
-                {
-                    return false;
-                }
+                Assert.True(await ChangeAsync(["umount", Folder], "mount", "-t", "tmpfs", "-o", $"size={size},mode=700", "tmpfs", Folder));
 
                 File.Copy(Path.Combine(saved, "korvan.db"), Save);
                 File.SetUnixFileMode(Save, Shared);

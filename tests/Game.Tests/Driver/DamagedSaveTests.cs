@@ -19,8 +19,8 @@ public sealed class DamagedSaveTests : GameFixture
     [InlineData("korvan.db", "pipe", "サーバーのセーブデータがファイルではありません。", "is neither a file nor a folder")]
     [InlineData("korvan.db-wal", "link", "サーバーのセーブデータがリンクになっています。", "is a link")]
     [InlineData("korvan.db-wal", "hard link", "サーバーのセーブデータがリンクになっています。", "is a link")]
-    [InlineData("korvan.db", "immutable", "サーバーのセーブデータに書き込めません。", "could not be written (Operation not permitted)")]
-    [InlineData("korvan.db", "full file system", "サーバーのセーブデータに書き込めません。", "could not be written (SQLite Error 13: 'database or disk is full')")]
+    [CaseNeeding(Need.Immutable, "korvan.db", "immutable", "サーバーのセーブデータに書き込めません。", "could not be written (Operation not permitted)")]
+    [CaseNeeding(Need.Mount, "korvan.db", "full file system", "サーバーのセーブデータに書き込めません。", "could not be written (SQLite Error 13: 'database or disk is full')")]
     public async Task The_game_says_at_once_that_its_servers_files_will_not_do_and_ends_keeping_them(
         string name, string planted, string notice, string logged)
     {
@@ -28,10 +28,7 @@ public sealed class DamagedSaveTests : GameFixture
         var folder = Directory.CreateDirectory(Path.Combine(data, "server")).FullName;
         var path = Path.Combine(folder, name);
         var kept = planted.EndsWith("link") ? Path.Combine(Device.DataPath, "kept") : path;
-        if (!await PlantAsync(planted, folder, path, kept))
-        {
-            return;
-        }
+        await PlantAsync(planted, folder, path, kept);
 
         var content = planted is "pipe" or "full file system" ? null : await File.ReadAllBytesAsync(kept);
         var entries = Directory.GetFileSystemEntries(folder);
@@ -67,17 +64,18 @@ public sealed class DamagedSaveTests : GameFixture
         }
     }
 
-    // False where the case cannot be made, as without the superuser.
-    private static async Task<bool> PlantAsync(string planted, string folder, string path, string kept)
+    private static async Task PlantAsync(string planted, string folder, string path, string kept)
     {
         switch (planted)
         {
             case "immutable":
                 await MakeSaveAsync(folder);
-                return Environment.UserName == "root" && await RunAsync("chattr", "+i", path);
+                Assert.True(await RunAsync("chattr", "+i", path));
+                break;
             case "full file system":
                 // Room for the tables, but not for the players that a start adds to a new save.
-                return Environment.UserName == "root" && await RunAsync("mount", "-t", "tmpfs", "-o", "size=128k,mode=700", "tmpfs", folder);
+                Assert.True(await RunAsync("mount", "-t", "tmpfs", "-o", "size=128k,mode=700", "tmpfs", folder));
+                break;
             case "text":
                 await File.WriteAllBytesAsync(path, Kept);
                 break;
@@ -111,8 +109,6 @@ public sealed class DamagedSaveTests : GameFixture
                 await File.WriteAllBytesAsync(path, content);
                 break;
         }
-
-        return true;
     }
 
     private static async Task MakeSaveAsync(string folder)
