@@ -45,7 +45,7 @@ public sealed record ServerOptions
     /// <summary>Takes the salt, version and debug keys from the game's settings file; by default the one beside the program.</summary>
     public static ServerOptions FromSettings(string dataFolder, string? settingsFile = null)
     {
-        var settings = JsonElement.Parse(File.ReadAllText(settingsFile ?? Path.Combine(AppContext.BaseDirectory, "settings.json")));
+        var settings = SettingsFile.Read(settingsFile ?? Path.Combine(AppContext.BaseDirectory, "settings.json"));
         return new ServerOptions
         {
             DataFolder = dataFolder,

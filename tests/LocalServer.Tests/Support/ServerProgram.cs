@@ -10,9 +10,9 @@ internal static class ServerProgram
 {
     private static string Host => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
 
-    public static async Task<(int ExitCode, string Output, string Error)> RunAsync(string dataFolder)
+    public static async Task<(int ExitCode, string Output, string Error)> RunAsync(string dataFolder, params string[] more)
     {
-        var start = new ProcessStartInfo(Host, [typeof(LocalGameServer).Assembly.Location, "--data", dataFolder])
+        var start = new ProcessStartInfo(Host, [typeof(LocalGameServer).Assembly.Location, "--data", dataFolder, .. more])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
