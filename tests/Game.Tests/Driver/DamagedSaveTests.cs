@@ -64,6 +64,44 @@ public sealed class DamagedSaveTests : GameFixture
         }
     }
 
+    // SQLite opens no file whose whole path is longer than 512 bytes, so a save deep in folders cannot be opened, or only without the
+    // journal that a write needs beside it: the game says so as it does for any save that it cannot open, and keeps the save.
+    [Theory]
+    [InlineData(490, false)]
+    [InlineData(490, true)]
+    [InlineData(536, false)]
+    [InlineData(536, true)]
+    public async Task The_game_ends_in_the_shut_down_window_on_a_save_whose_path_is_longer_than_SQLite_opens(int length, bool moved)
+    {
+        var data = Device.DataPath;
+        while (data.Length < length)
+        {
+            data = Path.Combine(data, new string('d', Math.Min(60, length - data.Length - 1)));
+        }
+
+        var path = Path.Combine(data, "server", "korvan.db");
+        byte[]? kept = null;
+        if (moved)
+        {
+            // A save that played at a shorter path, then moved with the rest of the data folder.
+            var before = Directory.CreateDirectory(Path.Combine(Device.DataPath, "before")).FullName;
+            await MakeSaveAsync(before);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.Move(Path.Combine(before, "korvan.db"), path);
+            kept = await File.ReadAllBytesAsync(path);
+        }
+
+        var script = "wait ModalShutDown 30\nrun 1\ntexts\ntap ButtonOk\nexpect-quit 1\n";
+        var run = await DriverRun.StartAsync(["--data", data, "-"], script);
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        var notice = $"\"サーバーのセーブデータを開けません。\\n{path}\\nゲームを始められないため、アプリを終了します。\"";
+        Assert.Contains(notice, run.Output);
+        var log = await File.ReadAllTextAsync(Path.Combine(data, "logs", "game.log"));
+        Assert.Contains($"[Error] Local server: {path} could not be opened (SQLite Error 14: 'unable to open database file')", log);
+        Assert.Equal(kept, moved ? await File.ReadAllBytesAsync(path) : null);
+    }
+
     private static async Task PlantAsync(string planted, string folder, string path, string kept)
     {
         switch (planted)
