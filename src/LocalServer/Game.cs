@@ -20,7 +20,7 @@ internal sealed class Game : IAsyncDisposable
         Faults = new Faults(this);
         LogError = ServerLog.Quiet(options.LogError);
         LogSaveFailure = ServerLog.Quiet(options.LogSaveFailure);
-        _database = new Database(options.DataFolder, LogError);
+        _database = new Database(options.DataFolder, LogError, options.LockWait);
     }
 
     /// <summary>The options' <see cref="ServerOptions.LogError"/>, dropping a line that it cannot write.</summary>

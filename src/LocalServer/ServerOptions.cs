@@ -36,6 +36,9 @@ public sealed record ServerOptions
     /// <summary>The keys that the "Debug/" endpoints accept.</summary>
     public IReadOnlyList<string> DebugKeys { get; init; } = [];
 
+    /// <summary>How long a write waits for the lock that another program holds on the database before it fails.</summary>
+    internal TimeSpan LockWait { get; init; } = TimeSpan.FromSeconds(30);
+
     /// <summary>Receives the server's own unexpected failures.</summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
 

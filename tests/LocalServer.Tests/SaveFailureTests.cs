@@ -343,6 +343,39 @@ public sealed class SaveFailureTests : IAsyncLifetime
         }
     }
 
+    // Another program that holds the database's write lock for longer than a write waits: the request is undone, answered with the
+    // shut-down code naming the save and logged so; once the lock is let go, the server goes on.
+    [Theory]
+    [InlineData("IMMEDIATE")]
+    [InlineData("EXCLUSIVE")]
+    public async Task A_write_that_another_programs_lock_holds_off_names_the_save_and_keeps_nothing_of_its_request(string lockKind)
+    {
+        var (logged, errors) = (new List<string>(), new List<string>());
+        var options = Options() with { Debug = true, LogSaveFailure = logged.Add, LogError = errors.Add, LockWait = TimeSpan.FromSeconds(1) };
+        await using var server = await LocalGameServer.StartAsync(options);
+        var client = new TestClient(() => server);
+        await client.LoginAsync();
+        var gems = (await client.UserAsync()).Int("Wallet.FreeDiamond");
+
+        Answer answer;
+        using (var other = new SqliteConnection($"Data Source={Save};Default Timeout=1;Pooling=False"))
+        {
+            other.Open();
+            using var hold = other.CreateCommand();
+            hold.CommandText = $"BEGIN {lockKind}";
+            hold.ExecuteNonQuery();
+            answer = await client.SendAsync("Debug/AddReward", new { Type = 4, Id = 0, Amount = 5 });
+        }
+
+        var notice = $"サーバーのセーブデータに書き込めません。\n{Save}\nゲームを続けられないため、アプリを終了します。";
+        Assert.Equal((100403, notice), (answer.Code, answer.Text("Message")));
+        Assert.Equal([$"{Save} could not be written (SQLite Error 5: 'database is locked'); the server leaves it as it was."], logged);
+        Assert.Empty(errors);
+        Assert.Equal(gems, (await client.UserAsync()).Int("Wallet.FreeDiamond"));
+        Assert.Equal(200, (await client.SendAsync("Debug/AddReward", new { Type = 4, Id = 0, Amount = 5 })).Code);
+        Assert.Equal(gems + 5, (await client.UserAsync()).Int("Wallet.FreeDiamond"));
+    }
+
     private async Task<bool> GrantWithRoomAsync(TestClient client, int room)
     {
         var gems = (await client.UserAsync()).Int("Wallet.FreeDiamond");
