@@ -39,7 +39,9 @@ internal static class SettingsFile
             throw new IOException("it is a folder, not a file");
         }
 
-        if (OperatingSystem.IsLinux() && statx(CurrentFolder, path, 0, TypeOnly, out var status) == 0 && (status.Mode & TypeBits) != RegularFile)
+        var isFile = !OperatingSystem.IsLinux() || statx(CurrentFolder, path, 0, TypeOnly, out var status) != 0
+            || (status.Mode & TypeBits) == RegularFile;
+        if (!isFile)
         {
             throw new IOException("it is a pipe or a device, not a file");
         }
@@ -47,7 +49,9 @@ internal static class SettingsFile
         using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
         var bytes = new byte[MostBytes + 1];
         var length = file.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
-        return length <= MostBytes ? bytes[..length] : throw new IOException($"it is longer than the {MostBytes / 1024} KB that it may take");
+        return length <= MostBytes
+            ? bytes[..length]
+            : throw new IOException($"it is longer than the {MostBytes / 1024} KB that it may take");
     }
 
     // .NET does not tell a pipe or a device from a file. This call's layout is the same on every Linux.

@@ -225,7 +225,8 @@ public sealed class ApiTests : ServerTest
         {
             var client = new TestClient(() => server);
             await client.LoginAsync();
-            Exception[] failures = [new IOException("No space left on device"), new ObjectDisposedException("output"), new UnauthorizedAccessException()];
+            Exception[] failures =
+                [new IOException("No space left on device"), new ObjectDisposedException("output"), new UnauthorizedAccessException()];
             await Gen.Select(Gen.Int[0, failures.Length - 1], Gen.Bool).SampleAsync(
                 async sample =>
                 {

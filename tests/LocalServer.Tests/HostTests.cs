@@ -17,7 +17,8 @@ public sealed class HostTests : ServerTest
         {
             for (var tries = 0; tries < 10; tries++)
             {
-                var refusal = await Assert.ThrowsAsync<HttpRequestException>(() => http.GetAsync($"{options.Urls}/v1/Masterdata/AppVersion"));
+                var asking = http.GetAsync($"{options.Urls}/v1/Masterdata/AppVersion");
+                var refusal = await Assert.ThrowsAsync<HttpRequestException>(() => asking);
                 Assert.Equal(HttpRequestError.ConnectionError, refusal.HttpRequestError);
                 await Task.Delay(50);
             }

@@ -265,7 +265,8 @@ public sealed class SaveFailureTests : IAsyncLifetime
         Directory.CreateDirectory(Folder);
         Assert.True(await ChangeAsync(["umount", Folder], "mount", "-t", "tmpfs", "-o", "size=3m,mode=700", "tmpfs", Folder));
         var address = ServerProgram.FreeAddress();
-        using var program = ServerProgram.StartInto(Path.Combine(Folder, "server.log"), "--data", Path.Combine(Folder, "save"), "--urls", address);
+        var output = Path.Combine(Folder, "server.log");
+        using var program = ServerProgram.StartInto(output, "--data", Path.Combine(Folder, "save"), "--urls", address);
         int[] codes;
         try
         {
@@ -351,7 +352,13 @@ public sealed class SaveFailureTests : IAsyncLifetime
     public async Task A_write_that_another_programs_lock_holds_off_names_the_save_and_keeps_nothing_of_its_request(string lockKind)
     {
         var (logged, errors) = (new List<string>(), new List<string>());
-        var options = Options() with { Debug = true, LogSaveFailure = logged.Add, LogError = errors.Add, LockWait = TimeSpan.FromSeconds(1) };
+        var options = Options() with
+        {
+            Debug = true,
+            LogSaveFailure = logged.Add,
+            LogError = errors.Add,
+            LockWait = TimeSpan.FromSeconds(1),
+        };
         await using var server = await LocalGameServer.StartAsync(options);
         var client = new TestClient(() => server);
         await client.LoginAsync();

@@ -320,7 +320,8 @@ public sealed class StoredDocumentTests : ServerTest
                 changes.AddRange([(Change.Rename, null), (Change.Remove, null)]);
             }
 
-            var addedLater = site.Type.Properties.Where(property => property.AttributeProvider?.IsDefined(typeof(SavedSinceAttribute), false) == true);
+            var addedLater = site.Type.Properties
+                .Where(property => property.AttributeProvider?.IsDefined(typeof(SavedSinceAttribute), false) == true);
             changes.AddRange(addedLater.Select(property => (Change.RemoveAddedLater, (JsonNode?)property.Name)));
         }
 
@@ -355,7 +356,8 @@ public sealed class StoredDocumentTests : ServerTest
 
         foreach (var (change, value) in changes)
         {
-            yield return new(document, change, $"{change} {value?.ToJsonString()} at {where}", () => (Apply(document.Json, site, change, value), document.Owner));
+            var describe = $"{change} {value?.ToJsonString()} at {where}";
+            yield return new(document, change, describe, () => (Apply(document.Json, site, change, value), document.Owner));
         }
 
         if (site.Path.Length == 0)
@@ -451,7 +453,8 @@ public sealed class StoredDocumentTests : ServerTest
     }
 
     /// <summary>One way of changing a document, of its kind, said in words, and what it makes: the changed text and its owner.</summary>
-    private sealed record Alteration((int Owner, string Key, string Json) Document, Change Kind, string Describe, Func<(string Json, int Owner)> Make);
+    private sealed record Alteration(
+        (int Owner, string Key, string Json) Document, Change Kind, string Describe, Func<(string Json, int Owner)> Make);
 
     /// <param name="IsThere">Whether the value is not null.</param>
     private sealed record Site(object[] Path, JsonTypeInfo Type, bool MayBeNull, bool IsThere);

@@ -95,7 +95,8 @@ public static class Settings
     {
         try
         {
-            var root = JsonNode.Parse(PlainFile.ReadText(path, MostBytes), documentOptions: Options with { AllowDuplicateProperties = false });
+            var text = PlainFile.ReadText(path, MostBytes);
+            var root = JsonNode.Parse(text, documentOptions: Options with { AllowDuplicateProperties = false });
             return root as JsonObject ?? throw new JsonException("Expected a JSON object.");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException or ArgumentException)

@@ -85,7 +85,7 @@ public class DriverTests : GameFixture
             (["--data", untouched, "--fast"], "Unknown option"),
             (["--data", untouched, "--settings", "missing.json"], "Cannot read the settings"),
             (["--data", untouched, "--settings", pipe], $"Cannot read the settings in {pipe}: it is a pipe or a device, not a file"),
-            (["--data", untouched, "--settings", "/dev/zero"], "Cannot read the settings in /dev/zero: it is a pipe or a device, not a file"),
+            (["--data", untouched, "--settings", "/dev/zero"], "Cannot read the settings in /dev/zero: it is a pipe or a device"),
             (["--data", untouched, "--settings", Device.DataPath], $"Cannot read the settings in {Device.DataPath}: it is a folder"),
             (["--data", Path.Combine(Settings.ShippedPath, "below-a-file")], "Cannot write to the data folder"),
             (["--data", Device.DataPath], "Another running copy"),

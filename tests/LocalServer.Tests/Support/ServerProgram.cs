@@ -25,11 +25,14 @@ internal static class ServerProgram
         return (program.ExitCode, output[0], output[1]);
     }
 
-    /// <summary>Starts the program with its output and its errors both going to the file <paramref name="output"/>, as "> FILE 2>&amp;1" sends them.</summary>
+    /// <summary>
+    /// Starts the program with its output and its errors both going to the file <paramref name="output"/>, as "> FILE 2>&amp;1" sends them.
+    /// </summary>
     public static Process StartInto(string output, params string[] arguments)
     {
         const string Redirected = "output=$1; shift; exec \"$@\" > \"$output\" 2>&1";
-        return Process.Start(new ProcessStartInfo("sh", ["-c", Redirected, "sh", output, Host, typeof(LocalGameServer).Assembly.Location, .. arguments]))!;
+        string[] command = ["-c", Redirected, "sh", output, Host, typeof(LocalGameServer).Assembly.Location, .. arguments];
+        return Process.Start(new ProcessStartInfo("sh", command))!;
     }
 
     /// <summary>A loopback address on a port that was free a moment ago.</summary>

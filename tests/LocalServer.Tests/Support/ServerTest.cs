@@ -80,7 +80,7 @@ public abstract class ServerTest : IAsyncLifetime
         return (long)command.ExecuteScalar()!;
     }
 
-    /// <summary>The one value that <paramref name="sql"/> reads from the database, with "$0", "$1" and so on taking the values given.</summary>
+    /// <summary>The one value that <paramref name="sql"/> reads from the database, "$0", "$1" and so on taking the values.</summary>
     private protected object? Scalar(string sql, params object[] values)
     {
         using var database = OpenDatabase(SqliteOpenMode.ReadOnly);
