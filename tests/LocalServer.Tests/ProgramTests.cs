@@ -3,8 +3,8 @@ using CsCheck;
 
 namespace Korvan.LocalServer.Tests;
 
-/// <summary>The settings file that an operator names with "--settings", which may be anything at all.</summary>
-public sealed class SettingsFileTests : IDisposable
+/// <summary>The server run as its own program: the settings file that an operator names, which may be anything at all, and its end.</summary>
+public sealed class ProgramTests : IDisposable
 {
     private readonly string _root = Directory.CreateTempSubdirectory("korvan-settings-").FullName;
 
@@ -56,6 +56,15 @@ public sealed class SettingsFileTests : IDisposable
             },
             iter: 40,
             threads: 1);
+    }
+
+    // Left to the runtime, a failure that the server does not foresee would abort it, with a code of a signal and many lines.
+    [Fact]
+    public async Task A_failure_that_the_server_does_not_foresee_ends_it_in_one_line_with_a_code_of_its_own()
+    {
+        var (exitCode, output, error) = await ServerProgram.RunAsync(Path.Combine(_root, "data"), "--urls", "nowhere");
+
+        Assert.Equal((2, "", "The server stopped: Invalid url: 'nowhere'"), (exitCode, output, error.TrimEnd()));
     }
 
     // The settings that the server needs, and room after them as a case draws.
