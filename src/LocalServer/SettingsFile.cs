@@ -32,7 +32,7 @@ internal static class SettingsFile
         }
     }
 
-    private static byte[] ReadBounded(string path)
+    private static string ReadBounded(string path)
     {
         if (Directory.Exists(path))
         {
@@ -49,9 +49,14 @@ internal static class SettingsFile
         using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
         var bytes = new byte[MostBytes + 1];
         var length = file.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
-        return length <= MostBytes
-            ? bytes[..length]
-            : throw new IOException($"it is longer than the {MostBytes / 1024} KB that it may take");
+        if (length > MostBytes)
+        {
+            throw new IOException($"it is longer than the {MostBytes / 1024} KB that it may take");
+        }
+
+        // As any text file, it may begin with a byte order mark.
+        using var reader = new StreamReader(new MemoryStream(bytes, 0, length));
+        return reader.ReadToEnd();
     }
 
     // .NET does not tell a pipe or a device from a file. This call's layout is the same on every Linux.

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 using CsCheck;
 
 namespace Korvan.LocalServer.Tests;
@@ -40,16 +41,17 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
-    public async Task A_plain_file_or_a_link_to_one_is_read_up_to_64_KB()
+    public async Task A_plain_file_or_a_link_to_one_is_read_up_to_64_KB_with_or_without_a_byte_order_mark()
     {
         var file = Path.Combine(_root, "settings.json");
         var link = Path.Combine(_root, "link");
         File.CreateSymbolicLink(link, file);
-        await Gen.Int[Shipped.Length, 3 * 64 * 1024].Select(Gen.Bool).SampleAsync(
+        await Gen.Int[Shipped.Length, 3 * 64 * 1024].Select(Gen.Bool, Gen.Bool).SampleAsync(
             async sample =>
             {
-                var (length, throughLink) = sample;
-                await File.WriteAllTextAsync(file, Shipped.PadRight(length));
+                var (length, throughLink, marked) = sample;
+                byte[] mark = marked ? [0xEF, 0xBB, 0xBF] : [];
+                await File.WriteAllBytesAsync(file, [.. mark, .. Encoding.UTF8.GetBytes(Shipped.PadRight(length - mark.Length))]);
                 var refusal = Record.Exception(() => ServerOptions.FromSettings(_root, throughLink ? link : file));
                 Assert.Equal(length > 64 * 1024, refusal is IOException);
                 Assert.True(refusal is null or IOException, refusal?.ToString());
