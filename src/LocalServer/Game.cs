@@ -18,8 +18,16 @@ internal sealed class Game : IAsyncDisposable
         }
 
         Faults = new Faults(this);
-        _database = new Database(options.DataFolder, options.LogError);
+        LogError = ServerLog.Quiet(options.LogError);
+        LogSaveFailure = ServerLog.Quiet(options.LogSaveFailure);
+        _database = new Database(options.DataFolder, LogError, options.LockWait);
     }
+
+    /// <summary>The options' <see cref="ServerOptions.LogError"/>, dropping a line that it cannot write.</summary>
+    public Action<string> LogError { get; }
+
+    /// <summary>The options' <see cref="ServerOptions.LogSaveFailure"/>, dropping a line that it cannot write.</summary>
+    public Action<string> LogSaveFailure { get; }
 
     public ServerOptions Options { get; }
 

@@ -49,8 +49,10 @@ public sealed class LocalGameServer : IAsyncDisposable
         var app = BuildApp(game);
         try
         {
-            var started = game.RunAsync(world => world.Raise(new ServerStarted()));
-            await Task.WhenAll(StartedOrRefusedAsync(started, options.DataFolder), app.StartAsync());
+            // Only a whole start takes connections: one that came while it ran would be answered by a server that may yet refuse its
+            // save. A listener that a host opened before keeps them waiting until then.
+            await StartedOrRefusedAsync(game.RunAsync(world => world.Raise(new ServerStarted())), options.DataFolder);
+            await app.StartAsync();
             return new LocalGameServer(app, game);
         }
         catch

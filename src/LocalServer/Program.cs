@@ -13,14 +13,20 @@ internal static class Program
         try
         {
             await using var server = await LocalGameServer.StartAsync(ReadOptions(args));
-            Console.WriteLine($"Listening on {server.Address}");
+            ServerLog.Write(Console.WriteLine, $"Listening on {server.Address}");
             await WaitForSignalAsync();
             return 0;
         }
         catch (Exception failure) when (failure is ArgumentException or IOException or JsonException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine(failure.Message);
+            ServerLog.Write(Console.Error.WriteLine, failure.Message);
             return 1;
+        }
+        catch (Exception failure)
+        {
+            // Left to the runtime, it would abort the process, and say nothing where the output cannot be written.
+            ServerLog.Write(Console.Error.WriteLine, $"The server stopped: {failure.Message.ReplaceLineEndings(" ")}");
+            return 2;
         }
     }
 

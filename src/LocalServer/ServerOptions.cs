@@ -36,6 +36,9 @@ public sealed record ServerOptions
     /// <summary>The keys that the "Debug/" endpoints accept.</summary>
     public IReadOnlyList<string> DebugKeys { get; init; } = [];
 
+    /// <summary>How long a write waits for the lock that another program holds on the database before it fails.</summary>
+    internal TimeSpan LockWait { get; init; } = TimeSpan.FromSeconds(30);
+
     /// <summary>Receives the server's own unexpected failures.</summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
 
@@ -45,7 +48,7 @@ public sealed record ServerOptions
     /// <summary>Takes the salt, version and debug keys from the game's settings file; by default the one beside the program.</summary>
     public static ServerOptions FromSettings(string dataFolder, string? settingsFile = null)
     {
-        var settings = JsonElement.Parse(File.ReadAllText(settingsFile ?? Path.Combine(AppContext.BaseDirectory, "settings.json")));
+        var settings = SettingsFile.Read(settingsFile ?? Path.Combine(AppContext.BaseDirectory, "settings.json"));
         return new ServerOptions
         {
             DataFolder = dataFolder,

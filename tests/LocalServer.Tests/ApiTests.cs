@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using CsCheck;
 
 namespace Korvan.LocalServer.Tests;
 
@@ -210,6 +211,37 @@ public sealed class ApiTests : ServerTest
         Assert.Equal(("", "2030-01-02 15:00:00"), (reset.Text("Data.User.FakeTime"), reset.Text("ServerTime")));
         Time.Now = new DateTime(2030, 1, 2, 15, 0, 1);
         Assert.Equal("2030-01-02 15:00:01", (await client.SendAsync("User")).Text("ServerTime"));
+    }
+
+    // The server's output may be a file on a full disk or a pipe that nobody reads: whatever writing a line throws, the answer is the
+    // one that the request earns.
+    [Fact]
+    public async Task A_line_that_the_server_cannot_write_never_changes_an_answer()
+    {
+        var folder = Directory.CreateTempSubdirectory("korvan-unwritten-").FullName;
+        Exception? failure = null;
+        void Write(string line) => throw failure!;
+        var options = ServerOptions.FromSettings(folder) with { RandomSeed = 1, LogError = Write, LogSaveFailure = Write };
+        Action<GameSetup> crashing = game => game.Post("Test/Crash", _ => throw new InvalidOperationException("out of order"));
+        await using (var server = await LocalGameServer.StartAsync(options, [.. Features.All, crashing]))
+        {
+            var client = new TestClient(() => server);
+            await client.LoginAsync();
+            Exception[] failures =
+                [new IOException("No space left on device"), new ObjectDisposedException("output"), new UnauthorizedAccessException()];
+            await Gen.Select(Gen.Int[0, failures.Length - 1], Gen.Bool).SampleAsync(
+                async sample =>
+                {
+                    var (which, crashes) = sample;
+                    failure = failures[which];
+                    var answer = await client.SendAsync(crashes ? "Test/Crash" : "User", crashes ? new { } : null);
+                    Assert.Equal(crashes ? ErrorCode.ReturnToTitle : 200, answer.Code);
+                },
+                iter: 30,
+                threads: 1);
+        }
+
+        Directory.Delete(folder, recursive: true);
     }
 
     private Task<TestClient> NewBuyerAsync() => NewPlayerAsync(player => player.Grant(Reward.Diamonds(100)));

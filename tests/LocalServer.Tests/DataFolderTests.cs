@@ -54,7 +54,7 @@ public sealed class DataFolderTests : IDisposable
     [InlineData("korvan.db-shm", "folder")]
     [InlineData("korvan.db", "pipe")]
     [InlineData("korvan.db-journal", "pipe")]
-    [InlineData("korvan.db", "device")]
+    [CaseNeeding(Need.Superuser, "korvan.db", "device")]
     public async Task Something_in_place_of_a_file_of_the_server_is_refused_in_one_line_and_left_alone(string name, string planted)
     {
         var (path, target) = (Path.Combine(Directory.CreateDirectory(Folder).FullName, name), Path.Combine(_root, "someone-else"));
@@ -84,9 +84,9 @@ public sealed class DataFolderTests : IDisposable
             case "pipe":
                 Assert.True(await RunAsync("mkfifo", path));
                 break;
-            case "device" when !await RunAsync("mknod", path, "c", "1", "3"):
-                // Only root may make one.
-                return;
+            case "device":
+                Assert.True(await RunAsync("mknod", path, "c", "1", "3"));
+                break;
         }
 
         var entries = Directory.GetFileSystemEntries(Folder);

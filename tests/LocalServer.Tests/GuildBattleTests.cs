@@ -89,6 +89,10 @@ public sealed class GuildBattleTests : ServerTest
 
                 var history = (await client.GetAsync("GuildBattle/History")).List("Histories").ConvertAll(entry => entry.Text("Json"));
                 Assert.Equal(kept.Take(30), history);
+
+                // The history's answer takes thirty in any case: only the rows tell that the older ones are gone.
+                var rows = Scalar("SELECT count(*) FROM guild_reports WHERE player = $0", int.Parse(client.UserId));
+                Assert.Equal(Math.Min(kept.Count, 30), Convert.ToInt32(rows));
                 Assert.InRange(LargestStoredValue(), 0, MostBytesInAValue);
             },
             iter: 3,

@@ -4,6 +4,38 @@ namespace Korvan.LocalServer.Tests;
 
 public sealed class HostTests : ServerTest
 {
+    // A request that came while the start ran would be answered by a server that may yet refuse its save.
+    [Fact]
+    public async Task The_server_takes_connections_only_once_its_start_is_whole()
+    {
+        using var gate = new ManualResetEventSlim();
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { Timeout = TimeSpan.FromSeconds(3) };
+        var folder = Directory.CreateTempSubdirectory("korvan-starting-").FullName;
+        var options = ServerOptions.FromSettings(folder) with { Urls = ServerProgram.FreeAddress(), RandomSeed = 1 };
+        var starting = LocalGameServer.StartAsync(options, [.. Features.All, game => game.OnWorld<ServerStarted>((_, _) => gate.Wait())]);
+        try
+        {
+            for (var tries = 0; tries < 10; tries++)
+            {
+                var asking = http.GetAsync($"{options.Urls}/v1/Masterdata/AppVersion");
+                var refusal = await Assert.ThrowsAsync<HttpRequestException>(() => asking);
+                Assert.Equal(HttpRequestError.ConnectionError, refusal.HttpRequestError);
+                await Task.Delay(50);
+            }
+        }
+        finally
+        {
+            gate.Set();
+        }
+
+        await using (var server = await starting)
+        {
+            Assert.Equal(200, (await new TestClient(() => server).SendAsync("Masterdata/AppVersion")).Code);
+        }
+
+        Directory.Delete(folder, recursive: true);
+    }
+
     [Fact]
     public async Task Every_listed_table_downloads_and_no_other()
     {

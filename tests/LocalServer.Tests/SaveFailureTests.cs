@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Security.Cryptography;
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using CsCheck;
 using Microsoft.Data.Sqlite;
@@ -8,7 +9,7 @@ namespace Korvan.LocalServer.Tests;
 
 /// <summary>
 /// What the server does when it may not or cannot write its save: at a start, and while it runs. Each case makes the failure for real,
-/// with an immutable file, a read-only mount or a small file system in memory, so it needs the superuser and is passed over without.
+/// with an immutable file, a read-only mount or a small file system in memory, so it needs the superuser and shows as skipped without.
 /// </summary>
 public sealed class SaveFailureTests : IAsyncLifetime
 {
@@ -40,20 +41,17 @@ public sealed class SaveFailureTests : IAsyncLifetime
         Directory.Delete(_root, recursive: true);
     }
 
-    public static TheoryData<string> Ways =>
-    [
-        "immutable save", "immutable file beside the save", "immutable folder", "read-only file system", "read-only file system, no save yet",
-        "full file system, no save yet", "full file system, older save",
-    ];
-
     [Theory]
-    [MemberData(nameof(Ways))]
+    [CaseNeeding(Need.Immutable, "immutable save")]
+    [CaseNeeding(Need.Immutable, "immutable file beside the save")]
+    [CaseNeeding(Need.Immutable, "immutable folder")]
+    [CaseNeeding(Need.Mount, "read-only file system")]
+    [CaseNeeding(Need.Mount, "read-only file system, no save yet")]
+    [CaseNeeding(Need.Mount, "full file system, no save yet")]
+    [CaseNeeding(Need.Mount, "full file system, older save")]
     public async Task A_save_that_cannot_be_written_is_refused_at_the_start_in_one_line_that_names_it_and_is_left_as_it_was(string way)
     {
-        if (!await TryMakeUnwritableAsync(way))
-        {
-            return;
-        }
+        Assert.True(await TryMakeUnwritableAsync(way));
 
         var (named, reason) = way switch
         {
@@ -75,17 +73,10 @@ public sealed class SaveFailureTests : IAsyncLifetime
 
     // The tables fit in less room than the players that a start adds to a new save, and both in less than the file system may have. The
     // folders are made as well.
-    [Fact]
+    [FactNeeding(Need.Mount)]
     public async Task A_new_save_is_made_whole_or_not_at_all_however_little_room_there_is()
     {
         Directory.CreateDirectory(Folder);
-
-        // Whether a file system may be mounted here at all.
-        if (!await ChangeAsync([], "mount", "-t", "tmpfs", "tmpfs", Folder) || !await RunAsync("umount", Folder))
-        {
-            return;
-        }
-
         var own = await OwnSchemaAsync();
         await Gen.Int[1, 64].Select(pages => pages * 8 * 1024).SampleAsync(
             async size =>
@@ -118,17 +109,14 @@ public sealed class SaveFailureTests : IAsyncLifetime
 
     // Whatever an older save lacks, however it is kept and however little room is left, the look before a start and the start itself
     // either go through, bringing it up to date, or refuse it in the one line and leave its bytes, its mode and the folder as they were.
-    [Fact]
+    [FactNeeding(Need.Mount)]
     public async Task An_older_save_is_brought_up_to_date_whole_or_left_as_it_was_however_little_room_there_is()
     {
         var source = Path.Combine(Directory.CreateDirectory(Source).FullName, "korvan.db");
         await StartAndStopAsync(Source);
         var size = new FileInfo(source).Length + 512 * 1024;
         Directory.CreateDirectory(Folder);
-        if (!await ChangeAsync(["umount", Folder], "mount", "-t", "tmpfs", "-o", $"size={size},mode=700", "tmpfs", Folder))
-        {
-            return;
-        }
+        Assert.True(await ChangeAsync(["umount", Folder], "mount", "-t", "tmpfs", "-o", $"size={size},mode=700", "tmpfs", Folder));
 
         var schema = SchemaOf(source);
         var added = schema.Select(each => each.Split(' '))
@@ -187,13 +175,10 @@ public sealed class SaveFailureTests : IAsyncLifetime
             print: sample => sample.ToString());
     }
 
-    [Fact]
+    [FactNeeding(Need.Immutable)]
     public async Task The_program_ends_on_a_save_that_cannot_be_written_with_that_line_alone()
     {
-        if (!await TryMakeUnwritableAsync("immutable save"))
-        {
-            return;
-        }
+        Assert.True(await TryMakeUnwritableAsync("immutable save"));
 
         var before = Snapshot();
         var (exitCode, output, error) = await ServerProgram.RunAsync(Folder);
@@ -206,14 +191,11 @@ public sealed class SaveFailureTests : IAsyncLifetime
 
     // However little room is left when a request writes, it is kept whole, or answered with the shut-down code naming the file and
     // kept not at all; and once there is room again, the server goes on.
-    [Fact]
+    [FactNeeding(Need.Mount)]
     public async Task A_write_that_fails_while_the_server_runs_names_the_file_and_keeps_nothing_of_its_request()
     {
         Directory.CreateDirectory(Folder);
-        if (!await ChangeAsync(["umount", Folder], "mount", "-t", "tmpfs", "-o", "size=4m,mode=700", "tmpfs", Folder))
-        {
-            return;
-        }
+        Assert.True(await ChangeAsync(["umount", Folder], "mount", "-t", "tmpfs", "-o", "size=4m,mode=700", "tmpfs", Folder));
 
         var (logged, errors) = (new List<string>(), new List<string>());
         var options = Options() with { Debug = true, LogSaveFailure = logged.Add, LogError = errors.Add };
@@ -239,7 +221,7 @@ public sealed class SaveFailureTests : IAsyncLifetime
     // SQLite does not say which of its files refused; the server finds it, and names it in the log and to the player alike. The log is
     // written at every commit, the save only when the log is moved into it, once it has grown, which SQLite does without a word of
     // failure. Once the file may be written again, the server goes on.
-    [Theory]
+    [TheoryNeeding(Need.Immutable)]
     [InlineData("-wal")]
     [InlineData("")]
     public async Task A_file_of_the_save_that_may_not_be_written_while_the_server_runs_is_the_one_named(string suffix)
@@ -250,10 +232,7 @@ public sealed class SaveFailureTests : IAsyncLifetime
         var client = new TestClient(() => server);
         await client.LoginAsync();
         var file = Save + suffix;
-        if (!await ChangeAsync([], "chattr", "+i", file))
-        {
-            return;
-        }
+        Assert.True(await ChangeAsync([], "chattr", "+i", file));
 
         Answer answer;
         var sent = 0;
@@ -276,6 +255,132 @@ public sealed class SaveFailureTests : IAsyncLifetime
         Assert.Equal([$"{file} could not be written (SQLite Error 10: 'disk I/O error'); the server leaves it as it was."], logged);
         Assert.Empty(errors);
         Assert.Equal(200, (await client.SendAsync("Debug/AddReward", new { Type = 4, Id = 0, Amount = 5 })).Code);
+    }
+
+    // An operator sends the server's output to a file on the disk that fills: the lines that cannot be written are dropped, and each
+    // sign-up is kept or answered with the shut-down code, never with an empty failure. Once there is room again, the server goes on.
+    [FactNeeding(Need.Mount)]
+    public async Task Sign_ups_on_a_full_disk_that_also_holds_the_output_are_each_kept_or_answered_with_the_shut_down_code()
+    {
+        Directory.CreateDirectory(Folder);
+        Assert.True(await ChangeAsync(["umount", Folder], "mount", "-t", "tmpfs", "-o", "size=3m,mode=700", "tmpfs", Folder));
+        var address = ServerProgram.FreeAddress();
+        var output = Path.Combine(Folder, "server.log");
+        using var program = ServerProgram.StartInto(output, "--data", Path.Combine(Folder, "save"), "--urls", address);
+        int[] codes;
+        try
+        {
+            var salt = Options().CheckSalt;
+            while (await SignUpAsync(address, salt) is not 200)
+            {
+                Assert.False(program.HasExited, "The server did not start.");
+                await Task.Delay(100);
+            }
+
+            await using (await FillAsync(room: 0))
+            {
+                // Eight devices at once, fifty sign-ups each.
+                var answered = await Task.WhenAll(Enumerable.Range(0, 8).Select(async _ =>
+                {
+                    List<int> each = [];
+                    while (each.Count < 50)
+                    {
+                        each.Add(await SignUpAsync(address, salt));
+                    }
+
+                    return each;
+                }));
+                codes = [.. answered.SelectMany(each => each)];
+            }
+
+            Assert.Equal(200, await SignUpAsync(address, salt));
+        }
+        finally
+        {
+            await RunAsync("kill", "-TERM", $"{program.Id}");
+            await program.WaitForExitAsync();
+        }
+
+        Assert.All(codes, code => Assert.Contains(code, new[] { 200, ErrorCode.SaveFailed }));
+        Assert.Contains(ErrorCode.SaveFailed, codes);
+        Assert.Equal(0, program.ExitCode);
+    }
+
+    [FactNeeding(Need.Mount)]
+    public async Task A_start_on_a_disk_without_room_that_also_holds_the_output_ends_with_its_own_code()
+    {
+        Directory.CreateDirectory(Folder);
+        Assert.True(await ChangeAsync(["umount", Folder], "mount", "-t", "tmpfs", "-o", "size=64k,mode=700", "tmpfs", Folder));
+        var output = Path.Combine(Folder, "server.log");
+        await File.WriteAllBytesAsync(output, []);
+        await (await FillAsync(room: 0, stays: true)).DisposeAsync();
+
+        using var program = ServerProgram.StartInto(output, "--data", Path.Combine(Folder, "save"));
+        await program.WaitForExitAsync();
+
+        Assert.Equal(1, program.ExitCode);
+    }
+
+    // The envelope's code of a sign-up, or the HTTP status negated where there is no envelope.
+    private static async Task<int> SignUpAsync(string address, string salt)
+    {
+        var uuid = Guid.NewGuid().ToString();
+        using var request = new HttpRequestMessage(HttpMethod.Post, $"{address}/v1/Login");
+        request.Headers.Add("User-id", "");
+        request.Headers.Add("User-uuid", uuid);
+        request.Headers.Add("User-hash", Identity.HashOf(uuid, salt));
+        request.Headers.Add("Device-type", "2");
+        request.Headers.Add("nonce", "1");
+        request.Content = new FormUrlEncodedContent([new("post", "empty")]);
+        try
+        {
+            using var response = await TestClient.Http.SendAsync(request);
+            var body = await response.Content.ReadAsStringAsync();
+            return response.IsSuccessStatusCode && body != "" ? new Answer(JsonNode.Parse(body)!).Code : -(int)response.StatusCode;
+        }
+        catch (HttpRequestException)
+        {
+            return 0;
+        }
+    }
+
+    // Another program that holds the database's write lock for longer than a write waits: the request is undone, answered with the
+    // shut-down code naming the save and logged so; once the lock is let go, the server goes on.
+    [Theory]
+    [InlineData("IMMEDIATE")]
+    [InlineData("EXCLUSIVE")]
+    public async Task A_write_that_another_programs_lock_holds_off_names_the_save_and_keeps_nothing_of_its_request(string lockKind)
+    {
+        var (logged, errors) = (new List<string>(), new List<string>());
+        var options = Options() with
+        {
+            Debug = true,
+            LogSaveFailure = logged.Add,
+            LogError = errors.Add,
+            LockWait = TimeSpan.FromSeconds(1),
+        };
+        await using var server = await LocalGameServer.StartAsync(options);
+        var client = new TestClient(() => server);
+        await client.LoginAsync();
+        var gems = (await client.UserAsync()).Int("Wallet.FreeDiamond");
+
+        Answer answer;
+        using (var other = new SqliteConnection($"Data Source={Save};Default Timeout=1;Pooling=False"))
+        {
+            other.Open();
+            using var hold = other.CreateCommand();
+            hold.CommandText = $"BEGIN {lockKind}";
+            hold.ExecuteNonQuery();
+            answer = await client.SendAsync("Debug/AddReward", new { Type = 4, Id = 0, Amount = 5 });
+        }
+
+        var notice = $"サーバーのセーブデータに書き込めません。\n{Save}\nゲームを続けられないため、アプリを終了します。";
+        Assert.Equal((100403, notice), (answer.Code, answer.Text("Message")));
+        Assert.Equal([$"{Save} could not be written (SQLite Error 5: 'database is locked'); the server leaves it as it was."], logged);
+        Assert.Empty(errors);
+        Assert.Equal(gems, (await client.UserAsync()).Int("Wallet.FreeDiamond"));
+        Assert.Equal(200, (await client.SendAsync("Debug/AddReward", new { Type = 4, Id = 0, Amount = 5 })).Code);
+        Assert.Equal(gems + 5, (await client.UserAsync()).Int("Wallet.FreeDiamond"));
     }
 
     private async Task<bool> GrantWithRoomAsync(TestClient client, int room)
@@ -336,10 +441,7 @@ public sealed class SaveFailureTests : IAsyncLifetime
                 }
 
                 var size = new FileInfo(Path.Combine(saved, "korvan.db")).Length + 256 * 1024;
-                if (!await ChangeAsync(["umount", Folder], "mount", "-t", "tmpfs", "-o", $"size={size},mode=700", "tmpfs", Folder))
-                {
-                    return false;
-                }
+                Assert.True(await ChangeAsync(["umount", Folder], "mount", "-t", "tmpfs", "-o", $"size={size},mode=700", "tmpfs", Folder));
 
                 File.Copy(Path.Combine(saved, "korvan.db"), Save);
                 File.SetUnixFileMode(Save, Shared);

@@ -25,6 +25,9 @@ public sealed class StoredDocumentTests : ServerTest
         Add,
         Remove,
 
+        // A member that a later form added, which only a document of an older form may lack.
+        RemoveAddedLater,
+
         // Forms that a converter, a set or a number reader forgives, each of which a read would write back otherwise.
         OtherDateForm,
         UndefinedMember,
@@ -48,31 +51,40 @@ public sealed class StoredDocumentTests : ServerTest
             var original = File.ReadAllBytes(path);
             LocalGameServer.CheckData(DataFolder);
 
+            // Some kinds have a few cases among tens of thousands, so each run tries every kind, drawing its cases from that kind's own.
             var changes = StoredDocuments()
                 .SelectMany(document => Sites(document).SelectMany(site => ChangesAt(document, site, player)))
-                .ToList();
-            Gen.Int[0, changes.Count - 1].Sample(
-                pick =>
-                {
-                    var (document, describe, change) = changes[pick];
-                    Restore();
-                    var (changed, owner) = change();
-                    const string Update = "DELETE FROM documents WHERE owner = $1 AND key = $2; REPLACE INTO documents VALUES ($3, $2, $0)";
-                    ExecuteOnDatabase(Update, changed, document.Owner, document.Key, owner);
-                    var bytes = File.ReadAllBytes(path);
+                .ToLookup(change => change.Kind);
+            Assert.Equal(Enum.GetValues<Change>(), changes.Select(kind => kind.Key).Order());
+            foreach (var kind in changes)
+            {
+                var ofKind = kind.ToList();
+                Gen.Int[0, ofKind.Count - 1].Sample(
+                    pick => Refuse(ofKind[pick]),
+                    iter: 25,
+                    threads: 1,
+                    print: pick => $"{ofKind[pick].Document.Key} of {ofKind[pick].Document.Owner}: {ofKind[pick].Describe}");
+            }
 
-                    var refusal = Assert.Throws<DataFileException>(() => LocalGameServer.CheckData(DataFolder));
-
-                    Assert.Equal(DataFileProblem.Damaged, refusal.Problem);
-                    Assert.StartsWith($"{path} holds the document \"{document.Key}\" of owner {owner}, ", refusal.Message);
-                    Assert.EndsWith("; the server leaves it as it is.", refusal.Message);
-                    Assert.DoesNotContain('\n', refusal.Message);
-                    Assert.Equal(bytes, File.ReadAllBytes(path));
-                },
-                iter: 300,
-                threads: 1,
-                print: pick => $"{changes[pick].Document.Key} of {changes[pick].Document.Owner}: {changes[pick].Describe}");
             Restore();
+
+            void Refuse(Alteration alteration)
+            {
+                var (document, _, _, change) = alteration;
+                Restore();
+                var (changed, owner) = change();
+                const string Update = "DELETE FROM documents WHERE owner = $1 AND key = $2; REPLACE INTO documents VALUES ($3, $2, $0)";
+                ExecuteOnDatabase(Update, changed, document.Owner, document.Key, owner);
+                var bytes = File.ReadAllBytes(path);
+
+                var refusal = Assert.Throws<DataFileException>(() => LocalGameServer.CheckData(DataFolder));
+
+                Assert.Equal(DataFileProblem.Damaged, refusal.Problem);
+                Assert.StartsWith($"{path} holds the document \"{document.Key}\" of owner {owner}, ", refusal.Message);
+                Assert.EndsWith("; the server leaves it as it is.", refusal.Message);
+                Assert.DoesNotContain('\n', refusal.Message);
+                Assert.Equal(bytes, File.ReadAllBytes(path));
+            }
 
             void Restore()
             {
@@ -288,8 +300,7 @@ public sealed class StoredDocumentTests : ServerTest
     }
 
     /// <summary>Each way of changing one value at a site that the class does not allow, or of moving the document to an owner that may not keep it.</summary>
-    private static IEnumerable<((int Owner, string Key, string Json) Document, string Describe, Func<(string Json, int Owner)> Change)>
-        ChangesAt((int Owner, string Key, string Json) document, Site site, int player)
+    private static IEnumerable<Alteration> ChangesAt((int Owner, string Key, string Json) document, Site site, int player)
     {
         var where = "$" + string.Concat(site.Path.Select(step => step is int index ? $"[{index}]" : $".{step}"));
         var underlying = Nullable.GetUnderlyingType(site.Type.Type) ?? site.Type.Type;
@@ -308,6 +319,10 @@ public sealed class StoredDocumentTests : ServerTest
             {
                 changes.AddRange([(Change.Rename, null), (Change.Remove, null)]);
             }
+
+            var addedLater = site.Type.Properties
+                .Where(property => property.AttributeProvider?.IsDefined(typeof(SavedSinceAttribute), false) == true);
+            changes.AddRange(addedLater.Select(property => (Change.RemoveAddedLater, (JsonNode?)property.Name)));
         }
 
         if (site.IsThere && underlying == typeof(DateTime))
@@ -341,7 +356,8 @@ public sealed class StoredDocumentTests : ServerTest
 
         foreach (var (change, value) in changes)
         {
-            yield return (document, $"{change} {value?.ToJsonString()} at {where}", () => (Apply(document.Json, site, change, value), document.Owner));
+            var describe = $"{change} {value?.ToJsonString()} at {where}";
+            yield return new(document, change, describe, () => (Apply(document.Json, site, change, value), document.Owner));
         }
 
         if (site.Path.Length == 0)
@@ -349,7 +365,7 @@ public sealed class StoredDocumentTests : ServerTest
             int[] owners = document.Owner == LocalServer.Documents.SharedOwner ? [player, Nobody] : [LocalServer.Documents.SharedOwner, Nobody];
             foreach (var owner in owners)
             {
-                yield return (document, $"{Change.Rehome} to {owner}", () => (document.Json, owner));
+                yield return new(document, Change.Rehome, $"{Change.Rehome} to {owner}", () => (document.Json, owner));
             }
         }
     }
@@ -397,6 +413,9 @@ public sealed class StoredDocumentTests : ServerTest
             case Change.Remove:
                 record!.Remove(member);
                 break;
+            case Change.RemoveAddedLater:
+                record!.Remove(value!.GetValue<string>());
+                break;
         }
 
         return root.ToJsonString(Json.Saved);
@@ -432,6 +451,10 @@ public sealed class StoredDocumentTests : ServerTest
             _ => "7",
         };
     }
+
+    /// <summary>One way of changing a document, of its kind, said in words, and what it makes: the changed text and its owner.</summary>
+    private sealed record Alteration(
+        (int Owner, string Key, string Json) Document, Change Kind, string Describe, Func<(string Json, int Owner)> Make);
 
     /// <param name="IsThere">Whether the value is not null.</param>
     private sealed record Site(object[] Path, JsonTypeInfo Type, bool MayBeNull, bool IsThere);

@@ -19,12 +19,41 @@ public static class PlainFile
             return $"it is a link to {target}, not a file";
         }
 
+        return KindProblemAt(path, follow: DoNotFollow);
+    }
+
+    /// <summary>
+    /// Reads the text of a plain file, or of the one that a link leads to, of at most <paramref name="mostBytes"/>. A pipe is never
+    /// opened, which would wait for a writer, nor a device, which may never end.
+    /// </summary>
+    /// <exception cref="IOException">Something else stands there, or the file is longer, or it cannot be read.</exception>
+    public static string ReadText(string path, int mostBytes)
+    {
+        if (KindProblemAt(path, follow: 0) is { } problem)
+        {
+            throw new IOException(problem);
+        }
+
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        var bytes = new byte[mostBytes + 1];
+        var length = file.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        if (length > mostBytes)
+        {
+            throw new IOException($"it is longer than the {mostBytes / 1024} KB that it may take");
+        }
+
+        using var reader = new StreamReader(new MemoryStream(bytes, 0, length));
+        return reader.ReadToEnd();
+    }
+
+    private static string? KindProblemAt(string path, int follow)
+    {
         if (Directory.Exists(path))
         {
             return "it is a folder, not a file";
         }
 
-        if (!OperatingSystem.IsLinux() || statx(CurrentFolder, path, DoNotFollow, TypeOnly, out var status) != 0)
+        if (!OperatingSystem.IsLinux() || statx(CurrentFolder, path, follow, TypeOnly, out var status) != 0)
         {
             return null;
         }

@@ -6,6 +6,9 @@ namespace Korvan.Engine;
 /// <summary>The values of the shipped settings.json, with a user's overrides and what the host sets at run time on top.</summary>
 public static class Settings
 {
+    // Some thirty times the shipped file: room for any overrides, and never a file that would take the game's memory.
+    private const int MostBytes = 64 * 1024;
+
     private static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
     private static readonly Lock Gate = new();
     private static JsonObject? _values;
@@ -92,7 +95,8 @@ public static class Settings
     {
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(path), documentOptions: Options with { AllowDuplicateProperties = false });
+            var text = PlainFile.ReadText(path, MostBytes);
+            var root = JsonNode.Parse(text, documentOptions: Options with { AllowDuplicateProperties = false });
             return root as JsonObject ?? throw new JsonException("Expected a JSON object.");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException or ArgumentException)

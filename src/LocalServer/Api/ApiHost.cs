@@ -45,13 +45,13 @@ internal static class ApiHost
         catch (DataFileException failure)
         {
             // Going back to the title would only fail again, over and over, without ever naming the file.
-            game.Options.LogSaveFailure(failure.Message);
+            game.LogSaveFailure(failure.Message);
             var farewell = $"{failure.Notice}\n{failure.Path}\nゲームを続けられないため、アプリを終了します。";
             return Envelope.Failure(game, ErrorCode.SaveFailed, farewell);
         }
         catch (Exception failure)
         {
-            game.Options.LogError($"{endpoint.Path} failed: {failure}");
+            game.LogError($"{endpoint.Path} failed: {failure}");
             return Envelope.Failure(game, ErrorCode.ReturnToTitle, "サーバーでエラーが発生しました。\nタイトルに戻ります。");
         }
     }

@@ -19,15 +19,18 @@ internal sealed class Database : IAsyncDisposable
     private readonly BlockingCollection<Action> _queue = [];
     private readonly string _folder;
     private readonly Action<string> _log;
+    private readonly TimeSpan _lockWait;
     private readonly Task _worker;
     private SqliteConnection? _connection;
     private long _checkpointDue = long.MaxValue;
 
     /// <param name="log">Where a start says what it did not keep of an older database.</param>
-    public Database(string folder, Action<string> log)
+    /// <param name="lockWait">How long a write waits for another program's lock on the database.</param>
+    public Database(string folder, Action<string> log, TimeSpan lockWait)
     {
         _folder = folder;
         _log = log;
+        _lockWait = lockWait;
         _worker = Task.Factory.StartNew(Work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
@@ -204,6 +207,7 @@ internal sealed class Database : IAsyncDisposable
     {
         var path = PathIn(_folder);
         var (connection, undo) = Open(_folder, closeToOthers: true);
+        connection.DefaultTimeout = (int)Math.Ceiling(_lockWait.TotalSeconds);
         T result;
         try
         {

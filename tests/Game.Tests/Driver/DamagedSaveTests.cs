@@ -19,8 +19,8 @@ public sealed class DamagedSaveTests : GameFixture
     [InlineData("korvan.db", "pipe", "サーバーのセーブデータがファイルではありません。", "is neither a file nor a folder")]
     [InlineData("korvan.db-wal", "link", "サーバーのセーブデータがリンクになっています。", "is a link")]
     [InlineData("korvan.db-wal", "hard link", "サーバーのセーブデータがリンクになっています。", "is a link")]
-    [InlineData("korvan.db", "immutable", "サーバーのセーブデータに書き込めません。", "could not be written (Operation not permitted)")]
-    [InlineData("korvan.db", "full file system", "サーバーのセーブデータに書き込めません。", "could not be written (SQLite Error 13: 'database or disk is full')")]
+    [CaseNeeding(Need.Immutable, "korvan.db", "immutable", "サーバーのセーブデータに書き込めません。", "could not be written (Operation not permitted)")]
+    [CaseNeeding(Need.Mount, "korvan.db", "full file system", "サーバーのセーブデータに書き込めません。", "could not be written (SQLite Error 13: 'database or disk is full')")]
     public async Task The_game_says_at_once_that_its_servers_files_will_not_do_and_ends_keeping_them(
         string name, string planted, string notice, string logged)
     {
@@ -28,10 +28,7 @@ public sealed class DamagedSaveTests : GameFixture
         var folder = Directory.CreateDirectory(Path.Combine(data, "server")).FullName;
         var path = Path.Combine(folder, name);
         var kept = planted.EndsWith("link") ? Path.Combine(Device.DataPath, "kept") : path;
-        if (!await PlantAsync(planted, folder, path, kept))
-        {
-            return;
-        }
+        await PlantAsync(planted, folder, path, kept);
 
         var content = planted is "pipe" or "full file system" ? null : await File.ReadAllBytesAsync(kept);
         var entries = Directory.GetFileSystemEntries(folder);
@@ -67,17 +64,56 @@ public sealed class DamagedSaveTests : GameFixture
         }
     }
 
-    // False where the case cannot be made, as without the superuser.
-    private static async Task<bool> PlantAsync(string planted, string folder, string path, string kept)
+    // SQLite opens no file whose whole path is longer than 512 bytes, so a save deep in folders cannot be opened, or only without the
+    // journal that a write needs beside it: the game says so as it does for any save that it cannot open, and keeps the save.
+    [Theory]
+    [InlineData(490, false)]
+    [InlineData(490, true)]
+    [InlineData(536, false)]
+    [InlineData(536, true)]
+    public async Task The_game_ends_in_the_shut_down_window_on_a_save_whose_path_is_longer_than_SQLite_opens(int length, bool moved)
+    {
+        var data = Device.DataPath;
+        while (data.Length < length)
+        {
+            data = Path.Combine(data, new string('d', Math.Min(60, length - data.Length - 1)));
+        }
+
+        var path = Path.Combine(data, "server", "korvan.db");
+        byte[]? kept = null;
+        if (moved)
+        {
+            // A save that played at a shorter path, then moved with the rest of the data folder.
+            var before = Directory.CreateDirectory(Path.Combine(Device.DataPath, "before")).FullName;
+            await MakeSaveAsync(before);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.Move(Path.Combine(before, "korvan.db"), path);
+            kept = await File.ReadAllBytesAsync(path);
+        }
+
+        var script = "wait ModalShutDown 30\nrun 1\ntexts\ntap ButtonOk\nexpect-quit 1\n";
+        var run = await DriverRun.StartAsync(["--data", data, "-"], script);
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        var notice = $"\"サーバーのセーブデータを開けません。\\n{path}\\nゲームを始められないため、アプリを終了します。\"";
+        Assert.Contains(notice, run.Output);
+        var log = await File.ReadAllTextAsync(Path.Combine(data, "logs", "game.log"));
+        Assert.Contains($"[Error] Local server: {path} could not be opened (SQLite Error 14: 'unable to open database file')", log);
+        Assert.Equal(kept, moved ? await File.ReadAllBytesAsync(path) : null);
+    }
+
+    private static async Task PlantAsync(string planted, string folder, string path, string kept)
     {
         switch (planted)
         {
             case "immutable":
                 await MakeSaveAsync(folder);
-                return Environment.UserName == "root" && await RunAsync("chattr", "+i", path);
+                Assert.True(await RunAsync("chattr", "+i", path));
+                break;
             case "full file system":
                 // Room for the tables, but not for the players that a start adds to a new save.
-                return Environment.UserName == "root" && await RunAsync("mount", "-t", "tmpfs", "-o", "size=128k,mode=700", "tmpfs", folder);
+                Assert.True(await RunAsync("mount", "-t", "tmpfs", "-o", "size=128k,mode=700", "tmpfs", folder));
+                break;
             case "text":
                 await File.WriteAllBytesAsync(path, Kept);
                 break;
@@ -111,8 +147,6 @@ public sealed class DamagedSaveTests : GameFixture
                 await File.WriteAllBytesAsync(path, content);
                 break;
         }
-
-        return true;
     }
 
     private static async Task MakeSaveAsync(string folder)

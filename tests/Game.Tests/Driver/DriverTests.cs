@@ -74,17 +74,26 @@ public class DriverTests : GameFixture
     public async Task Bad_input_gets_one_line_and_changes_nothing()
     {
         var untouched = Path.Combine(Device.DataPath, "untouched");
+        var pipe = Path.Combine(Device.DataPath, "settings-pipe");
+        using (var making = System.Diagnostics.Process.Start("mkfifo", pipe))
+        {
+            await making.WaitForExitAsync();
+        }
+
         (string[] Arguments, string Reason)[] cases =
         [
             (["--data", untouched, "--fast"], "Unknown option"),
             (["--data", untouched, "--settings", "missing.json"], "Cannot read the settings"),
+            (["--data", untouched, "--settings", pipe], $"Cannot read the settings in {pipe}: it is a pipe or a device, not a file"),
+            (["--data", untouched, "--settings", "/dev/zero"], "Cannot read the settings in /dev/zero: it is a pipe or a device"),
+            (["--data", untouched, "--settings", Device.DataPath], $"Cannot read the settings in {Device.DataPath}: it is a folder"),
             (["--data", Path.Combine(Settings.ShippedPath, "below-a-file")], "Cannot write to the data folder"),
             (["--data", Device.DataPath], "Another running copy"),
         ];
         foreach (var (arguments, reason) in cases)
         {
             var run = await DriverRun.StartAsync([.. arguments, "-"]);
-            Assert.NotEqual(0, run.ExitCode);
+            Assert.InRange(run.ExitCode, 1, 127);
             Assert.StartsWith(reason, Assert.Single(run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
         }
 

@@ -8,7 +8,7 @@ using File = System.IO.File;
 
 /// <summary>
 /// The game's own server on a small file system in memory, which a test fills while the game runs. Making one needs the superuser; the
-/// test is passed over without.
+/// test shows as skipped without.
 /// </summary>
 public sealed class SaveFailureInPlayTests() : GameFixture(server: true, beforeStart: MountSmallFileSystem)
 {
@@ -31,13 +31,10 @@ public sealed class SaveFailureInPlayTests() : GameFixture(server: true, beforeS
         }
     }
 
-    [Fact]
+    [FactNeeding(Need.Mount)]
     public void A_request_whose_save_cannot_be_written_ends_the_game_in_the_shut_down_window_that_names_the_file_and_is_not_kept()
     {
-        if (_mounted is null)
-        {
-            return;
-        }
+        Assert.NotNull(_mounted);
 
         LogIn();
         var save = Path.Combine(Folder, "korvan.db");

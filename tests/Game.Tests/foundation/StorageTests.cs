@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using CsCheck;
 using Korvan.App;
 using Korvan.Desktop;
 using Korvan.Tolm;
@@ -85,6 +87,57 @@ public sealed class StorageTests : GameFixture
 
         Assert.Equal(isValid, Record.Exception(() => Settings.Load(path)) is not SettingsException);
         Assert.Equal(!isValid, EncryptedKeepstore.GetBool("flag"));
+    }
+
+    // Whoever starts the game names the file, so it may be anything. Only a plain file, or a link to one, of at most 64 KB is read, and
+    // anything else is refused at once in one line that names it and says why: a pipe would wait for a writer, and a device, a folder or
+    // a file of any length would be read until memory ran out.
+    [Fact]
+    public async Task A_settings_file_is_read_only_where_it_is_a_plain_file_of_at_most_64_KB()
+    {
+        var folder = Device.Folder("settings");
+        var pipe = Path.Combine(folder, "pipe");
+        using (var making = Process.Start("mkfifo", pipe))
+        {
+            await making.WaitForExitAsync();
+        }
+
+        var link = Path.Combine(folder, "link");
+        File.CreateSymbolicLink(link, pipe);
+        (string Path, string? Reason)[] cases =
+        [
+            (folder, "it is a folder, not a file"),
+            (pipe, "it is a pipe or a device, not a file"),
+            (link, "it is a pipe or a device, not a file"),
+            ("/dev/zero", "it is a pipe or a device, not a file"),
+        ];
+        foreach (var (path, reason) in cases)
+        {
+            Assert.Equal($"Cannot read the settings in {path}: {reason}", (await LoadSettingsAsync(path))?.Message);
+        }
+
+        // The file holds a shipped value as it is, and as much room after it as the case draws.
+        var shipped = $"{{\"ProductName\":\"{Settings.Get("ProductName")}\"}}";
+        var file = Path.Combine(folder, "overrides.json");
+        File.CreateSymbolicLink(Path.Combine(folder, "link to a file"), file);
+        await Gen.Int[shipped.Length, 3 * 64 * 1024].Select(Gen.Bool).SampleAsync(
+            async sample =>
+            {
+                var (length, throughLink) = sample;
+                await File.WriteAllTextAsync(file, shipped.PadRight(length));
+                var refusal = await LoadSettingsAsync(throughLink ? Path.Combine(folder, "link to a file") : file);
+                var reason = length > 64 * 1024 ? "it is longer than the 64 KB that it may take" : null;
+                Assert.Equal(reason, refusal?.Message.Split(": ", 2)[1]);
+            },
+            iter: 40,
+            threads: 1,
+            print: sample => $"{sample.Item1} bytes{(sample.Item2 ? " through a link" : "")}");
+    }
+
+    private static async Task<SettingsException?> LoadSettingsAsync(string path)
+    {
+        var refusal = await Task.Run(() => Record.Exception(() => Settings.Load(path))).WaitAsync(TimeSpan.FromSeconds(5));
+        return refusal is null ? null : Assert.IsType<SettingsException>(refusal);
     }
 
     [Theory]

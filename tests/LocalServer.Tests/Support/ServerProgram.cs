@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using System.Text;
 
 namespace Korvan.LocalServer.Tests;
@@ -6,10 +8,11 @@ namespace Korvan.LocalServer.Tests;
 /// <summary>Runs the server as its own program, as a player who runs it alone would, and gives back what it said.</summary>
 internal static class ServerProgram
 {
-    public static async Task<(int ExitCode, string Output, string Error)> RunAsync(string dataFolder)
+    private static string Host => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+
+    public static async Task<(int ExitCode, string Output, string Error)> RunAsync(string dataFolder, params string[] more)
     {
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo(host, [typeof(LocalGameServer).Assembly.Location, "--data", dataFolder])
+        var start = new ProcessStartInfo(Host, [typeof(LocalGameServer).Assembly.Location, "--data", dataFolder, .. more])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -20,5 +23,23 @@ internal static class ServerProgram
         var output = await Task.WhenAll(program.StandardOutput.ReadToEndAsync(), program.StandardError.ReadToEndAsync());
         await program.WaitForExitAsync();
         return (program.ExitCode, output[0], output[1]);
+    }
+
+    /// <summary>
+    /// Starts the program with its output and its errors both going to the file <paramref name="output"/>, as "> FILE 2>&amp;1" sends them.
+    /// </summary>
+    public static Process StartInto(string output, params string[] arguments)
+    {
+        const string Redirected = "output=$1; shift; exec \"$@\" > \"$output\" 2>&1";
+        string[] command = ["-c", Redirected, "sh", output, Host, typeof(LocalGameServer).Assembly.Location, .. arguments];
+        return Process.Start(new ProcessStartInfo("sh", command))!;
+    }
+
+    /// <summary>A loopback address on a port that was free a moment ago.</summary>
+    public static string FreeAddress()
+    {
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        return $"http://{socket.LocalEndPoint}";
     }
 }

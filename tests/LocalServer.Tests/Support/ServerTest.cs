@@ -80,6 +80,20 @@ public abstract class ServerTest : IAsyncLifetime
         return (long)command.ExecuteScalar()!;
     }
 
+    /// <summary>The one value that <paramref name="sql"/> reads from the database, "$0", "$1" and so on taking the values.</summary>
+    private protected object? Scalar(string sql, params object[] values)
+    {
+        using var database = OpenDatabase(SqliteOpenMode.ReadOnly);
+        using var command = database.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (index, value) in values.Index())
+        {
+            command.Parameters.AddWithValue($"${index}", value);
+        }
+
+        return command.ExecuteScalar();
+    }
+
     /// <summary>Runs SQL on the database as a stopped server leaves it, to set up what an earlier version stored.</summary>
     private protected void ExecuteOnDatabase(string sql, params object[] values)
     {

@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using System.Text;
+using CsCheck;
+
+namespace Korvan.LocalServer.Tests;
+
+/// <summary>The server run as its own program: the settings file that an operator names, which may be anything at all, and its end.</summary>
+public sealed class ProgramTests : IDisposable
+{
+    private readonly string _root = Directory.CreateTempSubdirectory("korvan-settings-").FullName;
+
+    public void Dispose() => Directory.Delete(_root, recursive: true);
+
+    // A pipe would wait for a writer, and a device, a folder or a file of any length would be read until memory ran out.
+    [Fact]
+    public async Task Anything_but_a_plain_file_of_at_most_64_KB_is_refused_at_once_in_one_line_that_names_it()
+    {
+        var pipe = Path.Combine(_root, "pipe");
+        using (var making = Process.Start("mkfifo", pipe))
+        {
+            await making.WaitForExitAsync();
+        }
+
+        var tooLong = Path.Combine(_root, "too-long.json");
+        await File.WriteAllTextAsync(tooLong, Shipped.PadRight(64 * 1024 + 1));
+        (string Path, string Reason)[] cases =
+        [
+            (_root, "it is a folder, not a file"),
+            (pipe, "it is a pipe or a device, not a file"),
+            ("/dev/zero", "it is a pipe or a device, not a file"),
+            (tooLong, "it is longer than the 64 KB that it may take"),
+        ];
+        var data = Path.Combine(_root, "data");
+        foreach (var (path, reason) in cases)
+        {
+            var (exitCode, output, error) = await ServerProgram.RunAsync(data, "--settings", path).WaitAsync(TimeSpan.FromSeconds(30));
+            Assert.Equal((1, "", $"Cannot read the settings in {path}: {reason}"), (exitCode, output, error.TrimEnd()));
+        }
+
+        Assert.False(Directory.Exists(data));
+    }
+
+    [Fact]
+    public async Task A_plain_file_or_a_link_to_one_is_read_up_to_64_KB_with_or_without_a_byte_order_mark()
+    {
+        var file = Path.Combine(_root, "settings.json");
+        var link = Path.Combine(_root, "link");
+        File.CreateSymbolicLink(link, file);
+        await Gen.Int[Shipped.Length, 3 * 64 * 1024].Select(Gen.Bool, Gen.Bool).SampleAsync(
+            async sample =>
+            {
+                var (length, throughLink, marked) = sample;
+                byte[] mark = marked ? [0xEF, 0xBB, 0xBF] : [];
+                await File.WriteAllBytesAsync(file, [.. mark, .. Encoding.UTF8.GetBytes(Shipped.PadRight(length - mark.Length))]);
+                var refusal = Record.Exception(() => ServerOptions.FromSettings(_root, throughLink ? link : file));
+                Assert.Equal(length > 64 * 1024, refusal is IOException);
+                Assert.True(refusal is null or IOException, refusal?.ToString());
+            },
+            iter: 40,
+            threads: 1);
+    }
+
+    // Left to the runtime, a failure that the server does not foresee would abort it, with a code of a signal and many lines.
+    [Fact]
+    public async Task A_failure_that_the_server_does_not_foresee_ends_it_in_one_line_with_a_code_of_its_own()
+    {
+        var (exitCode, output, error) = await ServerProgram.RunAsync(Path.Combine(_root, "data"), "--urls", "nowhere");
+
+        Assert.Equal((2, "", "The server stopped: Invalid url: 'nowhere'"), (exitCode, output, error.TrimEnd()));
+    }
+
+    // The settings that the server needs, and room after them as a case draws.
+    private static string Shipped => """{"CheckSalt":"s","AppVersion":"1.0.0","DebugKeyLong":"l","DebugKeyShort":"k"}""";
+}
