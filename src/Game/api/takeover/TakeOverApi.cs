@@ -21,8 +21,10 @@ public static class TakeOverApi
     public static void checkTakeOver(string iUserId, string iPassword) =>
         PostCredentials(Kind.TakeOverCheck, iUserId, iPassword, response =>
         {
-            SavePending(response.Data.UserId, iPassword);
-            runTakeOver(iUserId, iPassword);
+            if (SavePending(response.Data.UserId, iPassword))
+            {
+                runTakeOver(iUserId, iPassword);
+            }
         });
 
     public static void runTakeOver(string iUserId, string iPassword) =>
@@ -39,8 +41,8 @@ public static class TakeOverApi
     private static void PostCredentials(Kind kind, string userId, string password, Action<TakeOverApiResponse> onSuccess) =>
         ApiRequest.Post(kind, ("UserId", userId), ("Password", password)).OnFailure(failedCallback).Send(onSuccess);
 
-    // Stored before the run, so that the next start can finish a take-over that was cut short.
-    private static void SavePending(string userId, string password)
+    // Stored before the run, so that the next start can finish a take-over that was cut short; without it, the run is not sent.
+    private static bool SavePending(string userId, string password)
     {
         var local = GlobalData.Get().localUserData;
         var takeOver = GlobalData.Get().takeOver;
@@ -52,6 +54,7 @@ public static class TakeOverApi
         takeOver.takeover_pre_uuid = local.uuid;
         takeOver.takeover_pre_uuid_check = local.uuid_check;
         takeOver.TakeOverSave();
+        return local.KeepAccount();
     }
 
     private static void takeOverSuccess()
@@ -63,6 +66,13 @@ public static class TakeOverApi
         // Before the flush below, or a crash would leave the adopted account facing the tutorial.
         TutorialSystem.SetEndFlag();
         GlobalData.Get().takeOver.TakeOverDelete();
+
+        // Unwritten, the pending record is still on the disk, and the next start settles the take-over from it.
+        if (!GlobalData.Get().localUserData.KeepAccount())
+        {
+            return;
+        }
+
         ModalCommonMessage.Open(
             GameStrings.GetString(GameStrings.Key.TakeoverFinishTitle),
             GameStrings.GetString(GameStrings.Key.TakeoverFinishMessage),
