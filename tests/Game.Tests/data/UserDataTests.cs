@@ -22,6 +22,7 @@ public sealed class UserDataTests : DataFixture
         Assert.Equal(35, Player.Instance.Level.Value);
 
         Reflect("'UserId':'8','Uuid':'v','UidHash':'w','Items':[{'ItemId':2}],'Units':[],'Presents':[],'Profile':{'Nickname':'新'}");
+        Player.Instance.ReflectionLoginResponseData(new() { UserId = "8", Uuid = "v", UidHash = "w" });
 
         Assert.Equal(("7", "u", "h"), (Player.Instance.UserId.Value, Player.Instance.Uuid.Value, Player.Instance.UidHash.Value));
         Assert.Equal((5, 0), (Item.Instance.GetItem(1), Item.Instance.GetItem(2)));
