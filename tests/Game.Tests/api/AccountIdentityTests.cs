@@ -157,6 +157,30 @@ public sealed class AccountIdentityTests : ClientFixture
         AssertStopped();
     }
 
+    [Theory]
+    [InlineData("8", "new-uuid", "new-uuid")]
+    [InlineData("7", "new-uuid", "other-uuid")]
+    [InlineData("7", "", "")]
+    [InlineData("", "new-uuid", "new-uuid")]
+    public void A_take_over_is_adopted_only_from_a_run_that_names_the_checked_account_whole(string userId, string uuid, string hashedUuid)
+    {
+        (Local.user_id, Local.uuid) = ("1", $"{Guid.NewGuid()}");
+        Local.uuid_check = Local.HashOf(Local.uuid);
+        var before = Local.Identity;
+        TakeOverApi.checkTakeOver("7", "pw");
+        Answer($$"""{"Data":{"UserId":"7","Uuid":"{{Local.uuid}}","UidHash":"{{Local.uuid_check}}"} }""");
+
+        Answer($$"""{"Data":{"UserId":"{{userId}}","Uuid":"{{uuid}}","UidHash":"{{Local.HashOf(hashedUuid)}}"} }""");
+
+        Assert.Contains(TextOf(Key.ConnectionFailedTitle), WindowTexts);
+        Assert.Equal(before, Local.Identity);
+        Assert.True(GlobalData.Get().takeOver.IsTakeOver());
+        Confirm();
+        Answer($$"""{"Data":{"UserId":"7","Uuid":"new-uuid","UidHash":"{{Local.HashOf("new-uuid")}}"} }""");
+        Assert.Equal(new AccountIdentity("7", "new-uuid", Local.HashOf("new-uuid")), Local.Identity);
+        Assert.False(GlobalData.Get().takeOver.IsTakeOver());
+    }
+
     private static void Send(UrlDefine.Kind kind, Action onSuccess)
     {
         if (kind == UrlDefine.Kind.Login)

@@ -27,16 +27,26 @@ public static class TakeOverApi
             }
         });
 
+    /// <summary>
+    /// The answer gives the device its identity from now on, so one that is not whole, whose hash does not go with its device id or that
+    /// names another account than the check confirmed is offered for retry rather than adopted.
+    /// </summary>
     public static void runTakeOver(string iUserId, string iPassword) =>
-        PostCredentials(Kind.TakeOverRun, iUserId, iPassword, response =>
-        {
-            var local = GlobalData.Get().localUserData;
-            local.user_id = response.Data.UserId;
-            local.uuid = response.Data.Uuid;
-            local.uuid_check = response.Data.UidHash;
-            takeOverSuccess();
-            MirrixLogsSender.SetUserId(local.user_id);
-        });
+        ApiRequest.Post(Kind.TakeOverRun, ("UserId", iUserId), ("Password", iPassword)).OnFailure(failedCallback)
+            .Needing<TakeOverApiResponse>("Data.UidHash", response => IsWhole(response.Data))
+            .Send<TakeOverApiResponse>(response => Adopt(response.Data));
+
+    private static bool IsWhole(TakeOverApiResponse.TakeOverApiResponseData identity) =>
+        identity is { UserId.Length: > 0, Uuid.Length: > 0 } && identity.UserId == GlobalData.Get().takeOver.takeover_user_id
+        && identity.UidHash == GlobalData.Get().localUserData.HashOf(identity.Uuid);
+
+    private static void Adopt(TakeOverApiResponse.TakeOverApiResponseData identity)
+    {
+        var local = GlobalData.Get().localUserData;
+        (local.user_id, local.uuid, local.uuid_check) = (identity.UserId, identity.Uuid, identity.UidHash);
+        takeOverSuccess();
+        MirrixLogsSender.SetUserId(local.user_id);
+    }
 
     private static void PostCredentials(Kind kind, string userId, string password, Action<TakeOverApiResponse> onSuccess) =>
         ApiRequest.Post(kind, ("UserId", userId), ("Password", password)).OnFailure(failedCallback).Send(onSuccess);
