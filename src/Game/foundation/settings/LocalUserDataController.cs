@@ -142,7 +142,12 @@ public sealed class LocalUserDataController
             return true;
         }
 
-        ModalShutDown.Open(GameStrings.GetString(GameStrings.Key.AccountNotKeptMessage));
+        // A shut-down window that is up already, over the failed write itself, says enough.
+        if (Node.Find(nameof(ModalShutDown)) is null)
+        {
+            ModalShutDown.Open(GameStrings.GetString(GameStrings.Key.AccountNotKeptMessage));
+        }
+
         return false;
     }
 
