@@ -211,8 +211,9 @@ public sealed class WrapperTests : ClientFixture
     [Fact]
     public void ATakeOverIsPendingUntilItsRunAdoptsTheServersIdentity()
     {
-        const string identity = """{"Data":{"UserId":"7","Uuid":"new-uuid","UidHash":"new-hash"}}""";
         var global = GlobalData.Get();
+        var hash = global.localUserData.HashOf("new-uuid");
+        var identity = $$"""{"Data":{"UserId":"7","Uuid":"new-uuid","UidHash":"{{hash}}"} }""";
         global.localUserData.user_id = "1";
         Calls["take-over"]();
 
@@ -224,7 +225,7 @@ public sealed class WrapperTests : ClientFixture
         Assert.Equal("", global.takeOver.takeover_password);
         Assert.True(TutorialSystem.Instance.IsEnded());
         Queue();
-        Assert.Contains(("User-hash", "new-hash"), Answer(Ok).Headers);
+        Assert.Contains(("User-hash", hash), Answer(Ok).Headers);
         Confirm();
         Assert.Equal("Title", Destination);
     }

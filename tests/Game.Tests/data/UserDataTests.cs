@@ -14,15 +14,17 @@ public sealed class UserDataTests : DataFixture
     [Fact]
     public void AmountsMergeListsAreReplacedAndAnEmptyPresentListChangesNothing()
     {
+        (Player.Instance.UserId.Value, Player.Instance.Uuid.Value, Player.Instance.UidHash.Value) = ("7", "u", "h");
         Reflect("""
             'UserId':'7','Uuid':'u','UidHash':'h','Items':[{'ItemId':1,'Amount':5},{'ItemId':2,'Amount':6}],'HomeUnit':{'Slot1':4},
             'Units':[{'Level':10},{'Level':25}],'Presents':[{'Id':1},{'Id':2,'IsReceived':true}],'Profile':{'Title':{'TitleId':3}}
             """);
         Assert.Equal(35, Player.Instance.Level.Value);
 
-        Reflect("'UserId':'8','Uuid':'v','UidHash':'','Items':[{'ItemId':2}],'Units':[],'Presents':[],'Profile':{'Nickname':'新'}");
+        Reflect("'UserId':'8','Uuid':'v','UidHash':'w','Items':[{'ItemId':2}],'Units':[],'Presents':[],'Profile':{'Nickname':'新'}");
+        Player.Instance.ReflectionLoginResponseData(new() { UserId = "8", Uuid = "v", UidHash = "w" });
 
-        Assert.Equal("7", Player.Instance.UserId.Value);
+        Assert.Equal(("7", "u", "h"), (Player.Instance.UserId.Value, Player.Instance.Uuid.Value, Player.Instance.UidHash.Value));
         Assert.Equal((5, 0), (Item.Instance.GetItem(1), Item.Instance.GetItem(2)));
         Assert.Equal((0, 1, 4), (Player.Instance.Level.Value, Player.Instance.PresentCount.Value, HomeUnit.Instance.Slot1));
         Assert.True(Profile.Instance is { Nickname: "新", Title.TitleId: 3 });
@@ -33,6 +35,7 @@ public sealed class UserDataTests : DataFixture
     [InlineData("Home", 1)]
     public void OnlyTheTitleSceneDropsUserDataAndIdentityOutlivesIt(string scene, int left)
     {
+        Player.Instance.ReflectionLoginResponseData(new() { UserId = "7", Uuid = "u", UidHash = "h" });
         Reflect("""
             'UserId':'7','Uuid':'u','UidHash':'h','Wallet':{'FreeDiamond':1},'GuildBattlePoint':{'Point':2},
             'Titles':[{'TitleId':1}],'ScoutTickets':[{'ScoutTicketId':1,'Amount':1}]

@@ -145,6 +145,22 @@ public class TitleTests : GameFixture
     }
 
     [Fact]
+    public void A_first_start_whose_device_id_cannot_be_kept_stops_before_it_logs_in()
+    {
+        ReachTapToStart();
+        Prefs.Save();
+        File.Delete(Prefs.FilePath);
+        Directory.CreateDirectory(Prefs.FilePath);
+        AllowError("The preferences could not be saved");
+
+        Play("tap StartButton\nwait ModalShutDown");
+        Run(2);
+
+        Assert.Contains(GameStrings.GetString(GameStrings.Key.AccountNotKeptMessage), Texts);
+        Assert.Equal(0, Count("/Login"));
+    }
+
+    [Fact]
     public void The_notice_about_notifications_leaves_the_stamina_reminder_on_in_the_settings()
     {
         ReachTapToStart();

@@ -36,6 +36,11 @@ public sealed partial class APIConnector
         {
             Fail(head, $"The answer came without {part}.");
         }
+        else if (response.OtherAccountNamed(m_Asker, head.g_MakesAccount) is { } field)
+        {
+            // Kept, it would become the device's account, and the next start would offer a new one in its place.
+            Fail(head, $"The answer names another account in its {field}.");
+        }
         else
         {
             Succeed(head, response);

@@ -20,6 +20,9 @@ public sealed partial class APIConnector : SingletonScenelet<APIConnector>
     // A finished request stays live after a failure, and must not be handled again.
     private bool m_IsHandedOver;
 
+    // The account that the request in flight named in its headers, which its answer has to name too.
+    private AccountIdentity m_Asker;
+
     public bool IsConnecting => m_Connecting;
 
     /// <summary>The number of queued requests, the one in flight included.</summary>
@@ -36,8 +39,9 @@ public sealed partial class APIConnector : SingletonScenelet<APIConnector>
         Action<JsonResponseBase>? iSuccess = null,
         Func<int, string, bool>? iFailed = null,
         bool iCheckMasterVersion = true,
-        Action? iStuck = null) =>
-        Enqueue(new(iUrl, iDic, g_IsDispConnecting: true, iCheckMasterVersion, iParser, iSuccess, iFailed, iStuck));
+        Action? iStuck = null,
+        bool iMakesAccount = false) =>
+        Enqueue(new(iUrl, iDic, g_IsDispConnecting: true, iCheckMasterVersion, iParser, iSuccess, iFailed, iStuck, iMakesAccount));
 
     /// <summary>Like <see cref="WWW"/>, but a slow answer never brings up the loading panel.</summary>
     public void WWWBackground(
@@ -127,6 +131,7 @@ public sealed partial class APIConnector : SingletonScenelet<APIConnector>
         m_IsReceived = false;
         m_IsHandedOver = false;
         Debug.Log("WWW Connect Start : " + head.g_Url);
+        m_Asker = GlobalData.Get().localUserData.Identity;
         m_request = CreateRequest(head).SetRequestHeader(Headers()).Send();
     }
 
@@ -187,5 +192,6 @@ public sealed partial class APIConnector : SingletonScenelet<APIConnector>
         Func<string, JsonResponseBase> g_Parser,
         Action<JsonResponseBase>? g_Successful,
         Func<int, string, bool>? g_Failed,
-        Action? g_Stuck = null);
+        Action? g_Stuck = null,
+        bool g_MakesAccount = false);
 }

@@ -11,6 +11,7 @@ public sealed class ApiRequest
     private Func<int, string, bool>? _onFailure;
     private Action? _onStuck;
     private bool _checksVersions = true;
+    private bool _makesAccount;
 
     private ApiRequest(UrlDefine.UrlDataOne endpoint, IReadOnlyDictionary<string, string>? form, string query = "")
     {
@@ -62,6 +63,13 @@ public sealed class ApiRequest
         return this;
     }
 
+    /// <summary>For the request whose answer gives a device that has no player id its own.</summary>
+    public ApiRequest MakingAccount()
+    {
+        _makesAccount = true;
+        return this;
+    }
+
     public ApiRequest CheckingVersions(bool check)
     {
         _checksVersions = check;
@@ -93,7 +101,7 @@ public sealed class ApiRequest
     /// <summary>On success the user data takes its parts of the answer before the caller hears of it.</summary>
     public void Send<T>(Action<T>? reflect, Action<T>? onSuccess) where T : JsonResponseBase
     {
-        APIConnector.Instance.WWW(_url, _form, _parser, Succeed, _onFailure, _checksVersions, _onStuck);
+        APIConnector.Instance.WWW(_url, _form, _parser, Succeed, _onFailure, _checksVersions, _onStuck, _makesAccount);
 
         void Succeed(JsonResponseBase response)
         {

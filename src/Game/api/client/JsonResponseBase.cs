@@ -8,6 +8,7 @@ namespace Korvan.ApiBase.Response;
 public class JsonResponseBase
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo?> s_PromisedPayloads = [];
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_AccountRecordFields = [];
 
     public string Message = null!;
     public int Code;
@@ -39,6 +40,37 @@ public class JsonResponseBase
 
     // Where the text held null in place of a promised part, or left it out; the payload's own absence is seen on the record.
     private string? NullInside { get; set; }
+
+    /// <summary>
+    /// The records directly in "Data" that name an account, which is the one that asked: the player's own record, as most answers carry
+    /// it. An answer about another player overrides this.
+    /// </summary>
+    public virtual IEnumerable<IAccountRecord> AccountRecords =>
+        GetType().GetField("Data") is { } data && data.GetValue(this) is { } payload
+            ? AccountRecordFields(data.FieldType).Select(record => record.GetValue(payload)).OfType<IAccountRecord>()
+            : [];
+
+    /// <summary>
+    /// Which field of the answer names another account than the one that asked; null when none does. A field that is empty or left out
+    /// names nobody. Only the answer that makes the device's account may give a player id to a device that sent none.
+    /// </summary>
+    public string? OtherAccountNamed(AccountIdentity asker, bool makesAccount)
+    {
+        foreach (var record in AccountRecords)
+        {
+            (string Field, string? Named, string Own)[] names =
+                [("UserId", record.UserId, asker.UserId), ("Uuid", record.Uuid, asker.Uuid), ("UidHash", record.UidHash, asker.Hash)];
+            foreach (var (field, named, own) in names)
+            {
+                if (named is { Length: > 0 } && named != own && !(field == "UserId" && own == "" && makesAccount))
+                {
+                    return field;
+                }
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>Counts the part at this place as missing, unless one is missing already.</summary>
     public JsonResponseBase Lacking(string place)
@@ -90,6 +122,9 @@ public class JsonResponseBase
 
     private static FieldInfo? PromisedPayload(Type type) => s_PromisedPayloads.GetOrAdd(type, static type =>
         type.GetField("Data") is { } data && new NullabilityInfoContext().Create(data).ReadState == NullabilityState.NotNull ? data : null);
+
+    private static FieldInfo[] AccountRecordFields(Type payload) => s_AccountRecordFields.GetOrAdd(payload, static payload =>
+        [.. payload.GetFields().Where(field => field.FieldType.IsAssignableTo(typeof(IAccountRecord)))]);
 
     // Version 0 means "not known" on either side.
     private static bool Differ(int server, int client) => server != 0 && client != 0 && server != client;

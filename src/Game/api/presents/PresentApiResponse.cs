@@ -28,7 +28,7 @@ public sealed class PresentApiResponse : SafeResponse<PresentApiResponse>
     }
 
     /// <summary>The account with its presents.</summary>
-    public class PresentApiResponseUser
+    public class PresentApiResponseUser : IAccountRecord
     {
         public string? UserId;
         public string? Uuid;
@@ -40,5 +40,11 @@ public sealed class PresentApiResponse : SafeResponse<PresentApiResponse>
         public bool IsExeceptionMember;
         public string? CreatedAt;
         public UserApiResponsePresent[]? Presents;
+
+        string? IAccountRecord.UserId => UserId;
+
+        string? IAccountRecord.Uuid => Uuid;
+
+        string? IAccountRecord.UidHash => UidHash;
     }
 }

@@ -21,26 +21,38 @@ public static class TakeOverApi
     public static void checkTakeOver(string iUserId, string iPassword) =>
         PostCredentials(Kind.TakeOverCheck, iUserId, iPassword, response =>
         {
-            SavePending(response.Data.UserId, iPassword);
-            runTakeOver(iUserId, iPassword);
+            if (SavePending(response.Data.UserId, iPassword))
+            {
+                runTakeOver(iUserId, iPassword);
+            }
         });
 
+    /// <summary>
+    /// The answer gives the device its identity from now on, so one that is not whole, whose hash does not go with its device id or that
+    /// names another account than the check confirmed is offered for retry rather than adopted.
+    /// </summary>
     public static void runTakeOver(string iUserId, string iPassword) =>
-        PostCredentials(Kind.TakeOverRun, iUserId, iPassword, response =>
-        {
-            var local = GlobalData.Get().localUserData;
-            local.user_id = response.Data.UserId;
-            local.uuid = response.Data.Uuid;
-            local.uuid_check = response.Data.UidHash;
-            takeOverSuccess();
-            MirrixLogsSender.SetUserId(local.user_id);
-        });
+        ApiRequest.Post(Kind.TakeOverRun, ("UserId", iUserId), ("Password", iPassword)).OnFailure(failedCallback)
+            .Needing<TakeOverApiResponse>("Data.UidHash", response => IsWhole(response.Data))
+            .Send<TakeOverApiResponse>(response => Adopt(response.Data));
+
+    private static bool IsWhole(TakeOverApiResponse.TakeOverApiResponseData identity) =>
+        identity is { UserId.Length: > 0, Uuid.Length: > 0 } && identity.UserId == GlobalData.Get().takeOver.takeover_user_id
+        && identity.UidHash == GlobalData.Get().localUserData.HashOf(identity.Uuid);
+
+    private static void Adopt(TakeOverApiResponse.TakeOverApiResponseData identity)
+    {
+        var local = GlobalData.Get().localUserData;
+        (local.user_id, local.uuid, local.uuid_check) = (identity.UserId, identity.Uuid, identity.UidHash);
+        takeOverSuccess();
+        MirrixLogsSender.SetUserId(local.user_id);
+    }
 
     private static void PostCredentials(Kind kind, string userId, string password, Action<TakeOverApiResponse> onSuccess) =>
         ApiRequest.Post(kind, ("UserId", userId), ("Password", password)).OnFailure(failedCallback).Send(onSuccess);
 
-    // Stored before the run, so that the next start can finish a take-over that was cut short.
-    private static void SavePending(string userId, string password)
+    // Stored before the run, so that the next start can finish a take-over that was cut short; without it, the run is not sent.
+    private static bool SavePending(string userId, string password)
     {
         var local = GlobalData.Get().localUserData;
         var takeOver = GlobalData.Get().takeOver;
@@ -52,6 +64,7 @@ public static class TakeOverApi
         takeOver.takeover_pre_uuid = local.uuid;
         takeOver.takeover_pre_uuid_check = local.uuid_check;
         takeOver.TakeOverSave();
+        return local.KeepAccount();
     }
 
     private static void takeOverSuccess()
@@ -63,6 +76,13 @@ public static class TakeOverApi
         // Before the flush below, or a crash would leave the adopted account facing the tutorial.
         TutorialSystem.SetEndFlag();
         GlobalData.Get().takeOver.TakeOverDelete();
+
+        // Unwritten, the pending record is still on the disk, and the next start settles the take-over from it.
+        if (!GlobalData.Get().localUserData.KeepAccount())
+        {
+            return;
+        }
+
         ModalCommonMessage.Open(
             GameStrings.GetString(GameStrings.Key.TakeoverFinishTitle),
             GameStrings.GetString(GameStrings.Key.TakeoverFinishMessage),

@@ -8,8 +8,18 @@ namespace Korvan.Api;
 /// <summary>The daily login.</summary>
 public static class LoginApi
 {
+    /// <summary>A device without a player id gets its own here, kept on the disk before the caller can send anything as it.</summary>
     public static void ConnectLoginBonus(Action<LoginApiResponse>? iSuccess, Func<int, string, bool>? iFailed = null) =>
-        ApiRequest.Post(Kind.Login, ("post", "empty")).OnFailure(iFailed).Send(Reflect, iSuccess);
+        ApiRequest.Post(Kind.Login, ("post", "empty")).MakingAccount().OnFailure(iFailed).Send<LoginApiResponse>(response =>
+        {
+            var local = GlobalData.Get().localUserData;
+            var isNew = local.user_id == "";
+            Reflect(response);
+            if (!isNew || local.user_id == "" || local.KeepAccount())
+            {
+                iSuccess?.Invoke(response);
+            }
+        });
 
     private static void Reflect(LoginApiResponse response)
     {

@@ -29,7 +29,7 @@ public sealed class UserApiResponse : SafeResponse<UserApiResponse>
         }
 
         /// <summary>The player. A part that the server left out is null and means "unchanged"; an empty one means "none".</summary>
-        public class UserApiResponseUser
+        public class UserApiResponseUser : IAccountRecord
         {
             public string? UserId;
             public string? Uuid;
@@ -64,6 +64,12 @@ public sealed class UserApiResponse : SafeResponse<UserApiResponse>
             public UserApiResponseGuildBattleRankMatchOrb[]? GuildBattleRankMatchOrbs;
             public UserApiResponseScoutTicket[]? ScoutTickets;
             public UserApiResponseGachaPoint[]? GachaPoints;
+
+            string? IAccountRecord.UserId => UserId;
+
+            string? IAccountRecord.Uuid => Uuid;
+
+            string? IAccountRecord.UidHash => UidHash;
 
             /// <summary>The currencies held.</summary>
             public sealed class UserApiResponseWallet

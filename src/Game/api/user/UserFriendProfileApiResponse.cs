@@ -6,4 +6,7 @@ namespace Korvan.Api.Response;
 public sealed class UserFriendProfileApiResponse : PlainResponse<UserFriendProfileApiResponse>
 {
     public UserProfileApiResponse.UserProfileApiResponseData Data = null!;
+
+    /// <summary>None: its record is the other player's.</summary>
+    public override IEnumerable<IAccountRecord> AccountRecords => [];
 }

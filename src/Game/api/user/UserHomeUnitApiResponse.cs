@@ -13,7 +13,7 @@ public sealed class UserHomeUnitApiResponse : PlainResponse<UserHomeUnitApiRespo
         public UserApiResponseUser User = null!;
 
         /// <summary>The account with its home unit.</summary>
-        public sealed class UserApiResponseUser
+        public sealed class UserApiResponseUser : IAccountRecord
         {
             public string? UserId;
             public string? Uuid;
@@ -25,6 +25,12 @@ public sealed class UserHomeUnitApiResponse : PlainResponse<UserHomeUnitApiRespo
             public bool IsExeceptionMember;
             public string? FakeTime;
             public UserApiResponseHomeUnit? HomeUnit;
+
+            string? IAccountRecord.UserId => UserId;
+
+            string? IAccountRecord.Uuid => Uuid;
+
+            string? IAccountRecord.UidHash => UidHash;
 
             /// <summary>The units shown at home.</summary>
             public sealed class UserApiResponseHomeUnit

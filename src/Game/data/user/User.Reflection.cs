@@ -7,7 +7,11 @@ namespace Korvan.Domain.UserModel;
 // as each part lands, so the order within each method is what screens observe.
 public sealed partial class User
 {
-    /// <summary>Takes over the identity, but only a complete one.</summary>
+    /// <summary>
+    /// Takes the account's details from a record that names the account whole. The player id, the device id and its hash stay the
+    /// device's own: the client refuses an answer that names another account, and only the login gives a device without a player id its
+    /// own.
+    /// </summary>
     public void ReflectionResponseUserData(UserApiResponseUser? user)
     {
         if (user is not { UserId.Length: > 0, Uuid.Length: > 0, UidHash.Length: > 0 })
@@ -15,9 +19,6 @@ public sealed partial class User
             return;
         }
 
-        UserId.Value = user.UserId;
-        Uuid.Value = user.Uuid;
-        UidHash.Value = user.UidHash;
         Password.Value = user.Password;
         DeviceToken.Value = user.DeviceToken;
         DeviceType.Value = user.DeviceType;
@@ -25,8 +26,14 @@ public sealed partial class User
         FakeTime = user.FakeTime;
     }
 
+    /// <summary>Also gives a device that has never logged in the player id that the server made for it.</summary>
     public void ReflectionLoginResponseData(UserApiResponseUser? user)
     {
+        if (UserId.Value is null or "" && user is { UserId.Length: > 0, Uuid.Length: > 0, UidHash.Length: > 0 })
+        {
+            UserId.Value = user.UserId;
+        }
+
         ReflectionResponseUserData(user);
         PresentList.Instance.ReflectionResponseData(user?.Presents);
     }

@@ -67,6 +67,8 @@ public sealed class LocalUserDataController
         set => User.Instance.UidHash.Value = value;
     }
 
+    public AccountIdentity Identity => new(user_id, uuid, uuid_check);
+
     /// <summary>The headers by which the server knows this device, in the order in which they are sent.</summary>
     public IEnumerable<(string Name, string Value)> IdentityHeaders =>
     [
@@ -154,6 +156,27 @@ public sealed class LocalUserDataController
         SaveData.SetBool(FIRST_APP_OPEN, !isFirstAppOpen);
         SaveData.SetBool(FIRST_ASSETBUNDLE_START, !isFirstAssetbundleDownloadStart);
         SaveData.SetBool(FIRST_ASSETBUNDLE_END, !isFirstAssetbundleDownloadEnd);
+    }
+
+    /// <summary>
+    /// Writes the record and waits for the write, before a request is made as the account that it holds: an account that the server
+    /// keeps and the device has forgotten is lost. When the write does not hold, the game stops in the shut-down window.
+    /// </summary>
+    /// <returns>Whether the preferences, the account's entries among them, are on the disk.</returns>
+    public bool KeepAccount()
+    {
+        if (Save())
+        {
+            return true;
+        }
+
+        // A shut-down window that is up already, over the failed write itself, says enough.
+        if (Node.Find(nameof(ModalShutDown)) is null)
+        {
+            ModalShutDown.Open(GameStrings.GetString(GameStrings.Key.AccountNotKeptMessage));
+        }
+
+        return false;
     }
 
     /// <summary>

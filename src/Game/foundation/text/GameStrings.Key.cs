@@ -61,6 +61,7 @@ public sealed partial class GameStrings
         DataMismatchTitle,
         DataMismatchMessage,
         UserTakeoverBothErrorMessageFormat,
+        AccountNotKeptMessage,
         SuggestAppsTryMessage,
         ConnectingTitle,
         ConnectingMessage,

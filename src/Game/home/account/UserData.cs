@@ -22,15 +22,19 @@ public static class UserData
 
     private static LocalUserDataController Local => GlobalData.Get().localUserData;
 
-    public static void createUUID()
+    /// <summary>Makes sure that the device has an id, kept on the disk before anything is sent with it.</summary>
+    /// <returns>False when a new id could not be kept, which has stopped the game in the shut-down window.</returns>
+    public static bool createUUID()
     {
+        var isKept = true;
         if (Local.uuid == "")
         {
             (Local.uuid, Local.user_id) = (Rng.NewGuid().ToString(), "");
-            Local.Save();
+            isKept = Local.KeepAccount();
         }
 
         Local.uuid_check = Local.HashOf(Local.uuid);
+        return isKept;
     }
 
     /// <summary>Runs the action once the device has an account, first making one if it has never logged in.</summary>
@@ -43,7 +47,11 @@ public static class UserData
             return;
         }
 
-        createUUID();
+        if (!createUUID())
+        {
+            return;
+        }
+
         LoginApi.ConnectLoginBonus(_ =>
         {
             GlobalData.Get().takeOver.TakeOverNewUserDelete();
@@ -106,8 +114,14 @@ public static class UserData
             yield return TryAs((pending.takeover_user_id, pending.takeover_uuid, pending.takeover_uuid_check), found => standing = found);
             if (standing == Standing.LogsIn)
             {
+                // The identity and the end of the pending record reach the disk in one write, so that no crash leaves either alone.
                 BattleDataController.Instance.DeleteInterruption();
                 Local.UserDataSave();
+                pending.TakeOverDelete();
+                if (!Local.KeepAccount())
+                {
+                    yield break;
+                }
             }
             else
             {

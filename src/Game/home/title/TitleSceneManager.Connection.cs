@@ -119,7 +119,12 @@ public sealed partial class TitleSceneManager
 
     private IEnumerator CheckIdentity()
     {
-        UserData.createUUID();
+        if (!UserData.createUUID())
+        {
+            // The shut-down window is up, and nothing may be sent with an id that the device would forget.
+            yield return Wait.Until(() => false);
+        }
+
         if (GlobalData.Get().takeOver.IsTakeOver())
         {
             yield return AwaitReport(UserData._CheckUserData);

@@ -1,0 +1,218 @@
+using CsCheck;
+using Korvan.Api;
+using EncryptedKeepstore = Korvan.Tolm.EncryptedKeepstore;
+
+namespace Korvan.Tests;
+
+using Key = GameStrings.Key;
+
+/// <summary>No answer changes which account the device is, and a new account is on the disk before anything is sent as it.</summary>
+public sealed class AccountIdentityTests : ClientFixture
+{
+    private static readonly string[] IdentityFields = ["UserId", "Uuid", "UidHash"];
+
+    private static LocalUserDataController Local => GlobalData.Get().localUserData;
+
+    private static string StoredPrefs => File.Exists(Prefs.FilePath) ? File.ReadAllText(Prefs.FilePath) : "";
+
+    [Fact]
+    public void An_answer_that_names_another_account_is_offered_for_retry_and_leaves_the_preferences_as_they_were()
+    {
+        // Every endpoint whose answer, written out whole, holds a device id: the player's own record. Another player's profile holds
+        // one too, which is theirs, and the take-over answers name the account that the device is taking over.
+        UrlDefine.Kind[] others = [UrlDefine.Kind.FriendProfile, UrlDefine.Kind.TakeOverCheck, UrlDefine.Kind.TakeOverRun];
+        UrlDefine.Kind[] kinds =
+            [.. UrlDefine.UrlDic.Keys.Where(kind => !others.Contains(kind) && Whole(kind).Contains("\"Uuid\":"))];
+        Assert.Contains(UrlDefine.Kind.User, kinds);
+        Assert.Contains(UrlDefine.Kind.Login, kinds);
+        Assert.Contains(UrlDefine.Kind.UserHomeUnit, kinds);
+        Assert.Contains(UrlDefine.Kind.PresentReceive, kinds);
+
+        var spoils =
+            from kind in Gen.OneOf(kinds)
+            from userId in Gen.Int[1, int.MaxValue]
+            from uuid in Gen.Guid
+            from isNew in Gen.Bool
+            from field in Gen.OneOf(IdentityFields)
+            from otherId in Gen.Int[1, int.MaxValue]
+            from otherUuid in Gen.Guid
+            from asNumber in Gen.Bool
+            select (kind, userId, uuid, isNew: isNew && kind == UrlDefine.Kind.Login, field, otherId, otherUuid, asNumber);
+        spoils
+            .Where(spoil => spoil.otherId != spoil.userId && spoil.otherUuid != spoil.uuid && !(spoil.isNew && spoil.field == "UserId"))
+            .Sample(spoil =>
+            {
+                var asker = new AccountIdentity(spoil.isNew ? "" : $"{spoil.userId}", $"{spoil.uuid}", Local.HashOf($"{spoil.uuid}"));
+                (Local.user_id, Local.uuid, Local.uuid_check) = (asker.UserId, asker.Uuid, asker.Hash);
+                Local.UserDataSave();
+                Prefs.Save();
+                var stored = StoredPrefs;
+
+                var honest = Naming(spoil.kind, spoil.isNew ? "10000001" : asker.UserId, asker.Uuid, asker.Hash);
+                var spoilt = spoil.field switch
+                {
+                    "UserId" when spoil.asNumber => Naming(spoil.kind, "°", asker.Uuid, asker.Hash).Replace("\"°\"", $"{spoil.otherId}"),
+                    "UserId" => Naming(spoil.kind, $"{spoil.otherId}", asker.Uuid, asker.Hash),
+                    "Uuid" => Naming(spoil.kind, asker.UserId, $"{spoil.otherUuid}", asker.Hash),
+                    _ => Naming(spoil.kind, asker.UserId, asker.Uuid, spoil.asNumber ? asker.Hash.ToUpperInvariant() : Local.HashOf($"{spoil.otherUuid}")),
+                };
+
+                var succeeded = false;
+                Send(spoil.kind, () => succeeded = true);
+                Answer(spoilt);
+
+                Assert.False(succeeded);
+                Assert.Contains(TextOf(Key.ConnectionFailedTitle), WindowTexts);
+                Prefs.Save();
+                Assert.Equal((asker, stored), (Local.Identity, StoredPrefs));
+
+                Confirm();
+                Answer(honest);
+                Assert.True(succeeded);
+                Assert.Equal(spoil.isNew ? asker with { UserId = "10000001" } : asker, Local.Identity);
+            },
+            iter: 150,
+            threads: 1);
+    }
+
+    [Fact]
+    public void Another_players_profile_names_them_without_fault()
+    {
+        (Local.user_id, Local.uuid, Local.uuid_check) = ("1", $"{Guid.NewGuid()}", "own-hash");
+        var answer = Naming(UrlDefine.Kind.FriendProfile, "2", $"{Guid.NewGuid()}", "their-hash");
+        var succeeded = false;
+        Send(UrlDefine.Kind.FriendProfile, () => succeeded = true);
+
+        Answer(answer);
+
+        Assert.True(succeeded);
+        Assert.Null(Window);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_new_account_is_on_the_disk_before_anything_is_sent_as_it_or_the_game_stops(bool isWritable)
+    {
+        Local.Load();
+        if (!isWritable)
+        {
+            SpoilPreferencesFile();
+        }
+
+        var events = new List<string>();
+        UserData.EnsureAccount(() => events.Add($"account {Local.user_id}, stored {StoredText(LocalUserDataSaveKey.USER_ID, text => text)}"));
+
+        if (!isWritable)
+        {
+            Step();
+            Assert.Empty(Sent);
+            AssertStopped();
+            return;
+        }
+
+        Assert.Equal(Local.uuid, StoredText(EncryptedKeepstore.StoredKeyOf(LocalUserDataSaveKey.UUID), EncryptedKeepstore.ValueOf));
+        var login = Naming(UrlDefine.Kind.Login, "10000001", Local.uuid, Local.uuid_check);
+        Assert.Contains(("User-id", ""), Answer(login).Headers);
+
+        Assert.Equal(["account 10000001, stored 10000001"], events);
+    }
+
+    [Fact]
+    public void A_login_that_makes_the_account_stops_the_game_when_its_id_cannot_be_kept()
+    {
+        (Local.uuid, Local.user_id) = ($"{Guid.NewGuid()}", "");
+        Local.uuid_check = Local.HashOf(Local.uuid);
+        var succeeded = false;
+        LoginApi.ConnectLoginBonus(_ => succeeded = true);
+        Pending();
+        SpoilPreferencesFile();
+
+        Answer(Naming(UrlDefine.Kind.Login, "10000001", Local.uuid, Local.uuid_check));
+
+        Assert.False(succeeded);
+        AssertStopped();
+    }
+
+    [Theory]
+    [InlineData("TakeOver/Check")]
+    [InlineData("TakeOver/Run")]
+    public void A_take_over_whose_entries_cannot_be_kept_stops_the_game_before_it_goes_on(string unkeptAt)
+    {
+        (Local.user_id, Local.uuid) = ("1", $"{Guid.NewGuid()}");
+        Local.uuid_check = Local.HashOf(Local.uuid);
+        var taken = $$"""{"Data":{"UserId":"7","Uuid":"{{Local.uuid}}","UidHash":"{{Local.uuid_check}}"} }""";
+        TakeOverApi.checkTakeOver("7", "pw");
+        if (unkeptAt == "TakeOver/Run")
+        {
+            Answer(taken);
+        }
+
+        Pending();
+        SpoilPreferencesFile();
+        Answer(taken);
+
+        Assert.DoesNotContain(Sent, request => request.Line.Contains(unkeptAt == "TakeOver/Check" ? "TakeOver/Run" : "Login"));
+        Assert.DoesNotContain(TextOf(Key.TakeoverFinishTitle), WindowTexts);
+        AssertStopped();
+    }
+
+    [Theory]
+    [InlineData("8", "new-uuid", "new-uuid")]
+    [InlineData("7", "new-uuid", "other-uuid")]
+    [InlineData("7", "", "")]
+    [InlineData("", "new-uuid", "new-uuid")]
+    public void A_take_over_is_adopted_only_from_a_run_that_names_the_checked_account_whole(string userId, string uuid, string hashedUuid)
+    {
+        (Local.user_id, Local.uuid) = ("1", $"{Guid.NewGuid()}");
+        Local.uuid_check = Local.HashOf(Local.uuid);
+        var before = Local.Identity;
+        TakeOverApi.checkTakeOver("7", "pw");
+        Answer($$"""{"Data":{"UserId":"7","Uuid":"{{Local.uuid}}","UidHash":"{{Local.uuid_check}}"} }""");
+
+        Answer($$"""{"Data":{"UserId":"{{userId}}","Uuid":"{{uuid}}","UidHash":"{{Local.HashOf(hashedUuid)}}"} }""");
+
+        Assert.Contains(TextOf(Key.ConnectionFailedTitle), WindowTexts);
+        Assert.Equal(before, Local.Identity);
+        Assert.True(GlobalData.Get().takeOver.IsTakeOver());
+        Confirm();
+        Answer($$"""{"Data":{"UserId":"7","Uuid":"new-uuid","UidHash":"{{Local.HashOf("new-uuid")}}"} }""");
+        Assert.Equal(new AccountIdentity("7", "new-uuid", Local.HashOf("new-uuid")), Local.Identity);
+        Assert.False(GlobalData.Get().takeOver.IsTakeOver());
+    }
+
+    private static void Send(UrlDefine.Kind kind, Action onSuccess)
+    {
+        if (kind == UrlDefine.Kind.Login)
+        {
+            LoginApi.ConnectLoginBonus(_ => onSuccess());
+            return;
+        }
+
+        ApiRequest.Get(kind).Send<ApiBase.Response.JsonResponseBase>(_ => onSuccess());
+    }
+
+    // The answer written out whole, with a user record that names this account.
+    private static string Naming(UrlDefine.Kind kind, string userId, string uuid, string hash) =>
+        Whole(kind, $$"""{"Code":200,"Data":{"User":{"UserId":"{{userId}}","Uuid":"{{uuid}}","UidHash":"{{hash}}"} } }""");
+
+    private static string? StoredText(string storedKey, Func<string, string?> read) =>
+        Prefs.TextsIn(Device.DataPath).TryGetValue(storedKey, out var text) ? read(text) : null;
+
+    // Loaded first, then made a folder, so that reads go on while every write fails.
+    private static void SpoilPreferencesFile()
+    {
+        _ = Prefs.HasKey(LocalUserDataSaveKey.USER_ID);
+        File.Delete(Prefs.FilePath);
+        Directory.CreateDirectory(Prefs.FilePath);
+    }
+
+    private void AssertStopped()
+    {
+        Step();
+        Assert.Contains(TextOf(Key.AccountNotKeptMessage), WindowTexts);
+        Assert.IsType<ModalShutDown>(Window);
+        Assert.Equal(0, Client.WaitingConnectionCount);
+        Errors.Clear();
+    }
+}
