@@ -68,7 +68,9 @@ public class ModalBase : Component
             ?? ScenodeManager.LoadScenode(TemplateFolder + name)
             ?? throw new ArgumentException($"There is no window \"{name}\".");
 
-        var window = PlaceOnCanvas(template.Build()).Require<T>();
+        var root = template.Build();
+        BackKey.RequireDeclaration(root);
+        var window = PlaceOnCanvas(root).Require<T>();
         window.Init(other);
         other?.SetActive(false);
         if (playSe)
