@@ -169,6 +169,7 @@ public sealed class WindowTests : GameFixture
         // A window that says nothing of the key is refused as it opens.
         Templates.Register(typeof(ModalWish).Assembly);
         var window = Open(name);
+
         // Put away what the window opened over itself with no server to answer it: a failed request and its question, a first visit's
         // guide.
         Run(0.5f);
@@ -192,11 +193,17 @@ public sealed class WindowTests : GameFixture
             Step();
         }
 
+        var keeps = window.Node.Get<BackKey.Kept>() is not null;
+        if (keeps)
+        {
+            window.Node.GetAllInChildren<Button>(includeInactive: true).ForEach(button => button.Clicked.Add(() => pressed.Add(button.Node.Name)));
+        }
+
         Driver.Back();
         Run(0.5f);
-        if (window.Node.Get<BackKey.Kept>() is not null)
+        if (keeps)
         {
-            Assert.True(window.IsAlive() && !window.IsDuringCloseAnimation, $"{name} keeps the back key, yet closed on it.");
+            Assert.True(window.IsAlive() && !window.IsDuringCloseAnimation && pressed.Count == 0, $"{name} keeps the back key, yet it pressed {string.Join(", ", pressed)}.");
         }
         else
         {
