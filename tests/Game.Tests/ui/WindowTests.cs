@@ -156,7 +156,8 @@ public sealed class WindowTests : GameFixture
         return
         [
             .. Templates.Paths.Order(StringComparer.Ordinal)
-                .Where(path => path.StartsWith(folder, StringComparison.Ordinal) && Templates.Require(path).Build().Get<ModalBase>() is not null)
+                .Where(path => path.StartsWith(folder, StringComparison.Ordinal))
+                .Where(path => Templates.Require(path).Build().Get<ModalBase>() is not null)
                 .Select(path => path[folder.Length..])
                 .Where(name => !OpenedOverTheirScreen.Contains(name)),
         ];
@@ -196,18 +197,22 @@ public sealed class WindowTests : GameFixture
         var keeps = window.Node.Get<BackKey.Kept>() is not null;
         if (keeps)
         {
-            window.Node.GetAllInChildren<Button>(includeInactive: true).ForEach(button => button.Clicked.Add(() => pressed.Add(button.Node.Name)));
+            window.Node.GetAllInChildren<Button>(includeInactive: true)
+                .ForEach(button => button.Clicked.Add(() => pressed.Add(button.Node.Name)));
         }
 
         Driver.Back();
         Run(0.5f);
         if (keeps)
         {
-            Assert.True(window.IsAlive() && !window.IsDuringCloseAnimation && pressed.Count == 0, $"{name} keeps the back key, yet it pressed {string.Join(", ", pressed)}.");
+            Assert.True(
+                window.IsAlive() && !window.IsDuringCloseAnimation && pressed.Count == 0,
+                $"{name} keeps the back key, yet it pressed {string.Join(", ", pressed)}.");
         }
         else
         {
-            var reached = named.Select(target => $"{target.Node.Name} (a tap there reaches {HitTest.Top(target.Node.ScreenRect().Center)?.Node.Path})");
+            var reached = named.Select(target =>
+                $"{target.Node.Name} (a tap there reaches {HitTest.Top(target.Node.ScreenRect().Center)?.Node.Path})");
             Assert.True(pressed.Count == 1, $"The back key pressed {pressed.Count} of {name}'s buttons {string.Join(", ", reached)}.");
         }
     }
@@ -287,7 +292,8 @@ public sealed class WindowTests : GameFixture
 
             // A list fills its cells after its window has opened.
             var frame = opened[^1].Node.Child("WindowImage")!;
-            buttons.Where(each => each.button.Reach == Reach.Late).ForEach(each => Shaped(each.button, each.Name, 60, pressed).Spawn(frame));
+            buttons.Where(each => each.button.Reach == Reach.Late)
+                .ForEach(each => Shaped(each.button, each.Name, 60, pressed).Spawn(frame));
         }
 
         if (isCovered)
@@ -315,11 +321,15 @@ public sealed class WindowTests : GameFixture
         Late,
     }
 
-    private sealed record ShapedButton(bool IsNamed, Reach Reach);
+    private sealed record ShapedButton(bool IsNamed, Reach Reach)
+    {
+        public override string ToString() => IsNamed ? $"{Reach} named" : $"{Reach}";
+    }
 
     private sealed record ShapedWindow(bool Keeps, ShapedButton[] Buttons)
     {
-        public override string ToString() => $"{(Keeps ? "keeps" : "names")} [{string.Join(", ", Buttons.Select(button => $"{button.Reach}{(button.IsNamed ? " named" : "")}"))}]";
+        public override string ToString() =>
+            $"{(Keeps ? "keeps" : "names")} [{string.Join(", ", Buttons.Select(button => button.ToString()))}]";
     }
 
     private static Node Shaped(ShapedButton shape, string name, float y, List<string> pressed)

@@ -2,7 +2,8 @@ namespace Korvan;
 
 /// <summary>
 /// The base of every window: it pops open on the shared canvas, hides the window that opened it and shows that one again when it
-/// closes. Its layout is registered as "Prefabs/Modal/" + name and built with <see cref="Kit.Window"/>.
+/// closes. Its layout is registered as "Prefabs/Modal/" + name and built with <see cref="Kit.Window"/>, and says which buttons the back
+/// key presses or that the window keeps the key (<see cref="BackKey"/>).
 /// </summary>
 public class ModalBase : Component
 {
