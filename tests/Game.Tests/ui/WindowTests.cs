@@ -1,4 +1,6 @@
 using System.Reflection;
+using CsCheck;
+using Korvan.AppBattle.Result.UI;
 
 namespace Korvan.Tests;
 
@@ -137,6 +139,218 @@ public sealed class WindowTests : GameFixture
             where node.Get<BackKey.Target>() is null
             select $"{path}/{node.Name}";
         Assert.Empty(missed);
+    }
+
+    // Windows that open only over their own screen; the battle's tests press the back key on the pause window there.
+    private static readonly HashSet<string> OpenedOverTheirScreen = [nameof(ModalBattlePause)];
+
+    // Windows whose way out stays disabled or hidden until their presentation has ended, as a result window's OK does.
+    private static readonly HashSet<string> HeldUntilPresented =
+        [nameof(ModalBattleResult), nameof(Modal.ModalSkipBattleResult), nameof(ModalFreeMatchResult), nameof(ModalRankMatchResult)];
+
+    public static TheoryData<string> WindowNames()
+    {
+        Templates.Register(typeof(Boot).Assembly);
+        Templates.Register(typeof(ModalWish).Assembly);
+        const string folder = "Prefabs/Modal/";
+        return
+        [
+            .. Templates.Paths.Order(StringComparer.Ordinal)
+                .Where(path => path.StartsWith(folder, StringComparison.Ordinal))
+                .Where(path => Templates.Require(path).Build().Get<ModalBase>() is not null)
+                .Select(path => path[folder.Length..])
+                .Where(name => !OpenedOverTheirScreen.Contains(name)),
+        ];
+    }
+
+    [Theory]
+    [MemberData(nameof(WindowNames))]
+    public void TheBackKeyPressesTheButtonThatEveryWindowNamesOrLeavesTheWindowThatKeepsIt(string name)
+    {
+        // A window that says nothing of the key is refused as it opens.
+        Templates.Register(typeof(ModalWish).Assembly);
+        var window = Open(name);
+
+        // Put away what the window opened over itself with no server to answer it: a failed request and its question, a first visit's
+        // guide.
+        Run(0.5f);
+        APIConnector.Instance.ClearConnectAll(true);
+        APIConnector.Instance.DestroyLoadingPanel();
+        ModalBase.GetModalCanvas().GetAllInChildren<ModalBase>(includeInactive: true)
+            .Where(other => other != window).ForEach(other => other.Node.DestroyImmediate());
+        window.Node.SetActive(true);
+        Step();
+
+        // The press stands in for the button's own handler, which needs what the window's opener hands it.
+        var named = window.Node.GetAllInChildren<BackKey.Target>(includeInactive: true);
+        var pressed = new List<string>();
+        named.ForEach(target => target.Instead = () => pressed.Add(target.Node.Name));
+        if (HeldUntilPresented.Contains(name))
+        {
+            Driver.Back();
+            Run(0.5f);
+            Assert.Empty(pressed);
+            named.ForEach(target => Presented(target.Node, window.Node));
+            Step();
+        }
+
+        var keeps = window.Node.Get<BackKey.Kept>() is not null;
+        if (keeps)
+        {
+            window.Node.GetAllInChildren<Button>(includeInactive: true)
+                .ForEach(button => button.Clicked.Add(() => pressed.Add(button.Node.Name)));
+        }
+
+        Driver.Back();
+        Run(0.5f);
+        if (keeps)
+        {
+            Assert.True(
+                window.IsAlive() && !window.IsDuringCloseAnimation && pressed.Count == 0,
+                $"{name} keeps the back key, yet it pressed {string.Join(", ", pressed)}.");
+        }
+        else
+        {
+            var reached = named.Select(target =>
+                $"{target.Node.Name} (a tap there reaches {HitTest.Top(target.Node.ScreenRect().Center)?.Node.Path})");
+            Assert.True(pressed.Count == 1, $"The back key pressed {pressed.Count} of {name}'s buttons {string.Join(", ", reached)}.");
+        }
+    }
+
+    // Opens a window by its name as its own kind. Called directly, the search for the windows that the code opens would take this for
+    // one opened under a name that only running the code tells.
+    private static ModalBase Open(string name)
+    {
+        var kind = Templates.Require("Prefabs/Modal/" + name).Build().Require<ModalBase>().GetType();
+        return (ModalBase)typeof(ModalBase).GetMethod(nameof(ModalBase.Open))!.MakeGenericMethod(kind)
+            .Invoke(null, BindingFlags.DoNotWrapExceptions, null, [name, null, true], null)!;
+    }
+
+    // Shows a button as the end of its window's presentation does.
+    private static void Presented(Node button, Node window)
+    {
+        for (var node = button; node != window && node is not null; node = node.Parent)
+        {
+            node.SetActive(true);
+        }
+
+        button.Require<Button>().Interactable = true;
+    }
+
+    [Fact]
+    public void AWindowOpensOnlyIfItNamesTheButtonsOfTheBackKeyOrKeepsItAndTheKeyPressesTheFrontOnesLastReachableButton()
+    {
+        Templates.Register(typeof(ModalShaped).Assembly);
+        var gen =
+            from windows in Gen.Select(
+                    Gen.Bool,
+                    Gen.Select(Gen.Bool, Gen.Enum<Reach>(), (isNamed, reach) => new ShapedButton(isNamed, reach)).Array[0, 5],
+                    (keeps, buttons) => new ShapedWindow(keeps, buttons))
+                .Array[1, 3]
+            from isCovered in Gen.Bool
+            select (windows, isCovered);
+        gen.Sample((windows, isCovered) =>
+        {
+            try
+            {
+                PressBackOn(windows, isCovered);
+            }
+            finally
+            {
+                ModalShaped.Shape = ModalShaped.Plain;
+                Node.Find("Cover")?.DestroyImmediate();
+                ModalBase.GetModalCanvas().Children.ToList().ForEach(window => window.DestroyImmediate());
+            }
+        }, threads: 1);
+    }
+
+    private void PressBackOn(ShapedWindow[] windows, bool isCovered)
+    {
+        var pressed = new List<string>();
+        var opened = new List<ModalShaped>();
+        foreach (var (shape, index) in windows.Select((shape, index) => (shape, index)))
+        {
+            var buttons = shape.Buttons.Select((button, at) => (button, Name: $"Button{index}{at}")).ToList();
+            ModalShaped.Shape = () =>
+            {
+                var root = Kit.Window(WindowSize.Large, buttons
+                    .Where(each => each.button.Reach != Reach.Late)
+                    .Select(each => Shaped(each.button, each.Name, -120, pressed)));
+                return shape.Keeps ? root.KeepsBackKey() : root;
+            };
+
+            // A window is refused before it is shown or hides its opener, so that the opener stays in front.
+            var namesAtOpening = shape.Buttons.Any(button => button is { IsNamed: true, Reach: not Reach.Late });
+            if (namesAtOpening == shape.Keeps)
+            {
+                Assert.Throws<InvalidOperationException>(() => ModalShaped.Show(opened.LastOrDefault()?.Node));
+                Assert.Equal(opened.Count, ModalBase.GetModalCanvas().Children.Count);
+                break;
+            }
+
+            opened.Add(ModalShaped.Show(opened.LastOrDefault()?.Node));
+
+            // A list fills its cells after its window has opened.
+            var frame = opened[^1].Node.Child("WindowImage")!;
+            buttons.Where(each => each.button.Reach == Reach.Late)
+                .ForEach(each => Shaped(each.button, each.Name, 60, pressed).Spawn(frame));
+        }
+
+        if (isCovered)
+        {
+            Ui.Canvas("Cover", Ui.Image("Sheet", Color.Clear).Stretch()).SortOrder(100).Spawn();
+        }
+
+        Run(0.5f);
+        Driver.Back();
+        Step();
+        var front = opened.Count > 0 && !isCovered && !windows[opened.Count - 1].Keeps ? windows[opened.Count - 1] : null;
+        var expected = front?.Buttons.Select((button, at) => (button, Name: $"Button{opened.Count - 1}{at}"))
+            .Where(each => each.button is { IsNamed: true, Reach: Reach.Usable or Reach.Late })
+            .OrderBy(each => each.button.Reach == Reach.Late)
+            .Select(each => each.Name)
+            .LastOrDefault();
+        Assert.Equal(expected is null ? [] : [expected], pressed);
+    }
+
+    private enum Reach
+    {
+        Usable,
+        Disabled,
+        Hidden,
+        Late,
+    }
+
+    private sealed record ShapedButton(bool IsNamed, Reach Reach)
+    {
+        public override string ToString() => IsNamed ? $"{Reach} named" : $"{Reach}";
+    }
+
+    private sealed record ShapedWindow(bool Keeps, ShapedButton[] Buttons)
+    {
+        public override string ToString() =>
+            $"{(Keeps ? "keeps" : "names")} [{string.Join(", ", Buttons.Select(button => button.ToString()))}]";
+    }
+
+    private static Node Shaped(ShapedButton shape, string name, float y, List<string> pressed)
+    {
+        var button = Kit.SmallButton(name, name, () => pressed.Add(name)).At(-330 + 165 * (name[^1] - '0'), y);
+        button.SetActive(shape.Reach != Reach.Hidden);
+        button.Set<Button>(each => each.Interactable = shape.Reach != Reach.Disabled);
+        return shape.IsNamed ? button.AnswersBackKey() : button;
+    }
+
+    /// <summary>A window of whatever shape a case gives it; between cases, a plain one with a close corner.</summary>
+    private sealed class ModalShaped : ModalBase
+    {
+        public static readonly Func<Node> Plain = () => Kit.Window(WindowSize.Small, Kit.CloseCorner());
+
+        public static Func<Node> Shape { get; set; } = Plain;
+
+        public static ModalShaped Show(Node? other) => Open<ModalShaped>(other: other);
+
+        [Template("Prefabs/Modal/" + nameof(ModalShaped))]
+        private Node Layout() => Shape();
     }
 
     // A button that does nothing but close its window, whatever its label ("OK" mostly): the window's own close is its one

@@ -138,5 +138,5 @@ public sealed class ModalBattleLose : ModalBase
                             .AsRow(Kit.Gap).Size(448, 56)))),
             Kit.ButtonRow(
                 Kit.SecondaryButton("NoButton", "あきらめる").Bind(out _noButton),
-                Kit.PrimaryButton("YesButton", "コンティニュー").Bind(out _yesButton)));
+                Kit.PrimaryButton("YesButton", "コンティニュー").Bind(out _yesButton))).KeepsBackKey();
 }

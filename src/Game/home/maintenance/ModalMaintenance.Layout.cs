@@ -12,5 +12,5 @@ public sealed partial class ModalMaintenance
                     Kit.Paragraph("Text", "ただいまメンテナンスを行っています。\n終了までしばらくお待ちください。", Style.Message)).Height(144),
                 Kit.Well("Period", Kit.Message("Duration").Stretch(Kit.Gap * 2).Bind(out _durationText)).FlexibleWidth().FlexibleHeight()),
             Kit.ButtonRow(
-                Kit.PrimaryButton("ButtonTitle", "タイトルへ", TouchButton)));
+                Kit.PrimaryButton("ButtonTitle", "タイトルへ", TouchButton))).KeepsBackKey();
 }

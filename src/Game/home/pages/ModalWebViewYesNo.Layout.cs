@@ -9,5 +9,5 @@ public sealed partial class ModalWebViewYesNo
             Kit.Body(PageFrame.Build(out _webView)),
             Kit.ButtonRow(
                 Kit.SecondaryButton("ButtonNo", "同意しない", NoButton),
-                Kit.PrimaryButton("ButtonYes", "同意する", YesButton)));
+                Kit.PrimaryButton("ButtonYes", "同意する", YesButton))).KeepsBackKey();
 }

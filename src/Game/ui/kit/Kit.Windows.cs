@@ -39,5 +39,11 @@ public static partial class Kit
     public static Node CloseCorner(string name = "ButtonClose", Action? onTap = null) =>
         RoundButton(name, "close", onTap).CenteredOn(Anchor.UpperRight, -12, -12).AnswersBackKey();
 
+    /// <summary>
+    /// Lets a window keep the back key, where no button of it only closes or cancels: every other window names the button that the key
+    /// presses with <see cref="AnswersBackKey"/>.
+    /// </summary>
+    public static Node KeepsBackKey(this Node window) => window.With<BackKey.Kept>();
+
     private static Node Overlay(Node content) => Ui.Layer("Window", Ui.Image("BackPanel", Palette.Dim).Stretch(), content);
 }

@@ -2,7 +2,8 @@ namespace Korvan;
 
 /// <summary>
 /// The back key presses the close or cancel button of the front window, as a tap on it would, and only if a tap could reach it.
-/// A window without such a button keeps the key to itself; with no window open, a screen may take it.
+/// Every window says where it is built which buttons the key presses, or that it keeps the key; with no window open, a screen may
+/// take it.
 /// </summary>
 public sealed class BackKey : SingletonScenelet<BackKey>
 {
@@ -40,6 +41,11 @@ public sealed class BackKey : SingletonScenelet<BackKey>
         }
 
         var front = ModalBase.Front;
+        if (front?.Node.Get<Kept>() is not null)
+        {
+            return;
+        }
+
         var targets = front is null ? Node.FindComponents<Target>() : front.Node.GetAllInChildren<Target>();
         if (targets.LastOrDefault(target => CanBeTapped(target.Node.Get<Button>())) is { } target)
         {
@@ -62,10 +68,37 @@ public sealed class BackKey : SingletonScenelet<BackKey>
         return hit is not null && (hit == button.Node || hit.IsWithin(button.Node)) && (InputModule.Current?.Accepts(hit) ?? true);
     }
 
+    /// <summary>
+    /// Refuses a window that says nothing of the back key, or that both names buttons for it and keeps it, before anything of it is
+    /// shown: no window leaves the key unanswered by oversight.
+    /// </summary>
+    public static void RequireDeclaration(Node window)
+    {
+        var named = window.GetAllInChildren<Target>(includeInactive: true);
+        var keeps = window.Get<Kept>() is not null;
+        if (named.Count == 0 && !keeps)
+        {
+            throw new InvalidOperationException(
+                $"\"{window.Name}\" names no button for the back key to press and does not keep the key; mark its close or cancel button " +
+                $"with {nameof(Kit.AnswersBackKey)}, or the window with {nameof(Kit.KeepsBackKey)}.");
+        }
+
+        if (named.Count > 0 && keeps)
+        {
+            var buttons = string.Join(", ", named.Select(target => $"\"{target.Node.Name}\""));
+            throw new InvalidOperationException($"\"{window.Name}\" keeps the back key, yet names {buttons} for it to press.");
+        }
+    }
+
     /// <summary>Marks a button that the back key presses: one that closes or cancels what it stands in.</summary>
     public sealed class Target : Component
     {
         /// <summary>What the back key does in place of pressing the button, where a tap on it would do more than cancel.</summary>
         public Action? Instead { get; set; }
+    }
+
+    /// <summary>Marks a window that keeps the back key: one that must not close on back, as the shut-down window or one mid-flow.</summary>
+    public sealed class Kept : Component
+    {
     }
 }

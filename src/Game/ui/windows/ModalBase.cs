@@ -2,7 +2,8 @@ namespace Korvan;
 
 /// <summary>
 /// The base of every window: it pops open on the shared canvas, hides the window that opened it and shows that one again when it
-/// closes. Its layout is registered as "Prefabs/Modal/" + name and built with <see cref="Kit.Window"/>.
+/// closes. Its layout is registered as "Prefabs/Modal/" + name and built with <see cref="Kit.Window"/>, and says which buttons the back
+/// key presses or that the window keeps the key (<see cref="BackKey"/>).
 /// </summary>
 public class ModalBase : Component
 {
@@ -68,7 +69,9 @@ public class ModalBase : Component
             ?? ScenodeManager.LoadScenode(TemplateFolder + name)
             ?? throw new ArgumentException($"There is no window \"{name}\".");
 
-        var window = PlaceOnCanvas(template.Build()).Require<T>();
+        var root = template.Build();
+        BackKey.RequireDeclaration(root);
+        var window = PlaceOnCanvas(root).Require<T>();
         window.Init(other);
         other?.SetActive(false);
         if (playSe)

@@ -8,5 +8,5 @@ public partial class ModalShutDown
             Kit.Body(
                 Kit.Message("Description").Bind(out description)),
             Kit.ButtonRow(
-                Kit.PrimaryButton("ButtonOk", "OK", TouchOK)));
+                Kit.PrimaryButton("ButtonOk", "OK", TouchOK))).KeepsBackKey();
 }
