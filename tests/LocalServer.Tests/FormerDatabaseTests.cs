@@ -116,18 +116,22 @@ public sealed class FormerDatabaseTests : ServerTest
         });
     }
 
-    // What SQLite holds in any case, a value of another type, it refuses even to a tool told not to check.
+    // What SQLite holds in any case, the type of a value and what is unique, it refuses even to a tool told not to check.
     [Theory]
-    [InlineData("UPDATE accounts SET uuid = CAST('device' AS BLOB) WHERE id = 10000001")]
-    [InlineData("UPDATE documents SET json = CAST(json AS BLOB) WHERE key = 'account'")]
-    [InlineData("INSERT INTO rank_orbs VALUES (1, 10000001, 1.5)")]
-    [InlineData("INSERT INTO guild_reports (player, report) VALUES ('10000001x', '{}')")]
-    public async Task A_value_of_another_type_is_refused_by_the_table_itself(string change) =>
+    [InlineData("UPDATE accounts SET uuid = CAST('device' AS BLOB) WHERE id = 10000001", "BLOB value in TEXT column accounts.uuid")]
+    [InlineData("UPDATE documents SET json = CAST(json AS BLOB) WHERE key = 'account'", "BLOB value in TEXT column documents.json")]
+    [InlineData("INSERT INTO rank_orbs VALUES (1, 10000001, 1.5)", "REAL value in INTEGER column rank_orbs.orbs")]
+    [InlineData("INSERT INTO guild_reports (player, report) VALUES ('10000001x', '{}')", "TEXT value in INTEGER column guild_reports.player")]
+    [InlineData("UPDATE accounts SET uuid = 'device' WHERE id IN (10000001, 10000002)", "UNIQUE constraint failed: accounts.uuid")]
+    [InlineData(
+        "UPDATE accounts SET friend_id = (SELECT friend_id FROM accounts WHERE id = 10000002) WHERE id = 10000001",
+        "UNIQUE constraint failed: accounts.friend_id")]
+    public async Task A_value_that_breaks_a_rule_that_SQLite_always_holds_is_refused_by_the_table_itself(string change, string said) =>
         await RestartAsync(whileStopped: () =>
         {
             using var database = Open();
             var refusal = Assert.Throws<SqliteException>(() => Execute(database, $"PRAGMA ignore_check_constraints = ON; {change}"));
-            Assert.Contains("cannot store", refusal.Message);
+            Assert.Contains(said, refusal.Message);
         });
 
     private static bool Fits(long value) => value is >= Int32Least and <= Int32Most;
