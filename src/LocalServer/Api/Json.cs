@@ -12,10 +12,7 @@ namespace Korvan.LocalServer;
 /// <summary>The server's JSON dialects. In all of them keys are property names and dates are <see cref="Calendar.Format"/> texts.</summary>
 internal static class Json
 {
-    /// <summary>
-    /// The form in which this version writes saved documents: every member, nulls included. It numbers the form of the whole database,
-    /// so that from 3 on it also says that the tables hold their own rules.
-    /// </summary>
+    /// <summary>The form in which this version writes saved documents: every member, nulls included.</summary>
     public const int SavedFormat = 3;
 
     // Before the options that are made from it.

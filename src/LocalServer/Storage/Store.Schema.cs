@@ -9,7 +9,10 @@ internal sealed class BrokenRowException(string reason) : Exception(reason);
 /// <summary>What the server's database is made of, how a start compares a database with it, and how it carries an older one over.</summary>
 internal sealed partial class Store
 {
-    /// <summary>The form of the database from which its tables hold their own rules: types, keys to the accounts, ranges.</summary>
+    /// <summary>
+    /// The form of the database from which its tables hold their own rules: types, keys to the accounts, ranges. The form is the one
+    /// that <c>PRAGMA user_version</c> keeps for the documents, <see cref="Json.SavedFormat"/>, which is at least this.
+    /// </summary>
     private const int RulesHeldSince = 3;
 
     /// <summary>
@@ -139,7 +142,8 @@ internal sealed partial class Store
     {
         var unnamed = $"rows that break a rule of {table} ({check})";
 
-        // A copy of the table without its keys to others, among the connection's own temporary tables, which only takes rows: what it refuses is what the table would.
+        // A copy of the table without its keys to others, among the connection's own temporary tables, which only takes rows: what
+        // it refuses is what the table would.
         var probe = $"probe_{table}";
         var sql = Text("SELECT sql FROM sqlite_schema WHERE type = 'table' AND name = $0", table)!;
         var loose = Regex.Replace(sql, @" REFERENCES \w+ \(\w+\)", "");

@@ -120,7 +120,7 @@ public abstract class ServerTest : IAsyncLifetime
     }
 
     /// <summary>Makes the tables as versions before they held their own rules made them, with the rows that they hold.</summary>
-    private protected static void MakeFormerTables(SqliteConnection database)
+    private static void MakeFormerTables(SqliteConnection database)
     {
         var objects = Rows(database, "SELECT type, name FROM sqlite_schema WHERE sql IS NOT NULL ORDER BY type = 'table'");
         List<string> statements = [];
