@@ -145,100 +145,208 @@ public sealed class DataFolderTests : IDisposable
         Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(path) == Shared);
     }
 
-    // Each change is made with the server stopped, on its database or, where the server never ran, on an empty file.
-    // A document that the server cannot read is named by its owner and key.
-    // What the refusal says the database holds, where it names one thing: a row, or a document by its owner and key.
-    public static TheoryData<string, bool, string, DataFileProblem, string> NotTheServers => new()
+    // Each change is made with the server stopped, on its database, on one that the version before the tables held their rules made
+    // (Before), or, where the server never ran, on an empty file. The change is made as a tool would, which SQLite does not hold to
+    // the rows of accounts unless asked, and, where it says so, told not to check the ranges either.
+    // What the refusal says the database holds, where it names one thing: an object, a row, or a document by its owner and key.
+    public static TheoryData<string, Made, string, DataFileProblem, string> NotTheServers => new()
     {
         {
-            "another program's", false,
+            "another program's", Made.Never,
             "CREATE TABLE accounts (x); CREATE TABLE notes (text); INSERT INTO notes VALUES ('買い物')",
-            DataFileProblem.Foreign, ""
+            DataFileProblem.Foreign, "the table notes, which the server never makes"
         },
-        { "the server's with a table added", true, "CREATE TABLE notes (text)", DataFileProblem.Foreign, "" },
+        { "the server's with a table added", Made.Now, "CREATE TABLE notes (text)", DataFileProblem.Foreign, "the table notes, which" },
         {
-            "the server's with a trigger added", true,
+            "the server's with a trigger added", Made.Now,
             "CREATE TRIGGER wipe AFTER INSERT ON accounts BEGIN DELETE FROM documents; END",
-            DataFileProblem.Foreign, ""
+            DataFileProblem.Foreign, "the trigger wipe, which the server never makes"
         },
         {
-            "the server's with a table of other columns", true,
+            "the server's with a table of other columns", Made.Now,
             "DROP TABLE last_answers; CREATE TABLE last_answers (player INTEGER, answer TEXT)",
-            DataFileProblem.Damaged, ""
+            DataFileProblem.Damaged, "the table last_answers made otherwise than the server makes it"
         },
         {
-            "the server's with a document cut in half", true,
+            "the server's with two players of one friend id, and no UNIQUE to refuse it", Made.Now,
+            $"""
+            PRAGMA legacy_alter_table = ON; ALTER TABLE accounts RENAME TO held;
+            CREATE TABLE accounts (
+                id INTEGER PRIMARY KEY CHECK (id BETWEEN 1 AND 2147483647), uuid TEXT UNIQUE, friend_id TEXT NOT NULL,
+                simulated INTEGER NOT NULL CHECK (simulated IN (0, 1))) STRICT;
+            INSERT INTO accounts SELECT * FROM held; DROP TABLE held;
+            UPDATE accounts SET friend_id = (SELECT friend_id FROM accounts WHERE id = 10000001) WHERE id = 10000002
+            """,
+            DataFileProblem.Damaged, "the table accounts made otherwise than the server makes it"
+        },
+        {
+            "the former with two players of one device, and no UNIQUE to refuse it", Made.Before,
+            $"""
+            ALTER TABLE accounts RENAME TO held;
+            CREATE TABLE accounts (id INTEGER PRIMARY KEY, uuid TEXT, friend_id TEXT NOT NULL UNIQUE, simulated INTEGER NOT NULL);
+            INSERT INTO accounts SELECT * FROM held; DROP TABLE held;
+            UPDATE accounts SET uuid = (SELECT uuid FROM accounts WHERE id = 10000025) WHERE id = 10000026
+            """,
+            DataFileProblem.Damaged, "the table accounts made otherwise than the server makes it"
+        },
+        {
+            "the server's with an index of guild match reports that refuses a second one", Made.Now,
+            "DROP INDEX guild_reports_by_player; CREATE UNIQUE INDEX guild_reports_by_player ON guild_reports (player)",
+            DataFileProblem.Damaged, "the index guild_reports_by_player made otherwise than the server makes it"
+        },
+        {
+            "the former with an index of guild match reports that refuses a second one", Made.Before,
+            "DROP INDEX guild_reports_by_player; CREATE UNIQUE INDEX guild_reports_by_player ON guild_reports (player)",
+            DataFileProblem.Damaged, "the index guild_reports_by_player made otherwise than the server makes it"
+        },
+        {
+            "the server's with a trigger that bounds another column", Made.Now,
+            """
+            DROP TRIGGER accounts_bounded_on_insert;
+            CREATE TRIGGER "accounts_bounded_on_insert" BEFORE INSERT ON "accounts" WHEN length(NEW.uuid) > 4
+                BEGIN SELECT RAISE(ABORT, 'accounts refuses a value over its bound in bytes'); END
+            """,
+            DataFileProblem.Damaged, "the trigger accounts_bounded_on_insert made otherwise than the server makes it"
+        },
+        {
+            "the server's with a document cut in half", Made.Now,
             "UPDATE documents SET json = substr(json, 1, length(json) / 2) WHERE key = 'account'",
             DataFileProblem.Damaged, MismatchedAccount
         },
         {
-            "the server's with a document that is not an object", true,
+            "the server's with a document that is not an object", Made.Now,
             "UPDATE documents SET json = 'null' WHERE key = 'account'",
             DataFileProblem.Damaged, MismatchedAccount
         },
         {
-            "the server's with a document of bytes", true,
+            "the former with a document of bytes", Made.Before,
             "UPDATE documents SET json = CAST(json AS BLOB) WHERE key = 'account'",
-            DataFileProblem.Damaged, MismatchedAccount
+            DataFileProblem.Damaged, MismatchedAccount + "it is not text)"
         },
         {
-            "the server's with a player's document under an owner that is no account", true,
+            "the server's with a player's document under an owner that is no account", Made.Now,
             "INSERT INTO documents SELECT 777, key, json FROM documents WHERE owner = 10000001 AND key = 'profile'",
             DataFileProblem.Damaged, "the document \"profile\" of owner 777, an owner that is no account"
         },
         {
-            "the server's with a player's document under the shared owner", true,
+            "the server's with a player's document under the shared owner", Made.Now,
             "INSERT INTO documents SELECT 0, key, json FROM documents WHERE owner = 10000001 AND key = 'profile'",
             DataFileProblem.Damaged, "the document \"profile\" of owner 0, a document that each player keeps, not the shared owner"
         },
         {
-            "the server's with a shared document under a player", true,
+            "the server's with a shared document under a player", Made.Now,
             "INSERT INTO documents VALUES (10000001, 'store-ledger', '{\"Started\":0}')",
             DataFileProblem.Damaged, "the document \"store-ledger\" of owner 10000001, a shared document, which no player keeps"
         },
         {
-            "the server's with a kept answer cut short", true,
-            "INSERT INTO last_answers VALUES (10000001, 'sent', '{\"Data\": {')",
-            DataFileProblem.Damaged, "a kept answer that is not JSON"
+            "the server's with a kept answer cut short", Made.Now,
+            "PRAGMA ignore_check_constraints = ON; INSERT INTO last_answers VALUES (10000001, 'sent', '{\"Data\": {')",
+            DataFileProblem.Damaged, $"{Refused("last_answers", "player 10000001")}CHECK constraint failed: answer = '' OR json_valid(answer)'"
         },
         {
-            "the server's with a guild match report of bytes", true,
-            "INSERT INTO guild_reports (player, report) VALUES (10000001, CAST('{}' AS BLOB))",
-            DataFileProblem.Damaged, "a guild match report that is not text or whose player is no account"
+            "the former with a kept answer cut short", Made.Before,
+            "UPDATE last_answers SET answer = '{\"Data\": {' WHERE player = 10000026",
+            DataFileProblem.Damaged, $"{Refused("last_answers", "player 10000026")}CHECK constraint failed: answer = '' OR json_valid(answer)'"
         },
         {
-            "the server's of an older form with a guild history under the shared owner", true,
+            "the former with a guild match report of bytes", Made.Before,
+            "INSERT INTO guild_reports (player, report) VALUES (10000026, CAST('{}' AS BLOB))",
+            DataFileProblem.Damaged, $"{Refused("guild_reports", "id 2")}cannot store BLOB value in TEXT column guild_reports.report'"
+        },
+        {
+            "the former of an older form with a guild history under the shared owner", Made.Before,
             "PRAGMA user_version = 0; INSERT INTO documents VALUES (0, 'guild-history', '{\"Reports\":[\"r\"]}')",
             DataFileProblem.Damaged, "the document \"guild-history\" of owner 0, a document that each player keeps, not the shared owner"
         },
         {
             // A shape that reads, but a value that the start's index of players cannot use.
-            "the server's with a player whose main team is no team, and no index", true,
+            "the server's with a player whose main team is no team, and no index", Made.Now,
             "DELETE FROM player_measures; UPDATE documents SET json = json_set(json, '$.MainTeamId', 9) WHERE key = 'teams'",
             DataFileProblem.Damaged, "a player that the start could not read ("
         },
         {
-            "the server's with a guild match report of a player that is no account", true,
+            "the server's with a guild match report of a player that is no account", Made.Now,
             "INSERT INTO guild_reports (player, report) VALUES (777, '{}')",
-            DataFileProblem.Damaged, "a guild match report that is not text or whose player is no account"
+            DataFileProblem.Damaged, "a row of guild_reports (id 1) whose player is no id in accounts"
+        },
+        {
+            "the server's with orbs of a player that is no account", Made.Now,
+            "INSERT INTO rank_orbs VALUES (1, 777, 5)",
+            DataFileProblem.Damaged, "a row of rank_orbs (season 1, player 777) whose player is no id in accounts"
+        },
+        {
+            "the former with orbs of a player that is no account", Made.Before,
+            "INSERT INTO rank_orbs VALUES (38, 777, 5)",
+            DataFileProblem.Damaged, "a row of rank_orbs (season 38, player 777) whose player is no id in accounts"
+        },
+        {
+            "the server's with orbs past a 32-bit count", Made.Now,
+            "PRAGMA ignore_check_constraints = ON; INSERT INTO rank_orbs VALUES (1, 10000001, 9000000000)",
+            DataFileProblem.Damaged,
+            $"{Refused("rank_orbs", "season 1, player 10000001")}CHECK constraint failed: orbs BETWEEN -2147483648 AND 2147483647'"
+        },
+        {
+            "the former with orbs past a 32-bit count", Made.Before,
+            "UPDATE rank_orbs SET orbs = 9000000000 WHERE player = 10000025",
+            DataFileProblem.Damaged,
+            $"{Refused("rank_orbs", "season 38, player 10000025")}CHECK constraint failed: orbs BETWEEN -2147483648 AND 2147483647'"
+        },
+        {
+            "the former with a device id of bytes", Made.Before,
+            "UPDATE accounts SET uuid = CAST(uuid AS BLOB) WHERE id = 10000025",
+            DataFileProblem.Damaged, $"{Refused("accounts", "id 10000025")}cannot store BLOB value in TEXT column accounts.uuid'"
+        },
+        {
+            "the server's with an account that has no documents", Made.Now,
+            "INSERT INTO accounts VALUES (10000099, 'device', 'X0000099', 0)",
+            DataFileProblem.Damaged, "a row of accounts (id 10000099) without the document \"account\" that every account is made with"
+        },
+        {
+            "the former with an account that has no documents", Made.Before,
+            "INSERT INTO accounts VALUES (10000099, 'device', 'X0000099', 0)",
+            DataFileProblem.Damaged, "a row of accounts (id 10000099) without the document \"account\" that every account is made with"
+        },
+        {
+            "the server's with an account of a negative id", Made.Now,
+            "PRAGMA ignore_check_constraints = ON; INSERT INTO accounts VALUES (-5, NULL, 'X', 1)",
+            DataFileProblem.Damaged, $"{Refused("accounts", "id -5")}CHECK constraint failed: id BETWEEN 1 AND 2147483647'"
+        },
+        {
+            "the former with an account of a negative id", Made.Before,
+            """
+            INSERT INTO accounts VALUES (-5, NULL, 'X', 1);
+            INSERT INTO documents SELECT -5, key, json FROM documents WHERE owner = 10000001
+            """,
+            DataFileProblem.Damaged, $"{Refused("accounts", "id -5")}CHECK constraint failed: id BETWEEN 1 AND 2147483647'"
         },
     };
+
+    /// <summary>Where a database of the cases above comes from before it is changed.</summary>
+    public enum Made
+    {
+        Never,
+        Now,
+        Before,
+    }
 
     [Theory]
     [MemberData(nameof(NotTheServers))]
     public async Task A_database_that_is_not_the_servers_own_and_whole_is_refused_in_one_line_and_kept_as_it_was(
-        string _, bool onTheServers, string change, DataFileProblem problem, string holds)
+        string _, Made made, string change, DataFileProblem problem, string holds)
     {
         var path = Path.Combine(Directory.CreateDirectory(Folder).FullName, "korvan.db");
-        if (onTheServers)
+        if (made == Made.Now)
         {
             await StartAndStopAsync();
         }
 
-        using (var database = new SqliteConnection($"Data Source={path};Pooling=False"))
+        // As a distribution's sqlite3 opens it.
+        using (var database = new SqliteConnection($"Data Source={path};Pooling=False;Foreign Keys=False"))
         {
             database.Open();
             using var command = database.CreateCommand();
+            command.CommandText = made == Made.Before ? FormerDatabase.Sql : "SELECT 1";
+            command.ExecuteNonQuery();
             command.CommandText = change;
             command.ExecuteNonQuery();
         }
@@ -251,25 +359,17 @@ public sealed class DataFolderTests : IDisposable
         var (content, entries) = (await File.ReadAllBytesAsync(path), Directory.GetFileSystemEntries(Folder));
         var refusal = await Assert.ThrowsAsync<DataFileException>(StartAndStopAsync);
 
-        var line = problem == DataFileProblem.Damaged
-            ? DamagedLine(path)
-            : $"{path} is a database, but not the server's; the server leaves it as it is.";
-        if (holds != "")
-        {
-            Assert.Equal(problem, refusal.Problem);
-            Assert.StartsWith($"{path} holds {holds}", refusal.Message);
-            Assert.EndsWith("; the server leaves it as it is.", refusal.Message);
-            Assert.DoesNotContain('\n', refusal.Message);
-        }
-        else
-        {
-            Assert.Equal((problem, line), (refusal.Problem, refusal.Message));
-        }
-
+        var start = problem == DataFileProblem.Foreign ? $"{path} is a database, but not the server's: it holds " : $"{path} holds ";
+        Assert.Equal(problem, refusal.Problem);
+        Assert.StartsWith(start + holds, refusal.Message);
+        Assert.EndsWith("; the server leaves it as it is.", refusal.Message);
+        Assert.DoesNotContain('\n', refusal.Message);
         Assert.Equal(content, await File.ReadAllBytesAsync(path));
         Assert.Equal(entries, Directory.GetFileSystemEntries(Folder));
         Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(path) == Shared);
     }
+
+    private static string Refused(string table, string row) => $"a row of {table} ({row}) that its table refuses (SQLite Error 19: '";
 
     [Fact]
     public async Task A_database_that_SQLite_will_not_open_is_refused_in_one_line_with_its_reason_and_kept_byte_for_byte()

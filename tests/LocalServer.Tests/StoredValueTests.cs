@@ -27,14 +27,17 @@ public sealed class StoredValueTests : ServerTest
             ExecuteOnDatabase("INSERT OR IGNORE INTO rank_orbs VALUES (1, 10000001, 0)");
 
             // Every column of the first row of each table, and the present box, whose class states a bound of its own.
-            List<(string Table, string Column, string Row)> columns =
-                [.. Columns().Select(column => (column.Table, column.Column, "")), ("documents", "json", "WHERE key = 'presents'")];
+            List<(string Table, string Column, string Type, string Row)> columns =
+            [
+                .. Columns().Select(column => (column.Table, column.Column, column.Type, "")),
+                ("documents", "json", "TEXT", "WHERE key = 'presents'"),
+            ];
             Assert.Contains(columns, column => column.Table == "guild_reports");
             var cases = Gen.Select(Gen.Int[0, columns.Count - 1], Gen.Int[0, Pieces.Length - 1], Gen.Int[-8, 8]);
             cases.Sample(
                 (pick, piece, off) =>
                 {
-                    var (table, column, row) = columns[pick];
+                    var (table, column, type, row) = columns[pick];
                     var bound = row == "" ? StatedBounds.GetValueOrDefault(table, MostBytesInAValue) : PresentBox.MostBytes;
                     var value = string.Concat(Enumerable.Repeat(Pieces[piece], (bound + off) / Encoding.UTF8.GetByteCount(Pieces[piece])));
                     var isOver = Encoding.UTF8.GetByteCount(value) > bound;
@@ -43,6 +46,13 @@ public sealed class StoredValueTests : ServerTest
                     var key = RowKey(table, column);
                     var update = $"UPDATE \"{table}\" SET \"{column}\" = $0 WHERE ({key}) IN (SELECT {key} FROM \"{table}\" {row} LIMIT 1)";
                     var refusal = Record.Exception(() => ExecuteOnDatabase($"SAVEPOINT trial; {update}; ROLLBACK TO trial", value));
+                    // A column of another type takes no text at all, long or short.
+                    if (type != "TEXT")
+                    {
+                        Assert.Contains($"cannot store TEXT value in {type} column", (refusal as SqliteException)?.Message ?? "taken");
+                        return;
+                    }
+
                     Assert.Equal(isOver, refusal is SqliteException { SqliteErrorCode: 19 } && refusal.Message.Contains("over its bound"));
                 },
                 iter: 200,
@@ -78,21 +88,21 @@ public sealed class StoredValueTests : ServerTest
         _ => "rowid",
     };
 
-    private List<(string Table, string Column)> Columns()
+    private List<(string Table, string Column, string Type)> Columns()
     {
         using var database = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "korvan.db")};Mode=ReadOnly;Pooling=False");
         database.Open();
         using var command = database.CreateCommand();
         // A row id holds nothing but a whole number, which SQLite checks first.
         command.CommandText = """
-            SELECT m.name, c.name FROM sqlite_schema AS m, pragma_table_info(m.name) AS c
+            SELECT m.name, c.name, c.type FROM sqlite_schema AS m, pragma_table_info(m.name) AS c
             WHERE m.type = 'table' AND m.name NOT LIKE 'sqlite%' AND NOT (c.pk = 1 AND c.type = 'INTEGER') ORDER BY m.name, c.cid
             """;
         using var reader = command.ExecuteReader();
-        List<(string, string)> columns = [];
+        List<(string, string, string)> columns = [];
         while (reader.Read())
         {
-            columns.Add((reader.GetString(0), reader.GetString(1)));
+            columns.Add((reader.GetString(0), reader.GetString(1), reader.GetString(2)));
         }
 
         return columns;

@@ -13,7 +13,7 @@ namespace Korvan.LocalServer;
 internal static class Json
 {
     /// <summary>The form in which this version writes saved documents: every member, nulls included.</summary>
-    public const int SavedFormat = 2;
+    public const int SavedFormat = 3;
 
     // Before the options that are made from it.
     private static readonly ConcurrentDictionary<int, JsonSerializerOptions> SavedFormats = [];

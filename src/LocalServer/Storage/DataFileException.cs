@@ -27,6 +27,8 @@ public sealed class DataFileException(string path, DataFileProblem problem, stri
     {
         DataFileProblem.Damaged when reason != "" => $"{path} holds {reason}; the server leaves it as it is.",
         DataFileProblem.Damaged => $"{path} is not a database, or it is damaged; the server leaves it as it is.",
+        DataFileProblem.Foreign when reason != "" =>
+            $"{path} is a database, but not the server's: it holds {reason}; the server leaves it as it is.",
         DataFileProblem.Foreign => $"{path} is a database, but not the server's; the server leaves it as it is.",
         DataFileProblem.Unopened =>
             $"{path} could not be opened ({reason.TrimEnd('.').ReplaceLineEndings(" ")}); the server leaves it as it is.",

@@ -75,6 +75,10 @@ internal sealed class Database : IAsyncDisposable
         {
             throw RefusalOf(PathIn(folder), failure);
         }
+        catch (BrokenRowException broken)
+        {
+            throw new DataFileException(PathIn(folder), DataFileProblem.Damaged, broken.Message);
+        }
         finally
         {
             undo();
@@ -97,7 +101,8 @@ internal sealed class Database : IAsyncDisposable
         // interrupted write left behind.
         var path = PathIn(folder);
         var takeBack = PrivateFolder.Prepare(folder, path, CompanionsOf(path));
-        var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
+        // SQLite holds each row that names an account to one that is there only where it is told to, on each connection.
+        var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true };
         var connection = new SqliteConnection(settings.ToString());
         var giveModesBack = () => { };
         void Undo()
@@ -237,6 +242,11 @@ internal sealed class Database : IAsyncDisposable
             if (failure is SqliteException refused)
             {
                 throw RefusalOf(path, refused);
+            }
+
+            if (failure is BrokenRowException broken)
+            {
+                throw new DataFileException(path, DataFileProblem.Damaged, broken.Message);
             }
 
             throw;

@@ -22,11 +22,13 @@ internal sealed partial class Store
 {
     // Each measure has an index in both directions, since the nearest players below a value are wanted highest first and, of two
     // alike, older first. The rows are kept by PlayerIndex whenever a document of the player is written.
-    private const string PlayerTables = """
+    private const string PlayerTables = $"""
         CREATE INDEX IF NOT EXISTS accounts_simulated ON accounts (id) WHERE simulated;
         CREATE TABLE IF NOT EXISTS player_measures (
-            id INTEGER PRIMARY KEY, support_level INTEGER, unit_level_sum INTEGER NOT NULL, guild_level_sum INTEGER NOT NULL,
-            friends INTEGER NOT NULL, asked_by INTEGER NOT NULL);
+            id INTEGER PRIMARY KEY REFERENCES accounts (id), support_level INTEGER CHECK (support_level {Int32Range}),
+            unit_level_sum INTEGER NOT NULL CHECK (unit_level_sum {Int32Range}),
+            guild_level_sum INTEGER NOT NULL CHECK (guild_level_sum {Int32Range}),
+            friends INTEGER NOT NULL CHECK (friends {CountRange}), asked_by INTEGER NOT NULL CHECK (asked_by {CountRange})) STRICT;
         CREATE INDEX IF NOT EXISTS player_measures_support_up ON player_measures (support_level);
         CREATE INDEX IF NOT EXISTS player_measures_support_down ON player_measures (support_level DESC);
         CREATE INDEX IF NOT EXISTS player_measures_units_up ON player_measures (unit_level_sum);
@@ -34,7 +36,8 @@ internal sealed partial class Store
         CREATE INDEX IF NOT EXISTS player_measures_guild_up ON player_measures (guild_level_sum);
         CREATE INDEX IF NOT EXISTS player_measures_guild_down ON player_measures (guild_level_sum DESC);
         CREATE TABLE IF NOT EXISTS rank_orbs (
-            season INTEGER NOT NULL, player INTEGER NOT NULL, orbs INTEGER NOT NULL, PRIMARY KEY (season, player)) WITHOUT ROWID;
+            season INTEGER NOT NULL CHECK (season {Int32Range}), player INTEGER NOT NULL REFERENCES accounts (id),
+            orbs INTEGER NOT NULL CHECK (orbs {Int32Range}), PRIMARY KEY (season, player)) STRICT, WITHOUT ROWID;
         CREATE INDEX IF NOT EXISTS rank_orbs_ranking ON rank_orbs (season, orbs DESC, player);
         CREATE INDEX IF NOT EXISTS rank_orbs_player ON rank_orbs (player);
         """;

@@ -19,28 +19,27 @@ internal sealed partial class Store(SqliteConnection connection)
     private const int LogFrameHeader = 24;
     private const string OverBound = "a value over its bound in bytes";
 
-    // A database of an older version lacks some of the tables, never has others.
-    private const string Tables = """
+    // The ranges of what the code reads as a 32-bit number, as a count, and as an account's id.
+    private const string Int32Range = "BETWEEN -2147483648 AND 2147483647";
+    private const string CountRange = "BETWEEN 0 AND 2147483647";
+    private const string IdRange = "BETWEEN 1 AND 2147483647";
+
+    // A database of an older version lacks some of the tables, never has others. SQLite holds every rule that a row can keep alone:
+    // the type of each column, the rows of players that are accounts, the ranges that the code reads, what is unique.
+    private const string Tables = $"""
         CREATE TABLE IF NOT EXISTS accounts (
-            id INTEGER PRIMARY KEY, uuid TEXT UNIQUE, friend_id TEXT NOT NULL UNIQUE, simulated INTEGER NOT NULL);
+            id INTEGER PRIMARY KEY CHECK (id {IdRange}), uuid TEXT UNIQUE, friend_id TEXT NOT NULL UNIQUE,
+            simulated INTEGER NOT NULL CHECK (simulated IN (0, 1))) STRICT;
         CREATE TABLE IF NOT EXISTS documents (
-            owner INTEGER NOT NULL, key TEXT NOT NULL, json TEXT NOT NULL, PRIMARY KEY (owner, key));
+            owner INTEGER NOT NULL CHECK (owner {CountRange}), key TEXT NOT NULL, json TEXT NOT NULL, PRIMARY KEY (owner, key)) STRICT;
         CREATE TABLE IF NOT EXISTS last_answers (
-            player INTEGER PRIMARY KEY, fingerprint TEXT NOT NULL, answer TEXT NOT NULL);
-        CREATE TABLE IF NOT EXISTS store_transactions (id TEXT PRIMARY KEY) WITHOUT ROWID;
-        CREATE TABLE IF NOT EXISTS guild_reports (id INTEGER PRIMARY KEY, player INTEGER NOT NULL, report TEXT NOT NULL);
+            player INTEGER PRIMARY KEY REFERENCES accounts (id), fingerprint TEXT NOT NULL,
+            answer TEXT NOT NULL CHECK (answer = '' OR json_valid(answer))) STRICT;
+        CREATE TABLE IF NOT EXISTS store_transactions (id TEXT PRIMARY KEY) STRICT, WITHOUT ROWID;
+        CREATE TABLE IF NOT EXISTS guild_reports (
+            id INTEGER PRIMARY KEY, player INTEGER NOT NULL REFERENCES accounts (id), report TEXT NOT NULL) STRICT;
         CREATE INDEX IF NOT EXISTS guild_reports_by_player ON guild_reports (player, id);
         """ + PlayerTables;
-
-    // What SQLite says of every table, view, index and trigger that is not its own: the kind, and each column with its type, whether it
-    // may be null and its place in the primary key.
-    private const string SelectObjects = """
-        SELECT object.type || ' ' || object.name,
-            group_concat(column.name || ' ' || column.type || ' ' || column."notnull" || ' ' || column.pk, ', ')
-        FROM sqlite_schema AS object LEFT JOIN pragma_table_info(object.name) AS column
-        WHERE object.name NOT LIKE 'sqlite\_%' ESCAPE '\'
-        GROUP BY object.name
-        """;
 
     // The key under which versions before the first numbered form of documents kept a player's guild match reports.
     private const string OldGuildHistory = "guild-history";
@@ -48,58 +47,35 @@ internal sealed partial class Store(SqliteConnection connection)
     // A kept answer is a whole answer, which for a player who holds every unit and item is larger than any one document.
     private static readonly Dictionary<string, int> MostBytesByTable = new() { ["last_answers"] = 1024 * 1024 };
 
-    // Rows that the server could not read or that belong to nobody, by their table and with what they are: a kept answer is JSON or
-    // nothing, a guild match report text of a player. Each document is read by its class, which names it.
-    private static readonly Dictionary<string, (string Rows, string Reason)> Unreadable = new()
-    {
-        ["table last_answers"] = (
-            "SELECT 1 FROM last_answers WHERE typeof(answer) <> 'text' OR answer <> '' AND NOT json_valid(answer)",
-            "a kept answer that is not JSON"),
-        ["table guild_reports"] = (
-            "SELECT 1 FROM guild_reports WHERE typeof(report) <> 'text' OR player NOT IN (SELECT id FROM accounts)",
-            "a guild match report that is not text or whose player is no account"),
-    };
-
-    private static readonly Lazy<Dictionary<string, string?>> OwnObjects = new(() =>
-    {
-        using var memory = new SqliteConnection("Data Source=:memory:");
-        memory.Open();
-        var store = new Store(memory);
-        store.MakeTables();
-        return store.Objects();
-    });
-
     /// <summary>
     /// What keeps the database from being the server's own and whole, reading it alone, with the reason where there is one to give;
     /// null if nothing does.
     /// </summary>
     public (DataFileProblem Problem, string Reason)? Examine()
     {
-        if (Text("PRAGMA quick_check") != "ok")
+        // SQLite's own check reads every page, and every row against the rules of its table, which it names.
+        var check = Text("PRAGMA quick_check");
+        var brokenTable = check is "ok" or null ? null : TableOfBrokenRule(check);
+        if (check != "ok" && brokenTable is null)
         {
             return (DataFileProblem.Damaged, "");
         }
 
-        var objects = Objects();
-        if (!objects.Keys.All(OwnObjects.Value.ContainsKey))
+        var format = DocumentFormat();
+        if (format > Json.SavedFormat)
         {
-            return (DataFileProblem.Foreign, "");
+            return (DataFileProblem.Damaged, $"documents of a later version (form {format})");
         }
 
-        if (!objects.All(pair => OwnObjects.Value[pair.Key] == pair.Value))
+        if (ExamineObjects(format) is { } wrong)
         {
-            return (DataFileProblem.Damaged, "");
+            return wrong;
         }
 
-        foreach (var (table, (rows, what)) in Unreadable)
-        {
-            if (objects.ContainsKey(table) && Scalar($"SELECT EXISTS ({rows})") is not 0L)
-            {
-                return (DataFileProblem.Damaged, what);
-            }
-        }
-
-        return objects.ContainsKey("table documents") && FirstMismatchedDocument() is { } reason ? (DataFileProblem.Damaged, reason) : null;
+        var reason = brokenTable is not null
+            ? BrokenRow(brokenTable, check!)
+            : ExamineRows() ?? FirstMismatchedDocument() ?? AccountWithoutDocuments();
+        return reason is null ? null : (DataFileProblem.Damaged, reason);
     }
 
     /// <summary>
@@ -107,9 +83,18 @@ internal sealed partial class Store(SqliteConnection connection)
     /// of the start, so that a start that fails half-way, as on a full disk, leaves an older database as it was.
     /// </summary>
     /// <param name="log">Where it says what it did not keep of an older database.</param>
+    /// <exception cref="BrokenRowException">A row of an older database breaks a rule that its table holds now.</exception>
     public void CreateSchema(Action<string> log)
     {
         var format = DocumentFormat();
+
+        // Before anything is written, so that no trigger of the server's name but of another bound runs before it is made afresh.
+        DropStaleTriggers();
+        if (format < RulesHeldSince)
+        {
+            CarryOverTables();
+        }
+
         Execute(Tables);
 
         // The honoured transactions were once a list in the shared ledger document, which every purchase read and wrote whole.
@@ -276,9 +261,9 @@ internal sealed partial class Store(SqliteConnection connection)
     private string? FirstMismatchedDocument()
     {
         var format = DocumentFormat();
-        if (format > Json.SavedFormat)
+        if (Text("SELECT name FROM sqlite_schema WHERE type = 'table' AND name = 'documents'") is null)
         {
-            return $"documents of a later version (form {format})";
+            return null;
         }
 
         // Reading is most of a start's work on a large database, and each document reads alone.
@@ -371,19 +356,6 @@ internal sealed partial class Store(SqliteConnection connection)
     {
         using var command = Command(sql, values);
         return command.ExecuteScalar();
-    }
-
-    private Dictionary<string, string?> Objects()
-    {
-        using var command = Command(SelectObjects, []);
-        using var reader = command.ExecuteReader();
-        Dictionary<string, string?> objects = [];
-        while (reader.Read())
-        {
-            objects[reader.GetString(0)] = reader.GetValue(1) as string;
-        }
-
-        return objects;
     }
 
     /// <returns>The number of rows changed.</returns>

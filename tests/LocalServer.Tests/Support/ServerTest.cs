@@ -116,6 +116,7 @@ public abstract class ServerTest : IAsyncLifetime
     {
         using (var database = OpenDatabase(SqliteOpenMode.ReadWrite))
         {
+            MakeFormerTables(database);
             var laterObjects = Rows(database, "SELECT type, name FROM sqlite_schema WHERE type = 'trigger' OR name LIKE 'guild_reports%'");
             foreach (var later in laterObjects.Where(row => (string)row[0] != "index"))
             {
@@ -130,6 +131,27 @@ public abstract class ServerTest : IAsyncLifetime
         }
 
         ExecuteOnDatabase(sql, values);
+    }
+
+    /// <summary>Makes the tables as versions before they held their own rules made them, with the rows that they hold.</summary>
+    private static void MakeFormerTables(SqliteConnection database)
+    {
+        var objects = Rows(database, "SELECT type, name FROM sqlite_schema WHERE sql IS NOT NULL ORDER BY type = 'table'");
+        List<string> statements = [];
+        foreach (var (type, name) in objects.Select(row => ((string)row[0], (string)row[1])))
+        {
+            statements.Add(type == "table" ? $"ALTER TABLE \"{name}\" RENAME TO \"later_{name}\"" : $"DROP {type} \"{name}\"");
+        }
+
+        statements.Add(Store.FormerTables);
+        foreach (var name in objects.Where(row => (string)row[0] == "table").Select(row => (string)row[1]))
+        {
+            statements.Add($"INSERT INTO \"{name}\" SELECT * FROM \"later_{name}\"; DROP TABLE \"later_{name}\"");
+        }
+
+        using var command = database.CreateCommand();
+        command.CommandText = $"PRAGMA foreign_keys = OFF; BEGIN; {string.Join(";\n", statements)}; PRAGMA user_version = 2; COMMIT";
+        command.ExecuteNonQuery();
     }
 
     private static List<object[]> Rows(SqliteConnection database, string sql)

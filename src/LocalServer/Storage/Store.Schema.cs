@@ -1,0 +1,335 @@
+using System.Text.RegularExpressions;
+using Microsoft.Data.Sqlite;
+
+namespace Korvan.LocalServer;
+
+/// <summary>A row that breaks a rule of its table, found by a start, which refuses the database; the reason names the table and the row.</summary>
+internal sealed class BrokenRowException(string reason) : Exception(reason);
+
+/// <summary>What the server's database is made of, how a start compares a database with it, and how it carries an older one over.</summary>
+internal sealed partial class Store
+{
+    /// <summary>
+    /// The form of the database from which its tables hold their own rules: types, keys to the accounts, ranges. The form is the one
+    /// that <c>PRAGMA user_version</c> keeps for the documents, <see cref="Json.SavedFormat"/>, which is at least this.
+    /// </summary>
+    private const int RulesHeldSince = 3;
+
+    /// <summary>
+    /// The tables and indexes as versions before <see cref="RulesHeldSince"/> made them, which took any type in any column and left
+    /// the rules to the code: a start carries a database made so over into the tables that it makes now.
+    /// </summary>
+    internal const string FormerTables = """
+        CREATE TABLE IF NOT EXISTS accounts (
+            id INTEGER PRIMARY KEY, uuid TEXT UNIQUE, friend_id TEXT NOT NULL UNIQUE, simulated INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS documents (
+            owner INTEGER NOT NULL, key TEXT NOT NULL, json TEXT NOT NULL, PRIMARY KEY (owner, key));
+        CREATE TABLE IF NOT EXISTS last_answers (
+            player INTEGER PRIMARY KEY, fingerprint TEXT NOT NULL, answer TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS store_transactions (id TEXT PRIMARY KEY) WITHOUT ROWID;
+        CREATE TABLE IF NOT EXISTS guild_reports (id INTEGER PRIMARY KEY, player INTEGER NOT NULL, report TEXT NOT NULL);
+        CREATE INDEX IF NOT EXISTS guild_reports_by_player ON guild_reports (player, id);
+        CREATE INDEX IF NOT EXISTS accounts_simulated ON accounts (id) WHERE simulated;
+        CREATE TABLE IF NOT EXISTS player_measures (
+            id INTEGER PRIMARY KEY, support_level INTEGER, unit_level_sum INTEGER NOT NULL, guild_level_sum INTEGER NOT NULL,
+            friends INTEGER NOT NULL, asked_by INTEGER NOT NULL);
+        CREATE INDEX IF NOT EXISTS player_measures_support_up ON player_measures (support_level);
+        CREATE INDEX IF NOT EXISTS player_measures_support_down ON player_measures (support_level DESC);
+        CREATE INDEX IF NOT EXISTS player_measures_units_up ON player_measures (unit_level_sum);
+        CREATE INDEX IF NOT EXISTS player_measures_units_down ON player_measures (unit_level_sum DESC);
+        CREATE INDEX IF NOT EXISTS player_measures_guild_up ON player_measures (guild_level_sum);
+        CREATE INDEX IF NOT EXISTS player_measures_guild_down ON player_measures (guild_level_sum DESC);
+        CREATE TABLE IF NOT EXISTS rank_orbs (
+            season INTEGER NOT NULL, player INTEGER NOT NULL, orbs INTEGER NOT NULL, PRIMARY KEY (season, player)) WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS rank_orbs_ranking ON rank_orbs (season, orbs DESC, player);
+        CREATE INDEX IF NOT EXISTS rank_orbs_player ON rank_orbs (player);
+        """;
+
+    // While an older table is carried over, it waits under this name beside the one that takes its rows.
+    private const string CarriedPrefix = "carried_";
+
+    // The documents that making an account writes, which every list of other players reads of each player that it shows.
+    private static readonly string[] MadeWithEveryAccount = ["account", "units"];
+
+    private static readonly Lazy<Schema> Own = new(() => Schema.Of(store => store.MakeTables()));
+
+    private static readonly Lazy<Schema> Former = new(() => Schema.Of(store =>
+    {
+        store.Execute(FormerTables);
+        store.BoundEveryTable();
+    }));
+
+    /// <summary>
+    /// What keeps the tables, indexes and triggers of the database from being exactly those that the server makes in the database's
+    /// form; null if nothing does.
+    /// </summary>
+    private (DataFileProblem Problem, string Reason)? ExamineObjects(int format)
+    {
+        var made = format < RulesHeldSince ? Former.Value : Own.Value;
+        var found = ReadSchema();
+        if (found.Objects.Keys.FirstOrDefault(name => !made.Objects.ContainsKey(name)) is ({ } type, { } foreign))
+        {
+            return (DataFileProblem.Foreign, $"the {type} {foreign}, which the server never makes");
+        }
+
+        foreach (var (name, what) in found.Objects)
+        {
+            var own = made.Objects[name];
+            if (own.Table != what.Table || Comparable(name.Type, own.Sql) != Comparable(name.Type, what.Sql))
+            {
+                return (DataFileProblem.Damaged, $"the {name.Type} {name.Name} made otherwise than the server makes it");
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// What keeps a row of the database from keeping a rule that reaches past its own table, which SQLite holds only on a connection
+    /// that asks it to, as the server's does; null if nothing does.
+    /// </summary>
+    private string? ExamineRows()
+    {
+        var tables = ReadSchema().Keys.Keys.ToHashSet();
+        foreach (var (table, column, parent, parentColumn) in Own.Value.References.Where(reference => tables.Contains(reference.Table)))
+        {
+            var others = tables.Contains(parent) ? $"\"{column}\" NOT IN (SELECT \"{parentColumn}\" FROM \"{parent}\")" : "1";
+            if (FirstRow(table, $"WHERE {others}") is { } row)
+            {
+                return $"a row of {table} ({row}) whose {column} is no {parentColumn} in {parent}";
+            }
+        }
+
+        return null;
+    }
+
+    // A document that is kept elsewhere than its owner, as under another, is named as such first.
+    private string? AccountWithoutDocuments()
+    {
+        var tables = ReadSchema().Keys;
+        if (tables.ContainsKey("accounts") && tables.ContainsKey("documents"))
+        {
+            using var lacking = Command(
+                """
+                SELECT accounts.id, made.value FROM accounts, json_each($0) AS made
+                WHERE NOT EXISTS (SELECT 1 FROM documents WHERE owner = accounts.id AND key = made.value) LIMIT 1
+                """,
+                [System.Text.Json.JsonSerializer.Serialize(MadeWithEveryAccount)]);
+            using var reader = lacking.ExecuteReader();
+            if (reader.Read())
+            {
+                return $"a row of accounts (id {reader.GetInt64(0)}) without the document \"{reader.GetString(1)}\" that every account is "
+                    + "made with";
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The table of whose rules SQLite's own check says that a row breaks one, where it says that: only a change that went around
+    /// SQLite, or one made while it was told not to check, leaves such a row. Null where it says something else.
+    /// </summary>
+    private static string? TableOfBrokenRule(string check) =>
+        Regex.Match(check, @"^(?:CHECK constraint failed in (\w+)|NULL value in (\w+)\.\w+|non-\w+ value in (\w+)\.\w+)$") is
+        { Success: true } match && match.Groups.Values.Skip(1).First(group => group.Success).Value is var table
+            && Own.Value.Keys.ContainsKey(table)
+            ? table
+            : null;
+
+    /// <summary>The first row of the table that its rules refuse, named, with what SQLite says of it.</summary>
+    private string BrokenRow(string table, string check)
+    {
+        var unnamed = $"rows that break a rule of {table} ({check})";
+
+        // A copy of the table without its keys to others, among the connection's own temporary tables, which only takes rows: what
+        // it refuses is what the table would.
+        var probe = $"probe_{table}";
+        var sql = Text("SELECT sql FROM sqlite_schema WHERE type = 'table' AND name = $0", table)!;
+        var loose = Regex.Replace(sql, @" REFERENCES \w+ \(\w+\)", "");
+        try
+        {
+            Execute($"CREATE TEMP TABLE \"{probe}\"{loose[(loose.IndexOf('(', StringComparison.Ordinal) - 1)..]}");
+            try
+            {
+                return FirstRefusedRow(table, table, $"temp.\"{probe}\"") ?? unnamed;
+            }
+            finally
+            {
+                Execute($"DROP TABLE temp.\"{probe}\"");
+            }
+        }
+        catch (SqliteException)
+        {
+            return unnamed;
+        }
+    }
+
+    /// <summary>
+    /// Makes the tables as this version does from those of a database of a form before <see cref="RulesHeldSince"/>, moving every row
+    /// into them, in the transaction of the start.
+    /// </summary>
+    /// <exception cref="BrokenRowException">A row breaks a rule of the table that it is moved into.</exception>
+    private void CarryOverTables()
+    {
+        var older = ReadSchema();
+        foreach (var ((type, name), _) in older.Objects.Where(pair => pair.Key.Type != "table"))
+        {
+            Execute($"DROP {type} \"{name}\"");
+        }
+
+        foreach (var table in older.Keys.Keys)
+        {
+            Execute($"ALTER TABLE \"{table}\" RENAME TO \"{CarriedPrefix}{table}\"");
+        }
+
+        Execute(Tables);
+
+        // In the order in which they are made, so that the accounts are in before the rows that belong to them.
+        foreach (var table in Own.Value.Keys.Keys.Where(older.Keys.ContainsKey))
+        {
+            var carried = $"\"{CarriedPrefix}{table}\"";
+            try
+            {
+                Execute($"INSERT INTO \"{table}\" SELECT * FROM {carried}");
+            }
+            catch (SqliteException failure) when (failure.SqliteErrorCode == ConstraintFailed)
+            {
+                throw new BrokenRowException(FirstRefusedRow(table, carried, $"\"{table}\"") ?? $"rows that break a rule of {table}");
+            }
+
+            Execute($"DROP TABLE {carried}");
+        }
+    }
+
+    // A trigger of the server's whose bound is not the one that this version states is made afresh once the tables are in place.
+    private void DropStaleTriggers()
+    {
+        foreach (var ((type, name), (_, sql)) in ReadSchema().Objects.Where(pair => pair.Key.Type == "trigger"))
+        {
+            if (!Own.Value.Objects.TryGetValue((type, name), out var own) || Spaced(own.Sql!) != Spaced(sql!))
+            {
+                Execute($"DROP TRIGGER \"{name}\"");
+            }
+        }
+    }
+
+    // The first row of the table, as it is kept in source, that target refuses, named by its key and with what SQLite says.
+    private string? FirstRefusedRow(string table, string source, string target)
+    {
+        var key = Own.Value.Keys[table];
+        var columns = string.Join(", ", key.Select(column => $"\"{column}\""));
+        var each = string.Join(", ", key.Select((_, index) => $"${index}"));
+        using (var rows = Command($"SELECT {columns} FROM {source} ORDER BY {columns}", []))
+        using (var reader = rows.ExecuteReader())
+        {
+            while (reader.Read())
+            {
+                var values = Enumerable.Range(0, key.Count).Select(reader.GetValue).ToArray();
+                try
+                {
+                    using var copy = Command($"INSERT INTO {target} SELECT * FROM {source} WHERE ({columns}) = ({each})", values);
+                    copy.ExecuteNonQuery();
+                }
+                catch (SqliteException failure) when (failure.SqliteErrorCode == ConstraintFailed)
+                {
+                    var said = failure.Message.TrimEnd('.').ReplaceLineEndings(" ");
+                    return $"a row of {table} ({Named(key, values)}) that its table refuses ({said})";
+                }
+            }
+        }
+
+        return null;
+    }
+
+    // The first row that the clause picks, named by its key, or null.
+    private string? FirstRow(string table, string clause)
+    {
+        var key = Own.Value.Keys[table];
+        using var command = Command(
+            $"SELECT {string.Join(", ", key.Select(column => $"\"{column}\""))} FROM \"{table}\" {clause} LIMIT 1", []);
+        using var reader = command.ExecuteReader();
+        return reader.Read() ? Named(key, [.. Enumerable.Range(0, key.Count).Select(reader.GetValue)]) : null;
+    }
+
+    private static string Named(List<string> key, object[] values) =>
+        string.Join(", ", key.Zip(values, (column, value) => $"{column} {value}"));
+
+    // Two definitions alike but for their spacing are the same; a trigger's bound follows from the code that a start runs, which
+    // makes it afresh where it differs.
+    private static string? Comparable(string type, string? sql) =>
+        sql is null ? null
+        : type == "trigger" ? Regex.Replace(Spaced(sql), @"\) > .* BEGIN ", ") > (its bound) BEGIN ")
+        : Spaced(sql);
+
+    private static string Spaced(string sql) => Regex.Replace(sql, @"\s+", " ").Trim();
+
+    /// <summary>What the database holds of the tables, indexes and triggers that are not SQLite's own.</summary>
+    private Schema ReadSchema()
+    {
+        Dictionary<(string Type, string Name), (string Table, string? Sql)> objects = [];
+        using (var command = Command(
+            "SELECT type, name, tbl_name, sql FROM sqlite_schema WHERE name NOT LIKE 'sqlite\\_%' ESCAPE '\\' ORDER BY rowid", []))
+        using (var reader = command.ExecuteReader())
+        {
+            while (reader.Read())
+            {
+                objects[(reader.GetString(0), reader.GetString(1))] = (reader.GetString(2), reader.GetValue(3) as string);
+            }
+        }
+
+        Dictionary<string, List<string>> keys = [];
+        using (var command = Command(
+            """
+            SELECT object.name, column.name FROM sqlite_schema AS object, pragma_table_info(object.name) AS column
+            WHERE object.type = 'table' AND object.name NOT LIKE 'sqlite\_%' ESCAPE '\' AND column.pk > 0
+            ORDER BY object.rowid, column.pk
+            """,
+            []))
+        using (var reader = command.ExecuteReader())
+        {
+            while (reader.Read())
+            {
+                keys.TryAdd(reader.GetString(0), []);
+                keys[reader.GetString(0)].Add(reader.GetString(1));
+            }
+        }
+
+        List<(string, string, string, string)> references = [];
+        using (var command = Command(
+            """
+            SELECT object.name, reference."from", reference."table", reference."to"
+            FROM sqlite_schema AS object, pragma_foreign_key_list(object.name) AS reference
+            WHERE object.type = 'table' AND object.name NOT LIKE 'sqlite\_%' ESCAPE '\' ORDER BY object.rowid
+            """,
+            []))
+        using (var reader = command.ExecuteReader())
+        {
+            while (reader.Read())
+            {
+                references.Add((reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetString(3)));
+            }
+        }
+
+        return new Schema(objects, keys, references);
+    }
+
+    /// <summary>
+    /// The tables, indexes and triggers of a database, each with the table that it belongs to and its definition; the columns of each
+    /// table's primary key, tables in the order in which they were made; and each column that names a row of another table.
+    /// </summary>
+    private sealed record Schema(
+        Dictionary<(string Type, string Name), (string Table, string? Sql)> Objects,
+        Dictionary<string, List<string>> Keys,
+        List<(string Table, string Column, string Parent, string ParentColumn)> References)
+    {
+        public static Schema Of(Action<Store> make)
+        {
+            using var memory = new SqliteConnection("Data Source=:memory:");
+            memory.Open();
+            var store = new Store(memory);
+            make(store);
+            return store.ReadSchema();
+        }
+    }
+}
