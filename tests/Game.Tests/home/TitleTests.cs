@@ -151,12 +151,14 @@ public class TitleTests : GameFixture
         Prefs.Save();
         File.Delete(Prefs.FilePath);
         Directory.CreateDirectory(Prefs.FilePath);
-        AllowError("The preferences could not be saved");
+        AllowError($"{Prefs.FilePath} could not be written");
 
         Play("tap StartButton\nwait ModalShutDown");
         Run(2);
 
-        Assert.Contains(GameStrings.GetString(GameStrings.Key.AccountNotKeptMessage), Texts);
+        // The failed write's own window says it, naming the file; the account's is not opened over it.
+        Assert.Single(Texts, text => text.StartsWith("設定を保存できません。\n" + Prefs.FilePath + "\n", StringComparison.Ordinal));
+        Assert.DoesNotContain(GameStrings.GetString(GameStrings.Key.AccountNotKeptMessage), Texts);
         Assert.Equal(0, Count("/Login"));
     }
 
