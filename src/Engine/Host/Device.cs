@@ -53,8 +53,8 @@ public static class Device
         }
     }
 
-    /// <summary>A folder inside <see cref="DataPath"/>, created when it is missing.</summary>
-    public static string Folder(string name) => Directory.CreateDirectory(Path.Combine(DataPath, name)).FullName;
+    /// <summary>A folder inside <see cref="DataPath"/>, created when it is missing, or when a file stands in its place.</summary>
+    public static string Folder(string name) => PathEntry.Folder(Path.Combine(DataPath, name));
 
     /// <summary>Opens an absolute http or https address in the browser. Anything else could start a program, and is refused.</summary>
     public static bool OpenUrl(string? url)

@@ -1,0 +1,185 @@
+namespace Korvan;
+
+using EngineLog = Engine.Log;
+using File = System.IO.File;
+
+/// <summary>
+/// The one way in to what the game downloads and keeps: the bundles, their CRC list and the master tables' cache. What stands where such
+/// a file belongs but is no plain file, or fails its check, is removed and reads as missing, so that it is fetched again.
+/// </summary>
+public static class DownloadedFile
+{
+    // A file that only a screen wanted is named once a run; one that the start needs, at every start.
+    private static readonly HashSet<string> Told = [];
+
+    static DownloadedFile() => Statics.OnReset(Told.Clear);
+
+    /// <summary>The file's bytes; null when there is none, or when what stood there was unfit and has been removed.</summary>
+    /// <param name="isIntact">The file's own check of its bytes; without one, any plain file passes.</param>
+    /// <param name="afterTold">Runs when the player closes the window that names a file which could not be removed.</param>
+    public static byte[]? Read(string path, Func<byte[], bool>? isIntact = null, Action? afterTold = null)
+    {
+        if (ProblemAt(path) is { } problem)
+        {
+            Discard(path, problem, afterTold);
+            return null;
+        }
+
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(path))
+            {
+                return null;
+            }
+
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Discard(path, exception.Message, afterTold);
+            return null;
+        }
+
+        if (isIntact?.Invoke(bytes) == false)
+        {
+            Discard(path, "its bytes do not match its check", afterTold);
+            return null;
+        }
+
+        return bytes;
+    }
+
+    /// <summary>Whether a plain file stands at the path; what else stands there is removed.</summary>
+    public static bool Exists(string path, Action? afterTold = null)
+    {
+        if (ProblemAt(path) is { } problem)
+        {
+            Discard(path, problem, afterTold);
+            return false;
+        }
+
+        return File.Exists(path);
+    }
+
+    /// <summary>Whether a folder stands at the path; a file or a broken link in its place is removed.</summary>
+    public static bool FolderExists(string path, Action? afterTold = null)
+    {
+        if (Directory.Exists(path))
+        {
+            return true;
+        }
+
+        if (File.Exists(path) || ProblemAt(path) is not null)
+        {
+            Discard(path, "it is not a folder", afterTold);
+        }
+
+        return false;
+    }
+
+    /// <summary>Removes what stands at the path. False when it cannot be, once the player has been told in a window that names it.</summary>
+    public static bool Remove(string path, Action? afterTold = null)
+    {
+        try
+        {
+            PathEntry.Remove(path);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Tell(path, exception.Message, afterTold);
+            return false;
+        }
+    }
+
+    /// <summary>The folder, made anew where something else stands in its place; null when it cannot be, once the player has been told.</summary>
+    public static string? Folder(string path, Action? afterTold = null)
+    {
+        try
+        {
+            return PathEntry.Folder(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Tell(path, exception.Message, afterTold);
+            return null;
+        }
+    }
+
+    /// <summary>Writes the file whole, in place of whatever stood there. False when it cannot, once the player has been told.</summary>
+    public static bool Write(string path, ReadOnlySpan<byte> bytes, Action? afterTold = null)
+    {
+        if (!MakeWay(path, afterTold))
+        {
+            return false;
+        }
+
+        try
+        {
+            AtomicFile.Write(path, bytes);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Tell(path, exception.Message, afterTold);
+            return false;
+        }
+    }
+
+    /// <summary>Adds text to the end of the file, which is made when it is missing. False when it cannot, once the player has been told.</summary>
+    public static bool Append(string path, string text, Action? afterTold = null)
+    {
+        if (!MakeWay(path, afterTold))
+        {
+            return false;
+        }
+
+        try
+        {
+            File.AppendAllText(path, text);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Tell(path, exception.Message, afterTold);
+            return false;
+        }
+    }
+
+    private static bool MakeWay(string path, Action? afterTold) =>
+        Folder(Path.GetDirectoryName(Path.GetFullPath(path))!, afterTold) is not null
+        && (ProblemAt(path) is not { } problem || Discard(path, problem, afterTold));
+
+    private static string? ProblemAt(string path)
+    {
+        try
+        {
+            return PlainFile.ProblemAt(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return exception.Message;
+        }
+    }
+
+    private static bool Discard(string path, string problem, Action? afterTold)
+    {
+        EngineLog.Warning($"Removing {path} to fetch it again: {problem}");
+        return Remove(path, afterTold);
+    }
+
+    private static void Tell(string path, string problem, Action? afterTold)
+    {
+        EngineLog.Warning($"{path} cannot be removed or written: {problem}");
+        if (afterTold is not null || Told.Add(path))
+        {
+            ModalCommonMessage.Open(
+                "データを保存できません",
+                $"ダウンロードしたデータの次のファイルを削除も保存もできません。\n{NameOf(path)}\n端末の空き容量と権限を確かめてください。",
+                afterTold).Verbatim();
+        }
+    }
+
+    private static string NameOf(string path) => Path.GetRelativePath(Device.DataPath, path);
+}
