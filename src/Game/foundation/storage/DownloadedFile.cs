@@ -9,10 +9,15 @@ using File = System.IO.File;
 /// </summary>
 public static class DownloadedFile
 {
-    // A file that only a screen wanted is named once a run; one that the start needs, at every start.
+    // A file that only a screen wanted is named once a run; one that the start needs, at every start. Never twice at once.
     private static readonly HashSet<string> Told = [];
+    private static readonly HashSet<string> Shown = [];
 
-    static DownloadedFile() => Statics.OnReset(Told.Clear);
+    static DownloadedFile() => Statics.OnReset(() =>
+    {
+        Told.Clear();
+        Shown.Clear();
+    });
 
     /// <summary>The file's bytes; null when there is none, or when what stood there was unfit and has been removed.</summary>
     /// <param name="isIntact">The file's own check of its bytes; without one, any plain file passes.</param>
@@ -172,13 +177,20 @@ public static class DownloadedFile
     private static void Tell(string path, string problem, Action? afterTold)
     {
         EngineLog.Warning($"{path} cannot be removed or written: {problem}");
-        if (afterTold is not null || Told.Add(path))
+        if (Shown.Contains(path) || (!Told.Add(path) && afterTold is null))
         {
-            ModalCommonMessage.Open(
-                "データを保存できません",
-                $"ダウンロードしたデータの次のファイルを削除も保存もできません。\n{NameOf(path)}\n端末の空き容量と権限を確かめてください。",
-                afterTold).Verbatim();
+            return;
         }
+
+        Shown.Add(path);
+        ModalCommonMessage.Open(
+            "データを保存できません",
+            $"次のファイルを削除も保存もできません。\n{NameOf(path)}\n端末の空き容量と権限を確かめてください。",
+            () =>
+            {
+                Shown.Remove(path);
+                afterTold?.Invoke();
+            }).Verbatim();
     }
 
     private static string NameOf(string path) => Path.GetRelativePath(Device.DataPath, path);
