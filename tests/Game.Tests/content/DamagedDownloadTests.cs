@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using CsCheck;
 
 namespace Korvan.Tests;
@@ -104,6 +103,7 @@ public sealed class DamagedDownloadTests : GameFixture
         Shot("downloaded-file-in-the-way");
 
         Assert.Contains("データを保存できません", Texts);
+        Assert.Single(Node.FindComponents<ModalCommonMessage>());
         Assert.Equal((false, null), (AssetBundleLoad.Instance.checkedAssetSize, WaitingBoard.Find()));
         Assert.Equal(1, _host.RequestsFor(Common));
     }
@@ -176,37 +176,5 @@ public sealed class DamagedDownloadTests : GameFixture
         AssetManager.AsyncLoadBundle(bundle, ok => outcome = ok);
         RunUntil(() => outcome is not null);
         return outcome == true;
-    }
-
-    /// <summary>A folder in a file's place holding something that cannot be deleted, by permissions or, for root, by the immutable flag.</summary>
-    private sealed class LockedFolder : IDisposable
-    {
-        private readonly string _inner;
-
-        public LockedFolder(string path)
-        {
-            File.Delete(path);
-            _inner = Path.Combine(path, "locked");
-            Directory.CreateDirectory(_inner);
-            File.WriteAllText(Path.Combine(_inner, "file"), "x");
-            File.SetUnixFileMode(_inner, UnixFileMode.UserRead | UnixFileMode.UserExecute);
-            Chattr("+i");
-            Assert.ThrowsAny<Exception>(() => Directory.Delete(path, recursive: true));
-        }
-
-        public void Dispose()
-        {
-            Chattr("-i");
-            File.SetUnixFileMode(_inner, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        }
-
-        private void Chattr(string flag)
-        {
-            if (Environment.UserName == "root")
-            {
-                using var process = Process.Start("chattr", [flag, Path.Combine(_inner, "file")]);
-                process.WaitForExit();
-            }
-        }
     }
 }

@@ -90,6 +90,17 @@ public sealed class MasterLoaderTests : ClientFixture
     }
 
     [Fact]
+    public void ACacheEntryThatCannotBeReplacedIsNamedAndTheTableIsStillLoaded()
+    {
+        using var locked = new LockedFolder(LocalFileSystem.GetLocalMasterDataFileFullPath("Units"));
+
+        Check();
+
+        Assert.Equal((true, 1), (_reported, Units.Length));
+        Assert.Contains(WindowTexts, text => text.Contains(LocalFileSystem.GetLocalMasterDataName("Units")));
+    }
+
+    [Fact]
     public void AnAnswerWithoutTheTableIsAskedForAgain()
     {
         _answersForItems.Enqueue(Ok);
