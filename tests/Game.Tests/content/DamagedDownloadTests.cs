@@ -111,15 +111,17 @@ public sealed class DamagedDownloadTests : GameFixture
     [Fact]
     public void AScreensFileThatCannotBeRemovedIsNamedOnceAndGivesNothing()
     {
-        using var locked = new LockedFolder(PathOf(Voice));
+        using var locked = new LockedFolder(PathOf(Banner));
 
-        Assert.False(Fetch(Voice));
-        Assert.False(Fetch(Voice));
+        Assert.False(Fetch(Banner));
+        Assert.False(Fetch(Banner));
         Run(1);
+        Shot("downloaded-file-in-the-way-long-name");
+        Play("legible");
 
         Assert.Single(Node.FindComponents<ModalCommonMessage>());
-        Assert.Contains(Texts, text => text.Contains("sounds___voices___010001"));
-        Assert.Null(AssetManager.BundleLoadFromCacheSync(Voice));
+        Assert.Contains(Texts, text => text.Contains("files/sprites___02_update___05_event___01_banner___home_banner___home_banner_1"));
+        Assert.Null(AssetManager.BundleLoadFromCacheSync(Banner));
     }
 
     [Fact]
