@@ -51,6 +51,7 @@ public sealed class DamagedDownloadTests : GameFixture
             {
                 // As a picture's loader does: the file first, and a download only when it gives nothing.
                 Assert.Null(AssetManager.BundleLoadFromCacheSync(name));
+                Assert.False(File.Exists(PathOf(name)) || Directory.Exists(PathOf(name)));
                 Assert.True(Fetch(name));
             }
             else

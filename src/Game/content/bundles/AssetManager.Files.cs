@@ -118,10 +118,23 @@ public sealed partial class AssetManager
     public static void ForgetCRCList() => mLocalCRCList = null;
 
     /// <summary>The one read of a bundle's file: its bytes count only when their CRC is the one expected of the bundle.</summary>
-    private static byte[]? ReadBundleFile(string iBundleName, uint iExpectedCRC, bool iIsDecrypt, Action? afterTold = null) =>
+    private static byte[]? ReadBundleFile(string iBundleName, uint iExpectedCRC, bool iIsDecrypt) =>
         GetLocalBundlePath(iBundleName) is { } path
-            ? Unscrambled(DownloadedFile.Read(path, bytes => iExpectedCRC != 0 && GetCRC32(bytes) == iExpectedCRC, afterTold), iIsDecrypt)
+            ? Unscrambled(DownloadedFile.Read(path, bytes => IsExpected(iExpectedCRC, GetCRC32(bytes))), iIsDecrypt)
             : null;
+
+    /// <summary>The same check as a read's, streamed, for the start, which only needs to know.</summary>
+    private static bool HoldsBundleFile(string iBundleName, uint iExpectedCRC, Action afterTold) =>
+        GetLocalBundlePath(iBundleName) is { } path && DownloadedFile.Check(path, stream => IsExpected(iExpectedCRC, CRC32Of(stream)), afterTold);
+
+    private static bool IsExpected(uint iExpectedCRC, uint crc) => iExpectedCRC != 0 && crc == iExpectedCRC;
+
+    private static uint CRC32Of(Stream stream)
+    {
+        var hash = new Crc32();
+        hash.Append(stream);
+        return hash.GetCurrentHashAsUInt32();
+    }
 
     private static byte[]? Unscrambled(byte[]? bytes, bool iIsDecrypt) =>
         bytes is not null && iIsDecrypt ? Tolm.Encrypt.ObfuscationData(bytes, s_Key, s_Iv) : bytes;
@@ -170,7 +183,7 @@ public sealed partial class AssetManager
     // fetched again with the rest.
     private static bool IsHeld(string name, uint crc, Dictionary<string, uint> local) =>
         local.TryGetValue(name, out var recorded) && recorded == crc
-        && (BundleList.IsOnDemand(name) || ReadBundleFile(name, crc, iIsDecrypt: false, BackToTitle) is not null);
+        && (BundleList.IsOnDemand(name) || HoldsBundleFile(name, crc, BackToTitle));
 
     private static void BackToTitle() => SceneTransition.Instance.LoadLevel(SceneTransition.eSceneName.Title);
 

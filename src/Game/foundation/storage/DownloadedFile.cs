@@ -24,35 +24,50 @@ public static class DownloadedFile
     /// <param name="afterTold">Runs when the player closes the window that names a file which could not be removed.</param>
     public static byte[]? Read(string path, Func<byte[], bool>? isIntact = null, Action? afterTold = null)
     {
+        byte[]? bytes = null;
+        var isSound = Check(
+            path,
+            stream =>
+            {
+                bytes = ReadAll(stream);
+                return isIntact?.Invoke(bytes) ?? true;
+            },
+            afterTold);
+        return isSound ? bytes : null;
+    }
+
+    /// <summary>Whether a plain file stands at the path and passes its check, which reads it as a stream; an unfit one is removed.</summary>
+    public static bool Check(string path, Func<Stream, bool> isIntact, Action? afterTold = null)
+    {
         if (ProblemAt(path) is { } problem)
         {
             Discard(path, problem, afterTold);
-            return null;
+            return false;
         }
 
-        byte[] bytes;
+        bool isSound;
         try
         {
             if (!File.Exists(path))
             {
-                return null;
+                return false;
             }
 
-            bytes = File.ReadAllBytes(path);
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            isSound = isIntact(stream);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Discard(path, exception.Message, afterTold);
-            return null;
+            return false;
         }
 
-        if (isIntact?.Invoke(bytes) == false)
+        if (!isSound)
         {
             Discard(path, "its bytes do not match its check", afterTold);
-            return null;
         }
 
-        return bytes;
+        return isSound;
     }
 
     /// <summary>Whether a plain file stands at the path; what else stands there is removed.</summary>
@@ -155,6 +170,13 @@ public static class DownloadedFile
     private static bool MakeWay(string path, Action? afterTold) =>
         Folder(Path.GetDirectoryName(Path.GetFullPath(path))!, afterTold) is not null
         && (ProblemAt(path) is not { } problem || Discard(path, problem, afterTold));
+
+    private static byte[] ReadAll(Stream stream)
+    {
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
 
     private static string? ProblemAt(string path)
     {
