@@ -40,8 +40,11 @@ public static class Device
         set => _dataPath = Path.GetFullPath(value);
     }
 
+    /// <summary>The name of <see cref="PersistentPath"/> inside <see cref="DataPath"/>.</summary>
+    public const string PersistentFolderName = "files";
+
     /// <summary>Where the game keeps its downloads. It may empty this folder, so preferences and logs live beside it.</summary>
-    public static string PersistentPath => Folder("files");
+    public static string PersistentPath => Folder(PersistentFolderName);
 
     public static string Clipboard
     {

@@ -127,6 +127,12 @@ public static class DownloadedFile
         }
     }
 
+    /// <summary>
+    /// The folder of the downloads, made anew where a file stands in its place; null when it cannot be, once the player has been told, as
+    /// at every call: whatever follows needs the folder.
+    /// </summary>
+    public static string? PersistentFolder() => Folder(Path.Combine(Device.DataPath, Device.PersistentFolderName), afterTold: () => { });
+
     /// <summary>Writes the file whole, in place of whatever stood there. False when it cannot, once the player has been told.</summary>
     public static bool Write(string path, ReadOnlySpan<byte> bytes, Action? afterTold = null)
     {
