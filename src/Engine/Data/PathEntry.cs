@@ -3,9 +3,14 @@ namespace Korvan.Engine;
 /// <summary>Clears whatever stands at a path, so that a file or a folder of the right kind can take its place.</summary>
 public static class PathEntry
 {
-    /// <summary>Removes a file, a link (never what it leads to) or a folder with all that it holds; nothing at all is left alone.</summary>
+    /// <summary>Removes a file, a link (never what it leads to) or a folder with all that it holds; where nothing stands, nothing happens.</summary>
     public static void Remove(string path)
     {
+        if (!Directory.Exists(Path.GetDirectoryName(Path.GetFullPath(path))))
+        {
+            return;
+        }
+
         if (new FileInfo(path).LinkTarget is not null || !Directory.Exists(path))
         {
             File.Delete(path);

@@ -7,6 +7,7 @@ public sealed class PathEntryTests : EngineFixture
     public enum Entry
     {
         Nothing,
+        NoFolder,
         File,
         Folder,
         LinkToFile,
@@ -63,6 +64,9 @@ public sealed class PathEntryTests : EngineFixture
         File.WriteAllText(kept, "kept");
         switch (entry)
         {
+            case Entry.NoFolder:
+                path = Path.Combine(place, "missing", "entry");
+                break;
             case Entry.File:
                 File.WriteAllText(path, "file");
                 break;

@@ -129,7 +129,7 @@ public sealed partial class AssetManager
             }
             else
             {
-                FormattedLog.LogAssetBundles("LoadBundleCoroutine, Error : {0}, File : {1}", "not stored", name);
+                FormattedLog.LogAssetBundles("LoadBundleCoroutine, Error : {0}, File : {1}", "the file could not be written", name);
             }
         }
     }

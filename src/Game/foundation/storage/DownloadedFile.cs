@@ -9,7 +9,8 @@ using File = System.IO.File;
 /// </summary>
 public static class DownloadedFile
 {
-    // A file that only a screen wanted is named once a run; one that the start needs, at every start. Never twice at once.
+    // A file that only a screen wanted is named once a run; one that a step of the start waits on, which gives an action for after the
+    // window, at each try. Never twice at once.
     private static readonly HashSet<string> Told = [];
     private static readonly HashSet<string> Shown = [];
 
