@@ -24,15 +24,20 @@ internal static class Program
             return Soak.Run(size);
         }
 
-        // The server's benchmark needs no display either.
+        // The server's benchmark needs no display either, nor does that of the downloads' check.
         if (args is ["players"])
         {
             return Print(PlayersBenchmark.Run());
         }
 
+        if (args is ["downloads"])
+        {
+            return Print(DownloadsBenchmark.Run());
+        }
+
         if (args is not [var name] || !Benchmarks.TryGetValue(name, out var benchmark))
         {
-            Console.Error.WriteLine($"Usage: dotnet run -c Release --project tools/Bench -- {string.Join('|', Benchmarks.Keys)}|players|{Soak.Usage}");
+            Console.Error.WriteLine($"Usage: dotnet run -c Release --project tools/Bench -- {string.Join('|', Benchmarks.Keys)}|players|downloads|{Soak.Usage}");
             return 2;
         }
 

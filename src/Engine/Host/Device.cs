@@ -40,8 +40,11 @@ public static class Device
         set => _dataPath = Path.GetFullPath(value);
     }
 
+    /// <summary>The name of <see cref="PersistentPath"/> inside <see cref="DataPath"/>.</summary>
+    public const string PersistentFolderName = "files";
+
     /// <summary>Where the game keeps its downloads. It may empty this folder, so preferences and logs live beside it.</summary>
-    public static string PersistentPath => Folder("files");
+    public static string PersistentPath => Folder(PersistentFolderName);
 
     public static string Clipboard
     {
@@ -53,8 +56,8 @@ public static class Device
         }
     }
 
-    /// <summary>A folder inside <see cref="DataPath"/>, created when it is missing.</summary>
-    public static string Folder(string name) => Directory.CreateDirectory(Path.Combine(DataPath, name)).FullName;
+    /// <summary>A folder inside <see cref="DataPath"/>, created when it is missing, or when a file stands in its place.</summary>
+    public static string Folder(string name) => PathEntry.Folder(Path.Combine(DataPath, name));
 
     /// <summary>Opens an absolute http or https address in the browser. Anything else could start a program, and is refused.</summary>
     public static bool OpenUrl(string? url)

@@ -23,6 +23,9 @@ public sealed class HostedSpriteTests : GameFixture
         _image = Show(Ui.Image("Picture", Color.White)).Require<Image>();
     }
 
+    private static Color[] PixelsOf(Sprite sprite) =>
+        [.. Enumerable.Range(0, 16).Select(i => sprite.Texture.GetPixel(i * 13 % sprite.Texture.Width, i * 29 % sprite.Texture.Height))];
+
     private bool IsSpinning => LoadingIconCreater.SearchLoadingUI(_image) is not null;
 
     [Fact]
@@ -38,6 +41,33 @@ public sealed class HostedSpriteTests : GameFixture
 
         AsyncSpriteLoadHelper.AsyncGetItemSprite(Domain.MasterModel.Items.ItemType.Chara, 101002, _image);
         Assert.Equal("icon_chara_101002", _image.Sprite.Name);
+    }
+
+    [Fact]
+    public void APictureWhoseFileTheDiskChangedIsFetchedAgainBehindASpinnerRatherThanShownAsNoise()
+    {
+        AsyncSpriteLoadHelper.AsyncGetCharaIconSprite(Seldi, _image);
+        RunUntil(() => _image.Enabled);
+        var pixels = PixelsOf(_image.Sprite!);
+        var path = Assert.Single(Directory.GetFiles(Device.PersistentPath, "*chara_icon*"));
+        var stored = File.ReadAllBytes(path);
+        var spoilt = stored.ToArray();
+        for (var at = 100; at < spoilt.Length; at += 4096)
+        {
+            spoilt[at] ^= 0x5a;
+        }
+
+        File.WriteAllBytes(path, spoilt);
+        AssetManager.ClearAllTemporaryAssetBundles();
+        SpriteLoader.ClearSprite();
+
+        AsyncSpriteLoadHelper.AsyncGetCharaIconSprite(Seldi, _image);
+        Assert.True(IsSpinning);
+        RunUntil(() => _image.Enabled);
+
+        Assert.Equal("icon_chara_101001", _image.Sprite!.Name);
+        Assert.Equal(pixels, PixelsOf(_image.Sprite));
+        Assert.Equal(stored, File.ReadAllBytes(path));
     }
 
     [Fact]

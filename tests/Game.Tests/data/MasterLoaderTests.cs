@@ -1,3 +1,4 @@
+using CsCheck;
 using Korvan.Api.Response;
 using Korvan.App;
 using Korvan.Domain.MasterModel;
@@ -9,6 +10,7 @@ namespace Korvan.Tests.Data;
 public sealed class MasterLoaderTests : ClientFixture
 {
     private const string SnapshotKey = "interruptData_v1";
+    private const string VersionList = "OldVersionList";
 
     private readonly Dictionary<string, int> _versions =
         MasterData.GetMasterTableList().ToDictionary(table => table.GetTableName(), _ => 1);
@@ -50,6 +52,52 @@ public sealed class MasterLoaderTests : ClientFixture
         Assert.Equal(["Items"], _downloads);
         Assert.Equal((true, 1), (_reported, Items.Length));
         Errors.Clear();
+    }
+
+    [Fact]
+    public void ACacheThatIsNoPlainFolderOfPlainFilesIsMadeAnewAndOnlyWhatItLostIsDownloaded()
+    {
+        string[] names = [.. _versions.Keys, VersionList];
+        Check();
+        Gen.Select(Gen.Int[-1, names.Length - 1], Gen.Int[0, 2]).Sample((index, damage) =>
+        {
+            var path = index < 0 ? LocalFileSystem.GetLocalMasterDataDirectoryPath() : LocalFileSystem.GetLocalMasterDataFileFullPath(names[index]);
+            var other = LocalFileSystem.GetLocalMasterDataFileFullPath(names[(index + 2) % names.Length]);
+            PathEntry.Remove(path);
+            switch (damage)
+            {
+                case 0:
+                    File.CreateSymbolicLink(path, index < 0 ? path : other);
+                    break;
+                case 1 when index < 0:
+                    File.WriteAllText(path, "a file in the folder's place");
+                    break;
+                case 1:
+                    Directory.CreateDirectory(Path.Combine(path, "inside"));
+                    break;
+                default:
+                    File.CreateSymbolicLink(path, index < 0 ? LocalFileSystem.GetLocalMasterDataDirectoryPath() + "-elsewhere" : path);
+                    break;
+            }
+
+            Check();
+            Assert.Equal((true, 1), (_reported, Items.Length));
+            Assert.Equal(index < 0 || names[index] == VersionList ? _versions.Keys : [names[index]], _downloads);
+
+            Check();
+            Assert.Empty(_downloads);
+        }, iter: 30, threads: 1);
+    }
+
+    [Fact]
+    public void ACacheEntryThatCannotBeReplacedIsNamedAndTheTableIsStillLoaded()
+    {
+        using var locked = new LockedFolder(LocalFileSystem.GetLocalMasterDataFileFullPath("Units"));
+
+        Check();
+
+        Assert.Equal((true, 1), (_reported, Units.Length));
+        Assert.Contains(WindowTexts, text => text.Contains(LocalFileSystem.GetLocalMasterDataName("Units")));
     }
 
     [Fact]

@@ -182,6 +182,34 @@ public class TitleTests : GameFixture
     }
 
     // It ends at the splash, because the download brings the title's picture.
+    [Fact]
+    public void A_file_that_cannot_be_removed_from_the_place_of_the_downloads_folder_is_named_at_each_tap()
+    {
+        ReachTapToStart();
+        var folder = Device.PersistentPath;
+        Directory.Delete(folder, recursive: true);
+        File.WriteAllText(folder, "not a folder");
+        lock (_requests)
+        {
+            _requests.Clear();
+        }
+
+        using (new LockedFile(folder))
+        {
+            for (var tap = 0; tap < 2; tap++)
+            {
+                Play("tap StartButton\nwait ModalCommonMessage/ButtonOk");
+                Assert.Contains("次のファイルを削除も保存もできません。\nfiles\n端末の空き容量と権限を確かめてください。", Texts);
+                Play("tap ModalCommonMessage/ButtonOk\nwait Prompt");
+            }
+
+            Assert.Empty(_requests);
+        }
+
+        FinishFirstPass();
+        Assert.True(Directory.Exists(folder));
+    }
+
     private void FinishFirstPass() => Play("tap StartButton\ntap ModalSelectYesNoBig/ButtonYes\nwait Splash 120");
 
     private void ReachTapToStart() =>

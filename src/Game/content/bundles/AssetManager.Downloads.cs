@@ -6,7 +6,6 @@ public sealed partial class AssetManager
 
     private readonly HashSet<string> mDownloadSuccessBundles = [];
     private readonly Dictionary<string, AssetBundleOnFinishedProcessor> m_AssetBundleOnFinishedProcessorDic = [];
-    private Dictionary<string, uint>? mLocalCRCList;
     private bool mIsErrorBreak;
     private bool mIsErrorRetry;
 
@@ -45,21 +44,14 @@ public sealed partial class AssetManager
     /// <summary>The CRC that the last check recorded for a bundle, or 0.</summary>
     public uint GetCRC(string iBundleName)
     {
-        if (mLocalCRCList is null)
-        {
-            mLocalCRCList = [];
-            GetCRCList(mLocalCRCList);
-        }
-
-        if (!mLocalCRCList.TryGetValue(iBundleName, out var crc))
+        var crc = RecordedCRC(iBundleName);
+        if (crc == 0)
         {
             Debug.LogWarning($"存在しないアセットバンドルを読もうといてるぞ！ {iBundleName}".Yellow());
         }
 
         return crc;
     }
-
-    public void ForgetCRCList() => mLocalCRCList = null;
 
     public void LoadBundle(string iBundleName, uint iExpectedCRC, AssetManagerEvents.OnFinishLoadBundle? iOnFinish = null)
     {
@@ -131,14 +123,13 @@ public sealed partial class AssetManager
         for (var attempt = 0; attempt < WriteAttempts && !IsBundleDownloaded(name); attempt++)
         {
             yield return null;
-            try
+            if (DownloadedFile.Write(path, bytes))
             {
-                AtomicFile.Write(path, bytes);
                 mDownloadSuccessBundles.Add(name);
             }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
+            else
             {
-                FormattedLog.LogAssetBundles("LoadBundleCoroutine, Error : {0}, File : {1}", exception.Message, name);
+                FormattedLog.LogAssetBundles("LoadBundleCoroutine, Error : {0}, File : {1}", "the file could not be written", name);
             }
         }
     }

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Hashing;
+using System.Text;
 
 namespace Korvan;
 
@@ -11,6 +12,9 @@ public sealed partial class AssetManager
 
     public static string s_Iv => Settings.Get("BundleIv");
 
+    // The CRC list as last read or written; none until a bundle's check first needs it.
+    private static Dictionary<string, uint>? mLocalCRCList;
+
     private static string CrcListPath => Path.Combine(Device.PersistentPath, "CRCList");
 
     /// <summary>Names come from the host and become file names, so one that could leave the folder is refused.</summary>
@@ -21,54 +25,57 @@ public sealed partial class AssetManager
     public static string? GetLocalBundlePath(string iBundleName) =>
         IsSafeBundleName(iBundleName) ? $"{Device.PersistentPath}/{iBundleName.Replace("/", "___")}" : null;
 
-    public static byte[]? ReadFile(string? path, bool iIsDecrypt)
-    {
-        var bytes = path is null ? null : Tolm.File.readFile(path);
-        return bytes is not null && iIsDecrypt ? Tolm.Encrypt.ObfuscationData(bytes, s_Key, s_Iv) : bytes;
-    }
+    /// <summary>The file's bytes, unscrambled when asked; none when it is missing or was no plain file, which is then removed.</summary>
+    public static byte[]? ReadFile(string? path, bool iIsDecrypt) => Unscrambled(path is null ? null : DownloadedFile.Read(path), iIsDecrypt);
 
+    /// <summary>None when the file is missing or its bytes are not those that the CRC list records; such a file is removed.</summary>
     public static Bundle? BundleLoadFromCacheSync(string iBundleName) =>
-        ReadFile(GetLocalBundlePath(iBundleName), iIsDecrypt: true) is { } bytes ? Bundle.FromMemory(bytes) : null;
+        ReadBundleFile(iBundleName, RecordedCRC(iBundleName), iIsDecrypt: true) is { } bytes ? Bundle.FromMemory(bytes) : null;
 
     public static uint GetCRC32(byte[] iBytes) => Crc32.HashToUInt32(iBytes);
 
-    public static bool CheckExistBundle(string iBundleName) => File.Exists(GetLocalBundlePath(iBundleName));
+    /// <summary>Whether a plain file stands at the bundle's place; anything else there is removed.</summary>
+    public static bool CheckExistBundle(string iBundleName) => GetLocalBundlePath(iBundleName) is { } path && DownloadedFile.Exists(path);
 
-    public static void ClearOldBundle(string iBundleName)
-    {
-        if (GetLocalBundlePath(iBundleName) is { } path && File.Exists(path))
-        {
-            File.Delete(path);
-        }
-    }
+    /// <summary>False when the file cannot be removed, once the player has been told.</summary>
+    public static bool ClearOldBundle(string iBundleName, Action? afterTold = null) =>
+        GetLocalBundlePath(iBundleName) is not { } path || DownloadedFile.Remove(path, afterTold);
 
     /// <summary>Deletes every file directly inside the persistent folder; its subfolders stay.</summary>
-    public static void ClearAllLocalBundles() => Array.ForEach(Directory.GetFiles(Device.PersistentPath), File.Delete);
+    public static void ClearAllLocalBundles()
+    {
+        Array.ForEach(Directory.GetFiles(Device.PersistentPath), path => DownloadedFile.Remove(path));
+        ForgetCRCList();
+    }
 
     public static string GetFileName(string path) => LastPart(path).Split('.')[0];
 
+    /// <summary>Writes the CRC list, or adds to its end; what the device holds is judged by it from then on.</summary>
     public static void CreateCRCList(IEnumerable<KeyValuePair<string, uint>> pairs, bool add_write)
     {
-        var lines = string.Concat(pairs.Select(pair => $"{pair.Key},{pair.Value}\n"));
-        if (add_write)
+        var pairList = pairs.ToList();
+        var lines = string.Concat(pairList.Select(pair => $"{pair.Key},{pair.Value}\n"));
+        _ = add_write ? DownloadedFile.Append(CrcListPath, lines) : DownloadedFile.Write(CrcListPath, Encoding.UTF8.GetBytes(lines));
+        if (mLocalCRCList is { } recorded)
         {
-            File.AppendAllText(CrcListPath, lines);
-        }
-        else
-        {
-            AtomicFile.WriteText(CrcListPath, lines);
+            if (!add_write)
+            {
+                recorded.Clear();
+            }
+
+            pairList.ForEach(pair => recorded[pair.Key] = pair.Value);
         }
     }
 
     /// <summary>False when there is no list. An append may have been cut short or repeated: bad lines are skipped, the last wins.</summary>
     public static bool GetCRCList(IDictionary<string, uint> pairs)
     {
-        if (!File.Exists(CrcListPath))
+        if (DownloadedFile.Read(CrcListPath) is not { } bytes)
         {
             return false;
         }
 
-        foreach (var line in File.ReadLines(CrcListPath))
+        foreach (var line in Encoding.UTF8.GetString(bytes).Split('\n'))
         {
             if (line.Split(',') is [var name, var number] && uint.TryParse(number, out var crc))
             {
@@ -81,9 +88,12 @@ public sealed partial class AssetManager
 
     public static void CreateLocalCRC32Cache(string path)
     {
-        var bytes = new byte[sizeof(uint)];
-        BinaryPrimitives.WriteUInt32BigEndian(bytes, GetCRC32(File.ReadAllBytes(path)));
-        AtomicFile.Write(path + CrcFileSuffix, bytes);
+        if (DownloadedFile.Read(path) is { } stored)
+        {
+            var bytes = new byte[sizeof(uint)];
+            BinaryPrimitives.WriteUInt32BigEndian(bytes, GetCRC32(stored));
+            DownloadedFile.Write(path + CrcFileSuffix, bytes);
+        }
     }
 
     public static bool HasLocalCRC32Cache(string iBundleName) => CheckExistBundle(iBundleName + CrcFileSuffix);
@@ -93,8 +103,47 @@ public sealed partial class AssetManager
             ? BinaryPrimitives.ReadUInt32BigEndian(bytes)
             : 0;
 
-    /// <summary>Adds to <paramref name="names"/> each listed bundle that is new or changed, and deletes every outdated file.</summary>
-    public static IEnumerator GetDownloadUrlsAsync(IReadOnlyDictionary<string, uint> pairs, ICollection<string> names)
+    /// <summary>What the CRC list records for a bundle, read once and then kept in step with each write; 0 when it is not there.</summary>
+    internal static uint RecordedCRC(string iBundleName)
+    {
+        if (mLocalCRCList is null)
+        {
+            mLocalCRCList = [];
+            GetCRCList(mLocalCRCList);
+        }
+
+        return mLocalCRCList.GetValueOrDefault(iBundleName);
+    }
+
+    public static void ForgetCRCList() => mLocalCRCList = null;
+
+    /// <summary>The one read of a bundle's file: its bytes count only when their CRC is the one expected of the bundle.</summary>
+    private static byte[]? ReadBundleFile(string iBundleName, uint iExpectedCRC, bool iIsDecrypt) =>
+        GetLocalBundlePath(iBundleName) is { } path
+            ? Unscrambled(DownloadedFile.Read(path, bytes => IsExpected(iExpectedCRC, GetCRC32(bytes))), iIsDecrypt)
+            : null;
+
+    /// <summary>The same check as a read's, streamed, for the start, which only needs to know.</summary>
+    private static bool HoldsBundleFile(string iBundleName, uint iExpectedCRC, Action afterTold) =>
+        GetLocalBundlePath(iBundleName) is { } path && DownloadedFile.Check(path, stream => IsExpected(iExpectedCRC, CRC32Of(stream)), afterTold);
+
+    private static bool IsExpected(uint iExpectedCRC, uint crc) => iExpectedCRC != 0 && crc == iExpectedCRC;
+
+    private static uint CRC32Of(Stream stream)
+    {
+        var hash = new Crc32();
+        hash.Append(stream);
+        return hash.GetCurrentHashAsUInt32();
+    }
+
+    private static byte[]? Unscrambled(byte[]? bytes, bool iIsDecrypt) =>
+        bytes is not null && iIsDecrypt ? Tolm.Encrypt.ObfuscationData(bytes, s_Key, s_Iv) : bytes;
+
+    /// <summary>
+    /// Adds to <paramref name="names"/> each listed bundle that is new, changed or not held intact, and deletes every outdated file. A file
+    /// that cannot be deleted ends the comparison early, with <paramref name="onStuck"/> called once the player has been told.
+    /// </summary>
+    public static IEnumerator GetDownloadUrlsAsync(IReadOnlyDictionary<string, uint> pairs, ICollection<string> names, Action? onStuck = null)
     {
         var driver = AssetBundleLoad.Instance;
         driver.SetWaitingBoard(0, 1, isDownload: false);
@@ -106,11 +155,20 @@ public sealed partial class AssetManager
         }
 
         var lastPause = Clock.UtcNow;
-        foreach (var (name, _) in pairs.Where(pair => !local.TryGetValue(pair.Key, out var held) || held != pair.Value))
+        foreach (var (name, crc) in pairs)
         {
-            names.Add(name);
-            ClearOldBundle(name);
-            driver.SetWaitingBoardProgress((float)names.Count / pairs.Count, $"{names.Count}/{pairs.Count}");
+            if (!IsHeld(name, crc, local))
+            {
+                names.Add(name);
+                if (!ClearOldBundle(name, BackToTitle))
+                {
+                    onStuck?.Invoke();
+                    yield break;
+                }
+
+                driver.SetWaitingBoardProgress((float)names.Count / pairs.Count, $"{names.Count}/{pairs.Count}");
+            }
+
             if (Clock.UtcNow - lastPause >= TimeSpan.FromSeconds(1))
             {
                 yield return null;
@@ -120,6 +178,14 @@ public sealed partial class AssetManager
 
         yield return null;
     }
+
+    // A bundle fetched on demand is checked when it is read; one that the start fetches is checked here, so that a damaged one is
+    // fetched again with the rest.
+    private static bool IsHeld(string name, uint crc, Dictionary<string, uint> local) =>
+        local.TryGetValue(name, out var recorded) && recorded == crc
+        && (BundleList.IsOnDemand(name) || HoldsBundleFile(name, crc, BackToTitle));
+
+    private static void BackToTitle() => SceneTransition.Instance.LoadLevel(SceneTransition.eSceneName.Title);
 
     private static string LastPart(string path) => path[(path.LastIndexOf('/') + 1)..];
 }

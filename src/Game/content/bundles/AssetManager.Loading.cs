@@ -92,7 +92,9 @@ public sealed partial class AssetManager
             UnloadSceneBundle();
 
             // The one bundle that the host does not scramble.
-            sceneAsset = Bundle.FromFile(GetLocalBundlePath(SCENE_ASSET_NAME)!);
+            sceneAsset = ReadBundleFile(SCENE_ASSET_NAME, RecordedCRC(SCENE_ASSET_NAME), iIsDecrypt: false) is { } bytes
+                ? Bundle.FromMemory(bytes)
+                : null;
         }
     }
 

@@ -16,6 +16,7 @@ public sealed partial class AssetManager : Component
     {
         instance = null;
         mTemporaryAssetBundles.Clear();
+        mLocalCRCList = null;
     });
 
     public static AssetManager? instance { get => field.OrNull(); private set; }

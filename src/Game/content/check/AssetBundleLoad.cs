@@ -146,7 +146,15 @@ public sealed partial class AssetBundleLoad : Component
         }
 
         var outdated = new HashSet<string>();
-        yield return AssetManager.GetDownloadUrlsAsync(list.Crcs, outdated);
+        var isStuck = false;
+        yield return AssetManager.GetDownloadUrlsAsync(list.Crcs, outdated, () => isStuck = true);
+        if (isStuck)
+        {
+            // The window that names the file takes the player back to the title.
+            WaitingBoard.Delete();
+            yield break;
+        }
+
         var downloads = SelectDownloads(list, outdated);
         while (!canAssetBundleDownload)
         {
@@ -169,7 +177,7 @@ public sealed partial class AssetBundleLoad : Component
             WaitingBoard.Delete();
         }
 
-        Manager.ForgetCRCList();
+        AssetManager.ForgetCRCList();
         ResetAssetSizeCache();
     }
 
@@ -192,7 +200,7 @@ public sealed partial class AssetBundleLoad : Component
     private void Complete(BundleList list, HashSet<string> outdated)
     {
         AssetManager.CreateCRCList(list.Crcs.Where(pair => Manager.IsInManifest(pair.Key)), add_write: false);
-        Manager.ForgetCRCList();
+        AssetManager.ForgetCRCList();
         Manager.LoadSceneBundle(outdated.Contains(AssetManager.SCENE_ASSET_NAME));
         Resources.UnloadUnused();
         loadAllAsset = true;

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Unicode;
 using Korvan.Tolm;
 
@@ -15,15 +16,23 @@ public static class LocalFileSystem
 
     private static string s_Iv => Settings.Get("MasterCacheIv");
 
+    /// <summary>Whatever stands in the place of the folder or the file is replaced; where it cannot be, the player is told.</summary>
     public static void SaveLocalData(string directory, string path, string json)
     {
-        Directory.CreateDirectory(directory);
-        AtomicFile.WriteText(path, Encrypt.encryptData(json, s_Key, s_Iv));
+        if (DownloadedFile.Folder(directory) is not null)
+        {
+            DownloadedFile.Write(path, Encoding.UTF8.GetBytes(Encrypt.encryptData(json, s_Key, s_Iv)));
+        }
     }
 
-    /// <summary>"" when nothing is stored; null when a file is there but cannot be deciphered.</summary>
+    /// <summary>
+    /// "" when nothing is stored, and when what stood in the place of the folder or the file was no plain one, which is then removed;
+    /// null when a file is there but cannot be deciphered.
+    /// </summary>
     public static string? LoadLocalData(string directory, string path) =>
-        Directory.Exists(directory) && File.Exists(path) ? Encrypt.decryptData(File.ReadAllText(path), s_Key, s_Iv) : "";
+        DownloadedFile.FolderExists(directory) && DownloadedFile.Read(path) is { } bytes
+            ? Encrypt.decryptData(Encoding.UTF8.GetString(bytes), s_Key, s_Iv)
+            : "";
 
     public static void DeleteLocalData(string path)
     {

@@ -31,6 +31,7 @@ public sealed partial class TitleSceneManager
     // Walked lazily, so that each choice sees what the steps before it have learnt.
     private IEnumerable<IEnumerator> Steps()
     {
+        yield return CheckDownloadFolder();
         yield return CheckAppVersion();
         _titleLoadingObj.SetActive(true);
         if (!TutorialSystem.Instance.IsEnded())
@@ -72,6 +73,13 @@ public sealed partial class TitleSceneManager
         yield return step(outcome => succeeded = outcome);
         yield return Wait.Until(() => succeeded.HasValue);
         _hasFailed = succeeded is false;
+    }
+
+    // Every step after this one keeps what it downloads there.
+    private IEnumerator CheckDownloadFolder()
+    {
+        _hasFailed = DownloadedFile.PersistentFolder() is null;
+        yield break;
     }
 
     private IEnumerator CheckAppVersion() => Await(done => AppVersionValidator.Validate((isSucceed, response) =>

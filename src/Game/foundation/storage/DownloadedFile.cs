@@ -1,0 +1,226 @@
+namespace Korvan;
+
+using EngineLog = Engine.Log;
+using File = System.IO.File;
+
+/// <summary>
+/// The one way in to what the game downloads and keeps: the bundles, their CRC list and the master tables' cache. What stands where such
+/// a file belongs but is no plain file, or fails its check, is removed and reads as missing, so that it is fetched again.
+/// </summary>
+public static class DownloadedFile
+{
+    // A file that only a screen wanted is named once a run; one that a step of the start waits on, which gives an action for after the
+    // window, at each try. Never twice at once.
+    private static readonly HashSet<string> Told = [];
+    private static readonly HashSet<string> Shown = [];
+
+    static DownloadedFile() => Statics.OnReset(() =>
+    {
+        Told.Clear();
+        Shown.Clear();
+    });
+
+    /// <summary>The file's bytes; null when there is none, or when what stood there was unfit and has been removed.</summary>
+    /// <param name="isIntact">The file's own check of its bytes; without one, any plain file passes.</param>
+    /// <param name="afterTold">Runs when the player closes the window that names a file which could not be removed.</param>
+    public static byte[]? Read(string path, Func<byte[], bool>? isIntact = null, Action? afterTold = null)
+    {
+        byte[]? bytes = null;
+        var isSound = Check(
+            path,
+            stream =>
+            {
+                bytes = ReadAll(stream);
+                return isIntact?.Invoke(bytes) ?? true;
+            },
+            afterTold);
+        return isSound ? bytes : null;
+    }
+
+    /// <summary>Whether a plain file stands at the path and passes its check, which reads it as a stream; an unfit one is removed.</summary>
+    public static bool Check(string path, Func<Stream, bool> isIntact, Action? afterTold = null)
+    {
+        if (ProblemAt(path) is { } problem)
+        {
+            Discard(path, problem, afterTold);
+            return false;
+        }
+
+        bool isSound;
+        try
+        {
+            if (!File.Exists(path))
+            {
+                return false;
+            }
+
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            isSound = isIntact(stream);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Discard(path, exception.Message, afterTold);
+            return false;
+        }
+
+        if (!isSound)
+        {
+            Discard(path, "its bytes do not match its check", afterTold);
+        }
+
+        return isSound;
+    }
+
+    /// <summary>Whether a plain file stands at the path; what else stands there is removed.</summary>
+    public static bool Exists(string path, Action? afterTold = null)
+    {
+        if (ProblemAt(path) is { } problem)
+        {
+            Discard(path, problem, afterTold);
+            return false;
+        }
+
+        return File.Exists(path);
+    }
+
+    /// <summary>Whether a folder stands at the path; a file or a broken link in its place is removed.</summary>
+    public static bool FolderExists(string path, Action? afterTold = null)
+    {
+        if (Directory.Exists(path))
+        {
+            return true;
+        }
+
+        if (File.Exists(path) || ProblemAt(path) is not null)
+        {
+            Discard(path, "it is not a folder", afterTold);
+        }
+
+        return false;
+    }
+
+    /// <summary>Removes what stands at the path. False when it cannot be, once the player has been told in a window that names it.</summary>
+    public static bool Remove(string path, Action? afterTold = null)
+    {
+        try
+        {
+            PathEntry.Remove(path);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Tell(path, exception.Message, afterTold);
+            return false;
+        }
+    }
+
+    /// <summary>The folder, made anew where something else stands in its place; null when it cannot be, once the player has been told.</summary>
+    public static string? Folder(string path, Action? afterTold = null)
+    {
+        try
+        {
+            return PathEntry.Folder(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Tell(path, exception.Message, afterTold);
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The folder of the downloads, made anew where a file stands in its place; null when it cannot be, once the player has been told, as
+    /// at every call: whatever follows needs the folder.
+    /// </summary>
+    public static string? PersistentFolder() => Folder(Path.Combine(Device.DataPath, Device.PersistentFolderName), afterTold: () => { });
+
+    /// <summary>Writes the file whole, in place of whatever stood there. False when it cannot, once the player has been told.</summary>
+    public static bool Write(string path, ReadOnlySpan<byte> bytes, Action? afterTold = null)
+    {
+        if (!MakeWay(path, afterTold))
+        {
+            return false;
+        }
+
+        try
+        {
+            AtomicFile.Write(path, bytes);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Tell(path, exception.Message, afterTold);
+            return false;
+        }
+    }
+
+    /// <summary>Adds text to the end of the file, which is made when it is missing. False when it cannot, once the player has been told.</summary>
+    public static bool Append(string path, string text, Action? afterTold = null)
+    {
+        if (!MakeWay(path, afterTold))
+        {
+            return false;
+        }
+
+        try
+        {
+            File.AppendAllText(path, text);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Tell(path, exception.Message, afterTold);
+            return false;
+        }
+    }
+
+    private static bool MakeWay(string path, Action? afterTold) =>
+        Folder(Path.GetDirectoryName(Path.GetFullPath(path))!, afterTold) is not null
+        && (ProblemAt(path) is not { } problem || Discard(path, problem, afterTold));
+
+    private static byte[] ReadAll(Stream stream)
+    {
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
+
+    private static string? ProblemAt(string path)
+    {
+        try
+        {
+            return PlainFile.ProblemAt(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return exception.Message;
+        }
+    }
+
+    private static bool Discard(string path, string problem, Action? afterTold)
+    {
+        EngineLog.Warning($"Removing {path} to fetch it again: {problem}");
+        return Remove(path, afterTold);
+    }
+
+    private static void Tell(string path, string problem, Action? afterTold)
+    {
+        EngineLog.Warning($"{path} cannot be removed or written: {problem}");
+        if (Shown.Contains(path) || (!Told.Add(path) && afterTold is null))
+        {
+            return;
+        }
+
+        Shown.Add(path);
+        ModalCommonMessage.Open(
+            "データを保存できません",
+            $"次のファイルを削除も保存もできません。\n{NameOf(path)}\n端末の空き容量と権限を確かめてください。",
+            () =>
+            {
+                Shown.Remove(path);
+                afterTold?.Invoke();
+            }).Verbatim();
+    }
+
+    private static string NameOf(string path) => Path.GetRelativePath(Device.DataPath, path);
+}

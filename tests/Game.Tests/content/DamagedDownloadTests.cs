@@ -1,0 +1,183 @@
+using CsCheck;
+
+namespace Korvan.Tests;
+
+/// <summary>Downloaded files that the disk or someone else changed after they were stored.</summary>
+public sealed class DamagedDownloadTests : GameFixture
+{
+    private const string Common = "sprites/common";
+    private const string Banner = "sprites/02_update/05_event/01_banner/home_banner/home_banner_1";
+    private const string Voice = "sounds/voices/010001";
+
+    // Long enough that one changed byte in each 4,096 changes several.
+    private static readonly string LongText = string.Concat(Enumerable.Range(0, 3000).Select(i => $"{i},"));
+
+    private readonly ScriptedHost _host = new();
+
+    public DamagedDownloadTests()
+    {
+        WebRequest.Handler = _host;
+        _host.Publish("scenes");
+        _host.Publish(Common, LongText);
+        _host.Publish(TitleResourceLoadChecker.TitleBundle, LongText + "title");
+        _host.Publish(Banner, LongText + "banner");
+        _host.Publish(Voice, LongText + "voice");
+        AssetCheck.Run(Driver);
+        Assert.True(Fetch(Banner) && Fetch(Voice));
+    }
+
+    public enum Damage
+    {
+        /// <summary>One byte in every 4,096 changed, as a failing disk does.</summary>
+        Flipped,
+        Cut,
+        Folder,
+        LinkLoop,
+        LinkToAnother,
+    }
+
+    private static string CrcListFile => Path.Combine(Device.PersistentPath, "CRCList");
+
+    [Fact]
+    public void ADamagedBundleIsRemovedAndFetchedAgainOnceByTheStartOrTheScreenThatNeedsIt()
+    {
+        Gen.Select(Gen.Int[0, _host.Files.Count - 1], Gen.Enum<Damage>(), Gen.Int).Sample((index, damage, seed) =>
+        {
+            var name = _host.Files.GetAt(index).Key;
+            var before = _host.Files.Keys.ToDictionary(each => each, _host.RequestsFor);
+            Spoil(PathOf(name), damage, seed, other: PathOf(_host.Files.GetAt((index + 1) % _host.Files.Count).Key));
+
+            if (BundleList.IsOnDemand(name))
+            {
+                // As a picture's loader does: the file first, and a download only when it gives nothing.
+                Assert.Null(AssetManager.BundleLoadFromCacheSync(name));
+                Assert.False(File.Exists(PathOf(name)) || Directory.Exists(PathOf(name)));
+                Assert.True(Fetch(name));
+            }
+            else
+            {
+                AssetCheck.Run(Driver);
+            }
+
+            Assert.Equal(_host.Files[name], File.ReadAllBytes(PathOf(name)));
+            Assert.NotNull(name == "scenes" ? AssetManager.instance!.sceneAsset : AssetManager.BundleLoadFromCacheSync(name));
+            Assert.Equal(before.Select(pair => pair.Value + (pair.Key == name ? 1 : 0)), _host.Files.Keys.Select(_host.RequestsFor));
+        }, iter: 40, threads: 1);
+    }
+
+    [Fact]
+    public void ADamagedBundleIsNotUsedEvenWhereItStillDecodes()
+    {
+        var bytes = File.ReadAllBytes(PathOf(Banner));
+        bytes[^1] ^= 0x20;
+        File.WriteAllBytes(PathOf(Banner), bytes);
+        var scrambled = bytes.ToArray();
+        Assert.NotNull(Bundle.FromMemory(Tolm.Encrypt.ObfuscationData(scrambled, AssetManager.s_Key, AssetManager.s_Iv)));
+
+        Assert.Null(AssetManager.GetAssetFromBundle<TextAsset>(Banner, unloadAllLoadedObjects: true));
+        Assert.False(File.Exists(PathOf(Banner)));
+    }
+
+    [Theory]
+    [InlineData(Damage.Folder)]
+    [InlineData(Damage.LinkLoop)]
+    [InlineData(Damage.LinkToAnother)]
+    public void ACrcListThatIsNoPlainFileStillLetsTheStartFinish(Damage damage)
+    {
+        Spoil(CrcListFile, damage, 0, other: PathOf(Common));
+
+        AssetCheck.Run(Driver);
+
+        Assert.True(AssetBundleLoad.loadAllAsset);
+        Assert.Null(PlainFile.ProblemAt(CrcListFile));
+        Assert.Equal(_host.Files.Keys.Order(), File.ReadLines(CrcListFile).Select(line => line.Split(',')[0]).Order());
+        Assert.Equal(_host.Files.Keys.Select(name => BundleList.IsOnDemand(name) ? 1 : 2), _host.Files.Keys.Select(_host.RequestsFor));
+    }
+
+    [Fact]
+    public void AFileInTheWayThatCannotBeRemovedIsNamedAndStopsTheStartBeforeItsDownload()
+    {
+        using var locked = new LockedFolder(PathOf(Common));
+
+        AssetCheck.Begin();
+        RunUntil(() => Texts.Any(text => text.Contains("sprites___common")));
+        Shot("downloaded-file-in-the-way");
+
+        Assert.Contains("データを保存できません", Texts);
+        Assert.Single(Node.FindComponents<ModalCommonMessage>());
+        Assert.Equal((false, null), (AssetBundleLoad.Instance.checkedAssetSize, WaitingBoard.Find()));
+        Assert.Equal(1, _host.RequestsFor(Common));
+    }
+
+    [Fact]
+    public void AScreensFileThatCannotBeRemovedIsNamedOnceAndGivesNothing()
+    {
+        using var locked = new LockedFolder(PathOf(Banner));
+
+        Assert.False(Fetch(Banner));
+        Assert.False(Fetch(Banner));
+        Run(1);
+        Shot("downloaded-file-in-the-way-long-name");
+        Play("legible");
+
+        Assert.Single(Node.FindComponents<ModalCommonMessage>());
+        Assert.Contains(Texts, text => text.Contains("files/sprites___02_update___05_event___01_banner___home_banner___home_banner_1"));
+        Assert.Null(AssetManager.BundleLoadFromCacheSync(Banner));
+    }
+
+    [Fact]
+    public void ThePersistentFolderIsMadeAnewWhereAFileStoodInItsPlace()
+    {
+        var folder = Device.PersistentPath;
+        Directory.Delete(folder, recursive: true);
+        File.WriteAllText(folder, "not a folder");
+
+        AssetCheck.Run(Driver);
+
+        Assert.True(Directory.Exists(folder));
+        Assert.Equal(_host.Files.Keys.Select(name => BundleList.IsOnDemand(name) ? 1 : 2), _host.Files.Keys.Select(_host.RequestsFor));
+        Assert.True(Fetch(Voice));
+        Assert.Equal(2, _host.RequestsFor(Voice));
+    }
+
+    private static string PathOf(string bundle) => AssetManager.GetLocalBundlePath(bundle)!;
+
+    private static void Spoil(string path, Damage damage, int seed, string other)
+    {
+        var random = new Random(seed);
+        var bytes = File.ReadAllBytes(path);
+        File.Delete(path);
+        switch (damage)
+        {
+            case Damage.Flipped:
+                for (var block = 0; block < bytes.Length; block += 4096)
+                {
+                    bytes[block + random.Next(Math.Min(4096, bytes.Length - block))] ^= (byte)random.Next(1, 256);
+                }
+
+                File.WriteAllBytes(path, bytes);
+                break;
+            case Damage.Cut:
+                File.WriteAllBytes(path, bytes[..random.Next(bytes.Length)]);
+                break;
+            case Damage.Folder:
+                Directory.CreateDirectory(Path.Combine(path, "inside"));
+                File.WriteAllBytes(Path.Combine(path, "inside", "file"), bytes);
+                break;
+            case Damage.LinkLoop:
+                File.CreateSymbolicLink(path, path);
+                break;
+            case Damage.LinkToAnother:
+                File.CreateSymbolicLink(path, other);
+                break;
+        }
+    }
+
+    private bool Fetch(string bundle)
+    {
+        bool? outcome = null;
+        AssetManager.AsyncLoadBundle(bundle, ok => outcome = ok);
+        RunUntil(() => outcome is not null);
+        return outcome == true;
+    }
+}
