@@ -213,6 +213,28 @@ public sealed class ApiTests : ServerTest
         Assert.Equal("2030-01-02 15:00:01", (await client.SendAsync("User")).Text("ServerTime"));
     }
 
+    // A test date is a day, with or without its time; a time alone would take its day from the computer's own clock, and a zone would
+    // move it by the computer's zone.
+    [Theory]
+    [InlineData("2025-07-01", "2025-07-01 00:00:00")]
+    [InlineData("2025/07/01 13:00:00", "2025-07-01 13:00:00")]
+    [InlineData("2025-07-01 13:00:00.7", "2025-07-01 13:00:00")]
+    [InlineData("13:00", null)]
+    [InlineData("2025-07-01T13:00:00Z", null)]
+    [InlineData("2025-07-01T13:00:00+09:00", null)]
+    [InlineData("1999-12-31", null)]
+    [InlineData("x", null)]
+    public async Task A_test_date_is_taken_only_as_a_day_of_its_own(string typed, string? taken)
+    {
+        var client = await NewPlayerAsync();
+
+        var answer = await client.SendAsync("Debug/SetFakeTime", new { FakeTime = typed });
+
+        Assert.Equal(taken is null ? ErrorCode.InvalidRequest : 200, answer.Code);
+        Assert.Equal(taken ?? "", (await client.UserAsync()).Text("FakeTime"));
+        Assert.Equal(taken ?? "2025-06-11 12:00:00", (await client.SendAsync("User")).Text("ServerTime"));
+    }
+
     // The server's output may be a file on a full disk or a pipe that nobody reads: whatever writing a line throws, the answer is the
     // one that the request earns.
     [Fact]

@@ -123,6 +123,28 @@ public sealed class CountedTimeTests : ServerTest
         }
     }
 
+    // Every request reads the player's time, but its document is written only when the time counted moves on: not for a clock that
+    // moved within the second, nor for one set back.
+    [Fact]
+    public async Task The_counted_time_is_written_only_when_it_moves_on_by_a_second()
+    {
+        var client = NewDevice();
+        await client.LoginAsync();
+        var start = Time.Now;
+        foreach (var (clock, writes) in new[] { (start.AddMilliseconds(400), 0), (start.AddMilliseconds(999), 0), (start.AddSeconds(1.1), 1),
+            (start.AddHours(-1), 0), (start.AddSeconds(1.9), 0), (start.AddDays(1), 1) })
+        {
+            Time.Now = clock;
+            await client.WithPlayerAsync(player =>
+            {
+                var before = player.World.Store.DocumentsWritten;
+                _ = player.Now;
+                player.World.Save();
+                Assert.Equal((clock, writes), (clock, player.World.Store.DocumentsWritten - before));
+            });
+        }
+    }
+
     // Any run of clock moves and test dates, back and forward, across days and month ends: every day begins once, the monthly series
     // counts each of its month's days once, the shop's lines start afresh once a day or month, and the gauges fill by the time passed
     // beyond the latest counted, never by more.

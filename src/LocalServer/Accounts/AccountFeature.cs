@@ -19,7 +19,7 @@ internal static class AccountFeature
     private static object Login(Call call)
     {
         var account = call.Player.Account;
-        var isFirstToday = account.LastLoginAt is not { } last || Calendar.DayNumber(call.Now) > Calendar.DayNumber(last);
+        var isFirstToday = account.LastLoginAt is not { } last || Calendar.HasDayTurned(last, call.Now);
         account.LoginDays += isFirstToday ? 1 : 0;
         account.LastLoginAt = call.Now;
         account.DeviceType = int.TryParse(call.Identity.DeviceType, out var deviceType) ? deviceType : 0;

@@ -65,12 +65,14 @@ internal static class DebugFeature
     }
 
     // A tester types the date, in any form that reads as one, such as a day alone. One behind the latest time counted for the player
-    // counts as that time, as the server's clock set back does, and the answer says so.
+    // counts as that time, as the server's clock set back does, and the answer says so. A time without its day would take the day
+    // from the computer's own clock, and one with a zone would move by the computer's zone, so neither is a date.
     private static void SetFakeTime(Call call)
     {
         var text = call.Form.Text("FakeTime");
         call.Player.Account.FakeTime = text is "" or NoFakeTime ? null
-            : DateTime.TryParse(text, CultureInfo.InvariantCulture, out var date) && date.Year is >= 2000 and < 2100 ? date
+            : DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.NoCurrentDateDefault, out var date)
+                && date.Kind == DateTimeKind.Unspecified && date.Year is >= 2000 and < 2100 ? date
             : throw Form.Invalid("FakeTime");
         call.World.Now = call.Player.Now;
     }

@@ -39,6 +39,12 @@ internal static class Calendar
     /// <summary>A number that grows by one at each turn of the day: save it to remember what was done today.</summary>
     public static int DayNumber(DateTime time) => Index(time, days: 1);
 
+    /// <summary>
+    /// Whether a day has begun after <paramref name="since"/> by <paramref name="now"/>: once the 04:00 that follows it has come, and
+    /// never while <paramref name="now"/> lies behind it, however many calendar days back.
+    /// </summary>
+    public static bool HasDayTurned(DateTime since, DateTime now) => DayNumber(now) > DayNumber(since);
+
     public static DayOfWeek Weekday(DateTime time) => (time - DayTurn).DayOfWeek;
 
     /// <summary>The day, week or month that <paramref name="time"/> lies in.</summary>
