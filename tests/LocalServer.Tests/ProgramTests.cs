@@ -69,6 +69,20 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal((2, "", "The server stopped: Invalid url: 'nowhere'"), (exitCode, output, error.TrimEnd()));
     }
 
+    // An operator's "> server.log 2>&1" on a disk that has filled: the refusal's line is dropped, and the code is the one it would have had.
+    [Fact]
+    public async Task A_line_that_cannot_be_written_leaves_the_exit_code_as_it_was()
+    {
+        var data = Path.Combine(_root, "data");
+        (string[] Arguments, int ExitCode)[] cases = [(["--fast"], 1), (["--settings", "/dev/zero"], 1), (["--urls", "nowhere"], 2)];
+        foreach (var (arguments, exitCode) in cases)
+        {
+            using var program = ServerProgram.StartInto("/dev/full", ["--data", data, .. arguments]);
+            await program.WaitForExitAsync();
+            Assert.True(program.ExitCode == exitCode, $"{string.Join(' ', arguments)} ended with {program.ExitCode}");
+        }
+    }
+
     // The settings that the server needs, and room after them as a case draws.
     private static string Shipped => """{"CheckSalt":"s","AppVersion":"1.0.0","DebugKeyLong":"l","DebugKeyShort":"k"}""";
 }
