@@ -238,7 +238,8 @@ public sealed class ApiTests : ServerTest
             await client.LoginAsync();
             using var other = new SqliteConnection($"Data Source={Path.Combine(folder, "korvan.db")};Default Timeout=1;Pooling=False");
             other.Open();
-            Exception[] failures = [new IOException("No space left on device"), new ObjectDisposedException("output"), new UnauthorizedAccessException()];
+            Exception[] failures =
+                [new IOException("No space left on device"), new ObjectDisposedException("output"), new UnauthorizedAccessException()];
             await Gen.Select(Gen.Int[0, failures.Length - 1], Gen.Int[0, 2]).SampleAsync(
                 async sample =>
                 {

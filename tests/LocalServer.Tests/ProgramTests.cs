@@ -69,7 +69,8 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal((2, "", "The server stopped: Invalid url: 'nowhere'"), (exitCode, output, error.TrimEnd()));
     }
 
-    // An operator's "> server.log 2>&1" on a disk that has filled: the refusal's line is dropped, and the code is the one it would have had.
+    // An operator's "> server.log 2>&1" on a disk that has filled: the refusal's line is dropped, and the code is the one it would have
+    // had.
     [Fact]
     public async Task A_line_that_cannot_be_written_leaves_the_exit_code_as_it_was()
     {
