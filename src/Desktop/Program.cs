@@ -16,7 +16,7 @@ internal static class Program
             var options = GameOptions.Parse(args);
             if (options.WantsHelp)
             {
-                Console.WriteLine(GameOptions.Usage);
+                ConsoleLine.Out(GameOptions.Usage);
                 return 0;
             }
 
@@ -25,7 +25,7 @@ internal static class Program
             // The shut-down window said so if the game was still running; a last save on closing that failed is told here.
             if (Prefs.Failure is { } unsaved)
             {
-                Console.Error.WriteLine(unsaved.Message);
+                ConsoleLine.Error(unsaved.Message);
                 return 1;
             }
 
@@ -33,7 +33,7 @@ internal static class Program
         }
         catch (StartupException exception)
         {
-            Console.Error.WriteLine(exception.Message);
+            ConsoleLine.Error(exception.Message);
             return 1;
         }
     }

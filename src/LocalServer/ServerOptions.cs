@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 using System.Net.Sockets;
 
 namespace Korvan.LocalServer;
@@ -48,16 +46,14 @@ public sealed record ServerOptions
     /// <summary>Takes the salt, version and debug keys from the game's settings file; by default the one beside the program.</summary>
     public static ServerOptions FromSettings(string dataFolder, string? settingsFile = null)
     {
-        var settings = SettingsFile.Read(settingsFile ?? Path.Combine(AppContext.BaseDirectory, "settings.json"));
+        var path = settingsFile ?? Path.Combine(AppContext.BaseDirectory, "settings.json");
+        var settings = SettingsFile.Read(path, "CheckSalt", "AppVersion", "DebugKeyLong", "DebugKeyShort");
         return new ServerOptions
         {
             DataFolder = dataFolder,
-            CheckSalt = Read("CheckSalt"),
-            AppVersion = Read("AppVersion"),
-            DebugKeys = [Read("DebugKeyLong"), Read("DebugKeyShort")],
+            CheckSalt = settings[0],
+            AppVersion = settings[1],
+            DebugKeys = [settings[2], settings[3]],
         };
-
-        string Read(string key) =>
-            settings.TryGetProperty(key, out var value) ? value.ToString() : throw new JsonException($"The setting {key} is missing.");
     }
 }

@@ -15,18 +15,28 @@ internal static class SettingsFile
     private const ushort RegularFile = 0x8000;
 
     /// <summary>
-    /// The settings in <paramref name="path"/>, a plain file or a link to one, of at most 64 KB. A pipe is never opened, which would wait
-    /// for a writer, nor a device, which may never end.
+    /// The texts of <paramref name="keys"/> in the settings in <paramref name="path"/>, a plain file or a link to one, of at most 64 KB,
+    /// holding a JSON object. A pipe is never opened, which would wait for a writer, nor a device, which may never end.
     /// </summary>
-    /// <exception cref="IOException">It is something else, or longer, or cannot be read; the message names it and says why.</exception>
-    /// <exception cref="JsonException">It is not JSON.</exception>
-    public static JsonElement Read(string path)
+    /// <exception cref="IOException">
+    /// It is something else, or longer, or cannot be read, or is not a JSON object with each of the keys as a text; the message names it
+    /// and says why.
+    /// </exception>
+    public static string[] Read(string path, params string[] keys)
     {
         try
         {
-            return JsonElement.Parse(ReadBounded(path));
+            var settings = JsonElement.Parse(ReadBounded(path));
+            if (settings.ValueKind != JsonValueKind.Object)
+            {
+                throw new JsonException("it is not a JSON object");
+            }
+
+            return [.. keys.Select(key => settings.TryGetProperty(key, out var value) && value.ValueKind == JsonValueKind.String
+                ? value.GetString()!
+                : throw new JsonException($"the setting {key} is missing or not a text"))];
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or JsonException or ArgumentException)
         {
             throw new IOException($"Cannot read the settings in {path}: {failure.Message}", failure);
         }

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using CsCheck;
+using Microsoft.Data.Sqlite;
 
 namespace Korvan.LocalServer.Tests;
 
@@ -236,33 +237,55 @@ public sealed class ApiTests : ServerTest
     }
 
     // The server's output may be a file on a full disk or a pipe that nobody reads: whatever writing a line throws, the answer is the
-    // one that the request earns.
+    // one that the request earns: its own, the return to the title of a failure, or the shut-down code of a request that cannot be kept
+    // because another program holds the save's write lock.
     [Fact]
     public async Task A_line_that_the_server_cannot_write_never_changes_an_answer()
     {
         var folder = Directory.CreateTempSubdirectory("korvan-unwritten-").FullName;
         Exception? failure = null;
         void Write(string line) => throw failure!;
-        var options = ServerOptions.FromSettings(folder) with { RandomSeed = 1, LogError = Write, LogSaveFailure = Write };
+        var options = ServerOptions.FromSettings(folder) with
+        {
+            RandomSeed = 1,
+            Debug = true,
+            LogError = Write,
+            LogSaveFailure = Write,
+            LockWait = TimeSpan.FromMilliseconds(100),
+        };
         Action<GameSetup> crashing = game => game.Post("Test/Crash", _ => throw new InvalidOperationException("out of order"));
         await using (var server = await LocalGameServer.StartAsync(options, [.. Features.All, crashing]))
         {
             var client = new TestClient(() => server);
             await client.LoginAsync();
+            using var other = new SqliteConnection($"Data Source={Path.Combine(folder, "korvan.db")};Default Timeout=1;Pooling=False");
+            other.Open();
             Exception[] failures =
                 [new IOException("No space left on device"), new ObjectDisposedException("output"), new UnauthorizedAccessException()];
-            await Gen.Select(Gen.Int[0, failures.Length - 1], Gen.Bool).SampleAsync(
+            await Gen.Select(Gen.Int[0, failures.Length - 1], Gen.Int[0, 2]).SampleAsync(
                 async sample =>
                 {
-                    var (which, crashes) = sample;
+                    var (which, kind) = sample;
                     failure = failures[which];
-                    var answer = await client.SendAsync(crashes ? "Test/Crash" : "User", crashes ? new { } : null);
-                    Assert.Equal(crashes ? ErrorCode.ReturnToTitle : 200, answer.Code);
+                    using var hold = other.CreateCommand();
+                    hold.CommandText = kind == 2 ? "BEGIN IMMEDIATE" : "SELECT 1";
+                    hold.ExecuteNonQuery();
+                    var answer = kind == 1
+                        ? await client.SendAsync("Test/Crash", new { })
+                        : await client.SendAsync("Debug/AddReward", new { Type = 4, Id = 0, Amount = 5 });
+                    if (kind == 2)
+                    {
+                        hold.CommandText = "ROLLBACK";
+                        hold.ExecuteNonQuery();
+                    }
+
+                    Assert.Equal(kind switch { 0 => 200, 1 => ErrorCode.ReturnToTitle, _ => ErrorCode.SaveFailed }, answer.Code);
                 },
                 iter: 30,
                 threads: 1);
         }
 
+        SqliteConnection.ClearAllPools();
         Directory.Delete(folder, recursive: true);
     }
 

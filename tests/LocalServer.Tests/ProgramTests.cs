@@ -60,6 +60,40 @@ public sealed class ProgramTests : IDisposable
             threads: 1);
     }
 
+    // What the file holds comes from outside as much as what it is: it is taken only as a JSON object with each setting that the server
+    // needs as a text, and refused otherwise in the same one line that names it, with the code of a refusal.
+    [Fact]
+    public async Task A_file_that_is_not_an_object_of_the_needed_texts_is_refused_in_one_line_that_names_it()
+    {
+        var file = Path.Combine(_root, "settings.json");
+        string[] keys = ["CheckSalt", "AppVersion", "DebugKeyLong", "DebugKeyShort"];
+        string[] values = ["\"s\"", "5", "null", "{}", "[\"s\"]", "true"];
+        // A pick past the values leaves the key out.
+        var settings = Gen.Int[0, values.Length].Array[keys.Length].Select(picks =>
+        {
+            var members = keys.Zip(picks).Where(kv => kv.Second < values.Length).Select(kv => $"\"{kv.First}\":{values[kv.Second]}");
+            return "{" + string.Join(",", members) + "}";
+        });
+        string[] others = ["", "nope", "[]", "\"text\"", "7", "{\"CheckSalt\":", Shipped.Replace("{", "[")];
+        var other = Gen.Int[0, others.Length - 1].Select(pick => others[pick]);
+        await Gen.Frequency((3, settings), (1, other)).SampleAsync(
+            async text =>
+            {
+                await File.WriteAllTextAsync(file, text);
+                var isWhole = text.StartsWith('{') && keys.All(key => text.Contains($"\"{key}\":\"s\""));
+                var refusal = Record.Exception(() => ServerOptions.FromSettings(_root, file));
+                Assert.Equal(isWhole, refusal is null);
+                Assert.True(refusal is null or IOException, refusal?.ToString());
+                Assert.StartsWith($"Cannot read the settings in {file}: ", refusal?.Message ?? $"Cannot read the settings in {file}: ");
+            },
+            iter: 200,
+            threads: 1);
+
+        await File.WriteAllTextAsync(file, "[]");
+        var (exitCode, output, error) = await ServerProgram.RunAsync(Path.Combine(_root, "data"), "--settings", file);
+        Assert.Equal((1, "", $"Cannot read the settings in {file}: it is not a JSON object"), (exitCode, output, error.TrimEnd()));
+    }
+
     // Left to the runtime, a failure that the server does not foresee would abort it, with a code of a signal and many lines.
     [Fact]
     public async Task A_failure_that_the_server_does_not_foresee_ends_it_in_one_line_with_a_code_of_its_own()
@@ -67,6 +101,21 @@ public sealed class ProgramTests : IDisposable
         var (exitCode, output, error) = await ServerProgram.RunAsync(Path.Combine(_root, "data"), "--urls", "nowhere");
 
         Assert.Equal((2, "", "The server stopped: Invalid url: 'nowhere'"), (exitCode, output, error.TrimEnd()));
+    }
+
+    // An operator's "> server.log 2>&1" on a disk that has filled: the refusal's line is dropped, and the code is the one it would have
+    // had.
+    [Fact]
+    public async Task A_line_that_cannot_be_written_leaves_the_exit_code_as_it_was()
+    {
+        var data = Path.Combine(_root, "data");
+        (string[] Arguments, int ExitCode)[] cases = [(["--fast"], 1), (["--settings", "/dev/zero"], 1), (["--urls", "nowhere"], 2)];
+        foreach (var (arguments, exitCode) in cases)
+        {
+            using var program = ServerProgram.StartInto("/dev/full", ["--data", data, .. arguments]);
+            await program.WaitForExitAsync();
+            Assert.True(program.ExitCode == exitCode, $"{string.Join(' ', arguments)} ended with {program.ExitCode}");
+        }
     }
 
     // The settings that the server needs, and room after them as a case draws.

@@ -15,6 +15,15 @@ public enum Need
 
     /// <summary>Making a file immutable with <c>chattr +i</c>, on the file system of the temporary folder.</summary>
     Immutable,
+
+    /// <summary>
+    /// Making a folder refuse writes: an ordinary user by its permissions, and the superuser, whom they do not stop, with a read-only
+    /// mount.
+    /// </summary>
+    ReadOnlyFolder,
+
+    /// <summary>Locking a folder against any change: an ordinary user by its permissions, and the superuser by making it immutable.</summary>
+    LockedFolder,
 }
 
 /// <summary>Tells whether this machine gives what a test needs, trying it once for each run.</summary>
@@ -31,14 +40,18 @@ public static class Machine
     {
         Need.Superuser => "needs the superuser",
         Need.Mount => "needs the superuser and a file system that it may mount",
-        _ => "needs the superuser and a file system on which chattr makes a file immutable",
+        Need.Immutable => "needs the superuser and a file system on which chattr makes a file immutable",
+        Need.ReadOnlyFolder => "needs, as the superuser, a file system that it may mount",
+        _ => "needs, as the superuser, a file system on which chattr makes a file immutable",
     };
 
     private static bool Gives(Need need) => need switch
     {
         Need.Superuser => IsSuperuser.Value,
         Need.Mount => MayMount.Value,
-        _ => MayMakeImmutable.Value,
+        Need.Immutable => MayMakeImmutable.Value,
+        Need.ReadOnlyFolder => !IsSuperuser.Value || MayMount.Value,
+        _ => !IsSuperuser.Value || MayMakeImmutable.Value,
     };
 
     // Mounts on a folder of its own and takes the mount away again.

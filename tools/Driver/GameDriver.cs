@@ -115,7 +115,7 @@ public sealed partial class GameDriver : IDisposable
         SpinWait.SpinUntil(() => BackgroundWork.IsIdle, RealTimeLimit);
         if (new RunRecord(Clock.GetUtcNow(), _previousRun.Runs + 1).Write(_dataPath) is { } unwritten)
         {
-            Console.Error.WriteLine(unwritten);
+            ConsoleLine.Error(unwritten);
         }
 
         (kill ? _host.Kill : (Action)_host.Dispose)();

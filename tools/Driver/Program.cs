@@ -17,7 +17,7 @@ internal static class Program
             var options = DriverOptions.Parse(args);
             if (options.Game.WantsHelp)
             {
-                Console.WriteLine(DriverOptions.Usage);
+                ConsoleLine.Out(DriverOptions.Usage);
                 return 0;
             }
 
@@ -25,7 +25,7 @@ internal static class Program
         }
         catch (StartupException exception)
         {
-            Console.Error.WriteLine(exception.Message);
+            ConsoleLine.Error(exception.Message);
             return BadInput;
         }
     }
@@ -43,8 +43,8 @@ internal static class Program
         }
         catch (DriverException exception)
         {
-            Console.Error.WriteLine($"FAILED {exception.Message}");
-            Console.Error.WriteLine($"Screenshot: {SaveFailureShot(driver, script.CurrentLine!)}");
+            ConsoleLine.Error($"FAILED {exception.Message}");
+            ConsoleLine.Error($"Screenshot: {SaveFailureShot(driver, script.CurrentLine!)}");
             return Failed;
         }
 
@@ -55,7 +55,7 @@ internal static class Program
     {
         if (verbose || entry.Level >= LogLevel.Error)
         {
-            Console.Error.WriteLine($"[{entry.Level}] {entry.Message}");
+            ConsoleLine.Error($"[{entry.Level}] {entry.Message}");
         }
     }
 

@@ -48,19 +48,25 @@ public static class Log
             }
 
             _isPublishing = true;
-            foreach (var listener in Delegate.EnumerateInvocationList(Written))
+            try
             {
-                try
+                foreach (var listener in Delegate.EnumerateInvocationList(Written))
                 {
-                    listener(entry);
-                }
-                catch (Exception failure)
-                {
-                    Console.Error.WriteLine($"A log listener failed: {failure}");
+                    try
+                    {
+                        listener(entry);
+                    }
+                    catch (Exception failure)
+                    {
+                        // A listener that writes to a full disk fails; the line for the operator may well fail too, and is dropped.
+                        ConsoleLine.Error($"A log listener failed: {failure}");
+                    }
                 }
             }
-
-            _isPublishing = false;
+            finally
+            {
+                _isPublishing = false;
+            }
         }
     }
 }

@@ -100,6 +100,29 @@ public class DriverTests : GameFixture
         Assert.False(Directory.Exists(untouched));
     }
 
+    // An operator's "> game.log 2>&1" on a disk that has filled: the line that cannot be written is dropped, and the program still ends
+    // with the code it chose, never with the runtime's abort.
+    [Fact]
+    public async Task A_line_that_cannot_be_written_leaves_the_exit_code_as_it_was()
+    {
+        var folder = Path.GetDirectoryName(typeof(DriverProcess).Assembly.Location)!;
+        (string Program, string[] Arguments, int ExitCode)[] cases =
+        [
+            ("Korvan.Driver.dll", ["--fast", "-"], 2),
+            ("Korvan.Driver.dll", ["--help"], 0),
+            ("Korvan.Desktop.dll", ["--fast"], 1),
+            ("Korvan.Desktop.dll", ["--help"], 0),
+        ];
+        foreach (var (program, arguments, exitCode) in cases)
+        {
+            var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+            string[] command = ["-c", "exec \"$@\" > /dev/full 2>&1", "sh", host, Path.Combine(folder, program), .. arguments];
+            using var run = System.Diagnostics.Process.Start("sh", command);
+            await run.WaitForExitAsync();
+            Assert.True(run.ExitCode == exitCode, $"{program} {string.Join(' ', arguments)} ended with {run.ExitCode}");
+        }
+    }
+
     [Fact]
     public async Task The_same_seed_gives_the_same_battle_down_to_the_pixel()
     {
