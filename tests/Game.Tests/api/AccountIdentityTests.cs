@@ -1,3 +1,4 @@
+using System.Globalization;
 using CsCheck;
 using Korvan.Api;
 using EncryptedKeepstore = Korvan.Tolm.EncryptedKeepstore;
@@ -155,6 +156,44 @@ public sealed class AccountIdentityTests : ClientFixture
         Assert.DoesNotContain(Sent, request => request.Line.Contains(unkeptAt == "TakeOver/Check" ? "TakeOver/Run" : "Login"));
         Assert.DoesNotContain(TextOf(Key.TakeoverFinishTitle), WindowTexts);
         AssertStopped();
+    }
+
+    [Fact]
+    public void A_take_over_check_that_confirms_another_account_than_the_one_entered_is_offered_for_retry_and_nothing_is_pending()
+    {
+        // The pending take-over goes by the confirmed id: kept, another one would leave the next start looking for an account that
+        // never came to this device, while the entered one had left the old identity behind.
+        var checks =
+            from id in Gen.Int[1, int.MaxValue]
+            from other in Gen.Int[1, int.MaxValue]
+            from typed in Gen.OneOf(Gen.Const("{0}"), Gen.Const(" {0} "), Gen.Const("00{0}"))
+            from spoilt in Gen.OneOf(Gen.Const($"{other}"), Gen.Const(""), Gen.Const($"{id}{other % 10}"), Gen.Const($"-{id}"))
+            select (id, entered: string.Format(CultureInfo.InvariantCulture, typed, id), spoilt);
+        checks.Where(check => check.spoilt != $"{check.id}").Sample(check =>
+        {
+            (Local.user_id, Local.uuid) = ("1", $"{Guid.NewGuid()}");
+            Local.uuid_check = Local.HashOf(Local.uuid);
+            string Confirming(string userId) =>
+                $$"""{"Data":{"UserId":"{{userId}}","Uuid":"{{Local.uuid}}","UidHash":"{{Local.uuid_check}}"} }""";
+            TakeOverApi.checkTakeOver(check.entered, "pw");
+
+            Answer(Confirming(check.spoilt));
+
+            Assert.Contains(TextOf(Key.ConnectionFailedTitle), WindowTexts);
+            Assert.False(GlobalData.Get().takeOver.IsTakeOver());
+            Assert.Equal("", Prefs.GetString(LocalUserDataSaveKey.TAKEOVER_USER_ID));
+            Assert.DoesNotContain(Sent, request => request.Line.Contains("TakeOver/Run"));
+
+            Confirm();
+            Answer(Confirming($"{check.id}"));
+            Assert.Equal($"{check.id}", GlobalData.Get().takeOver.takeover_user_id);
+            Assert.StartsWith("POST /v1/User/TakeOver/Run", Answer(Error(110013)).Line);
+            Confirm();
+            Sent.Clear();
+            GlobalData.Get().takeOver.TakeOverDelete();
+        },
+        iter: 60,
+        threads: 1);
     }
 
     [Theory]
