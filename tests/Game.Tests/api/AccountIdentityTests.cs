@@ -120,6 +120,24 @@ public sealed class AccountIdentityTests : ClientFixture
     }
 
     [Fact]
+    public void A_new_account_that_cannot_be_kept_shows_the_failed_write_in_one_window_and_sends_nothing()
+    {
+        // As in the game, where every failed write of the preferences opens the shut-down window that names the file.
+        UnsavedPreferences.Watch();
+        Local.Load();
+        SpoilPreferencesFile();
+
+        UserData.EnsureAccount(() => Assert.Fail("The device went on without its account."));
+        Step();
+
+        Assert.Empty(Sent);
+        Assert.Single(Node.FindComponents<ModalShutDown>());
+        Assert.Contains(WindowTexts, text => text.Contains(Prefs.FilePath) && text.Contains("アプリを終了します"));
+        Assert.Equal(0, Client.WaitingConnectionCount);
+        Errors.Clear();
+    }
+
+    [Fact]
     public void A_login_that_makes_the_account_stops_the_game_when_its_id_cannot_be_kept()
     {
         (Local.uuid, Local.user_id) = ($"{Guid.NewGuid()}", "");
