@@ -38,13 +38,16 @@ public sealed class AccountIdentityTests : ClientFixture
             from otherId in Gen.Int[1, int.MaxValue]
             from otherUuid in Gen.Guid
             from asNumber in Gen.Bool
-            select (kind, userId, uuid, isNew: isNew && kind == UrlDefine.Kind.Login, field, otherId, otherUuid, asNumber);
+            from movesVersions in Gen.Bool
+            select (kind, userId, uuid, isNew: isNew && kind == UrlDefine.Kind.Login, field, otherId, otherUuid, asNumber, movesVersions);
         spoils
             .Where(spoil => spoil.otherId != spoil.userId && spoil.otherUuid != spoil.uuid && !(spoil.isNew && spoil.field == "UserId"))
             .Sample(spoil =>
             {
                 var asker = new AccountIdentity(spoil.isNew ? "" : $"{spoil.userId}", $"{spoil.uuid}", Local.HashOf($"{spoil.uuid}"));
                 (Local.user_id, Local.uuid, Local.uuid_check) = (asker.UserId, asker.Uuid, asker.Hash);
+                (Local.master_version, Local.need_redownload_master) = (100, false);
+                TutorialSystem.SetEndFlag();
                 Local.UserDataSave();
                 Prefs.Save();
                 var stored = StoredPrefs;
@@ -58,6 +61,13 @@ public sealed class AccountIdentityTests : ClientFixture
                     _ => Naming(spoil.kind, asker.UserId, asker.Uuid, spoil.asNumber ? asker.Hash.ToUpperInvariant() : Local.HashOf($"{spoil.otherUuid}")),
                 };
 
+                // Nor are the data versions of such an answer believed, which would otherwise send the game back to the title.
+                if (spoil.movesVersions)
+                {
+                    spoilt = spoilt.Replace("\"MasterVersionSum\":0", "\"MasterVersionSum\":101");
+                    Assert.Contains("\"MasterVersionSum\":101", spoilt);
+                }
+
                 var succeeded = false;
                 Send(spoil.kind, () => succeeded = true);
                 Answer(spoilt);
@@ -66,6 +76,7 @@ public sealed class AccountIdentityTests : ClientFixture
                 Assert.Contains(TextOf(Key.ConnectionFailedTitle), WindowTexts);
                 Prefs.Save();
                 Assert.Equal((asker, stored), (Local.Identity, StoredPrefs));
+                Assert.Equal((100, false), (Local.master_version, Local.need_redownload_master));
 
                 Confirm();
                 Answer(honest);

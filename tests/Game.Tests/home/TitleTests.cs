@@ -151,12 +151,14 @@ public class TitleTests : GameFixture
         Prefs.Save();
         File.Delete(Prefs.FilePath);
         Directory.CreateDirectory(Prefs.FilePath);
-        AllowError("The preferences could not be saved");
+        AllowError("could not be written");
 
         Play("tap StartButton\nwait ModalShutDown");
         Run(2);
 
-        Assert.Contains(GameStrings.GetString(GameStrings.Key.AccountNotKeptMessage), Texts);
+        // The window that tells of the failed write, naming the file, is the one the player sees; the account adds no second.
+        Assert.Single(Node.FindComponents<ModalShutDown>());
+        Assert.Contains(Texts, text => text.Contains(Prefs.FilePath) && text.Contains("アプリを終了します"));
         Assert.Equal(0, Count("/Login"));
     }
 
