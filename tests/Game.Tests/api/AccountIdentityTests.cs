@@ -1,3 +1,4 @@
+using System.Globalization;
 using CsCheck;
 using Korvan.Api;
 using EncryptedKeepstore = Korvan.Tolm.EncryptedKeepstore;
@@ -37,13 +38,16 @@ public sealed class AccountIdentityTests : ClientFixture
             from otherId in Gen.Int[1, int.MaxValue]
             from otherUuid in Gen.Guid
             from asNumber in Gen.Bool
-            select (kind, userId, uuid, isNew: isNew && kind == UrlDefine.Kind.Login, field, otherId, otherUuid, asNumber);
+            from movesVersions in Gen.Bool
+            select (kind, userId, uuid, isNew: isNew && kind == UrlDefine.Kind.Login, field, otherId, otherUuid, asNumber, movesVersions);
         spoils
             .Where(spoil => spoil.otherId != spoil.userId && spoil.otherUuid != spoil.uuid && !(spoil.isNew && spoil.field == "UserId"))
             .Sample(spoil =>
             {
                 var asker = new AccountIdentity(spoil.isNew ? "" : $"{spoil.userId}", $"{spoil.uuid}", Local.HashOf($"{spoil.uuid}"));
                 (Local.user_id, Local.uuid, Local.uuid_check) = (asker.UserId, asker.Uuid, asker.Hash);
+                (Local.master_version, Local.need_redownload_master) = (100, false);
+                TutorialSystem.SetEndFlag();
                 Local.UserDataSave();
                 Prefs.Save();
                 var stored = StoredPrefs;
@@ -57,6 +61,13 @@ public sealed class AccountIdentityTests : ClientFixture
                     _ => Naming(spoil.kind, asker.UserId, asker.Uuid, spoil.asNumber ? asker.Hash.ToUpperInvariant() : Local.HashOf($"{spoil.otherUuid}")),
                 };
 
+                // Nor are the data versions of such an answer believed, which would otherwise send the game back to the title.
+                if (spoil.movesVersions)
+                {
+                    spoilt = spoilt.Replace("\"MasterVersionSum\":0", "\"MasterVersionSum\":101");
+                    Assert.Contains("\"MasterVersionSum\":101", spoilt);
+                }
+
                 var succeeded = false;
                 Send(spoil.kind, () => succeeded = true);
                 Answer(spoilt);
@@ -65,6 +76,7 @@ public sealed class AccountIdentityTests : ClientFixture
                 Assert.Contains(TextOf(Key.ConnectionFailedTitle), WindowTexts);
                 Prefs.Save();
                 Assert.Equal((asker, stored), (Local.Identity, StoredPrefs));
+                Assert.Equal((100, false), (Local.master_version, Local.need_redownload_master));
 
                 Confirm();
                 Answer(honest);
@@ -119,6 +131,24 @@ public sealed class AccountIdentityTests : ClientFixture
     }
 
     [Fact]
+    public void A_new_account_that_cannot_be_kept_shows_the_failed_write_in_one_window_and_sends_nothing()
+    {
+        // As in the game, where every failed write of the preferences opens the shut-down window that names the file.
+        UnsavedPreferences.Watch();
+        Local.Load();
+        SpoilPreferencesFile();
+
+        UserData.EnsureAccount(() => Assert.Fail("The device went on without its account."));
+        Step();
+
+        Assert.Empty(Sent);
+        Assert.Single(Node.FindComponents<ModalShutDown>());
+        Assert.Contains(WindowTexts, text => text.Contains(Prefs.FilePath) && text.Contains("アプリを終了します"));
+        Assert.Equal(0, Client.WaitingConnectionCount);
+        Errors.Clear();
+    }
+
+    [Fact]
     public void A_login_that_makes_the_account_stops_the_game_when_its_id_cannot_be_kept()
     {
         (Local.uuid, Local.user_id) = ($"{Guid.NewGuid()}", "");
@@ -155,6 +185,44 @@ public sealed class AccountIdentityTests : ClientFixture
         Assert.DoesNotContain(Sent, request => request.Line.Contains(unkeptAt == "TakeOver/Check" ? "TakeOver/Run" : "Login"));
         Assert.DoesNotContain(TextOf(Key.TakeoverFinishTitle), WindowTexts);
         AssertStopped();
+    }
+
+    [Fact]
+    public void A_take_over_check_that_confirms_another_account_than_the_one_entered_is_offered_for_retry_and_nothing_is_pending()
+    {
+        // The pending take-over goes by the confirmed id: kept, another one would leave the next start looking for an account that
+        // never came to this device, while the entered one had left the old identity behind.
+        var checks =
+            from id in Gen.Int[1, int.MaxValue]
+            from other in Gen.Int[1, int.MaxValue]
+            from typed in Gen.OneOf(Gen.Const("{0}"), Gen.Const(" {0} "), Gen.Const("00{0}"))
+            from spoilt in Gen.OneOf(Gen.Const($"{other}"), Gen.Const(""), Gen.Const($"{id}{other % 10}"), Gen.Const($"-{id}"))
+            select (id, entered: string.Format(CultureInfo.InvariantCulture, typed, id), spoilt);
+        checks.Where(check => check.spoilt != $"{check.id}").Sample(check =>
+        {
+            (Local.user_id, Local.uuid) = ("1", $"{Guid.NewGuid()}");
+            Local.uuid_check = Local.HashOf(Local.uuid);
+            string Confirming(string userId) =>
+                $$"""{"Data":{"UserId":"{{userId}}","Uuid":"{{Local.uuid}}","UidHash":"{{Local.uuid_check}}"} }""";
+            TakeOverApi.checkTakeOver(check.entered, "pw");
+
+            Answer(Confirming(check.spoilt));
+
+            Assert.Contains(TextOf(Key.ConnectionFailedTitle), WindowTexts);
+            Assert.False(GlobalData.Get().takeOver.IsTakeOver());
+            Assert.Equal("", Prefs.GetString(LocalUserDataSaveKey.TAKEOVER_USER_ID));
+            Assert.DoesNotContain(Sent, request => request.Line.Contains("TakeOver/Run"));
+
+            Confirm();
+            Answer(Confirming($"{check.id}"));
+            Assert.Equal($"{check.id}", GlobalData.Get().takeOver.takeover_user_id);
+            Assert.StartsWith("POST /v1/User/TakeOver/Run", Answer(Error(110013)).Line);
+            Confirm();
+            Sent.Clear();
+            GlobalData.Get().takeOver.TakeOverDelete();
+        },
+        iter: 60,
+        threads: 1);
     }
 
     [Theory]

@@ -24,6 +24,12 @@ public sealed partial class APIConnector
         {
             OnErrorFlag = true;
         }
+        else if (response?.OtherAccountNamed(m_Asker, head.g_MakesAccount) is { } field)
+        {
+            // Kept, it would become the device's account, and the next start would offer a new one in its place. Nothing else of it
+            // is believed either, not even the data versions that would send the game back to the title.
+            Fail(head, $"The answer names another account in its {field}.");
+        }
         else if (response is not null && head.g_CheckMasterVersion && CheckChangedData(response))
         {
             DestroyLoadingPanel();
@@ -35,11 +41,6 @@ public sealed partial class APIConnector
         else if (response.MissingPart is { } part)
         {
             Fail(head, $"The answer came without {part}.");
-        }
-        else if (response.OtherAccountNamed(m_Asker, head.g_MakesAccount) is { } field)
-        {
-            // Kept, it would become the device's account, and the next start would offer a new one in its place.
-            Fail(head, $"The answer names another account in its {field}.");
         }
         else
         {

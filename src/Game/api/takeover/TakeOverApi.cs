@@ -1,3 +1,4 @@
+using System.Globalization;
 using Korvan.Api.Response;
 using Korvan.Domain.User;
 using static Korvan.UrlDefine;
@@ -17,15 +18,20 @@ public static class TakeOverApi
             iSuccess?.Invoke();
         });
 
-    /// <summary>On the new device: has the credentials confirmed, then runs the take-over.</summary>
+    /// <summary>
+    /// On the new device: has the credentials confirmed, then runs the take-over. The confirmed id becomes the pending take-over's, which
+    /// the run and the next start go by, so an answer that confirms another account than the one entered is offered for retry.
+    /// </summary>
     public static void checkTakeOver(string iUserId, string iPassword) =>
-        PostCredentials(Kind.TakeOverCheck, iUserId, iPassword, response =>
-        {
-            if (SavePending(response.Data.UserId, iPassword))
+        ApiRequest.Post(Kind.TakeOverCheck, ("UserId", iUserId), ("Password", iPassword)).OnFailure(failedCallback)
+            .Needing<TakeOverApiResponse>("Data.UserId of the entered account", response => IsSameAccount(response.Data.UserId, iUserId))
+            .Send<TakeOverApiResponse>(response =>
             {
-                runTakeOver(iUserId, iPassword);
-            }
-        });
+                if (SavePending(response.Data.UserId, iPassword))
+                {
+                    runTakeOver(iUserId, iPassword);
+                }
+            });
 
     /// <summary>
     /// The answer gives the device its identity from now on, so one that is not whole, whose hash does not go with its device id or that
@@ -48,8 +54,11 @@ public static class TakeOverApi
         MirrixLogsSender.SetUserId(local.user_id);
     }
 
-    private static void PostCredentials(Kind kind, string userId, string password, Action<TakeOverApiResponse> onSuccess) =>
-        ApiRequest.Post(kind, ("UserId", userId), ("Password", password)).OnFailure(failedCallback).Send(onSuccess);
+    // The server reads the entered id as a number, so "0042" and " 42" name the account that it confirms as "42".
+    private static bool IsSameAccount(string? confirmed, string entered) =>
+        confirmed is { Length: > 0 } && (confirmed == entered.Trim()
+            || (long.TryParse(confirmed, NumberStyles.None, CultureInfo.InvariantCulture, out var id)
+                && long.TryParse(entered, NumberStyles.Integer, CultureInfo.InvariantCulture, out var typed) && id == typed));
 
     // Stored before the run, so that the next start can finish a take-over that was cut short; without it, the run is not sent.
     private static bool SavePending(string userId, string password)
