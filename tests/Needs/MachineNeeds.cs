@@ -15,6 +15,12 @@ public enum Need
 
     /// <summary>Making a file immutable with <c>chattr +i</c>, on the file system of the temporary folder.</summary>
     Immutable,
+
+    /// <summary>An ordinary user, whom a folder's permissions stop from writing in it, as they do not stop the superuser.</summary>
+    OrdinaryUser,
+
+    /// <summary>Making a folder refuse writes: by its permissions for an ordinary user, with <c>chattr +i</c> for the superuser.</summary>
+    LockedFolder,
 }
 
 /// <summary>Tells whether this machine gives what a test needs, trying it once for each run.</summary>
@@ -31,14 +37,18 @@ public static class Machine
     {
         Need.Superuser => "needs the superuser",
         Need.Mount => "needs the superuser and a file system that it may mount",
-        _ => "needs the superuser and a file system on which chattr makes a file immutable",
+        Need.Immutable => "needs the superuser and a file system on which chattr makes a file immutable",
+        Need.OrdinaryUser => "needs an ordinary user on a system with Unix permissions, not the superuser",
+        _ => "needs Unix permissions for an ordinary user, or for the superuser a file system on which chattr makes a file immutable",
     };
 
     private static bool Gives(Need need) => need switch
     {
         Need.Superuser => IsSuperuser.Value,
         Need.Mount => MayMount.Value,
-        _ => MayMakeImmutable.Value,
+        Need.Immutable => MayMakeImmutable.Value,
+        Need.OrdinaryUser => !OperatingSystem.IsWindows() && !IsSuperuser.Value,
+        _ => !OperatingSystem.IsWindows() && (!IsSuperuser.Value || MayMakeImmutable.Value),
     };
 
     // Mounts on a folder of its own and takes the mount away again.

@@ -33,20 +33,17 @@ public sealed class PrefsWriteFailureTests : EngineFixture
     private Action? Unblock { get; set; }
 
     [Theory]
-    [InlineData("full file system", PrefsKept.LastSave)]
-    [InlineData("read-only folder", PrefsKept.LastSave)]
-    [InlineData("immutable folder", PrefsKept.LastSave)]
-    [InlineData("immutable file", PrefsKept.LastSave)]
+    [CaseNeeding(Need.Mount, "full file system", PrefsKept.LastSave)]
+    [CaseNeeding(Need.Mount, "read-only file system", PrefsKept.LastSave)]
+    [CaseNeeding(Need.OrdinaryUser, "read-only folder", PrefsKept.LastSave)]
+    [CaseNeeding(Need.Immutable, "immutable folder", PrefsKept.LastSave)]
+    [CaseNeeding(Need.Immutable, "immutable file", PrefsKept.LastSave)]
     [InlineData("folder in place of the file", PrefsKept.NotAFile)]
-    [InlineData("file removed with its folder made read-only", PrefsKept.Nothing)]
+    [CaseNeeding(Need.LockedFolder, "file removed with its folder made read-only", PrefsKept.Nothing)]
     public void A_write_that_the_disk_refuses_is_reported_once_in_one_line_naming_the_file_and_what_is_left_of_it(
         string cause, PrefsKept kept)
     {
-        if (!Prepare(cause))
-        {
-            return;
-        }
-
+        Prepare(cause);
         Prefs.SetString("USER_ID", "10000025");
         Assert.True(Prefs.Save());
         var saved = File.ReadAllBytes(Prefs.FilePath);
@@ -186,33 +183,16 @@ public sealed class PrefsWriteFailureTests : EngineFixture
         return run.ExitCode == 0;
     }
 
-    // False where the case cannot be made here: without the superuser, a small file system cannot be mounted nor a file made
-    // immutable, and with it a folder's permissions do not stop a write; nor does every file system keep the immutable mark.
-    private bool Prepare(string cause)
+    // A file system of its own, for the cases that fill it or make it read-only.
+    private void Prepare(string cause)
     {
-        switch (cause)
+        if (cause is "full file system" or "read-only file system")
         {
-            case "full file system" or "read-only folder" when IsSuperuser:
-                var folder = Device.Folder("small");
-                if (!Run("mount", "-t", "tmpfs", "-o", "size=512k,mode=700", "tmpfs", folder))
-                {
-                    return false;
-                }
-
-                Device.DataPath = _mounted = folder;
-                return true;
-            case "full file system":
-                return false;
-            case "immutable folder" or "immutable file":
-                return IsSuperuser && CanMakeImmutable();
-            case "file removed with its folder made read-only" when IsSuperuser:
-                return CanMakeImmutable();
-            default:
-                return !OperatingSystem.IsWindows();
+            var folder = Device.Folder("small");
+            Assert.True(Run("mount", "-t", "tmpfs", "-o", "size=512k,mode=700", "tmpfs", folder));
+            Device.DataPath = _mounted = folder;
         }
     }
-
-    private static bool CanMakeImmutable() => Run("chattr", "+i", Device.DataPath) && Run("chattr", "-i", Device.DataPath);
 
     // Makes the disk refuse the next write, and gives what lets it take writes again.
     private Action Block(string cause)
@@ -224,7 +204,7 @@ public sealed class PrefsWriteFailureTests : EngineFixture
                 var filler = Path.Combine(folder, "filler");
                 Fill(filler);
                 return () => File.Delete(filler);
-            case "read-only folder" when IsSuperuser:
+            case "read-only file system":
                 Assert.True(Run("mount", "-o", "remount,ro", folder));
                 return () => Run("mount", "-o", "remount,rw", folder);
             case "read-only folder":

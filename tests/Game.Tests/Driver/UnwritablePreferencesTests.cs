@@ -19,15 +19,9 @@ public sealed class UnwritablePreferencesTests : IDisposable
         Directory.Delete(_data, recursive: true);
     }
 
-    [Fact]
+    [FactNeeding(Need.LockedFolder)]
     public async Task A_new_players_folder_that_turns_read_only_once_the_server_has_saved_ends_the_game_in_a_window_naming_the_preferences()
     {
-        // Where the folder cannot be locked, as on a file system that keeps no immutable mark, the case cannot be made.
-        if (OperatingSystem.IsWindows() || !Lock(true) || !Lock(false))
-        {
-            return;
-        }
-
         var prefs = Path.Combine(_data, "prefs.json");
         var shot = Path.Combine(Directory.CreateDirectory(Path.Combine(Repository.Root, "artifacts", "shots")).FullName, "unwritable-preferences.png");
         File.Delete(shot);
