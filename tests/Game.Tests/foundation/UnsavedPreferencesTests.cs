@@ -1,3 +1,6 @@
+using Korvan.Driver;
+using Korvan.LocalServer;
+
 namespace Korvan.Tests;
 
 using File = System.IO.File;
@@ -18,6 +21,44 @@ public sealed class UnsavedPreferencesTests : GameFixture
         // Told while the screen was being covered: the window comes up over the next scene.
         { "while the screen is covered", 0.2f, "Mission" },
     };
+
+    [Theory]
+    [InlineData("a window opened after the failure", "ModalCommonMessage")]
+    [InlineData("a request's error dialog, which the client keeps in reach, opened before it", "ModalCommonMessageBig")]
+    public void Another_window_lies_beneath_the_shut_down_window_whenever_it_opened(string other, string window)
+    {
+        var file = Prefs.FilePath;
+        AllowError($"{file} could not be written");
+        var isDialog = other.Contains("dialog", StringComparison.Ordinal);
+        if (isDialog)
+        {
+            Server.Faults.Inject("Event", new Fault(FaultKind.Code) { Code = 100405, Message = "ことわり" });
+            Api.EventApi.ConnectStart(null);
+            WaitFor(Target.Text("ことわり"));
+        }
+
+        File.Delete(file);
+        Directory.CreateDirectory(file);
+        try
+        {
+            GlobalData.Get().localUserData.push_switch = 1 - GlobalData.Get().localUserData.push_switch;
+            Run(1.1f);
+            if (!isDialog)
+            {
+                ModalCommonMessage.Open("ログインボーナス", "1日目");
+            }
+
+            Run(1);
+            Assert.NotNull(Node.Find($"{window}/WindowImage"));
+            Assert.Throws<DriverException>(() => Tap($"{window}/ButtonOk"));
+            Tap("ModalShutDown/ButtonOk");
+            Assert.True(Application.IsQuitting);
+        }
+        finally
+        {
+            Directory.Delete(file);
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Moments))]

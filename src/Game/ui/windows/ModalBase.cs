@@ -71,6 +71,7 @@ public class ModalBase : Component
         var window = PlaceOnCanvas(template.Build()).Require<T>();
         window.Init(other);
         other?.SetActive(false);
+        ModalShutDown.KeepInFront();
         if (playSe)
         {
             SoundManager.PlaySe(window.OpenSe);

@@ -9,6 +9,9 @@ public partial class ModalShutDown : ModalBase
     /// <summary>Whether such a window is shown: the game cannot go on, and waits for its OK.</summary>
     public static bool IsShown => Node.Find(nameof(ModalShutDown)) is not null;
 
+    /// <summary>Lays a shown shut-down window over every other: nothing opened after it is answered before its OK.</summary>
+    public static void KeepInFront() => Node.Find(nameof(ModalShutDown))?.SetAsLastSibling();
+
     public static void Open(string? message, Action? onOk = null, Node? other = null)
     {
         if (OpenOnce<ModalShutDown>(other: other) is { } window)
