@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Korvan.Desktop;
 
 namespace Korvan.Driver;
 
@@ -7,10 +8,25 @@ internal sealed record RunRecord(DateTimeOffset Time, int Runs)
 {
     private const string FileName = "driver.json";
 
-    public static RunRecord Read(string folder) =>
-        Path.Combine(folder, FileName) is var path && File.Exists(path)
-            ? JsonSerializer.Deserialize<RunRecord>(File.ReadAllText(path))!
-            : new RunRecord(VirtualClock.Beginning, 0);
+    /// <exception cref="StartupException">The record is there but cannot be read: nothing has started, nor has anything been written.</exception>
+    public static RunRecord Read(string folder)
+    {
+        var path = Path.Combine(folder, FileName);
+        if (!File.Exists(path))
+        {
+            return new RunRecord(VirtualClock.Beginning, 0);
+        }
+
+        try
+        {
+            return JsonSerializer.Deserialize<RunRecord>(File.ReadAllText(path)) ?? throw new JsonException("It holds null.");
+        }
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"Cannot read the driver's run record {path} ({exception.Message.TrimEnd('.').ReplaceLineEndings(" ")}); "
+                + "delete it to play the folder from the first run's time and chances.");
+        }
+    }
 
     /// <summary>Null when the record is written; otherwise the one line that says it is not, and what the next run does without it.</summary>
     public string? Write(string folder)

@@ -80,8 +80,15 @@ public class DriverTests : GameFixture
             await making.WaitForExitAsync();
         }
 
+        var damaged = Directory.CreateDirectory(Path.Combine(Device.DataPath, "damaged-record")).FullName;
+        var record = Path.Combine(damaged, "driver.json");
+        File.WriteAllText(record, "{\"Time\":");
+        var emptied = Directory.CreateDirectory(Path.Combine(Device.DataPath, "emptied-record")).FullName;
+        File.WriteAllText(Path.Combine(emptied, "driver.json"), "null");
         (string[] Arguments, string Reason)[] cases =
         [
+            (["--data", damaged], $"Cannot read the driver's run record {record} ("),
+            (["--data", emptied], $"Cannot read the driver's run record {Path.Combine(emptied, "driver.json")} (It holds null); delete it"),
             (["--data", untouched, "--fast"], "Unknown option"),
             (["--data", untouched, "--settings", "missing.json"], "Cannot read the settings"),
             (["--data", untouched, "--settings", pipe], $"Cannot read the settings in {pipe}: it is a pipe or a device, not a file"),
@@ -98,6 +105,8 @@ public class DriverTests : GameFixture
         }
 
         Assert.False(Directory.Exists(untouched));
+        Assert.Equal(["driver.json"], Directory.GetFileSystemEntries(damaged).Select(Path.GetFileName));
+        Assert.Equal("{\"Time\":", File.ReadAllText(record));
     }
 
     // An operator's "> game.log 2>&1" on a disk that has filled: the line that cannot be written is dropped, and the program still ends

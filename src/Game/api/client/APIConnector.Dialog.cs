@@ -9,8 +9,12 @@ public sealed partial class APIConnector
     private void OpenDialog(Action open)
     {
         _openDialog = open;
+        var canvas = ModalBase.GetModalCanvas();
+        var before = canvas.Children.ToHashSet();
         open();
-        _dialog = ModalBase.GetModalCanvas().Children[^1];
+
+        // A shut-down window stays in front of the dialog, which is then the newest child rather than the last.
+        _dialog = canvas.Children.LastOrDefault(child => !before.Contains(child)) ?? canvas.Children[^1];
     }
 
     /// <summary>A change of scene destroys every window, and a loading panel that comes up later would take the dialog's taps.</summary>
@@ -21,6 +25,7 @@ public sealed partial class APIConnector
             if (_dialog.Parent!.Children[^1] != _dialog)
             {
                 _dialog.SetAsLastSibling();
+                ModalShutDown.KeepInFront();
             }
         }
         else if (_openDialog is not null)

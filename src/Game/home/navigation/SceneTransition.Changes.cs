@@ -12,7 +12,9 @@ public sealed partial class SceneTransition
 
     private IEnumerator Change(string left, string target, Action<SceneOperation>? postLoadAction)
     {
-        yield return Wait.While(() => APIConnector.Instance is { IsConnecting: true } or { WaitingConnectionCount: > 0 });
+        // Behind a shut-down window the game goes nowhere: the change waits for good, and its OK ends the game.
+        yield return Wait.While(
+            () => APIConnector.Instance is { IsConnecting: true } or { WaitingConnectionCount: > 0 } || ModalShutDown.IsShown);
         Scene[] leaving = [.. Scenes.Loaded];
         yield return Cover(leaving);
         yield return Clear(leaving, unload: false);
@@ -89,7 +91,9 @@ public sealed partial class SceneTransition
         var images = leaving.SelectMany(AllIn<Image>).ToList();
         if (!unload)
         {
-            ModalBase.GetModalCanvas().Children.ToList().ForEach(window => window.Destroy());
+            // A shut-down window that opened while the screen was being covered stays, over the next scene, until its OK.
+            ModalBase.GetModalCanvas().Children.Where(window => window.Get<ModalShutDown>() is null).ToList()
+                .ForEach(window => window.Destroy());
         }
 
         images.ForEach(image => image.Sprite = null);

@@ -74,6 +74,7 @@ public class ModalBase : Component
         var window = PlaceOnCanvas(root).Require<T>();
         window.Init(other);
         other?.SetActive(false);
+        ModalShutDown.KeepInFront();
         if (playSe)
         {
             SoundManager.PlaySe(window.OpenSe);

@@ -6,6 +6,12 @@ public partial class ModalShutDown : ModalBase
     private Text description = null!;
     private Action? OnPushOK;
 
+    /// <summary>Whether such a window is shown: the game cannot go on, and waits for its OK.</summary>
+    public static bool IsShown => Node.Find(nameof(ModalShutDown)) is not null;
+
+    /// <summary>Lays a shown shut-down window over every other: nothing opened after it is answered before its OK.</summary>
+    public static void KeepInFront() => Node.Find(nameof(ModalShutDown))?.SetAsLastSibling();
+
     public static void Open(string? message, Action? onOk = null, Node? other = null)
     {
         if (OpenOnce<ModalShutDown>(other: other) is { } window)
@@ -13,6 +19,9 @@ public partial class ModalShutDown : ModalBase
             window.description.Value = message;
             window.OnPushOK = onOk;
             window.FitTo(window.description);
+
+            // The game cannot go on, so a scene change that was under way must not take the window with the scene it leaves.
+            window.Node.Root.KeepAcrossScenes();
         }
     }
 
