@@ -78,12 +78,22 @@ public sealed class FormerDatabaseTests : ServerTest
                 + $"unit_level_sum = {row.Item3} WHERE id = 10000001",
             _ => !Fits(row.Item1) || row.Item1 < 0 || row.Item2 is { } level && !Fits(level) || !Fits(row.Item3)));
 
+        // The account's own friend id, that of an account yet to be made, or another text that no account has.
+        var friendIds = Gen.Int[10_000_001, 10_000_024].SelectMany(id => Gen.OneOf(
+            Gen.Const(FriendIds.Of(id)),
+            Gen.Int[1, 2000].Select(ahead => FriendIds.Of(10_000_026 + ahead)),
+            Gen.String[Gen.Char.AlphaNumeric, 0, 8].Select(text => $"-{text}")).Select(friendId => new Change(
+            "accounts",
+            $"id {id}",
+            $"UPDATE accounts SET friend_id = '{friendId}' WHERE id = {id}",
+            _ => friendId != FriendIds.Of(id))));
+
         await RestartAsync(whileStopped: () =>
         {
             var now = File.ReadAllBytes(DatabasePath);
             PutFormerDatabase();
             var former = File.ReadAllBytes(DatabasePath);
-            Gen.Select(Gen.Bool, Gen.OneOf(orbs, measures)).Sample(
+            Gen.Select(Gen.Bool, Gen.OneOf(orbs, measures, friendIds)).Sample(
                 (isFormer, row) =>
                 {
                     File.WriteAllBytes(DatabasePath, isFormer ? former : now);
@@ -109,7 +119,7 @@ public sealed class FormerDatabaseTests : ServerTest
                     Assert.StartsWith($"{DatabasePath} holds a row of {row.Table} ({row.Key}) ", line);
                     Assert.DoesNotContain('\n', line);
                 },
-                iter: 120,
+                iter: 180,
                 threads: 1,
                 print: sample => $"{(sample.Item1 ? "former" : "now")}: {sample.Item2.Sql}");
             File.WriteAllBytes(DatabasePath, now);
