@@ -28,6 +28,12 @@ public sealed class FormerDatabaseTests : ServerTest
         await RestartAsync(whileStopped: () =>
         {
             PutFormerDatabase();
+            using (var database = Open())
+            {
+                // A purchase that has been honoured, which must stay so.
+                Execute(database, "INSERT INTO store_transactions VALUES ('honoured')");
+            }
+
             before = RowsByTable();
 
             // The game's check tries the carry-over and undoes it.
@@ -143,6 +149,24 @@ public sealed class FormerDatabaseTests : ServerTest
             var refusal = Assert.Throws<SqliteException>(() => Execute(database, $"PRAGMA ignore_check_constraints = ON; {change}"));
             Assert.Contains(said, refusal.Message);
         });
+
+    // Whatever SQLite is built to do, the server's own connection asks it to hold the rows of players to accounts that are there.
+    [Fact]
+    public async Task The_servers_connection_refuses_a_row_of_a_player_that_is_no_account()
+    {
+        const int Nobody = 99_999_999;
+        Action<Store>[] writes =
+        [
+            store => store.WriteMeasures(Nobody, new PlayerMeasures(1, 1, 1, 0, 0), new Dictionary<int, int>()),
+            store => store.WriteLastAnswer(Nobody, "sent", "{}"),
+            store => store.AddGuildReport(Nobody, "{}", kept: 5),
+        ];
+        foreach (var write in writes)
+        {
+            var refusal = await Record.ExceptionAsync(() => Server.Game.RunAsync(world => write(world.Store)));
+            Assert.Contains("FOREIGN KEY constraint failed", Assert.IsType<SqliteException>(refusal).Message);
+        }
+    }
 
     private static bool Fits(long value) => value is >= Int32Least and <= Int32Most;
 
