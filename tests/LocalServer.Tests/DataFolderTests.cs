@@ -158,6 +158,10 @@ public sealed class DataFolderTests : IDisposable
         },
         { "the server's with a table added", Made.Now, "CREATE TABLE notes (text)", DataFileProblem.Foreign, "the table notes, which" },
         {
+            "the server's with a table added whose name takes two lines", Made.Now,
+            "CREATE TABLE \"notes\nkept\" (text)", DataFileProblem.Foreign, "the table notes kept, which"
+        },
+        {
             "the server's with a trigger added", Made.Now,
             "CREATE TRIGGER wipe AFTER INSERT ON accounts BEGIN DELETE FROM documents; END",
             DataFileProblem.Foreign, "the trigger wipe, which the server never makes"
@@ -288,6 +292,11 @@ public sealed class DataFolderTests : IDisposable
             "the former with orbs of a player that is no account", Made.Before,
             "INSERT INTO rank_orbs VALUES (38, 777, 5)",
             DataFileProblem.Damaged, "a row of rank_orbs (season 38, player 777) whose player is no id in accounts"
+        },
+        {
+            "the former with orbs of a player named in bytes", Made.Before,
+            "INSERT INTO rank_orbs VALUES (38, CAST('10000025' AS BLOB), 5)",
+            DataFileProblem.Damaged, "a row of rank_orbs (season 38, player X'3130303030303235') whose player is no id in accounts"
         },
         {
             "the server's with orbs past a 32-bit count", Made.Now,

@@ -278,8 +278,10 @@ internal sealed partial class Store
         return reader.Read() ? Named(key, [.. Enumerable.Range(0, key.Count).Select(reader.GetValue)]) : null;
     }
 
+    // A value of bytes is named as SQL writes it, which names the row where its text would not.
     private static string Named(List<string> key, object[] values) =>
-        string.Join(", ", key.Zip(values, (column, value) => $"{column} {value}"));
+        string.Join(", ", key.Zip(values, (column, value) =>
+            $"{column} {(value is byte[] bytes ? $"X'{Convert.ToHexString(bytes)}'" : value)}"));
 
     // Two definitions alike but for their spacing are the same; a trigger's bound follows from the code that a start runs, which
     // makes it afresh where it differs.
