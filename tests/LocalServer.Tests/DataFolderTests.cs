@@ -158,6 +158,10 @@ public sealed class DataFolderTests : IDisposable
         },
         { "the server's with a table added", Made.Now, "CREATE TABLE notes (text)", DataFileProblem.Foreign, "the table notes, which" },
         {
+            "the server's with a table added whose name takes two lines", Made.Now,
+            "CREATE TABLE \"notes\nkept\" (text)", DataFileProblem.Foreign, "the table notes kept, which"
+        },
+        {
             "the server's with a trigger added", Made.Now,
             "CREATE TRIGGER wipe AFTER INSERT ON accounts BEGIN DELETE FROM documents; END",
             DataFileProblem.Foreign, "the trigger wipe, which the server never makes"
@@ -188,6 +192,16 @@ public sealed class DataFolderTests : IDisposable
             UPDATE accounts SET uuid = (SELECT uuid FROM accounts WHERE id = 10000025) WHERE id = 10000026
             """,
             DataFileProblem.Damaged, "the table accounts made otherwise than the server makes it"
+        },
+        {
+            "the server's with orbs that no CHECK bounds", Made.Now,
+            """
+            DROP TABLE rank_orbs;
+            CREATE TABLE rank_orbs (
+                season INTEGER NOT NULL CHECK (season BETWEEN -2147483648 AND 2147483647), player INTEGER NOT NULL REFERENCES accounts (id),
+                orbs INTEGER NOT NULL, PRIMARY KEY (season, player)) STRICT, WITHOUT ROWID
+            """,
+            DataFileProblem.Damaged, "the table rank_orbs made otherwise than the server makes it"
         },
         {
             "the server's with an index of guild match reports that refuses a second one", Made.Now,
@@ -280,6 +294,11 @@ public sealed class DataFolderTests : IDisposable
             DataFileProblem.Damaged, "a row of rank_orbs (season 38, player 777) whose player is no id in accounts"
         },
         {
+            "the former with orbs of a player named in bytes", Made.Before,
+            "INSERT INTO rank_orbs VALUES (38, CAST('10000025' AS BLOB), 5)",
+            DataFileProblem.Damaged, "a row of rank_orbs (season 38, player X'3130303030303235') whose player is no id in accounts"
+        },
+        {
             "the server's with orbs past a 32-bit count", Made.Now,
             "PRAGMA ignore_check_constraints = ON; INSERT INTO rank_orbs VALUES (1, 10000001, 9000000000)",
             DataFileProblem.Damaged,
@@ -295,6 +314,27 @@ public sealed class DataFolderTests : IDisposable
             "the former with a device id of bytes", Made.Before,
             "UPDATE accounts SET uuid = CAST(uuid AS BLOB) WHERE id = 10000025",
             DataFileProblem.Damaged, $"{Refused("accounts", "id 10000025")}cannot store BLOB value in TEXT column accounts.uuid'"
+        },
+        {
+            // Written around the table's type, as only a change to the schema itself can.
+            "the server's with a device id of bytes", Made.Now,
+            """
+            PRAGMA writable_schema = ON; UPDATE sqlite_schema SET sql = replace(sql, ') STRICT', ')') WHERE name = 'accounts';
+            PRAGMA writable_schema = RESET; UPDATE accounts SET uuid = CAST('device' AS BLOB) WHERE id = 10000001;
+            PRAGMA writable_schema = ON; UPDATE sqlite_schema SET sql = sql || ' STRICT' WHERE name = 'accounts';
+            PRAGMA writable_schema = RESET
+            """,
+            DataFileProblem.Damaged, $"{Refused("accounts", "id 10000001")}cannot store BLOB value in TEXT column accounts.uuid'"
+        },
+        {
+            "the server's with a friend id that its id does not give", Made.Now,
+            "UPDATE accounts SET friend_id = 'zfzvfm0' WHERE id = 10000001",
+            DataFileProblem.Damaged, "a row of accounts (id 10000001) whose friend_id is not the one that its id gives (zfzvfd)"
+        },
+        {
+            "the former with the friend id of the account to be made next", Made.Before,
+            $"UPDATE accounts SET friend_id = '{FriendIds.Of(10_000_027)}' WHERE id = 10000026",
+            DataFileProblem.Damaged, "a row of accounts (id 10000026) whose friend_id is not the one that its id gives"
         },
         {
             "the server's with an account that has no documents", Made.Now,

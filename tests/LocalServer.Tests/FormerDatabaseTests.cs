@@ -28,6 +28,12 @@ public sealed class FormerDatabaseTests : ServerTest
         await RestartAsync(whileStopped: () =>
         {
             PutFormerDatabase();
+            using (var database = Open())
+            {
+                // A purchase that has been honoured, which must stay so.
+                Execute(database, "INSERT INTO store_transactions VALUES ('honoured')");
+            }
+
             before = RowsByTable();
 
             // The game's check tries the carry-over and undoes it.
@@ -78,12 +84,22 @@ public sealed class FormerDatabaseTests : ServerTest
                 + $"unit_level_sum = {row.Item3} WHERE id = 10000001",
             _ => !Fits(row.Item1) || row.Item1 < 0 || row.Item2 is { } level && !Fits(level) || !Fits(row.Item3)));
 
+        // The account's own friend id, that of an account yet to be made, or another text that no account has.
+        var friendIds = Gen.Int[10_000_001, 10_000_024].SelectMany(id => Gen.OneOf(
+            Gen.Const(FriendIds.Of(id)),
+            Gen.Int[1, 2000].Select(ahead => FriendIds.Of(10_000_026 + ahead)),
+            Gen.String[Gen.Char.AlphaNumeric, 0, 8].Select(text => $"-{text}")).Select(friendId => new Change(
+            "accounts",
+            $"id {id}",
+            $"UPDATE accounts SET friend_id = '{friendId}' WHERE id = {id}",
+            _ => friendId != FriendIds.Of(id))));
+
         await RestartAsync(whileStopped: () =>
         {
             var now = File.ReadAllBytes(DatabasePath);
             PutFormerDatabase();
             var former = File.ReadAllBytes(DatabasePath);
-            Gen.Select(Gen.Bool, Gen.OneOf(orbs, measures)).Sample(
+            Gen.Select(Gen.Bool, Gen.OneOf(orbs, measures, friendIds)).Sample(
                 (isFormer, row) =>
                 {
                     File.WriteAllBytes(DatabasePath, isFormer ? former : now);
@@ -109,7 +125,7 @@ public sealed class FormerDatabaseTests : ServerTest
                     Assert.StartsWith($"{DatabasePath} holds a row of {row.Table} ({row.Key}) ", line);
                     Assert.DoesNotContain('\n', line);
                 },
-                iter: 120,
+                iter: 180,
                 threads: 1,
                 print: sample => $"{(sample.Item1 ? "former" : "now")}: {sample.Item2.Sql}");
             File.WriteAllBytes(DatabasePath, now);
@@ -133,6 +149,24 @@ public sealed class FormerDatabaseTests : ServerTest
             var refusal = Assert.Throws<SqliteException>(() => Execute(database, $"PRAGMA ignore_check_constraints = ON; {change}"));
             Assert.Contains(said, refusal.Message);
         });
+
+    // Whatever SQLite is built to do, the server's own connection asks it to hold the rows of players to accounts that are there.
+    [Fact]
+    public async Task The_servers_connection_refuses_a_row_of_a_player_that_is_no_account()
+    {
+        const int Nobody = 99_999_999;
+        Action<Store>[] writes =
+        [
+            store => store.WriteMeasures(Nobody, new PlayerMeasures(1, 1, 1, 0, 0), new Dictionary<int, int>()),
+            store => store.WriteLastAnswer(Nobody, "sent", "{}"),
+            store => store.AddGuildReport(Nobody, "{}", kept: 5),
+        ];
+        foreach (var write in writes)
+        {
+            var refusal = await Record.ExceptionAsync(() => Server.Game.RunAsync(world => write(world.Store)));
+            Assert.Contains("FOREIGN KEY constraint failed", Assert.IsType<SqliteException>(refusal).Message);
+        }
+    }
 
     private static bool Fits(long value) => value is >= Int32Least and <= Int32Most;
 

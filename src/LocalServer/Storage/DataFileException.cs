@@ -23,12 +23,13 @@ public sealed class DataFileException(string path, DataFileProblem problem, stri
         _ => "サーバーのセーブデータがファイルではありません。",
     };
 
+    // A reason may quote what the file holds, as the name of a table, which may take more than one line.
     private static string Describe(string path, DataFileProblem problem, string reason) => problem switch
     {
-        DataFileProblem.Damaged when reason != "" => $"{path} holds {reason}; the server leaves it as it is.",
+        DataFileProblem.Damaged when reason != "" => $"{path} holds {OneLine(reason)}; the server leaves it as it is.",
         DataFileProblem.Damaged => $"{path} is not a database, or it is damaged; the server leaves it as it is.",
         DataFileProblem.Foreign when reason != "" =>
-            $"{path} is a database, but not the server's: it holds {reason}; the server leaves it as it is.",
+            $"{path} is a database, but not the server's: it holds {OneLine(reason)}; the server leaves it as it is.",
         DataFileProblem.Foreign => $"{path} is a database, but not the server's; the server leaves it as it is.",
         DataFileProblem.Unopened =>
             $"{path} could not be opened ({reason.TrimEnd('.').ReplaceLineEndings(" ")}); the server leaves it as it is.",
@@ -38,4 +39,6 @@ public sealed class DataFileException(string path, DataFileProblem problem, stri
             $"{path} could not be written ({reason.TrimEnd('.').ReplaceLineEndings(" ")}); the server leaves it as it was.",
         _ => $"{path} is neither a file nor a folder; the server keeps a file of its own there, and leaves this as it is.",
     };
+
+    private static string OneLine(string reason) => reason.ReplaceLineEndings(" ");
 }

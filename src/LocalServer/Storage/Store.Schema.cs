@@ -127,6 +127,33 @@ internal sealed partial class Store
     }
 
     /// <summary>
+    /// The first account whose friend id is not the one that its id gives, which is how an account is made and how the game works a
+    /// friend id out: another would be found by nobody's search, and would refuse the account made next if it were that one's.
+    /// </summary>
+    /// <remarks>
+    /// An id outside the range of ids is left to the table, which refuses it as a database of an older form is carried over.
+    /// </remarks>
+    private string? AccountOfAnotherFriendId()
+    {
+        if (!ReadSchema().Keys.ContainsKey("accounts"))
+        {
+            return null;
+        }
+
+        using var command = Command("SELECT id, friend_id FROM accounts ORDER BY id", []);
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            if (reader.GetInt64(0) is var id and >= 1 and <= int.MaxValue && reader.GetValue(1) as string != FriendIds.Of((int)id))
+            {
+                return $"a row of accounts (id {id}) whose friend_id is not the one that its id gives ({FriendIds.Of((int)id)})";
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
     /// The table of whose rules SQLite's own check says that a row breaks one, where it says that: only a change that went around
     /// SQLite, or one made while it was told not to check, leaves such a row. Null where it says something else.
     /// </summary>
@@ -143,20 +170,19 @@ internal sealed partial class Store
         var unnamed = $"rows that break a rule of {table} ({check})";
 
         // A copy of the table without its keys to others, among the connection's own temporary tables, which only takes rows: what
-        // it refuses is what the table would.
-        var probe = $"probe_{table}";
+        // it refuses is what the table would. It has the table's name, so that what SQLite says of a column names the table's.
         var sql = Text("SELECT sql FROM sqlite_schema WHERE type = 'table' AND name = $0", table)!;
         var loose = Regex.Replace(sql, @" REFERENCES \w+ \(\w+\)", "");
         try
         {
-            Execute($"CREATE TEMP TABLE \"{probe}\"{loose[(loose.IndexOf('(', StringComparison.Ordinal) - 1)..]}");
+            Execute($"CREATE TEMP TABLE \"{table}\"{loose[(loose.IndexOf('(', StringComparison.Ordinal) - 1)..]}");
             try
             {
-                return FirstRefusedRow(table, table, $"temp.\"{probe}\"") ?? unnamed;
+                return FirstRefusedRow(table, $"main.\"{table}\"", $"temp.\"{table}\"") ?? unnamed;
             }
             finally
             {
-                Execute($"DROP TABLE temp.\"{probe}\"");
+                Execute($"DROP TABLE temp.\"{table}\"");
             }
         }
         catch (SqliteException)
@@ -252,8 +278,10 @@ internal sealed partial class Store
         return reader.Read() ? Named(key, [.. Enumerable.Range(0, key.Count).Select(reader.GetValue)]) : null;
     }
 
+    // A value of bytes is named as SQL writes it, which names the row where its text would not.
     private static string Named(List<string> key, object[] values) =>
-        string.Join(", ", key.Zip(values, (column, value) => $"{column} {value}"));
+        string.Join(", ", key.Zip(values, (column, value) =>
+            $"{column} {(value is byte[] bytes ? $"X'{Convert.ToHexString(bytes)}'" : value)}"));
 
     // Two definitions alike but for their spacing are the same; a trigger's bound follows from the code that a start runs, which
     // makes it afresh where it differs.

@@ -74,7 +74,7 @@ internal sealed partial class Store(SqliteConnection connection)
 
         var reason = brokenTable is not null
             ? BrokenRow(brokenTable, check!)
-            : ExamineRows() ?? FirstMismatchedDocument() ?? AccountWithoutDocuments();
+            : ExamineRows() ?? FirstMismatchedDocument() ?? AccountWithoutDocuments() ?? AccountOfAnotherFriendId();
         return reason is null ? null : (DataFileProblem.Damaged, reason);
     }
 
