@@ -40,13 +40,13 @@ public sealed class BackKey : SingletonScenelet<BackKey>
             return;
         }
 
-        var front = ModalBase.Front;
-        if (front?.Node.Get<Kept>() is not null)
+        var front = Front();
+        if (front?.Get<Kept>() is not null)
         {
             return;
         }
 
-        var targets = front is null ? Node.FindComponents<Target>() : front.Node.GetAllInChildren<Target>();
+        var targets = front is null ? Node.FindComponents<Target>() : front.GetAllInChildren<Target>();
         if (targets.LastOrDefault(target => CanBeTapped(target.Node.Get<Button>())) is { } target)
         {
             (target.Instead ?? target.Node.Require<Button>().Clicked.Invoke)();
@@ -55,6 +55,16 @@ public sealed class BackKey : SingletonScenelet<BackKey>
         {
             _isLeftToScreen = front is null;
         }
+    }
+
+    // The front window, or a panel laid on the canvas over it with a button of its own for the key, as another player's profile opened
+    // from a list in a window is. A board or a loading panel holds none: it covers the window, and the key then presses nothing.
+    private static Node? Front()
+    {
+        var window = ModalBase.Front?.Node;
+        var over = window?.Parent?.Children.SkipWhile(layer => layer != window).Skip(1)
+            .LastOrDefault(layer => layer.ActiveInHierarchy && layer.Get<ModalBase>() is null && layer.GetInChildren<Target>() is not null);
+        return over ?? window;
     }
 
     private static bool CanBeTapped(Button? button)
