@@ -120,6 +120,37 @@ public sealed class WindowTests : GameFixture
         }
     }
 
+    // The back key declines an agreement only where declining merely closes it: the take-over's, opened from the title menu. Declining
+    // the terms starts the title over, which the key leaves to a tap.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBackKeyDeclinesAnAgreementOnlyWhereThatMerelyClosesIt(bool isTerms)
+    {
+        if (isTerms)
+        {
+            new TermsOfService().OpenModal(agreed => _calls.Add(agreed ? "agreed" : "declined"));
+        }
+        else
+        {
+            ModalWebViewYesNo.Open(UrlDefine.Kind.TakeOver)!.yes_action = () => _calls.Add("agreed");
+        }
+
+        var window = Node.FindComponent<ModalWebViewYesNo>()!;
+        Run(0.5f);
+        Driver.Back();
+        Run(0.5f);
+        Assert.Equal(isTerms, window.IsAlive());
+        Assert.Empty(_calls);
+
+        if (isTerms)
+        {
+            Tap("ModalAgreement/ButtonNo");
+            Run(0.5f);
+            Assert.Equal(["declined"], _calls);
+        }
+    }
+
     [Fact]
     public void EveryCloseAndCancelButtonOfEveryWindowAnswersTheBackKey()
     {
