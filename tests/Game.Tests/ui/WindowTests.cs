@@ -156,8 +156,8 @@ public sealed class WindowTests : GameFixture
     {
         // The guide's example window is held to the same rules as the game's.
         Templates.Register(typeof(ModalWish).Assembly);
-        string[] cancels = ["キャンセル", "閉じる", "やめる"];
-        var closeGlyph = Kit.IconSprite("close");
+        string[] cancels = ["キャンセル", "閉じる", "やめる", "戻る"];
+        Sprite[] wayOutGlyphs = [Kit.IconSprite("close"), Kit.IconSprite("back")];
         var missed =
             from path in Templates.Paths.Order(StringComparer.Ordinal)
             let root = Templates.Require(path).Build()
@@ -165,7 +165,7 @@ public sealed class WindowTests : GameFixture
             from button in root.GetAllInChildren<Button>(includeInactive: true)
             let node = button.Node
             where node.GetAllInChildren<Text>(includeInactive: true).Any(label => cancels.Contains(label.Value))
-                || node.GetAllInChildren<Image>(includeInactive: true).Any(image => image.Sprite == closeGlyph)
+                || node.GetAllInChildren<Image>(includeInactive: true).Any(image => wayOutGlyphs.Contains(image.Sprite))
                 || MerelyCloses(button, root)
             where node.Get<BackKey.Target>() is null
             select $"{path}/{node.Name}";
