@@ -154,22 +154,49 @@ public sealed class WindowTests : GameFixture
     [Fact]
     public void EveryCloseAndCancelButtonOfEveryWindowAnswersTheBackKey()
     {
+        var missed = WindowButtons().Where(each => IsWayOut(each.Button, each.Root) && each.Button.Node.Get<BackKey.Target>() is null);
+        Assert.Empty(missed.Select(each => each.Path));
+    }
+
+    // Buttons that the back key presses though nothing in their window shows that they only close or cancel.
+    private static readonly HashSet<string> WaysOutByTheirHandler =
+    [
+        // The decline of an agreement; the window holds the key back where declining does more than close it.
+        "Prefabs/Modal/ModalAgreement/ButtonNo",
+
+        // Its opener gives its label; it closes the window with a sound of its own.
+        "Prefabs/Modal/ModalFriendAction/CancelButton",
+    ];
+
+    [Fact]
+    public void EveryButtonThatTheBackKeyPressesClosesOrCancels()
+    {
+        // A main action marked for the key (a purchase, giving up a battle) would be taken by a player who only meant to back out.
+        var pressed = WindowButtons().Where(each => each.Button.Node.Get<BackKey.Target>() is not null).ToList();
+        Assert.NotEmpty(pressed);
+        Assert.Empty(pressed.Where(each => !IsWayOut(each.Button, each.Root)).Select(each => each.Path).Except(WaysOutByTheirHandler));
+    }
+
+    private static IEnumerable<(string Path, Button Button, Node Root)> WindowButtons()
+    {
         // The guide's example window is held to the same rules as the game's.
         Templates.Register(typeof(ModalWish).Assembly);
-        string[] cancels = ["キャンセル", "閉じる", "やめる", "戻る"];
-        Sprite[] wayOutGlyphs = [Kit.IconSprite("close"), Kit.IconSprite("back")];
-        var missed =
+        return
             from path in Templates.Paths.Order(StringComparer.Ordinal)
             let root = Templates.Require(path).Build()
             where path.StartsWith("Prefabs/Modal/", StringComparison.Ordinal) || root.Get<ModalBase>() is not null
             from button in root.GetAllInChildren<Button>(includeInactive: true)
-            let node = button.Node
-            where node.GetAllInChildren<Text>(includeInactive: true).Any(label => cancels.Contains(label.Value))
-                || node.GetAllInChildren<Image>(includeInactive: true).Any(image => wayOutGlyphs.Contains(image.Sprite))
-                || MerelyCloses(button, root)
-            where node.Get<BackKey.Target>() is null
-            select $"{path}/{node.Name}";
-        Assert.Empty(missed);
+            select ($"{path}/{button.Node.Name}", button, root);
+    }
+
+    private static bool IsWayOut(Button button, Node root)
+    {
+        string[] cancels = ["キャンセル", "閉じる", "やめる", "戻る"];
+        Sprite[] wayOutGlyphs = [Kit.IconSprite("close"), Kit.IconSprite("back")];
+        var node = button.Node;
+        return node.GetAllInChildren<Text>(includeInactive: true).Any(label => cancels.Contains(label.Value))
+            || node.GetAllInChildren<Image>(includeInactive: true).Any(image => wayOutGlyphs.Contains(image.Sprite))
+            || MerelyCloses(button, root);
     }
 
     // Windows that open only over their own screen; the battle's tests press the back key on the pause window there.
