@@ -305,13 +305,14 @@ public sealed class WindowTests : GameFixture
                     Gen.Select(Gen.Bool, Gen.Enum<Reach>(), (isNamed, reach) => new ShapedButton(isNamed, reach)).Array[0, 5],
                     (keeps, buttons) => new ShapedWindow(keeps, buttons))
                 .Array[1, 3]
+            from overlay in Gen.Enum<Overlay>()
             from isCovered in Gen.Bool
-            select (windows, isCovered);
-        gen.Sample((windows, isCovered) =>
+            select (windows, overlay, isCovered);
+        gen.Sample((windows, overlay, isCovered) =>
         {
             try
             {
-                PressBackOn(windows, isCovered);
+                PressBackOn(windows, overlay, isCovered);
             }
             finally
             {
@@ -322,7 +323,7 @@ public sealed class WindowTests : GameFixture
         }, threads: 1);
     }
 
-    private void PressBackOn(ShapedWindow[] windows, bool isCovered)
+    private void PressBackOn(ShapedWindow[] windows, Overlay overlay, bool isCovered)
     {
         var pressed = new List<string>();
         var opened = new List<ModalShaped>();
@@ -354,6 +355,13 @@ public sealed class WindowTests : GameFixture
                 .ForEach(each => Shaped(each.button, each.Name, 60, pressed).Spawn(frame));
         }
 
+        // A panel laid on the canvas over the windows, as another player's profile or a loading panel is.
+        if (overlay != Overlay.None)
+        {
+            var close = overlay == Overlay.Named ? Kit.CloseCorner("OverlayClose", () => pressed.Add("Overlay")) : null;
+            ModalBase.PlaceOnCanvas(Ui.Layer("Overlay", Ui.Image("Sheet", Color.Clear).Stretch(), close).Spawn());
+        }
+
         if (isCovered)
         {
             Ui.Canvas("Cover", Ui.Image("Sheet", Color.Clear).Stretch()).SortOrder(100).Spawn();
@@ -362,6 +370,12 @@ public sealed class WindowTests : GameFixture
         Run(0.5f);
         Driver.Back();
         Step();
+        if (overlay != Overlay.None)
+        {
+            Assert.Equal(overlay == Overlay.Named && !isCovered ? ["Overlay"] : [], pressed);
+            return;
+        }
+
         var front = opened.Count > 0 && !isCovered && !windows[opened.Count - 1].Keeps ? windows[opened.Count - 1] : null;
         var expected = front?.Buttons.Select((button, at) => (button, Name: $"Button{opened.Count - 1}{at}"))
             .Where(each => each.button is { IsNamed: true, Reach: Reach.Usable or Reach.Late })
@@ -369,6 +383,13 @@ public sealed class WindowTests : GameFixture
             .Select(each => each.Name)
             .LastOrDefault();
         Assert.Equal(expected is null ? [] : [expected], pressed);
+    }
+
+    private enum Overlay
+    {
+        None,
+        Bare,
+        Named,
     }
 
     private enum Reach
