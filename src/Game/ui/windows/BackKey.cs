@@ -40,12 +40,15 @@ public sealed class BackKey : SingletonScenelet<BackKey>
             return;
         }
 
-        var front = Front();
+        var window = ModalBase.Front?.Node;
+        var front = window is not null && IsInFront(window) ? window : null;
         if (front?.Get<Kept>() is not null)
         {
             return;
         }
 
+        // Over a window that something covers (another player's profile laid on the canvas, a scenario played over the screen), the
+        // key presses what a tap can reach there, if anything.
         var targets = front is null ? Node.FindComponents<Target>() : front.GetAllInChildren<Target>();
         if (targets.LastOrDefault(target => CanBeTapped(target.Node.Get<Button>())) is { } target)
         {
@@ -53,19 +56,13 @@ public sealed class BackKey : SingletonScenelet<BackKey>
         }
         else
         {
-            _isLeftToScreen = front is null;
+            _isLeftToScreen = window is null;
         }
     }
 
-    // The front window, or a panel laid on the canvas over it with a button of its own for the key, as another player's profile opened
-    // from a list in a window is. A board or a loading panel holds none: it covers the window, and the key then presses nothing.
-    private static Node? Front()
-    {
-        var window = ModalBase.Front?.Node;
-        var over = window?.Parent?.Children.SkipWhile(layer => layer != window).Skip(1)
-            .LastOrDefault(layer => layer.ActiveInHierarchy && layer.Get<ModalBase>() is null && layer.GetInChildren<Target>() is not null);
-        return over ?? window;
-    }
+    // A window dims the whole screen, so a tap in the middle reaches it unless something lies over it.
+    private static bool IsInFront(Node window) =>
+        HitTest.Top(window.ScreenRect().Center)?.Node is { } hit && (hit == window || hit.IsWithin(window));
 
     private static bool CanBeTapped(Button? button)
     {
