@@ -78,6 +78,21 @@ public sealed class TeamEditingTests : GameFixture
     }
 
     [Fact]
+    public void TheBackKeyStepsOutOfAnEditorInAWindowOneLayerAtATime()
+    {
+        ModalBase.OpenOnce<ModalTeamSelect>(ModalTeamSelect.TemplateName)!.Initialize();
+        var editor = Node.FindComponent<TeamEditor>()!;
+        Play("tap TeamEditButton\ntap UnitSlot4\nwait BackUnitListButton");
+        (bool, bool, bool) Shown() => (Node.Find("BackUnitListButton") is not null, editor.IsOpen, editor.IsAlive());
+        foreach (var expected in new[] { (false, true, true), (false, false, true), (false, false, false) })
+        {
+            Driver.Back();
+            Run(1);
+            Assert.Equal(expected, Shown());
+        }
+    }
+
+    [Fact]
     public void AnEditorInAWindowKeepsItsEditsThroughAFailedSaveAndThenRefreshesThePager()
     {
         ModalBase.OpenOnce<ModalTeamSelect>(ModalTeamSelect.TemplateName)!.Initialize();

@@ -57,6 +57,15 @@ public sealed class SupporterPickerTests : GameFixture
     }
 
     [Fact]
+    public void TheBackKeyClosesAProfileOpenedOverThePickerAndThenThePicker()
+    {
+        ModalFriendSelect.Offer(Stages.Get(1, 1)!, () => { }, () => { }, () => Assert.Fail("No candidates."));
+        Play("tap FriendCell/ProfileButton\nwait ProfileObject/Sheet\nrun 1\nback\ngone ProfileObject");
+        Assert.NotNull(Node.Find("ModalFriendSelect"));
+        Play("back\ngone ModalFriendSelect");
+    }
+
+    [Fact]
     public void TheRequestAfterABattleNamesTheSupporterAsTyped()
     {
         FriendData? stranger = null;

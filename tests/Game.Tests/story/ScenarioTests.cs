@@ -46,6 +46,22 @@ public sealed class ScenarioTests : GameFixture
         Play("tap ButtonOk\ngone ModalCommonMessageBig");
     }
 
+    [Fact]
+    public void TheBackKeyClosesTheLogOfAScenarioPlayedOverAWindowAndLeavesTheWindow()
+    {
+        var window = ModalCommonMessage.Open("", "下の窓", () => _calls.Add("window"));
+        Start("main_1_2");
+        WaitUntilShown();
+        Tap("LogButton");
+        foreach (var _ in new[] { 1, 2 })
+        {
+            Driver.Back();
+            Run(0.5f);
+            Assert.Null(Node.Find("Backlog"));
+            Assert.True(window.IsAlive() && !window.IsDuringCloseAnimation);
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

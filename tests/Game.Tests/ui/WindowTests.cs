@@ -120,25 +120,83 @@ public sealed class WindowTests : GameFixture
         }
     }
 
+    // The back key declines an agreement only where declining merely closes it: the take-over's, opened from the title menu. Declining
+    // the terms starts the title over, which the key leaves to a tap.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBackKeyDeclinesAnAgreementOnlyWhereThatMerelyClosesIt(bool isTerms)
+    {
+        if (isTerms)
+        {
+            new TermsOfService().OpenModal(agreed => _calls.Add(agreed ? "agreed" : "declined"));
+        }
+        else
+        {
+            ModalWebViewYesNo.Open(UrlDefine.Kind.TakeOver)!.yes_action = () => _calls.Add("agreed");
+        }
+
+        var window = Node.FindComponent<ModalWebViewYesNo>()!;
+        Run(0.5f);
+        Driver.Back();
+        Run(0.5f);
+        Assert.Equal(isTerms, window.IsAlive());
+        Assert.Empty(_calls);
+
+        if (isTerms)
+        {
+            Tap("ModalAgreement/ButtonNo");
+            Run(0.5f);
+            Assert.Equal(["declined"], _calls);
+        }
+    }
+
     [Fact]
     public void EveryCloseAndCancelButtonOfEveryWindowAnswersTheBackKey()
     {
+        var missed = WindowButtons().Where(each => IsWayOut(each.Button, each.Root) && each.Button.Node.Get<BackKey.Target>() is null);
+        Assert.Empty(missed.Select(each => each.Path));
+    }
+
+    // Buttons that the back key presses though nothing in their window shows that they only close or cancel.
+    private static readonly HashSet<string> WaysOutByTheirHandler =
+    [
+        // The decline of an agreement; the window holds the key back where declining does more than close it.
+        "Prefabs/Modal/ModalAgreement/ButtonNo",
+
+        // Its opener gives its label; it closes the window with a sound of its own.
+        "Prefabs/Modal/ModalFriendAction/CancelButton",
+    ];
+
+    [Fact]
+    public void EveryButtonThatTheBackKeyPressesClosesOrCancels()
+    {
+        // A main action marked for the key (a purchase, giving up a battle) would be taken by a player who only meant to back out.
+        var pressed = WindowButtons().Where(each => each.Button.Node.Get<BackKey.Target>() is not null).ToList();
+        Assert.NotEmpty(pressed);
+        Assert.Empty(pressed.Where(each => !IsWayOut(each.Button, each.Root)).Select(each => each.Path).Except(WaysOutByTheirHandler));
+    }
+
+    private static IEnumerable<(string Path, Button Button, Node Root)> WindowButtons()
+    {
         // The guide's example window is held to the same rules as the game's.
         Templates.Register(typeof(ModalWish).Assembly);
-        string[] cancels = ["キャンセル", "閉じる", "やめる"];
-        var closeGlyph = Kit.IconSprite("close");
-        var missed =
+        return
             from path in Templates.Paths.Order(StringComparer.Ordinal)
             let root = Templates.Require(path).Build()
             where path.StartsWith("Prefabs/Modal/", StringComparison.Ordinal) || root.Get<ModalBase>() is not null
             from button in root.GetAllInChildren<Button>(includeInactive: true)
-            let node = button.Node
-            where node.GetAllInChildren<Text>(includeInactive: true).Any(label => cancels.Contains(label.Value))
-                || node.GetAllInChildren<Image>(includeInactive: true).Any(image => image.Sprite == closeGlyph)
-                || MerelyCloses(button, root)
-            where node.Get<BackKey.Target>() is null
-            select $"{path}/{node.Name}";
-        Assert.Empty(missed);
+            select ($"{path}/{button.Node.Name}", button, root);
+    }
+
+    private static bool IsWayOut(Button button, Node root)
+    {
+        string[] cancels = ["キャンセル", "閉じる", "やめる", "戻る"];
+        Sprite[] wayOutGlyphs = [Kit.IconSprite("close"), Kit.IconSprite("back")];
+        var node = button.Node;
+        return node.GetAllInChildren<Text>(includeInactive: true).Any(label => cancels.Contains(label.Value))
+            || node.GetAllInChildren<Image>(includeInactive: true).Any(image => wayOutGlyphs.Contains(image.Sprite))
+            || MerelyCloses(button, root);
     }
 
     // Windows that open only over their own screen; the battle's tests press the back key on the pause window there.
@@ -247,13 +305,14 @@ public sealed class WindowTests : GameFixture
                     Gen.Select(Gen.Bool, Gen.Enum<Reach>(), (isNamed, reach) => new ShapedButton(isNamed, reach)).Array[0, 5],
                     (keeps, buttons) => new ShapedWindow(keeps, buttons))
                 .Array[1, 3]
+            from overlay in Gen.Enum<Overlay>()
             from isCovered in Gen.Bool
-            select (windows, isCovered);
-        gen.Sample((windows, isCovered) =>
+            select (windows, overlay, isCovered);
+        gen.Sample((windows, overlay, isCovered) =>
         {
             try
             {
-                PressBackOn(windows, isCovered);
+                PressBackOn(windows, overlay, isCovered);
             }
             finally
             {
@@ -264,7 +323,7 @@ public sealed class WindowTests : GameFixture
         }, threads: 1);
     }
 
-    private void PressBackOn(ShapedWindow[] windows, bool isCovered)
+    private void PressBackOn(ShapedWindow[] windows, Overlay overlay, bool isCovered)
     {
         var pressed = new List<string>();
         var opened = new List<ModalShaped>();
@@ -296,6 +355,13 @@ public sealed class WindowTests : GameFixture
                 .ForEach(each => Shaped(each.button, each.Name, 60, pressed).Spawn(frame));
         }
 
+        // A panel laid on the canvas over the windows, as another player's profile or a loading panel is.
+        if (overlay != Overlay.None)
+        {
+            var close = overlay == Overlay.Named ? Kit.CloseCorner("OverlayClose", () => pressed.Add("Overlay")) : null;
+            ModalBase.PlaceOnCanvas(Ui.Layer("Overlay", Ui.Image("Sheet", Color.Clear).Stretch(), close).Spawn());
+        }
+
         if (isCovered)
         {
             Ui.Canvas("Cover", Ui.Image("Sheet", Color.Clear).Stretch()).SortOrder(100).Spawn();
@@ -304,6 +370,12 @@ public sealed class WindowTests : GameFixture
         Run(0.5f);
         Driver.Back();
         Step();
+        if (overlay != Overlay.None)
+        {
+            Assert.Equal(overlay == Overlay.Named && !isCovered ? ["Overlay"] : [], pressed);
+            return;
+        }
+
         var front = opened.Count > 0 && !isCovered && !windows[opened.Count - 1].Keeps ? windows[opened.Count - 1] : null;
         var expected = front?.Buttons.Select((button, at) => (button, Name: $"Button{opened.Count - 1}{at}"))
             .Where(each => each.button is { IsNamed: true, Reach: Reach.Usable or Reach.Late })
@@ -311,6 +383,13 @@ public sealed class WindowTests : GameFixture
             .Select(each => each.Name)
             .LastOrDefault();
         Assert.Equal(expected is null ? [] : [expected], pressed);
+    }
+
+    private enum Overlay
+    {
+        None,
+        Bare,
+        Named,
     }
 
     private enum Reach

@@ -18,8 +18,9 @@ public sealed partial class TeamEditor
     private static Node Cover(string name, string title) =>
         Ui.Image(name, Palette.Night, Kit.Backdrop("team"), Kit.Band("Stage", Kit.PageTitle(title).At(76, -Kit.Gap))).Stretch().Inactive();
 
+    // The back key presses whichever shows: the list's while it is up, else the team's, else the window's own close.
     private static Node Back(string name, Action onTap, out Button button) =>
-        Kit.Band("Corner", Kit.BackButton(name, onTap).Anchored(Anchor.UpperLeft, 16, -10).Bind(out button).Inactive());
+        Kit.Band("Corner", Kit.BackButton(name, onTap).AnswersBackKey().Anchored(Anchor.UpperLeft, 16, -10).Bind(out button).Inactive());
 
     [Template("prefabs/team/TeamEditor")]
     private Node Layout() => Layout(Ui.Part<Team>());

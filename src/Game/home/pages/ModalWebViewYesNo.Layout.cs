@@ -8,6 +8,6 @@ public sealed partial class ModalWebViewYesNo
             Kit.TitleBar().Bind(out TextTitle),
             Kit.Body(PageFrame.Build(out _webView)),
             Kit.ButtonRow(
-                Kit.SecondaryButton("ButtonNo", "同意しない", NoButton),
-                Kit.PrimaryButton("ButtonYes", "同意する", YesButton))).KeepsBackKey();
+                Kit.SecondaryButton("ButtonNo", "同意しない", NoButton).AnswersBackKey().Bind(out _declinedByBackKey),
+                Kit.PrimaryButton("ButtonYes", "同意する", YesButton)));
 }

@@ -9,17 +9,28 @@ public sealed partial class ModalWebViewYesNo : ModalBase
 
     private PageView _webView = null!;
     private Text TextTitle = null!;
+    private BackKey.Target _declinedByBackKey = null!;
+    private Action? _noAction;
 
     public Action? yes_action { get; set; }
 
-    public Action? no_action { get; set; }
+    /// <summary>Runs after a decline. The back key declines only where there is none, and declining merely closes the window.</summary>
+    public Action? no_action
+    {
+        get => _noAction;
+        set
+        {
+            _noAction = value;
+            _declinedByBackKey.Instead = value is null ? null : static () => { };
+        }
+    }
 
     public static ModalWebViewYesNo? Open(UrlDefine.Kind kind, bool isDuration = false, Node? other = null) =>
         OpenOnce<ModalWebViewYesNo>(TemplateName, other)?.Load(kind);
 
     public void YesButton() => Answer(yes_action, SoundManager.SE.YesOk);
 
-    public void NoButton() => Answer(no_action, SoundManager.SE.NoCancel);
+    public void NoButton() => Answer(_noAction, SoundManager.SE.NoCancel);
 
     public override void Close()
     {

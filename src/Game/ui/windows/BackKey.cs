@@ -40,22 +40,29 @@ public sealed class BackKey : SingletonScenelet<BackKey>
             return;
         }
 
-        var front = ModalBase.Front;
-        if (front?.Node.Get<Kept>() is not null)
+        var window = ModalBase.Front?.Node;
+        var front = window is not null && IsInFront(window) ? window : null;
+        if (front?.Get<Kept>() is not null)
         {
             return;
         }
 
-        var targets = front is null ? Node.FindComponents<Target>() : front.Node.GetAllInChildren<Target>();
+        // Over a window that something covers (another player's profile laid on the canvas, a scenario played over the screen), the
+        // key presses what a tap can reach there, if anything.
+        var targets = front is null ? Node.FindComponents<Target>() : front.GetAllInChildren<Target>();
         if (targets.LastOrDefault(target => CanBeTapped(target.Node.Get<Button>())) is { } target)
         {
             (target.Instead ?? target.Node.Require<Button>().Clicked.Invoke)();
         }
         else
         {
-            _isLeftToScreen = front is null;
+            _isLeftToScreen = window is null;
         }
     }
+
+    // A window dims the whole screen, so a tap in the middle reaches it unless something lies over it.
+    private static bool IsInFront(Node window) =>
+        HitTest.Top(window.ScreenRect().Center)?.Node is { } hit && (hit == window || hit.IsWithin(window));
 
     private static bool CanBeTapped(Button? button)
     {
