@@ -126,6 +126,45 @@ public sealed class DamagedDownloadTests : GameFixture
     }
 
     [Fact]
+    public void AScreensDamagedFileThatCannotBeFetchedAgainIsNamedOnceARunAndAMissingOneIsNot()
+    {
+        // Gone without damage, and not fetched: only missing, as the loaders have always taken it.
+        File.Delete(PathOf(Voice));
+        _host.Spoilt[Voice] = _host.RequestsFor(Voice) + 1;
+        Assert.False(Fetch(Voice));
+        Assert.Empty(Node.FindComponents<ModalCommonMessage>());
+
+        var told = new HashSet<string>();
+        Gen.Select(Gen.OneOf(Gen.Const(Banner), Gen.Const(Voice)), Gen.Enum<Damage>(), Gen.Int[1, 3], Gen.Int).Sample((name, damage, failures, seed) =>
+        {
+            Assert.True(File.Exists(PathOf(name)) || Fetch(name));
+            Spoil(PathOf(name), damage, seed, other: PathOf(Common));
+            Assert.Null(AssetManager.BundleLoadFromCacheSync(name));
+            _host.Spoilt[name] = _host.RequestsFor(name) + failures;
+
+            for (var failure = 0; failure < failures; failure++)
+            {
+                Assert.False(Fetch(name));
+            }
+
+            Step();
+            var windows = Node.FindComponents<ModalCommonMessage>().ToList();
+            Assert.Equal(told.Add(name) ? 1 : 0, windows.Count);
+            if (windows.Count == 1)
+            {
+                Assert.Contains(Texts, text => text.Contains($"files/{PathOf(name)[(Device.PersistentPath.Length + 1)..]}"));
+                Shot("downloaded-file-not-fetched");
+                Play("legible");
+                TapText("OK");
+                RunUntil(() => !Node.FindComponents<ModalCommonMessage>().Any());
+            }
+
+            Assert.True(Fetch(name));
+            Assert.Equal(_host.Files[name], File.ReadAllBytes(PathOf(name)));
+        }, iter: 12, threads: 1);
+    }
+
+    [Fact]
     public void ThePersistentFolderIsMadeAnewWhereAFileStoodInItsPlace()
     {
         var folder = Device.PersistentPath;
