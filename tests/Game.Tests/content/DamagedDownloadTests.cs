@@ -95,6 +95,31 @@ public sealed class DamagedDownloadTests : GameFixture
     }
 
     [Fact]
+    public void ACrcListWhoseBytesChangedCostsDownloadsButNeverKeepsAWrongFile()
+    {
+        Gen.Select(Gen.OneOf(Gen.Const(Damage.Flipped), Gen.Const(Damage.Cut)), Gen.Int).Sample((damage, seed) =>
+        {
+            Spoil(CrcListFile, damage, seed, other: PathOf(Common));
+
+            AssetCheck.Run(Driver);
+
+            Assert.True(AssetBundleLoad.loadAllAsset);
+            var recorded = new Dictionary<string, uint>();
+            Assert.True(AssetManager.GetCRCList(recorded));
+            Assert.Equal(_host.Files.ToDictionary(file => file.Key, file => AssetManager.GetCRC32(file.Value)), recorded);
+            foreach (var name in _host.Files.Keys.Where(name => !BundleList.IsOnDemand(name)))
+            {
+                Assert.Equal(_host.Files[name], File.ReadAllBytes(PathOf(name)));
+            }
+
+            foreach (var name in _host.Files.Keys.Where(BundleList.IsOnDemand))
+            {
+                Assert.True(AssetManager.BundleLoadFromCacheSync(name) is not null || (Fetch(name) && AssetManager.BundleLoadFromCacheSync(name) is not null));
+            }
+        }, iter: 20, threads: 1);
+    }
+
+    [Fact]
     public void AFileInTheWayThatCannotBeRemovedIsNamedAndStopsTheStartBeforeItsDownload()
     {
         using var locked = new LockedFolder(PathOf(Common));
