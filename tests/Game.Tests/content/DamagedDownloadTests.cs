@@ -1,4 +1,5 @@
 using CsCheck;
+using Korvan.App;
 
 namespace Korvan.Tests;
 
@@ -187,6 +188,32 @@ public sealed class DamagedDownloadTests : GameFixture
             Assert.True(Fetch(name));
             Assert.Equal(_host.Files[name], File.ReadAllBytes(PathOf(name)));
         }, iter: 12, threads: 1);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void DeletingTheDownloadsNamesAFileThatStaysAndGoesOnOnlyOnceTheWindowCloses(bool isInTheTablesCache)
+    {
+        LocalFileSystem.SaveLocalMasterData("[]", Domain.MasterModel.Items.FILE_NAME);
+        var stuck = isInTheTablesCache ? LocalFileSystem.GetLocalMasterDataFileFullPath(Domain.MasterModel.Items.FILE_NAME) : PathOf(Common);
+        var goesOn = 0;
+        using (new LockedFile(stuck))
+        {
+            GlobalData.Get().DeleteDownloadResources(then: () => goesOn++);
+            Step();
+
+            Assert.Equal(0, goesOn);
+            Assert.Contains(Texts, text => text.Contains(Path.GetRelativePath(Device.DataPath, Path.GetDirectoryName(stuck)!) + "/"));
+            TapText("OK");
+            RunUntil(() => goesOn == 1);
+        }
+
+        GlobalData.Get().DeleteDownloadResources(then: () => goesOn++);
+
+        Assert.Equal(2, goesOn);
+        Assert.Empty(Directory.GetFiles(Device.PersistentPath));
+        Assert.Empty(Directory.GetFiles(LocalFileSystem.GetLocalMasterDataDirectoryPath()));
     }
 
     [Fact]
