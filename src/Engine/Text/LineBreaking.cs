@@ -33,7 +33,7 @@ internal static class LineBreaking
             return false;
         }
 
-        return before.Value is ' ' or '-' || !(IsPartOfWord(before) && IsPartOfWord(after));
+        return before.Value is ' ' or '-' || EndsASeparator(before, after) || !(IsPartOfWord(before) && IsPartOfWord(after));
     }
 
     /// <summary>
@@ -53,6 +53,11 @@ internal static class LineBreaking
         if (IsNeverLast(after))
         {
             return Break.AtABracket;
+        }
+
+        if (EndsASeparator(before, after))
+        {
+            return Break.AfterASeparator;
         }
 
         return (ScriptOf(before), ScriptOf(after)) switch
@@ -85,6 +90,11 @@ internal static class LineBreaking
     // "ありませ|ん", "いただけま|す", "突破さ|せ": the ending belongs to the word before it.
     private static bool EndsAnInflection(Rune before, Rune after) =>
         after.Value == 'ん' || Inflections.Contains(string.Concat(before.ToString(), after.ToString()));
+
+    // A path or a name made of words joined by "/" or "_", such as "files/sprites___02_update", has no spaces; it is better broken
+    // after a separator (the last of a run) than inside a word.
+    private static bool EndsASeparator(Rune before, Rune after) =>
+        before.Value is '/' or '\\' || (before.Value == '_' && after.Value != '_');
 
     private static Script ScriptOf(Rune rune) => rune.Value switch
     {
@@ -122,6 +132,7 @@ internal enum Break
     InsideAWord = 0,
     BeforeAParticle = 1,
     InsideARun = 2,
+    AfterASeparator = 4,
     WithinAPhrase = 6,
     BetweenScripts = 8,
     AtABracket = 10,

@@ -1,3 +1,4 @@
+using CsCheck;
 using System.Text;
 
 namespace Korvan.Engine.Tests;
@@ -52,6 +53,24 @@ public class TextTests : DrawingFixture
     {
         Show(Ui.Text("Text", value, new TextStyle(15, Color.White, FontWeight.Bold)).Width(width).Bind(out Text text));
         Assert.Equal(lines, string.Join('|', text.Lines));
+    }
+
+    // A file's path in a window, "files/sprites___02_update___05_event___01_banner", has no spaces; its lines end at its separators.
+    [Fact]
+    public void APathWrapsAfterItsSeparatorsRatherThanInsideAWord()
+    {
+        var word = Gen.Char["abcdefghijklmnopqrstuvwxyz0123456789"].Array[1, 8].Select(letters => new string(letters));
+        var separator = Gen.OneOf(Gen.Const("/"), Gen.Const("_"), Gen.Const("___"));
+        var path = Gen.Select(word, Gen.Select(separator, word, (between, next) => between + next).Array[3, 12])
+            .Select((first, rest) => first + string.Concat(rest));
+        path.Sample(value =>
+        {
+            var canvas = Show(Ui.Text("Text", value, new TextStyle(15, Color.White, FontWeight.Bold)).Width(150).Bind(out Text text));
+            Lifecycle.DestroyLater(canvas);
+            Assert.Equal(value, string.Concat(text.Lines));
+            Assert.All(text.Lines.SkipLast(1), line => Assert.True(line[^1] is '/' or '_', $"\"{line}\" of \"{value}\""));
+            Assert.All(text.Lines.Skip(1), line => Assert.NotEqual('_', line[0]));
+        }, iter: 60, threads: 1);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using CsCheck;
+using Korvan.App;
 
 namespace Korvan.Tests;
 
@@ -95,6 +96,31 @@ public sealed class DamagedDownloadTests : GameFixture
     }
 
     [Fact]
+    public void ACrcListWhoseBytesChangedCostsDownloadsButNeverKeepsAWrongFile()
+    {
+        Gen.Select(Gen.OneOf(Gen.Const(Damage.Flipped), Gen.Const(Damage.Cut)), Gen.Int).Sample((damage, seed) =>
+        {
+            Spoil(CrcListFile, damage, seed, other: PathOf(Common));
+
+            AssetCheck.Run(Driver);
+
+            Assert.True(AssetBundleLoad.loadAllAsset);
+            var recorded = new Dictionary<string, uint>();
+            Assert.True(AssetManager.GetCRCList(recorded));
+            Assert.Equal(_host.Files.ToDictionary(file => file.Key, file => AssetManager.GetCRC32(file.Value)), recorded);
+            foreach (var name in _host.Files.Keys.Where(name => !BundleList.IsOnDemand(name)))
+            {
+                Assert.Equal(_host.Files[name], File.ReadAllBytes(PathOf(name)));
+            }
+
+            foreach (var name in _host.Files.Keys.Where(BundleList.IsOnDemand))
+            {
+                Assert.True(AssetManager.BundleLoadFromCacheSync(name) is not null || (Fetch(name) && AssetManager.BundleLoadFromCacheSync(name) is not null));
+            }
+        }, iter: 20, threads: 1);
+    }
+
+    [Fact]
     public void AFileInTheWayThatCannotBeRemovedIsNamedAndStopsTheStartBeforeItsDownload()
     {
         using var locked = new LockedFolder(PathOf(Common));
@@ -123,6 +149,71 @@ public sealed class DamagedDownloadTests : GameFixture
         Assert.Single(Node.FindComponents<ModalCommonMessage>());
         Assert.Contains(Texts, text => text.Contains("files/sprites___02_update___05_event___01_banner___home_banner___home_banner_1"));
         Assert.Null(AssetManager.BundleLoadFromCacheSync(Banner));
+    }
+
+    [Fact]
+    public void AScreensDamagedFileThatCannotBeFetchedAgainIsNamedOnceARunAndAMissingOneIsNot()
+    {
+        // Gone without damage, and not fetched: only missing, as the loaders have always taken it.
+        File.Delete(PathOf(Voice));
+        _host.Spoilt[Voice] = _host.RequestsFor(Voice) + 1;
+        Assert.False(Fetch(Voice));
+        Assert.Empty(Node.FindComponents<ModalCommonMessage>());
+
+        var told = new HashSet<string>();
+        Gen.Select(Gen.OneOf(Gen.Const(Banner), Gen.Const(Voice)), Gen.Enum<Damage>(), Gen.Int[1, 3], Gen.Int).Sample((name, damage, failures, seed) =>
+        {
+            Assert.True(File.Exists(PathOf(name)) || Fetch(name));
+            Spoil(PathOf(name), damage, seed, other: PathOf(Common));
+            Assert.Null(AssetManager.BundleLoadFromCacheSync(name));
+            _host.Spoilt[name] = _host.RequestsFor(name) + failures;
+
+            for (var failure = 0; failure < failures; failure++)
+            {
+                Assert.False(Fetch(name));
+            }
+
+            Step();
+            var windows = Node.FindComponents<ModalCommonMessage>().ToList();
+            Assert.Equal(told.Add(name) ? 1 : 0, windows.Count);
+            if (windows.Count == 1)
+            {
+                Assert.Contains(Texts, text => text.Contains($"files/{PathOf(name)[(Device.PersistentPath.Length + 1)..]}"));
+                Shot("downloaded-file-not-fetched");
+                Play("legible");
+                TapText("OK");
+                RunUntil(() => !Node.FindComponents<ModalCommonMessage>().Any());
+            }
+
+            Assert.True(Fetch(name));
+            Assert.Equal(_host.Files[name], File.ReadAllBytes(PathOf(name)));
+        }, iter: 12, threads: 1);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void DeletingTheDownloadsNamesAFileThatStaysAndGoesOnOnlyOnceTheWindowCloses(bool isInTheTablesCache)
+    {
+        LocalFileSystem.SaveLocalMasterData("[]", Domain.MasterModel.Items.FILE_NAME);
+        var stuck = isInTheTablesCache ? LocalFileSystem.GetLocalMasterDataFileFullPath(Domain.MasterModel.Items.FILE_NAME) : PathOf(Common);
+        var goesOn = 0;
+        using (new LockedFile(stuck))
+        {
+            GlobalData.Get().DeleteDownloadResources(then: () => goesOn++);
+            Step();
+
+            Assert.Equal(0, goesOn);
+            Assert.Contains(Texts, text => text.Contains(Path.GetRelativePath(Device.DataPath, Path.GetDirectoryName(stuck)!) + "/"));
+            TapText("OK");
+            RunUntil(() => goesOn == 1);
+        }
+
+        GlobalData.Get().DeleteDownloadResources(then: () => goesOn++);
+
+        Assert.Equal(2, goesOn);
+        Assert.Empty(Directory.GetFiles(Device.PersistentPath));
+        Assert.Empty(Directory.GetFiles(LocalFileSystem.GetLocalMasterDataDirectoryPath()));
     }
 
     [Fact]

@@ -59,7 +59,7 @@ public sealed partial class AssetManager
         m_AssetBundleOnFinishedProcessorDic[iBundleName].m_onFinishLoadBundleList.Add(iOnFinish);
         if (isFirst)
         {
-            StartRoutine(LoadBundleCoroutine(iBundleName, iExpectedCRC));
+            StartRoutine(FetchOnDemand(iBundleName, iExpectedCRC));
         }
     }
 
@@ -72,6 +72,16 @@ public sealed partial class AssetManager
             {
                 Guard.Run(() => onFinish?.Invoke(iSucceed));
             }
+        }
+    }
+
+    // The start tells of bundles that it cannot fetch in its own window; a screen's bundle that was removed as damaged is told here.
+    private IEnumerator FetchOnDemand(string iBundleName, uint iExpectedCRC)
+    {
+        yield return LoadBundleCoroutine(iBundleName, iExpectedCRC);
+        if (!IsBundleDownloaded(iBundleName) && GetLocalBundlePath(iBundleName) is { } path)
+        {
+            DownloadedFile.NotFetched(path);
         }
     }
 

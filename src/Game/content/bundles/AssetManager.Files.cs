@@ -41,11 +41,15 @@ public sealed partial class AssetManager
     public static bool ClearOldBundle(string iBundleName, Action? afterTold = null) =>
         GetLocalBundlePath(iBundleName) is not { } path || DownloadedFile.Remove(path, afterTold);
 
-    /// <summary>Deletes every file directly inside the persistent folder; its subfolders stay.</summary>
-    public static void ClearAllLocalBundles()
+    /// <summary>
+    /// Deletes every file directly inside the persistent folder; its subfolders stay. False at the first that cannot be deleted, which is
+    /// named to the player; <paramref name="afterTold"/> runs when the window closes.
+    /// </summary>
+    public static bool ClearAllLocalBundles(Action? afterTold = null)
     {
-        Array.ForEach(Directory.GetFiles(Device.PersistentPath), path => DownloadedFile.Remove(path));
         ForgetCRCList();
+        return DownloadedFile.Folder(Path.Combine(Device.DataPath, Device.PersistentFolderName), afterTold) is { } folder
+            && Directory.GetFiles(folder).All(path => DownloadedFile.Remove(path, afterTold));
     }
 
     public static string GetFileName(string path) => LastPart(path).Split('.')[0];

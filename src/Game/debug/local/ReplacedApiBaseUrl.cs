@@ -24,7 +24,7 @@ public static class ReplacedApiBaseUrl
     public static void Save()
     {
         Prefs.SetString(PrefsKey, Url);
-        GlobalData.Get().DeleteMasterData();
+        GlobalData.Get().DeleteMasterData(then: () => { });
         UrlDefine.ForgetTable();
     }
 

@@ -26,19 +26,28 @@ public sealed class GlobalData
         return instance;
     }
 
-    public void DeleteMasterData()
+    /// <param name="then">Runs once the tables' cache is gone, or once the player has closed the window that names a file that is not.</param>
+    public void DeleteMasterData(Action then)
     {
         localUserData.first_download = 0;
-        App.LocalFileSystem.DeleteLocalMasterDataAll();
+        var isGone = App.LocalFileSystem.DeleteLocalMasterDataAll(then);
         localUserData.Save();
+        if (isGone)
+        {
+            then();
+        }
     }
 
-    public void DeleteDownloadResources()
+    /// <inheritdoc cref="DeleteMasterData"/>
+    public void DeleteDownloadResources(Action then)
     {
         localUserData.first_download = 0;
-        App.LocalFileSystem.DeleteLocalMasterDataAll();
-        AssetManager.ClearAllLocalBundles();
+        var isGone = App.LocalFileSystem.DeleteLocalMasterDataAll(then) && AssetManager.ClearAllLocalBundles(then);
         AssetBundleLoad.csvString = "";
         localUserData.Save();
+        if (isGone)
+        {
+            then();
+        }
     }
 }

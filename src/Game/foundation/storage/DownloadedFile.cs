@@ -14,10 +14,14 @@ public static class DownloadedFile
     private static readonly HashSet<string> Told = [];
     private static readonly HashSet<string> Shown = [];
 
+    // What this run removed as unfit, so that a fetch of it which fails is told rather than leaving a hole where the file was.
+    private static readonly HashSet<string> Discarded = [];
+
     static DownloadedFile() => Statics.OnReset(() =>
     {
         Told.Clear();
         Shown.Clear();
+        Discarded.Clear();
     });
 
     /// <summary>The file's bytes; null when there is none, or when what stood there was unfit and has been removed.</summary>
@@ -145,6 +149,7 @@ public static class DownloadedFile
         try
         {
             AtomicFile.Write(path, bytes);
+            Discarded.Remove(path);
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -174,6 +179,24 @@ public static class DownloadedFile
         }
     }
 
+    /// <summary>
+    /// A fetch of the file failed. Where this run removed the file as unfit, the player lost what was there and is told in a window that
+    /// names it, unless this run already named it; a file that was never there is only missing, as before.
+    /// </summary>
+    public static void NotFetched(string path)
+    {
+        if (!Discarded.Contains(path) || !Told.Add(path))
+        {
+            return;
+        }
+
+        EngineLog.Warning($"{path} was removed as unfit and could not be fetched again");
+        ModalCommonMessage.Open(
+            "データを取得できません",
+            $"壊れていた次のファイルを取得し直せませんでした。\n{NameOf(path)}\n通信環境の良い場所で、もう一度お試しください。",
+            null).Verbatim();
+    }
+
     private static bool MakeWay(string path, Action? afterTold) =>
         Folder(Path.GetDirectoryName(Path.GetFullPath(path))!, afterTold) is not null
         && (ProblemAt(path) is not { } problem || Discard(path, problem, afterTold));
@@ -200,6 +223,7 @@ public static class DownloadedFile
     private static bool Discard(string path, string problem, Action? afterTold)
     {
         EngineLog.Warning($"Removing {path} to fetch it again: {problem}");
+        Discarded.Add(path);
         return Remove(path, afterTold);
     }
 

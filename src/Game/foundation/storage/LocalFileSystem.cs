@@ -34,15 +34,15 @@ public static class LocalFileSystem
             ? Encrypt.decryptData(Encoding.UTF8.GetString(bytes), s_Key, s_Iv)
             : "";
 
-    public static void DeleteLocalData(string path)
-    {
-        if (File.Exists(path))
-        {
-            File.Delete(path);
-        }
-    }
+    /// <summary>Removes what stands at the path; where it cannot be, the player is told.</summary>
+    public static void DeleteLocalData(string path) => DownloadedFile.Remove(path);
 
-    public static void DeleteLocalDataAll(string directory) => FilesIn(directory).ForEach(File.Delete);
+    /// <summary>
+    /// Removes every file directly inside the folder, which stays. False at the first that cannot be removed, which is named to the
+    /// player; <paramref name="afterTold"/> runs when the window closes.
+    /// </summary>
+    public static bool DeleteLocalDataAll(string directory, Action? afterTold = null) =>
+        FilesIn(directory).All(path => DownloadedFile.Remove(path, afterTold));
 
     public static void CopyLocalDataAll(string directory, string copyDirectory, params string[] ignoreNames)
     {
@@ -61,7 +61,8 @@ public static class LocalFileSystem
 
     public static void DeleteLocalMasterData(string name) => DeleteLocalData(GetLocalMasterDataFileFullPath(name));
 
-    public static void DeleteLocalMasterDataAll() => DeleteLocalDataAll(GetLocalMasterDataDirectoryPath());
+    /// <inheritdoc cref="DeleteLocalDataAll"/>
+    public static bool DeleteLocalMasterDataAll(Action? afterTold = null) => DeleteLocalDataAll(GetLocalMasterDataDirectoryPath(), afterTold);
 
     public static string GetLocalMasterDataDirectoryPath() => $"{Device.PersistentPath}/{CryptoUtil.Md5Sum(PREFIX_MASTER_NAME)}";
 

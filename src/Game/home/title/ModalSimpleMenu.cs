@@ -38,8 +38,7 @@ public sealed partial class ModalSimpleMenu : ModalBase
 
     private static void Redownload()
     {
-        GlobalData.Get().DeleteDownloadResources();
-        SceneTransition.Instance.LoadLevel(SceneTransition.eSceneName.Title);
+        GlobalData.Get().DeleteDownloadResources(then: () => SceneTransition.Instance.LoadLevel(SceneTransition.eSceneName.Title));
     }
 
     private void Debounced(Action action)

@@ -62,8 +62,7 @@ public sealed class TutorialSystem : SingletonScenelet<TutorialSystem>
         SetEndFlag();
         ModalCommonMessage.OpenOkMin(GameStrings.GetString(Key.TutorialEndTitle), GameStrings.GetString(Key.TutorialEndMessage), () =>
         {
-            GlobalData.Get().DeleteMasterData();
-            SceneTransition.Instance.LoadLevel(SceneTransition.eSceneName.Title);
+            GlobalData.Get().DeleteMasterData(then: () => SceneTransition.Instance.LoadLevel(SceneTransition.eSceneName.Title));
         });
     }
 
