@@ -1,0 +1,74 @@
+using CsCheck;
+
+namespace Korvan.Tests;
+
+/// <summary>
+/// The shut-down window is the game's last word: a window that another failure opens before or after it, such as one whose button goes
+/// back to the title, is reached neither by a tap nor by the back key while it is up.
+/// </summary>
+public sealed class ShutDownWindowTests : GameFixture
+{
+    private const string Common = "sprites/common";
+
+    private static readonly Func<Action, ModalBase>[] Openers =
+    [
+        pressed => ModalCommonMessage.Open("データを保存できません", "次のファイルを削除も保存もできません。", pressed),
+        pressed => ModalCommonMessage.OpenBig("", "通信が不安定なため接続できませんでした", pressed),
+        pressed => ModalSelectYesNo.Open("", "もう一度試しますか？", pressed, pressed),
+    ];
+
+    [Fact]
+    public void No_window_opened_before_or_after_the_shut_down_window_is_reached_while_it_is_up()
+    {
+        var openers = Gen.Int[0, Openers.Length - 1].List[0, 3];
+        Gen.Select(openers, openers).Sample(
+            (before, after) =>
+            {
+                // A sample that failed, as while shrinking, leaves its windows.
+                Node.FindComponents<ModalBase>().ForEach(window => window.Node.Destroy());
+                Step();
+                var pressed = 0;
+                before.ForEach(opener => Openers[opener](() => pressed++));
+                ModalShutDown.Open("アプリを終了します。");
+                after.ForEach(opener => Openers[opener](() => pressed++));
+                Run(0.5f);
+
+                var shutDown = Assert.Single(Node.FindComponents<ModalShutDown>());
+                Assert.Same(shutDown, ModalBase.Front);
+                foreach (var button in Node.FindComponents<ModalBase>().Where(window => window != shutDown)
+                    .SelectMany(window => window.Node.GetAllInChildren<Button>()))
+                {
+                    var hit = HitTest.Top(button.Node.ScreenRect().Center)?.Node;
+                    Assert.True(hit?.IsWithin(shutDown.Node) == true, $"{button.Node.Path} is reached at {hit?.Path}");
+                }
+
+                Driver.Back();
+                Run(0.5f);
+                Assert.Equal((0, shutDown), (pressed, ModalBase.Front));
+            },
+            iter: 30,
+            threads: 1,
+            print: sample => $"before [{string.Join(", ", sample.Item1)}], after [{string.Join(", ", sample.Item2)}]");
+    }
+
+    // The downloads' own window, whose OK goes back to the title, opens while the preferences' failure ends the game.
+    [Fact]
+    public void A_downloaded_file_that_cannot_be_removed_leaves_the_shut_down_window_in_front()
+    {
+        var host = new ScriptedHost();
+        WebRequest.Handler = host;
+        host.Publish("scenes");
+        host.Publish(Common, "common");
+        host.Publish(TitleResourceLoadChecker.TitleBundle, "title");
+        AssetCheck.Run(Driver);
+
+        using var locked = new LockedFolder(AssetManager.GetLocalBundlePath(Common)!);
+        ModalShutDown.Open("設定を保存できません。");
+        AssetCheck.Begin();
+        RunUntil(() => Texts.Any(text => text.Contains("sprites___common")));
+        Driver.Back();
+        Run(10);
+
+        Assert.Same(Assert.Single(Node.FindComponents<ModalShutDown>()), ModalBase.Front);
+    }
+}
