@@ -51,6 +51,28 @@ public sealed class ShutDownWindowTests : GameFixture
             print: sample => $"before [{string.Join(", ", sample.Item1)}], after [{string.Join(", ", sample.Item2)}]");
     }
 
+    // A change of scene would take the window away with the scene and leave the game to be played without what failed.
+    [Theory]
+    [InlineData("load")]
+    [InlineData("title")]
+    public void No_change_of_scene_is_made_while_the_shut_down_window_is_up(string change)
+    {
+        var scene = Scenes.Active.Name;
+        ModalShutDown.Open("アプリを終了します。");
+        if (change == "load")
+        {
+            SceneTransition.Instance.LoadLevel(SceneTransition.eSceneName.Home);
+        }
+        else
+        {
+            SceneTransition.Instance.ToTitle();
+        }
+
+        Run(10);
+        Assert.Equal((scene, false), (Scenes.Active.Name, SceneTransition.Instance.IsFading));
+        Assert.Same(Assert.Single(Node.FindComponents<ModalShutDown>()), ModalBase.Front);
+    }
+
     // The downloads' own window, whose OK goes back to the title, opens while the preferences' failure ends the game.
     [Fact]
     public void A_downloaded_file_that_cannot_be_removed_leaves_the_shut_down_window_in_front()
