@@ -4,7 +4,7 @@ namespace Korvan.Tests;
 
 /// <summary>
 /// The shut-down window is the game's last word: a window that another failure opens before or after it, such as one whose button goes
-/// back to the title, is reached neither by a tap nor by the back key while it is up.
+/// back to the title, is reached neither by a tap nor by the back key while it is up, and no scene is changed under it.
 /// </summary>
 public sealed class ShutDownWindowTests : GameFixture
 {
@@ -49,6 +49,39 @@ public sealed class ShutDownWindowTests : GameFixture
             iter: 30,
             threads: 1,
             print: sample => $"before [{string.Join(", ", sample.Item1)}], after [{string.Join(", ", sample.Item2)}]");
+    }
+
+    // What a failure that loses something tells, with a path as long as a deep data folder gives, on the smallest, the tallest and the
+    // widest screen.
+    [Fact]
+    public void The_windows_that_tell_of_a_lost_write_are_legible_at_every_screen_size()
+    {
+        var prefs = $"/home/{new string('a', 40)}/.local/share/{new string('b', 60)}/korvan/prefs.json";
+        Action[] windows =
+        [
+            .. Enum.GetValues<PrefsKept>().Select(kept => (Action)(() =>
+                ModalShutDown.Open(UnsavedPreferences.NoticeOf(new PrefsWriteFailure(prefs, "Read-only file system", kept))))),
+            () => ModalShutDown.Open(GameStrings.GetString(GameStrings.Key.AccountNotKeptMessage)),
+            () => ModalCommonMessage.Open(
+                "データを保存できません",
+                "次のファイルを削除も保存もできません。\nfiles/sprites___02_update___05_event___01_banner___home_banner___home_banner_1\n"
+                    + "端末の空き容量と権限を確かめてください。").Verbatim(),
+        ];
+        foreach (var (width, height) in new[] { (1136, 640), (1024, 768), (2520, 1080) })
+        {
+            Screen.Resize(width, height);
+            Step(2);
+            foreach (var open in windows)
+            {
+                open();
+                Run(0.5f);
+                var window = Assert.Single(Node.FindComponents<ModalBase>()).Node;
+                Assert.DoesNotContain(window.GetAllInChildren<Text>(), text => text.Overflows);
+                Play("legible");
+                window.DestroyImmediate();
+                Step();
+            }
+        }
     }
 
     // A change of scene would take the window away with the scene and leave the game to be played without what failed.
