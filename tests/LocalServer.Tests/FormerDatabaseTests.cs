@@ -69,6 +69,33 @@ public sealed class FormerDatabaseTests : ServerTest
         Assert.NotEmpty((await owner.GetAsync("Friend/RecommendUsers?SearchCount=50")).List("RecommendUsers"));
     }
 
+    // The former form's players count from the time that they kept, and from their last login where they kept none, whichever clock
+    // the computer shows after the carry-over.
+    [Fact]
+    public async Task A_carried_over_player_counts_time_from_the_time_kept_or_else_from_the_last_login()
+    {
+        await RestartAsync(whileStopped: () =>
+        {
+            PutFormerDatabase();
+            using var database = Open();
+            Execute(database, "INSERT INTO documents VALUES (10000026, 'clock', '{\"Latest\":\"2025-06-20 08:00:00\"}')");
+        });
+
+        // Two weeks behind: the one stands at its last login, the other begins the day of the time that it kept, once.
+        var (owner, other) = (Device(10_000_025), Device(10_000_026));
+        Time.Now = new DateTime(2025, 5, 28, 13, 0, 0);
+        foreach (var (device, latest, isNewDay) in new[] { (owner, "2025-06-11 12:00:00", false), (other, "2025-06-20 08:00:00", true) })
+        {
+            Assert.Equal(isNewDay, (await device.LoginAsync()).Has("LoginBonus"));
+            Assert.False((await device.LoginAsync()).Has("LoginBonus"));
+            Assert.Equal(latest, (await device.SendAsync("User")).Text("ServerTime"));
+        }
+
+        Time.Now = new DateTime(2025, 6, 12, 12, 0, 0);
+        Assert.True((await owner.LoginAsync()).Has("LoginBonus"));
+        Assert.False((await other.LoginAsync()).Has("LoginBonus"));
+    }
+
     [Fact]
     public async Task A_row_is_refused_at_the_start_by_its_table_and_key_exactly_when_it_breaks_a_rule_in_either_form()
     {

@@ -1,6 +1,8 @@
 namespace Korvan;
 
-/// <summary>The navigator that every change of scene goes through. A change asked for while another runs is dropped.</summary>
+/// <summary>
+/// The navigator that every change of scene goes through. A change asked for while another runs, or while the game is ending, is dropped.
+/// </summary>
 public sealed partial class SceneTransition : SingletonScenelet<SceneTransition>
 {
     private readonly Subject<eSceneName> preLoadLevelSubject = new();
@@ -37,6 +39,12 @@ public sealed partial class SceneTransition : SingletonScenelet<SceneTransition>
 
     public bool IsFading => isFading;
 
+    /// <summary>
+    /// Whether the game is ending in the shut-down window, which a change of scene would take away with the scene, leaving a game that
+    /// cannot go on to be played on: no change is made then.
+    /// </summary>
+    public static bool IsEnding => ModalShutDown.IsShown;
+
     public bool IsFadingZoomOut => isFading || FadeManager.Instance.IsOutTween();
 
     /// <summary>Announces the target of a full change, while <see cref="GetSceneName"/> still gives the old scene.</summary>
@@ -68,7 +76,7 @@ public sealed partial class SceneTransition : SingletonScenelet<SceneTransition>
 
     public void LoadLevel(eSceneName scene, Action<SceneOperation>? postLoadAction = null)
     {
-        if (isFading)
+        if (isFading || IsEnding)
         {
             return;
         }
@@ -86,7 +94,7 @@ public sealed partial class SceneTransition : SingletonScenelet<SceneTransition>
     /// <summary>Goes to the title, cutting short any other change.</summary>
     public void ToTitle(Action<SceneOperation>? postLoadAction = null)
     {
-        if (isFading && nextScene == nameof(eSceneName.Title))
+        if (IsEnding || (isFading && nextScene == nameof(eSceneName.Title)))
         {
             return;
         }

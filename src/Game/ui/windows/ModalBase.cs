@@ -17,8 +17,13 @@ public class ModalBase : Component
     private Action? _closeAction;
     private List<ScrollView> _scrollRects = [];
 
-    /// <summary>The window that opened last, of those that are shown and not closing.</summary>
-    public static ModalBase? Front => Node.FindComponents<ModalBase>().FindLast(window => !window.IsDuringCloseAnimation);
+    /// <summary>
+    /// The window that opened last, of those that are shown and not closing; but a shut-down window, once up, stays in front of any
+    /// that open after it.
+    /// </summary>
+    public static ModalBase? Front =>
+        Node.FindComponents<ModalBase>().Where(window => !window.IsDuringCloseAnimation).OrderBy(window => window is ModalShutDown)
+            .LastOrDefault();
 
     public virtual SoundManager.SE OpenSe { get; set; } = SoundManager.SE.OpenModal;
 
@@ -74,6 +79,9 @@ public class ModalBase : Component
         var window = PlaceOnCanvas(root).Require<T>();
         window.Init(other);
         other?.SetActive(false);
+
+        // The game is ending: a window that a failure opens after the shut-down window, such as one whose button goes back to the
+        // title, lies beneath it, where neither a tap nor the back key reaches it.
         ModalShutDown.KeepInFront();
         if (playSe)
         {
