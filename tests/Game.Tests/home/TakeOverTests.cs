@@ -6,7 +6,7 @@ using Korvan.LocalServer;
 namespace Korvan.Tests;
 
 /// <summary>Two devices, each with a data folder of its own, take turns on one server.</summary>
-public sealed class TakeOverTests : IAsyncLifetime
+public sealed class TakeOverTests() : DevicesOnOneServer("korvan-devices")
 {
     private const int Keepsake = 107002;
     private const string ToTheChoice = """
@@ -15,30 +15,7 @@ public sealed class TakeOverTests : IAsyncLifetime
         tap ModalAgreement/ButtonYes
         """;
 
-    private readonly string _root = Directory.CreateTempSubdirectory("korvan-devices").FullName;
-    private LocalGameServer _server = null!;
-    private GameDriver? _device;
-
     private static string UserId => GlobalData.Get().localUserData.user_id;
-
-    private string SettingsPath => Path.Combine(_root, "settings.json");
-
-    public async Task InitializeAsync()
-    {
-        _server = await LocalGameServer.StartAsync(ServerOptions.FromSettings(Path.Combine(_root, "server")) with
-        {
-            Debug = true,
-            Time = new VirtualClock(new DateTimeOffset(2027, 1, 13, 3, 0, 0, TimeSpan.Zero)),
-        });
-        File.WriteAllText(SettingsPath, $$"""{"ApiBaseUrl":"{{_server.Address}}","ContentBaseUrl":"{{_server.Address}}"}""");
-    }
-
-    public async Task DisposeAsync()
-    {
-        SwitchOff();
-        await _server.DisposeAsync();
-        Directory.Delete(_root, recursive: true);
-    }
 
     [Fact]
     public void An_account_moves_to_another_device_and_the_old_one_loses_it()
@@ -57,7 +34,7 @@ public sealed class TakeOverTests : IAsyncLifetime
 
         SwitchOn("old");
         Play("tap-until Splash StartButton\ntap StartButton");
-        _device!.WaitFor(Target.Text(GameStrings.GetString(GameStrings.Key.AlreadyTakeoverErrorTitle)));
+        Handset!.WaitFor(Target.Text(GameStrings.GetString(GameStrings.Key.AlreadyTakeoverErrorTitle)));
     }
 
     [Theory]
@@ -67,13 +44,13 @@ public sealed class TakeOverTests : IAsyncLifetime
     {
         var (id, password) = IssueOnOldDevice();
         OpenFormOnNewDevice();
-        _server.Faults.Inject("TakeOver/Run", new Fault(FaultKind.Garbage) { AfterApplying = tookEffect });
+        Server.Faults.Inject("TakeOver/Run", new Fault(FaultKind.Garbage) { AfterApplying = tookEffect });
         Enter(id, password);
         Play("wait ModalSelectYesNoBig");
         var ownId = UserId;
 
         SwitchOn("new");
-        _server.Faults.Inject("Login", new Fault(FaultKind.Garbage));
+        Server.Faults.Inject("Login", new Fault(FaultKind.Garbage));
         Play("tap-until Splash StartButton\ntap StartButton\nwait Prompt");
         Assert.True(GlobalData.Get().takeOver.IsTakeOver());
         Play("pass-title");
@@ -97,8 +74,8 @@ public sealed class TakeOverTests : IAsyncLifetime
     private (string Id, string Password) IssueOnOldDevice()
     {
         SwitchOn("old");
-        _device!.LogIn();
-        _device.Grant(Items.ItemType.Chara, Keepsake);
+        Handset!.LogIn();
+        Handset.Grant(Items.ItemType.Chara, Keepsake);
         Play($"go Title\ntap-until Splash MenuButton\n{ToTheChoice}\ntap ButtonIssue\ntap ButtonCopy");
         var lines = Device.Clipboard.Split('\n');
         Assert.Equal($"ユーザーID：{UserId}", lines[0]);
@@ -132,20 +109,4 @@ public sealed class TakeOverTests : IAsyncLifetime
             type {password}
             tap ModalModelChenge/ButtonYes
             """);
-
-    private void SwitchOn(string device)
-    {
-        SwitchOff();
-        Statics.Reset();
-        _device = new GameDriver(new GameOptions { DataPath = Path.Combine(_root, device), SettingsPath = SettingsPath, Seed = device[0] });
-    }
-
-    private void SwitchOff()
-    {
-        _device?.Stop(kill: true);
-        Scenes.DestroyAll();
-        Assert.Empty(_device?.Problems.Unexpected ?? []);
-    }
-
-    private void Play(string script) => new Script(_device!).Play(ScriptLine.Of("test", script.Split('\n')));
 }
