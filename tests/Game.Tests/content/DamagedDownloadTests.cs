@@ -190,6 +190,76 @@ public sealed class DamagedDownloadTests : GameFixture
         }, iter: 12, threads: 1);
     }
 
+    [Fact]
+    public void TheStartsDamagedBundlesThatCannotBeFetchedAgainAreNamedInItsLastWindowAndMissingOnesAreNot()
+    {
+        string[] started = [.. _host.Files.Keys.Where(name => !BundleList.IsOnDemand(name))];
+        var shown = false;
+        Gen.Select(Gen.Int[1, (1 << started.Length) - 1], Gen.Enum<Damage>().Nullable(), Gen.Bool, Gen.Int).Sample((chosen, damage, isDown, seed) =>
+        {
+            string[] lost = [.. started.Where((_, index) => (chosen & (1 << index)) != 0)];
+            foreach (var name in lost)
+            {
+                if (damage is { } kind)
+                {
+                    Spoil(PathOf(name), kind, seed, other: PathOf(Voice));
+                }
+                else
+                {
+                    File.Delete(PathOf(name));
+                }
+
+                _ = isDown ? _host.Down.Add(name) : _host.Spoilt.TryAdd(name, int.MaxValue);
+            }
+
+            AssetCheck.Begin();
+            AssetBundleLoad.Instance.StartAssetBundleDownload();
+            RunUntil(() => ModalShutDown.IsShown, 120);
+
+            var message = string.Join("\n", Texts);
+            Assert.False(AssetBundleLoad.loadAllAsset);
+            Assert.Contains("アプリを終了します。", message);
+            Assert.Equal(damage is null ? [] : lost, started.Where(name => message.Contains($"files/{PathOf(name)[(Device.PersistentPath.Length + 1)..]}")));
+            Assert.Equal(damage is not null, message.Contains("壊れていた次のファイル"));
+            Assert.All(lost, name => Assert.False(File.Exists(PathOf(name)) || Directory.Exists(PathOf(name))));
+            if (damage is not null && lost.Length == started.Length && !shown)
+            {
+                shown = true;
+                Shot("downloaded-file-not-fetched-at-start");
+                Play("legible");
+            }
+
+            Node.FindComponents<ModalShutDown>().ToList().ForEach(window => window.Node.Destroy());
+            _host.Down.Clear();
+            _host.Spoilt.Clear();
+            AssetCheck.Run(Driver);
+            Assert.All(lost, name => Assert.Equal(_host.Files[name], File.ReadAllBytes(PathOf(name))));
+        }, iter: 16, threads: 1);
+    }
+
+    [Fact]
+    public void ManyDamagedBundlesThatTheStartCannotFetchAgainAreCountedBeyondTheFirstFewNamed()
+    {
+        Enumerable.Range(0, 4).ToList().ForEach(index => _host.Publish($"many/{index}"));
+        AssetCheck.Run(Driver);
+        string[] started = [.. _host.Files.Keys.Where(name => !BundleList.IsOnDemand(name))];
+        foreach (var name in started)
+        {
+            Spoil(PathOf(name), Damage.Cut, 0, other: PathOf(Voice));
+            _host.Down.Add(name);
+        }
+
+        AssetCheck.Begin();
+        AssetBundleLoad.Instance.StartAssetBundleDownload();
+        RunUntil(() => ModalShutDown.IsShown, 120);
+        Shot("downloaded-files-not-fetched-at-start");
+        Play("legible");
+
+        var lines = string.Join("\n", Texts).Split('\n');
+        Assert.Equal(3, lines.Count(line => line.StartsWith("files/", StringComparison.Ordinal)));
+        Assert.Contains($"ほか{started.Length - 3}件", lines);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -15,6 +15,9 @@ public sealed class ScriptedHost : HttpMessageHandler
     /// <summary>How many of the next answers for a file are spoilt.</summary>
     public Dictionary<string, int> Spoilt { get; } = [];
 
+    /// <summary>Files that the host does not answer for: their requests fail in transport.</summary>
+    public HashSet<string> Down { get; } = [];
+
     /// <summary>Served in place of the true list.</summary>
     public string? List { get; set; }
 
@@ -39,6 +42,11 @@ public sealed class ScriptedHost : HttpMessageHandler
         {
             var name = request.RequestUri!.AbsolutePath.Split("/EncryptedAndroid/")[1];
             _requests.Add(name);
+            if (Down.Contains(name))
+            {
+                throw new HttpRequestException($"{name} is not served");
+            }
+
             var body = Spoilt.GetValueOrDefault(name) >= _requests.Count(each => each == name) ? "spoilt"u8.ToArray() : BodyOf(name);
             return Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(body) });
         }

@@ -5,6 +5,7 @@ public sealed partial class AssetBundleLoad
     public const int RETRY_CNT_MAX = 50;
 
     private const int RetryCycles = 6;
+    private const int NamedAtMost = 3;
 
     private readonly List<string> mRetryList = [];
     private bool mbError;
@@ -86,9 +87,20 @@ public sealed partial class AssetBundleLoad
         }
     }
 
+    // Bundles that the check removed as damaged and cannot fetch again are named, so that the player knows what is lost; a few at most,
+    // so that the window stays whole.
     private void Abandon()
     {
         mbError = true;
-        ModalShutDown.Open("通信が不安定です。\n通信環境がいい場所に移動し、再度お試しください。\nアプリを終了します。");
+        var lost = DownloadedFile.NotFetchedNames(mRetryList.Select(AssetManager.GetLocalBundlePath).OfType<string>());
+        if (lost.Count == 0)
+        {
+            ModalShutDown.Open("通信が不安定です。\n通信環境がいい場所に移動し、再度お試しください。\nアプリを終了します。");
+            return;
+        }
+
+        var names = string.Join("\n", lost.Take(NamedAtMost)) + (lost.Count > NamedAtMost ? $"\nほか{lost.Count - NamedAtMost}件" : "");
+        ModalShutDown.Open($"壊れていた次のファイルを取得し直せませんでした。\n{names}\n通信環境がいい場所に移動し、再度お試しください。\nアプリを終了します。")
+            ?.Verbatim();
     }
 }

@@ -197,6 +197,22 @@ public static class DownloadedFile
             null).Verbatim();
     }
 
+    /// <summary>
+    /// The names, in the data folder, of those files whose fetch failed for good which this run had removed as unfit, for the window that
+    /// the failure ends in; a file that was never there is left out. Each is counted as told, so that no other window names it again.
+    /// </summary>
+    public static IReadOnlyList<string> NotFetchedNames(IEnumerable<string> paths)
+    {
+        var lost = paths.Where(Discarded.Contains).Distinct().ToList();
+        foreach (var path in lost)
+        {
+            EngineLog.Warning($"{path} was removed as unfit and could not be fetched again");
+            Told.Add(path);
+        }
+
+        return [.. lost.Select(NameOf)];
+    }
+
     private static bool MakeWay(string path, Action? afterTold) =>
         Folder(Path.GetDirectoryName(Path.GetFullPath(path))!, afterTold) is not null
         && (ProblemAt(path) is not { } problem || Discard(path, problem, afterTold));

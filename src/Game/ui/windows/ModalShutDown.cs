@@ -12,7 +12,8 @@ public partial class ModalShutDown : ModalBase
     /// <summary>Lays a shown shut-down window over every other: nothing opened after it is answered before its OK.</summary>
     public static void KeepInFront() => Node.Find(nameof(ModalShutDown))?.SetAsLastSibling();
 
-    public static void Open(string? message, Action? onOk = null, Node? other = null)
+    /// <summary>Opens the window; null when one is already shown, which keeps its message.</summary>
+    public static ModalShutDown? Open(string? message, Action? onOk = null, Node? other = null)
     {
         if (OpenOnce<ModalShutDown>(other: other) is { } window)
         {
@@ -22,8 +23,14 @@ public partial class ModalShutDown : ModalBase
 
             // The game cannot go on, so a scene change that was under way must not take the window with the scene it leaves.
             window.Node.Root.KeepAcrossScenes();
+            return window;
         }
+
+        return null;
     }
+
+    /// <summary>Shows the message as it stands, for one that names files, whose names are not markup.</summary>
+    public void Verbatim() => description.IsRich = false;
 
     public void TouchOK()
     {
