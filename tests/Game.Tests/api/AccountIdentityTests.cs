@@ -133,8 +133,6 @@ public sealed class AccountIdentityTests : ClientFixture
     [Fact]
     public void A_new_account_that_cannot_be_kept_shows_the_failed_write_in_one_window_and_sends_nothing()
     {
-        // As in the game, where every failed write of the preferences opens the shut-down window that names the file.
-        UnsavedPreferences.Watch();
         Local.Load();
         SpoilPreferencesFile();
 
@@ -267,9 +265,11 @@ public sealed class AccountIdentityTests : ClientFixture
     private static string? StoredText(string storedKey, Func<string, string?> read) =>
         Prefs.TextsIn(Device.DataPath).TryGetValue(storedKey, out var text) ? read(text) : null;
 
-    // Loaded first, then made a folder, so that reads go on while every write fails.
+    // Loaded first, then made a folder, so that reads go on while every write fails; and, as in the game, a failed write opens the
+    // shut-down window that names the file.
     private static void SpoilPreferencesFile()
     {
+        UnsavedPreferences.Watch();
         _ = Prefs.HasKey(LocalUserDataSaveKey.USER_ID);
         File.Delete(Prefs.FilePath);
         Directory.CreateDirectory(Prefs.FilePath);
@@ -278,8 +278,8 @@ public sealed class AccountIdentityTests : ClientFixture
     private void AssertStopped()
     {
         Step();
-        Assert.Contains(TextOf(Key.AccountNotKeptMessage), WindowTexts);
-        Assert.IsType<ModalShutDown>(Window);
+        Assert.Single(Node.FindComponents<ModalShutDown>());
+        Assert.Contains(WindowTexts, text => text.Contains(Prefs.FilePath) && text.Contains("アプリを終了します"));
         Assert.Equal(0, Client.WaitingConnectionCount);
         Errors.Clear();
     }

@@ -156,9 +156,8 @@ public class TitleTests : GameFixture
         Play("tap StartButton\nwait ModalShutDown");
         Run(2);
 
-        // The failed write's own window says it, naming the file; the account's is not opened over it.
+        // The failed write's own window says it, naming the file, and no other is opened over it.
         Assert.Single(Texts, text => text.StartsWith("設定を保存できません。\n" + Prefs.FilePath + "\n", StringComparison.Ordinal));
-        Assert.DoesNotContain(GameStrings.GetString(GameStrings.Key.AccountNotKeptMessage), Texts);
         Assert.Single(Node.FindComponents<ModalShutDown>());
         Assert.Equal(0, Count("/Login"));
     }

@@ -61,7 +61,6 @@ public sealed class ShutDownWindowTests : GameFixture
         [
             .. Enum.GetValues<PrefsKept>().Select(kept => (Action)(() =>
                 ModalShutDown.Open(UnsavedPreferences.NoticeOf(new PrefsWriteFailure(prefs, "Read-only file system", kept))))),
-            () => ModalShutDown.Open(GameStrings.GetString(GameStrings.Key.AccountNotKeptMessage)),
             () => ModalCommonMessage.Open(
                 "データを保存できません",
                 "次のファイルを削除も保存もできません。\nfiles/sprites___02_update___05_event___01_banner___home_banner___home_banner_1\n"

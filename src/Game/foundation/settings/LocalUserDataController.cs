@@ -160,24 +160,11 @@ public sealed class LocalUserDataController
 
     /// <summary>
     /// Writes the record and waits for the write, before a request is made as the account that it holds: an account that the server
-    /// keeps and the device has forgotten is lost. When the write does not hold, the game stops in the shut-down window.
+    /// keeps and the device has forgotten is lost. When the write does not hold, the game stops in the shut-down window that the
+    /// failed write opens, naming the preferences.
     /// </summary>
     /// <returns>Whether the preferences, the account's entries among them, are on the disk.</returns>
-    public bool KeepAccount()
-    {
-        if (Save())
-        {
-            return true;
-        }
-
-        // A shut-down window that is up already, over the failed write itself, says enough.
-        if (Node.Find(nameof(ModalShutDown)) is null)
-        {
-            ModalShutDown.Open(GameStrings.GetString(GameStrings.Key.AccountNotKeptMessage));
-        }
-
-        return false;
-    }
+    public bool KeepAccount() => Save();
 
     /// <summary>
     /// Puts the record into the preferences and writes them now; false when they could not be written, which the player has then been

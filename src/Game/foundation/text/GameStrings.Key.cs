@@ -61,7 +61,6 @@ public sealed partial class GameStrings
         DataMismatchTitle,
         DataMismatchMessage,
         UserTakeoverBothErrorMessageFormat,
-        AccountNotKeptMessage,
         SuggestAppsTryMessage,
         ConnectingTitle,
         ConnectingMessage,
