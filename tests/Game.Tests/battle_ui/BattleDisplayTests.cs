@@ -159,6 +159,9 @@ public sealed class BattleDisplayTests : BattleFixture
     {
         Screen.Resize(width, height);
         StartArena();
+
+        // A layer without a picture hides its image, which a search of the shown ones would pass over.
+        var layers = Node.FindComponents<BattleBg>().ConvertAll(layer => layer.Node.GetInChildren<Image>(includeInactive: true)!);
         foreach (var end in (int[])[1, 0])
         {
             var arrivals = 0;
@@ -167,8 +170,12 @@ public sealed class BattleDisplayTests : BattleFixture
             Assert.Equal(1, arrivals);
 
             var view = Scene.Scroller.Node.WorldRect;
-            Assert.All(Node.FindComponents<BattleBgAdjuster>().Select(layer => layer.Node.WorldRect), layer =>
-                Assert.True(layer.X <= view.X + 0.01f && layer.Max.X >= view.Max.X && layer.Height >= view.Height - 0.01f));
+            Assert.All(layers, layer =>
+            {
+                var rect = layer.Node.WorldRect;
+                Assert.True(Visibility.IsVisible(layer), $"{layer.Node.Path} is not shown");
+                Assert.True(rect.X <= view.X + 0.01f && rect.Max.X >= view.Max.X && rect.Height >= view.Height - 0.01f);
+            });
         }
 
         Tap("battle_header_btn_doublespeed_off_1");
