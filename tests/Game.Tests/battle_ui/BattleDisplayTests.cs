@@ -182,6 +182,42 @@ public sealed class BattleDisplayTests : BattleFixture
         Assert.Equal(2, Context.gameSpeed);
     }
 
+    [Fact]
+    public void EachLayerShowsTheStagesSceneryElseItsEventsElseTheFirstEventsAndHidesWithoutAny()
+    {
+        StartArena();
+        var (group, layers) = (Node.FindComponent<BattleBgGroup>()!, Node.FindComponents<BattleBg>());
+
+        // A battle fetches only its own stage's scenery.
+        var fetched = 0;
+        string[] sceneries = ["battle_bg_2", "battle_bg_3", "battle_bg_4"];
+        foreach (var scenery in sceneries)
+        {
+            AsyncSpriteLoader.AsyncTryGetSprite(SpriteManager.Atlas.BattleBg, $"{scenery}_1", scenery, "", "", _ => fetched++);
+        }
+
+        RunUntil(() => fetched == sceneries.Length);
+        (string? Stage, string Event, string Shown)[] cases =
+        [
+            ("battle_bg_3", "battle_bg_2", "battle_bg_3"),
+            (null, "battle_bg_2", "battle_bg_2"),
+            ("", "battle_bg_2", "battle_bg_2"),
+            ("battle_bg_77", "battle_bg_4", "battle_bg_4"),
+            ("battle_bg_77", "battle_bg_88", "battle_bg_1"),
+        ];
+        foreach (var (stage, scenery, shown) in cases)
+        {
+            group.SetSprite(stage, scenery);
+            Assert.Equal(layers.Select((_, i) => $"{shown}_{i + 1}"), layers.Select(layer => ImageOf(layer) is { ActiveSelf: true } image
+                ? image.Require<Image>().Sprite?.Name : null));
+        }
+
+        layers[0].SetSprite("battle_bg_77", "battle_bg_88", layers.Count + 1);
+        Assert.False(ImageOf(layers[0]).ActiveSelf);
+
+        static Node ImageOf(BattleBg layer) => layer.Node.GetInChildren<Image>(includeInactive: true)!.Node;
+    }
+
     [Theory]
     [InlineData(1136, 640, 0)]
     [InlineData(1024, 768, 0)]
