@@ -208,14 +208,15 @@ public sealed class BattleDisplayTests : BattleFixture
         foreach (var (stage, scenery, shown) in cases)
         {
             group.SetSprite(stage, scenery);
-            Assert.Equal(layers.Select((_, i) => $"{shown}_{i + 1}"), layers.Select(layer => ImageOf(layer) is { ActiveSelf: true } image
-                ? image.Require<Image>().Sprite?.Name : null));
+            Assert.Equal(layers.Select((_, i) => $"{shown}_{i + 1}"), layers.Select(Shown));
         }
 
         layers[0].SetSprite("battle_bg_77", "battle_bg_88", layers.Count + 1);
-        Assert.False(ImageOf(layers[0]).ActiveSelf);
+        Assert.Null(Shown(layers[0]));
 
-        static Node ImageOf(BattleBg layer) => layer.Node.GetInChildren<Image>(includeInactive: true)!.Node;
+        // The name of the picture that the layer shows, empty for a shown layer without one, or null when it is hidden.
+        static string? Shown(BattleBg layer) =>
+            layer.Node.GetInChildren<Image>(includeInactive: true) is { Node.ActiveSelf: true } image ? image.Sprite?.Name ?? "" : null;
     }
 
     [Theory]
