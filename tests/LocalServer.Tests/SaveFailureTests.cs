@@ -60,7 +60,7 @@ public sealed class SaveFailureTests : IAsyncLifetime
             "immutable folder" => (Folder, "Operation not permitted"),
             "read-only file system" => (Save, "Read-only file system"),
             "read-only file system, no save yet" => (Folder, "Read-only file system"),
-            _ => (Save, "SQLite Error (10: 'disk I/O error'|13: 'database or disk is full')"),
+            _ => (Save, "the disk is full; SQLite Error (10: 'disk I/O error'|13: 'database or disk is full')"),
         };
         var before = Snapshot();
 
@@ -118,9 +118,9 @@ public sealed class SaveFailureTests : IAsyncLifetime
         Directory.CreateDirectory(Folder);
         Assert.True(await ChangeAsync(["umount", Folder], "mount", "-t", "tmpfs", "-o", $"size={size},mode=700", "tmpfs", Folder));
 
+        // What a start makes again from the rest: an index, or the copy of the players' measures.
         var schema = SchemaOf(source);
-        var added = schema.Select(each => each.Split(' '))
-            .Where(each => each[0] != "trigger" && each[1] != "accounts" && each[1] != "documents");
+        var added = schema.Select(each => each.Split(' ')).Where(each => each[0] == "index" || each[1] == "player_measures");
         string[] drops = ["", .. added.Select(each => $"DROP {each[0].ToUpperInvariant()} {each[1]};")];
         UnixFileMode[] modes = [ForFile, Shared, Shared | UnixFileMode.GroupWrite];
         var older = Gen.Select(
@@ -209,7 +209,8 @@ public sealed class SaveFailureTests : IAsyncLifetime
             await Gen.Int[0, 16].Select(pages => pages * 4096).SampleAsync(
                 async room => refusals += await GrantWithRoomAsync(client, room) ? 0 : 1, iter: 24, threads: 1);
 
-            var line = $"{Save} could not be written (SQLite Error 13: 'database or disk is full'); the server leaves it as it was.";
+            var line = $"{Save} could not be written (the disk is full; SQLite Error 13: 'database or disk is full'); the server leaves "
+                + "it as it was.";
             Assert.Equal(Enumerable.Repeat(line, refusals), logged);
             Assert.Empty(errors);
         }
@@ -431,12 +432,12 @@ public sealed class SaveFailureTests : IAsyncLifetime
             case "full file system, no save yet":
                 return await ChangeAsync(["umount", Folder], "mount", "-t", "tmpfs", "-o", "size=16k,mode=700", "tmpfs", Folder);
             default:
-                // An older version had no table of honoured store transactions, so a start would add it, after changing the mode.
+                // Without its copy of the players' measures, which a start makes again from their documents, after changing the mode.
                 using (var database = new SqliteConnection($"Data Source={Path.Combine(saved, "korvan.db")};Pooling=False"))
                 {
                     database.Open();
                     using var command = database.CreateCommand();
-                    command.CommandText = "DROP TABLE store_transactions";
+                    command.CommandText = "DROP TABLE player_measures";
                     command.ExecuteNonQuery();
                 }
 
