@@ -366,14 +366,20 @@ public sealed class SaveFailureTests : IAsyncLifetime
         var gems = (await client.UserAsync()).Int("Wallet.FreeDiamond");
 
         Answer answer;
+        var waited = Stopwatch.StartNew();
         using (var other = new SqliteConnection($"Data Source={Save};Default Timeout=1;Pooling=False"))
         {
             other.Open();
             using var hold = other.CreateCommand();
             hold.CommandText = $"BEGIN {lockKind}";
             hold.ExecuteNonQuery();
+            waited.Restart();
             answer = await client.SendAsync("Debug/AddReward", new { Type = 4, Id = 0, Amount = 5 });
+            waited.Stop();
         }
+
+        // It waited for the lock as long as it was told to, and no longer.
+        Assert.InRange(waited.Elapsed, options.LockWait * 0.9, options.LockWait + TimeSpan.FromSeconds(10));
 
         var notice = $"サーバーのセーブデータに書き込めません。\n{Save}\nゲームを続けられないため、アプリを終了します。";
         Assert.Equal((100403, notice), (answer.Code, answer.Text("Message")));

@@ -224,6 +224,17 @@ internal sealed partial class Store
             ? table
             : null;
 
+    /// <summary>
+    /// The index, and its table, of which SQLite's own check says that its entries are not those of its table's rows, as where a tool
+    /// changed the rows around it: a lookup through it finds what the table no longer holds. Null where it says something else.
+    /// </summary>
+    private (string Index, string Table)? IndexThatDiffers(string check) =>
+        Regex.Match(check, @"^(?:row \d+ missing from index|wrong # of entries in index|non-unique entry in index) (\w+)$") is
+        { Success: true } match
+        && Text("SELECT tbl_name FROM sqlite_schema WHERE type = 'index' AND name = $0", match.Groups[1].Value) is { } table
+            ? (match.Groups[1].Value, table)
+            : null;
+
     /// <summary>The first row of the table that its rules refuse, named, with what SQLite says of it.</summary>
     private string BrokenRow(string table, string check)
     {

@@ -57,7 +57,8 @@ internal sealed partial class Store(SqliteConnection connection)
         // its table, which a quicker check takes on trust.
         var check = Text("PRAGMA integrity_check");
         var brokenTable = check is "ok" or null ? null : TableOfBrokenRule(check);
-        if (check != "ok" && brokenTable is null)
+        var brokenIndex = check is "ok" or null ? null : IndexThatDiffers(check);
+        if (check != "ok" && brokenTable is null && brokenIndex is null)
         {
             return (DataFileProblem.Damaged, "");
         }
@@ -73,7 +74,9 @@ internal sealed partial class Store(SqliteConnection connection)
             return wrong;
         }
 
-        var reason = brokenTable is not null
+        var reason = brokenIndex is var (index, table)
+            ? $"the index {index}, which does not match its table {table} ({check!.TrimEnd('.')})"
+            : brokenTable is not null
             ? BrokenRow(brokenTable, check!)
             : ExamineRows() ?? FirstMismatchedDocument() ?? AccountWithoutDocuments() ?? AccountOfAnotherFriendId();
         return reason is null ? null : (DataFileProblem.Damaged, reason);
@@ -314,7 +317,8 @@ internal sealed partial class Store(SqliteConnection connection)
 
     // A document of an older form is read as its version wrote it, with the ledger's honoured transactions, which are moved into rows
     // of their own, set aside first.
-    private IEnumerable<(int Owner, string Key, string? Json, bool IsOwned)> AllDocuments(int format)
+    // An owner is read whole, so that one past the range of ids is named as it is kept rather than as the account it would wrap to.
+    private IEnumerable<(long Owner, string Key, string? Json, bool IsOwned)> AllDocuments(int format)
     {
         var json = format == 0
             ? "CASE WHEN owner = 0 AND key = 'store-ledger' AND json_valid(json) THEN json_remove(json, '$.Honoured') ELSE json END"
@@ -325,7 +329,7 @@ internal sealed partial class Store(SqliteConnection connection)
         using var reader = command.ExecuteReader();
         while (reader.Read())
         {
-            yield return (reader.GetInt32(0), reader.GetString(1), reader.GetValue(2) as string, reader.GetBoolean(3));
+            yield return (reader.GetInt64(0), reader.GetString(1), reader.GetValue(2) as string, reader.GetBoolean(3));
         }
     }
 
@@ -358,7 +362,7 @@ internal sealed partial class Store(SqliteConnection connection)
         {
             if (Documents.Upgrade(key, json!, format) is var upgraded && upgraded != json)
             {
-                WriteDocument(owner, key, upgraded);
+                WriteDocument((int)owner, key, upgraded);
             }
         }
     }
