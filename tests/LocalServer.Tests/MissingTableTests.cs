@@ -110,11 +110,20 @@ public sealed class MissingTableTests : ServerTest
             Execute($"DROP TABLE {table}");
             var bytes = File.ReadAllBytes(DatabasePath);
 
-            var (exitCode, output, error) = ServerProgram.RunAsync(DataFolder).WaitAsync(TimeSpan.FromSeconds(60)).GetAwaiter().GetResult();
+            // A program that started after all would serve on: it ends with the test either way.
+            var said = Path.Combine(DataFolder, "said.txt");
+            using var program = ServerProgram.StartInto(said, "--data", DataFolder);
+            var hasEnded = program.WaitForExit(TimeSpan.FromSeconds(30));
+            if (!hasEnded)
+            {
+                program.Kill(entireProcessTree: true);
+                program.WaitForExit();
+            }
 
             var line = $"{DatabasePath} holds the server's tables without the table {table}, which the server cannot make again from "
                 + "the others; the server leaves it as it is.";
-            Assert.Equal((1, "", line), (exitCode, output, error.TrimEnd()));
+            Assert.Equal((true, 1, line), (hasEnded, program.ExitCode, File.ReadAllText(said).TrimEnd()));
+            File.Delete(said);
             Assert.Equal(bytes, File.ReadAllBytes(DatabasePath));
             Restore(whole);
         });
