@@ -93,13 +93,13 @@ internal sealed partial class Store
     /// </summary>
     private (DataFileProblem Problem, string Reason)? ExamineObjects(Schema found, int form)
     {
-        if (found.Objects.Count == 0)
+        if (found.Objects.Count == 0 || Differences(found, form) is [])
         {
             return null;
         }
 
         var nearest = KnownForms.Prepend(form).Select(each => Differences(found, each)).MinBy(differences => differences.Count)!;
-        return nearest.Count == 0 ? null : nearest[0];
+        return nearest[0];
     }
 
     // Everything by which the database differs from one of the forms: an object that the form never makes, one made otherwise, and
@@ -138,6 +138,19 @@ internal sealed partial class Store
     }
 
     private static Schema DefinitionsOf(int form) => form < RulesHeldSince ? Former.Value : Own.Value;
+
+    private List<string> ColumnsOf(string table)
+    {
+        using var command = Command("SELECT name FROM pragma_table_info($0) ORDER BY cid", [table]);
+        using var reader = command.ExecuteReader();
+        List<string> columns = [];
+        while (reader.Read())
+        {
+            columns.Add(reader.GetString(0));
+        }
+
+        return columns;
+    }
 
     // The tables that a database of a form must hold: those of its definitions but the one that a start makes again from the
     // others, and, in versions before the first numbered form, which added tables as they went, only those that the first had.
@@ -263,8 +276,8 @@ internal sealed partial class Store
     }
 
     /// <summary>
-    /// Makes the tables as this version does from those of a database of a form before <see cref="RulesHeldSince"/>, moving every row
-    /// into them, in the transaction of the start.
+    /// Makes the tables as this version does from those of a database of a form whose definitions are others, moving every row into
+    /// them by its columns, in the transaction of the start: a column that this version adds to a table takes its default.
     /// </summary>
     /// <exception cref="BrokenRowException">A row breaks a rule of the table that it is moved into.</exception>
     private void CarryOverTables()
@@ -286,13 +299,15 @@ internal sealed partial class Store
         foreach (var table in Own.Value.Keys.Keys.Where(older.Keys.ContainsKey))
         {
             var carried = $"\"{CarriedPrefix}{table}\"";
+            var columns = string.Join(", ", ColumnsOf(CarriedPrefix + table).Select(column => $"\"{column}\""));
             try
             {
-                Execute($"INSERT INTO \"{table}\" SELECT * FROM {carried}");
+                Execute($"INSERT INTO \"{table}\" ({columns}) SELECT {columns} FROM {carried}");
             }
             catch (SqliteException failure) when (failure.SqliteErrorCode == ConstraintFailed)
             {
-                throw new BrokenRowException(FirstRefusedRow(table, carried, $"\"{table}\"") ?? $"rows that break a rule of {table}");
+                throw new BrokenRowException(
+                    FirstRefusedRow(table, carried, $"\"{table}\"", columns) ?? $"rows that break a rule of {table}");
             }
 
             Execute($"DROP TABLE {carried}");
@@ -312,12 +327,13 @@ internal sealed partial class Store
     }
 
     // The first row of the table, as it is kept in source, that target refuses, named by its key and with what SQLite says.
-    private string? FirstRefusedRow(string table, string source, string target)
+    private string? FirstRefusedRow(string table, string source, string target, string columns = "*")
     {
+        var into = columns == "*" ? target : $"{target} ({columns})";
         var key = Own.Value.Keys[table];
-        var columns = string.Join(", ", key.Select(column => $"\"{column}\""));
+        var keyColumns = string.Join(", ", key.Select(column => $"\"{column}\""));
         var each = string.Join(", ", key.Select((_, index) => $"${index}"));
-        using (var rows = Command($"SELECT {columns} FROM {source} ORDER BY {columns}", []))
+        using (var rows = Command($"SELECT {keyColumns} FROM {source} ORDER BY {keyColumns}", []))
         using (var reader = rows.ExecuteReader())
         {
             while (reader.Read())
@@ -325,7 +341,7 @@ internal sealed partial class Store
                 var values = Enumerable.Range(0, key.Count).Select(reader.GetValue).ToArray();
                 try
                 {
-                    using var copy = Command($"INSERT INTO {target} SELECT * FROM {source} WHERE ({columns}) = ({each})", values);
+                    using var copy = Command($"INSERT INTO {into} SELECT {columns} FROM {source} WHERE ({keyColumns}) = ({each})", values);
                     copy.ExecuteNonQuery();
                 }
                 catch (SqliteException failure) when (failure.SqliteErrorCode == ConstraintFailed)

@@ -96,8 +96,8 @@ internal sealed partial class Store(SqliteConnection connection)
 
         // Before anything is written, so that no trigger of the server's name but of another bound runs before it is made afresh.
         DropStaleTriggers();
-        var carriesOver = format < RulesHeldSince && found.Objects.Count > 0;
-        if (format < RulesHeldSince)
+        var carriesOver = DefinitionsOf(format) != Own.Value && found.Objects.Count > 0;
+        if (DefinitionsOf(format) != Own.Value)
         {
             CarryOverTables();
         }
