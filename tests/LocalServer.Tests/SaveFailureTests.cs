@@ -175,6 +175,102 @@ public sealed class SaveFailureTests : IAsyncLifetime
             print: sample => sample.ToString());
     }
 
+    // A carry-over in a rollback journal writes pages into the database before it is kept, once they no longer fit in memory; a disk
+    // that fills then leaves what they held in the journal beside it, which must be put back, not taken with the files that the start
+    // made. The start is refused, naming the full disk, and the save is as it was; or it goes through, with or without room to compact.
+    [FactNeeding(Need.Mount)]
+    public async Task A_large_former_save_on_a_disk_that_fills_in_its_carry_over_is_left_as_it_was_or_carried_over_whole()
+    {
+        var source = Path.Combine(Directory.CreateDirectory(Source).FullName, "korvan.db");
+        await using (var server = await LocalGameServer.StartAsync(Options(Source)))
+        {
+            var units = server.Game.Master.All<UnitRow>().Select(row => row.UnitId).ToList();
+            await server.Game.RunAsync(world =>
+            {
+                foreach (var _ in Enumerable.Range(0, 300))
+                {
+                    var player = world.CreatePlayer(Guid.NewGuid().ToString());
+                    units.ForEach(unit => player.AddUnit(unit));
+                }
+            });
+        }
+
+        using (var database = new SqliteConnection($"Data Source={source};Pooling=False;Foreign Keys=False"))
+        {
+            database.Open();
+            using var command = database.CreateCommand();
+            var tables = new List<string>();
+            command.CommandText = "SELECT name FROM sqlite_schema WHERE type = 'table'";
+            using (var reader = command.ExecuteReader())
+            {
+                while (reader.Read())
+                {
+                    tables.Add(reader.GetString(0));
+                }
+            }
+
+            command.CommandText = $"""
+                SELECT 'DROP ' || type || ' "' || name || '";' FROM sqlite_schema WHERE type IN ('index', 'trigger') AND sql IS NOT NULL
+                """;
+            var drops = new List<string>();
+            using (var reader = command.ExecuteReader())
+            {
+                while (reader.Read())
+                {
+                    drops.Add(reader.GetString(0));
+                }
+            }
+
+            command.CommandText = $"""
+                BEGIN; {string.Concat(drops)}
+                {string.Concat(tables.Select(table => $"ALTER TABLE \"{table}\" RENAME TO \"later_{table}\";"))}
+                {Store.FormerTables}
+                {string.Concat(tables.Select(table => $"INSERT INTO \"{table}\" SELECT * FROM \"later_{table}\"; DROP TABLE \"later_{table}\";"))}
+                PRAGMA user_version = 2; COMMIT; PRAGMA journal_mode = DELETE; VACUUM
+                """;
+            command.ExecuteNonQuery();
+        }
+
+        var size = new FileInfo(source).Length;
+        Assert.True(size > 3 * 1024 * 1024, $"{size} bytes do not outgrow SQLite's cache");
+        Directory.CreateDirectory(Folder);
+        var refused = 0;
+        await TryAsync(0);
+        await Gen.Int[0, 24].Select(eighths => eighths * size / 8)
+            .SampleAsync(TryAsync, iter: 12, threads: 1, print: room => $"{room} bytes of room");
+        Assert.True(refused > 0, "no start ran out of room");
+
+        async Task TryAsync(long room)
+        {
+            Assert.True(await RunAsync("mount", "-t", "tmpfs", "-o", $"size={size + room + (64 * 1024)},mode=700", "tmpfs", Folder));
+            try
+            {
+                File.Copy(source, Save);
+                var before = Snapshot();
+                var refusal = await Record.ExceptionAsync(StartAndStopAsync);
+                if (refusal is not null)
+                {
+                    refused++;
+                    Assert.Equal(DataFileProblem.Unwritable, Assert.IsType<DataFileException>(refusal).Problem);
+                    Assert.StartsWith($"{Save} could not be written (the disk is full; ", refusal.Message);
+                    Assert.Equal(before, Snapshot());
+                }
+
+                using var database = new SqliteConnection($"Data Source={Save};Mode=ReadOnly;Pooling=False");
+                database.Open();
+                using var command = database.CreateCommand();
+                command.CommandText = "PRAGMA quick_check";
+                Assert.Equal("ok", command.ExecuteScalar());
+                command.CommandText = "PRAGMA user_version";
+                Assert.Equal(refusal is null ? 3L : 2L, command.ExecuteScalar());
+            }
+            finally
+            {
+                await RunAsync("umount", Folder);
+            }
+        }
+    }
+
     [FactNeeding(Need.Immutable)]
     public async Task The_program_ends_on_a_save_that_cannot_be_written_with_that_line_alone()
     {

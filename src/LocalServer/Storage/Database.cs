@@ -112,6 +112,13 @@ internal sealed class Database : IAsyncDisposable
         void Undo()
         {
             connection.Dispose();
+            if (!HasRolledBack(path))
+            {
+                // The journal holds what the database was, and is the next start's to put back: it is not taken with the rest.
+                giveModesBack();
+                return;
+            }
+
             giveModesBack();
             takeBack();
         }
@@ -149,6 +156,34 @@ internal sealed class Database : IAsyncDisposable
 
             throw;
         }
+    }
+
+    // A write that fails half-way, as on a full disk, may leave in the database pages that the transaction had written there, with what
+    // they held in the journal beside it, which SQLite puts back only when the database is next read; removed, it would leave the
+    // database broken. Reading it puts them back, which needs no room, as the database returns to its size.
+    private static bool HasRolledBack(string path)
+    {
+        var journal = new FileInfo($"{path}-journal");
+        if (!journal.Exists || journal.Length == 0)
+        {
+            return true;
+        }
+
+        try
+        {
+            using var reader = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+            reader.Open();
+            using var command = reader.CreateCommand();
+            command.CommandText = "SELECT count(*) FROM sqlite_schema";
+            command.ExecuteScalar();
+        }
+        catch (SqliteException)
+        {
+            // Left for the next start, which reads it first.
+        }
+
+        journal.Refresh();
+        return !journal.Exists || journal.Length == 0;
     }
 
     private static string[] CompanionsOf(string path) => [$"{path}-wal", $"{path}-shm", $"{path}-journal"];
