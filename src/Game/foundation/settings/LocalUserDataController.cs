@@ -24,8 +24,8 @@ public sealed class LocalUserDataController
     // While the record loads, what it sets comes from the preferences, so nothing is written back.
     private bool _isLoading;
 
-    // Each stored setting goes into the preferences as it is set, so that whatever a screen changes is on the disk within a second,
-    // however the game ends after that; setting the value that is stored already writes nothing.
+    // Each stored setting goes into the preferences as it is set, so that whatever a screen changes is on the disk by the end of the
+    // frame, before the screen shows it, however the game ends after that; setting the value that is stored already writes nothing.
     public int first_download { get; set => field = Kept(FIRST_DOWNLOAD, value); }
 
     public float sound_bgm_val { get; set => field = Kept(BGM_VOL, value); }
