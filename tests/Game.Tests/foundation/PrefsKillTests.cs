@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Text.Json;
+using CsCheck;
 using Korvan.Desktop;
 using Korvan.Driver;
+using Korvan.Modal;
 using Timing = Korvan.PictureTutorialManager.Timing;
 
 namespace Korvan.Tests;
@@ -67,6 +69,64 @@ public sealed class PrefsKillTests : IDisposable
             .Single(entry => entry.GetProperty("Key").GetString() == key);
         var number = entry.GetProperty("Int").ValueKind == JsonValueKind.Number ? entry.GetProperty("Int") : entry.GetProperty("Float");
         Assert.Equal(kept, number.GetDouble());
+    }
+
+    [Fact]
+    public void Whatever_the_options_window_shows_when_the_game_is_killed_at_a_random_moment_of_quick_taps_is_what_the_next_start_reads()
+    {
+        string[] controls =
+        [
+            "Bgm/VolumeSlider/MinVolumeButton", "Bgm/VolumeSlider/MaxVolumeButton", "Se/VolumeSlider/MinVolumeButton",
+            "Se/VolumeSlider/MaxVolumeButton", "Voice/VolumeSlider/MinVolumeButton", "Voice/VolumeSlider/MaxVolumeButton", "StaminaPush",
+        ];
+        var runs =
+            from taps in Gen.Int[0, controls.Length - 1].Array[1, 10]
+            from frames in Gen.Int[0, 150]
+            select (taps, frames);
+        runs.Sample(
+            run =>
+            {
+                StartOn(_data);
+                ModalOption.Open();
+                _device!.DiesAt = _device.Clock.GetUtcNow() + TimeSpan.FromSeconds(run.frames / 30.0);
+                var shown = Settings();
+                try
+                {
+                    foreach (var tap in run.taps)
+                    {
+                        _device.Tap(controls[tap]);
+                    }
+
+                    _device.Run(10);
+                }
+                catch (ProcessKilled)
+                {
+                    // Killed before the next frame, which the screen never showed: it shows what the last one left.
+                    shown = Settings();
+                }
+
+                _device.Stop(kill: true);
+                StartOn(_data);
+                Assert.Equal(shown, Settings());
+            },
+            iter: 25,
+            threads: 1,
+            print: run => $"{string.Join(" ", run.taps.Select(tap => controls[tap]))}, killed after {run.frames} frames");
+
+        static (float, float, float, int) Settings()
+        {
+            var local = GlobalData.Get().localUserData;
+            return (local.sound_bgm_val, local.sound_se_val, local.sound_voice_val, local.push_switch);
+        }
+    }
+
+    // Starts the game on the folder as a new process would, with nothing on the screen.
+    private void StartOn(string folder)
+    {
+        Scenes.DestroyAll();
+        _device?.Dispose();
+        Statics.Reset();
+        _device = new GameDriver(new GameOptions { DataPath = folder, UsesLocalServer = false, Boots = false });
     }
 
     // Plays the script from a quiet home, or from where the lead-in leaves the game, waits a second and a little more unless told
