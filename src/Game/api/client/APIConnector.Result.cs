@@ -133,6 +133,7 @@ public sealed partial class APIConnector
     {
         Debug.Log("WWW Connect Account Refused : " + refused.g_Url);
         GlobalData.Get().localUserData.ForgetUnconfirmedAccount();
+        // The login goes first; the refused request and those behind it wait for it.
         var waiting = m_ConnectList.ToList();
         m_ConnectList.Clear();
         LoginApi.ConnectLoginBonus(null);
