@@ -23,9 +23,24 @@ internal static class Friendships
 
         public bool IsOpenTo(Player other) => player.IsStrangerTo(other) && player.HasRoomForFriend && player.HasRoomToBeAsked;
 
+        /// <summary>
+        /// Forgets the player's ties to players who are gone, so that none of them takes up room. A list of other players leaves
+        /// theirs as they are, since it would read every player whom each of them knows, and names only those who are there.
+        /// </summary>
+        public void ForgetThoseGone()
+        {
+            var book = player.FriendBook;
+            foreach (var ties in (HashSet<int>[])[book.Friends, book.Asked, book.AskedBy])
+            {
+                player.World.StillThere(ties);
+            }
+        }
+
         /// <summary>Sends a request. Two players who ask each other become friends at once.</summary>
         public void Ask(Player other)
         {
+            player.ForgetThoseGone();
+            other.ForgetThoseGone();
             Refusal.Unless(other != player, FriendError.Oneself, "自分自身には申請できません。");
             Refusal.Unless(!player.IsFriendOf(other), FriendError.AlreadyFriends, "このプレイヤーとはすでにフレンドです。");
             Refusal.Unless(!player.HasAsked(other), FriendError.AlreadyAsked, "このプレイヤーにはすでに申請しています。");
@@ -45,6 +60,8 @@ internal static class Friendships
 
         public void Approve(Player asker)
         {
+            player.ForgetThoseGone();
+            asker.ForgetThoseGone();
             asker.Withdraw(player);
             RequireRoom(player, asker);
             player.FriendBook.Friends.Add(asker.Id);
