@@ -71,6 +71,93 @@ public sealed class GonePlayerTests : ServerTest
         }
     }
 
+    // Three players on devices and five others, tied at random and of one strength, which no earlier sample shares, so that each lists
+    // the others first; then some of the five are deleted while the server runs. Every list of the three answers without naming them,
+    // a profile of one who is gone is refused as one that nobody has, and every tie to them can be ended.
+    [Fact]
+    public async Task EveryListOfOthersPassesOverThoseWhoAreGoneWhateverTheirTies()
+    {
+        var sample = 0;
+        var drawn = Gen.Select(Gen.Enum<Tie>().Array[28], Gen.Int[1, 31]);
+        await drawn.SampleAsync(
+            async (ties, deleted) =>
+            {
+                sample++;
+                TestClient[] viewers = [await NewPlayerAsync(), await NewPlayerAsync(), await NewPlayerAsync()];
+                var ids = await MakeTiedAsync(viewers, ties, level: 20 + sample);
+                foreach (var viewer in viewers)
+                {
+                    await viewer.GetAsync("GuildBattle/FreeMatch");
+                }
+
+                var gone = ids.Skip(viewers.Length).Where((_, index) => (deleted >> index & 1) == 1).ToList();
+                Assert.NotEmpty(gone);
+                gone.ForEach(DeleteWhole);
+                foreach (var viewer in viewers)
+                {
+                    await AssertPassedOverAsync(viewer, gone, ties, ids);
+                }
+            },
+            iter: 12,
+            threads: 1);
+    }
+
+    private async Task<List<int>> MakeTiedAsync(TestClient[] viewers, Tie[] ties, int level) => await Server.Game.RunAsync(world =>
+    {
+        List<Player> players = [.. viewers.Select(viewer => world.Find(int.Parse(viewer.UserId))!)];
+        players.AddRange(Enumerable.Range(0, 5).Select(_ => world.CreatePlayer(Guid.NewGuid().ToString())));
+        Alone(world, [.. players]);
+        var season = Season.At(world.Now)!;
+        foreach (var player in players)
+        {
+            player.Units.All[0].Level = level;
+            player.State<RankMatches>().Join(season).Orbs = level;
+        }
+
+        foreach (var ((one, other), tie) in Pairs(players.Count).Zip(ties))
+        {
+            if (tie != Tie.None)
+            {
+                Bind(players[tie == Tie.IsAsked ? other : one], players[tie == Tie.IsAsked ? one : other], tie == Tie.Friends);
+            }
+        }
+
+        return players.ConvertAll(player => player.Id);
+    });
+
+    private async Task AssertPassedOverAsync(TestClient viewer, List<int> gone, Tie[] ties, List<int> ids)
+    {
+        var season = (await viewer.GetAsync("GuildBattle/RankMatch")).Int("RankMatch.RankMatchId");
+        string[] lists =
+        [
+            "FriendRequest", "Friend/RecommendUsers?SearchCount=50", "GuildBattle/FreeMatch", "BattleSupport?EventId=1&StageId=1",
+            "GuildBattle/RankMatch", $"GuildBattle/RankMatch/Ranking?RankMatchId={season}", "GuildBattle/History",
+        ];
+        foreach (var list in lists)
+        {
+            var answer = (await viewer.GetAsync(list)).ToString();
+            Assert.All(gone, id => Assert.DoesNotMatch(Naming(id), answer));
+        }
+
+        var own = ids.IndexOf(int.Parse(viewer.UserId));
+        foreach (var id in gone)
+        {
+            Assert.Equal(FriendError.NoSuchPlayer, (await viewer.SendAsync($"User/Profile?FriendId={FriendIds.Of(id)}")).Code);
+            var tie = ties[Pairs(ids.Count).ToList().IndexOf((own, ids.IndexOf(id)))];
+            var (path, form) = tie switch
+            {
+                Tie.Friends => ("Friend/Remove", (object)new { FriendId = FriendIds.Of(id) }),
+                Tie.Asks => ("FriendRequest/Cancel", new { FriendRequestId = id }),
+                _ => ("FriendRequest/Reject", new { FriendRequestId = id }),
+            };
+            Assert.DoesNotMatch(Naming(id), (await viewer.PostAsync(path, form)).ToString());
+        }
+    }
+
+    // Each pair of the players once, the first of the two before the second.
+    private static IEnumerable<(int One, int Other)> Pairs(int count) =>
+        from one in Enumerable.Range(0, count) from other in Enumerable.Range(one + 1, count - one - 1) select (one, other);
+
     private static Regex Naming(int id) => new($@"\b({id}|{FriendIds.Of(id)})\b");
 
     // Both books record each tie, as the server makes them.

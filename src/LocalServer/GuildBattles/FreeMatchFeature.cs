@@ -34,7 +34,8 @@ internal static class FreeMatchFeature
         return new
         {
             User = user,
-            Opponents = call.World.StillThere(state.Opponents).ConvertAll(opponent => Describe(player, opponent, state.Fought.Contains(opponent.Id))),
+            Opponents = call.World.StillThere(state.Opponents)
+                .ConvertAll(opponent => Describe(player, opponent, state.Fought.Contains(opponent.Id))),
             WinCountReward = call.Master.All<PrizeRow>(),
         };
     }
@@ -64,9 +65,9 @@ internal static class FreeMatchFeature
     {
         var (opponentId, state) = (call.Form.Int("OpponentUserId"), call.Player.State<FreeMatches>());
         var opponent = call.World.Find(opponentId);
-        Refusal.Unless(
-            opponent is not null && state.Opponents.Contains(opponentId) && state.Fought.Add(opponentId), ErrorCode.InvalidRequest, "この相手とは対戦できません。");
-        state.Running = new Match(opponentId, [.. call.Player.GuildSlots], ExpFor(opponent));
+        var isOffered = opponent is not null && state.Opponents.Contains(opponentId) && state.Fought.Add(opponentId);
+        Refusal.Unless(isOffered, ErrorCode.InvalidRequest, "この相手とは対戦できません。");
+        state.Running = new Match(opponentId, [.. call.Player.GuildSlots], ExpFor(opponent!));
         return GuildBattleFeature.PayForMatch(call.Player);
     }
 
