@@ -41,6 +41,7 @@ public sealed class GonePlayerTests : ServerTest
 
         var goneId = int.Parse(gone.UserId);
         await RestartAsync(whileStopped: () => DeleteWhole(goneId));
+        Assert.False((await askedByGone.SendAsync("User")).Bool("Badge.IsShowFriendBadge"));
 
         foreach (var client in left)
         {
@@ -69,6 +70,30 @@ public sealed class GonePlayerTests : ServerTest
                 world.Find(asker)!.Withdraw(player);
             }
         }
+    }
+
+    [Fact]
+    public async Task APlayerWhoIsGoneLeavesTheRoomThatTheyTook()
+    {
+        var asker = await NewPlayerAsync();
+        var (target, gone) = await Server.Game.RunAsync(world =>
+        {
+            var (player, target) = (world.Find(int.Parse(asker.UserId))!, world.CreatePlayer(Guid.NewGuid().ToString()));
+            Alone(world, player);
+            var friends = Enumerable.Range(0, Master.Limit("friend_initial_max")).Select(_ => world.CreatePlayer(null)).ToList();
+            var askers = Enumerable.Range(0, Master.Limit("friend_request_to_me_initial_max")).Select(_ => world.CreatePlayer(null)).ToList();
+            friends.ForEach(friend => Bind(player, friend, areFriends: true));
+            askers.ForEach(other => Bind(other, target, areFriends: false));
+            return (target.FriendId, (int[])[friends[0].Id, askers[0].Id]);
+        });
+        Assert.Equal(FriendError.TooManyFriends, await asker.CodeOfAsync("FriendRequest", new { FriendId = target }));
+
+        foreach (var id in gone)
+        {
+            DeleteWhole(id);
+        }
+
+        Assert.Equal(target, (await asker.PostAsync("FriendRequest", new { FriendId = target })).Text("FriendRequests.0.FriendId"));
     }
 
     // Three players on devices and five others, tied at random and of one strength, which no earlier sample shares, so that each lists
