@@ -202,7 +202,8 @@ public sealed class ProgramTests : IDisposable
     public async Task A_program_that_a_test_runs_ends_with_the_test_when_its_time_is_up()
     {
         var address = ServerProgram.FreeAddress();
-        await Assert.ThrowsAsync<TimeoutException>(() => ServerProgram.RunAsync(TimeSpan.FromSeconds(5), Path.Combine(_root, "data"), "--urls", address));
+        var run = ServerProgram.RunAsync(TimeSpan.FromSeconds(5), Path.Combine(_root, "data"), "--urls", address);
+        await Assert.ThrowsAsync<TimeoutException>(() => run.WaitAsync(TimeSpan.FromSeconds(60)));
         await Assert.ThrowsAsync<HttpRequestException>(() => TestClient.Http.GetAsync($"{address}/v1/webview/help"));
 
         int child;
@@ -210,7 +211,7 @@ public sealed class ProgramTests : IDisposable
         {
             Assert.True(SpinWait.SpinUntil(() => ChildrenOf(shell.Process.Id).Length > 0, TimeSpan.FromSeconds(10)));
             child = ChildrenOf(shell.Process.Id)[0];
-            await Assert.ThrowsAsync<TimeoutException>(shell.WaitForExitAsync);
+            await Assert.ThrowsAsync<TimeoutException>(() => shell.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(60)));
         }
 
         Assert.True(SpinWait.SpinUntil(() => !IsRunning(child), TimeSpan.FromSeconds(10)), $"{child} still runs");
