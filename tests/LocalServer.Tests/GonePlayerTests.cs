@@ -57,7 +57,7 @@ public sealed class GonePlayerTests : ServerTest
         var rejected = await askedByGone.SendAsync("FriendRequest/Reject", new { FriendRequestId = goneId });
         Assert.Equal(200, rejected.Code);
         Assert.False(rejected.Bool("Badge.IsShowFriendBadge"));
-        Assert.Equal(FriendError.NoSuchPlayer, await asker.CodeOfAsync("FriendRequest", new { FriendId = goneFriendId }));
+        Assert.Equal(ErrorCode.NoSuchPlayer, await asker.CodeOfAsync("FriendRequest", new { FriendId = goneFriendId }));
     }
 
     // Without the request that a simulated player sends each new player, so that the badge tells of those that a test makes.
@@ -86,7 +86,7 @@ public sealed class GonePlayerTests : ServerTest
             askers.ForEach(other => Bind(other, target, areFriends: false));
             return (target.FriendId, (int[])[friends[0].Id, askers[0].Id]);
         });
-        Assert.Equal(FriendError.TooManyFriends, await asker.CodeOfAsync("FriendRequest", new { FriendId = target }));
+        Assert.Equal(ErrorCode.TooManyFriends, await asker.CodeOfAsync("FriendRequest", new { FriendId = target }));
 
         foreach (var id in gone)
         {
@@ -167,7 +167,7 @@ public sealed class GonePlayerTests : ServerTest
         var own = ids.IndexOf(int.Parse(viewer.UserId));
         foreach (var id in gone)
         {
-            Assert.Equal(FriendError.NoSuchPlayer, (await viewer.SendAsync($"User/Profile?FriendId={FriendIds.Of(id)}")).Code);
+            Assert.Equal(ErrorCode.NoSuchPlayer, (await viewer.SendAsync($"User/Profile?FriendId={FriendIds.Of(id)}")).Code);
             var tie = ties[Pairs(ids.Count).ToList().IndexOf((own, ids.IndexOf(id)))];
             var (path, form) = tie switch
             {

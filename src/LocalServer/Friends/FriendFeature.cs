@@ -8,7 +8,7 @@ internal static class FriendFeature
 
     /// <summary>The player whom the request's "FriendId" names.</summary>
     public static Player NamedPlayer(this Call call) =>
-        call.World.FindByFriendId(call.Form.Text("FriendId")) ?? throw new Refusal(FriendError.NoSuchPlayer, "プレイヤーが見つかりませんでした。");
+        call.World.FindByFriendId(call.Form.Text("FriendId")) ?? throw new Refusal(ErrorCode.NoSuchPlayer, "プレイヤーが見つかりませんでした。");
 
     public static void Register(GameSetup game)
     {
@@ -19,7 +19,7 @@ internal static class FriendFeature
         game.Post("FriendRequest/Cancel", ThenLists(call => IfThere(OtherParty(call), call.Player.Withdraw)));
         game.Post("FriendRequest/Reject", ThenLists(call => IfThere(OtherParty(call), asker => asker.Withdraw(call.Player))));
         game.Post("FriendRequest/Approve", ThenLists(call => call.Player.Approve(
-            OtherParty(call) ?? throw new Refusal(FriendError.NoSuchRequest, "申請が見つかりませんでした。"))));
+            OtherParty(call) ?? throw new Refusal(ErrorCode.NoSuchRequest, "申請が見つかりませんでした。"))));
         game.Post("Friend/Remove", ThenLists(call => IfThere(call.World.FindByFriendId(call.Form.Text("FriendId")), call.Player.Unfriend)));
         game.Flag(EnvelopeFlag.FriendBadge, player => player.FriendBook.AskedBy.Any(id => player.World.Find(id) is not null));
     }

@@ -3,7 +3,6 @@ namespace Korvan.LocalServer;
 /// <summary>Unranked matches against a list of players of like strength, for experience and a prize at every fifth win.</summary>
 internal static class FreeMatchFeature
 {
-    private const int NoSuchMatch = 120002;
     private const int ListLength = 6;
     private const int CandidateCount = 8;
     private const int WinsPerPrize = 5;
@@ -75,7 +74,7 @@ internal static class FreeMatchFeature
     {
         var (player, state) = (call.Player, call.Player.State<FreeMatches>());
         var match = state.Running;
-        Refusal.Unless(match is not null && match.OpponentId == call.Form.Int("OpponentUserId"), NoSuchMatch, "このバトルはすでに終了しています。");
+        Refusal.Unless(match is not null && match.OpponentId == call.Form.Int("OpponentUserId"), ErrorCode.NoSuchFreeMatch, "このバトルはすでに終了しています。");
         state.Running = null;
 
         var isWin = GuildBattleFeature.RecordResult(call);
