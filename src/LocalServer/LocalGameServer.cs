@@ -46,7 +46,9 @@ public sealed class LocalGameServer : IAsyncDisposable
     /// <summary>Starts in the background and completes once the server answers.</summary>
     public static Task<LocalGameServer> StartAsync(ServerOptions options) => StartAsync(options, Features.All);
 
-    /// <exception cref="ArgumentException">The options name an address that is none, or one off the loopback that they may not serve.</exception>
+    /// <exception cref="ArgumentException">
+    /// The options name an address that is none, or one off the loopback that they may not serve.
+    /// </exception>
     internal static Task<LocalGameServer> StartAsync(ServerOptions options, IEnumerable<Action<GameSetup>> features) => Task.Run(async () =>
     {
         // Before anything is opened, so that a refused address leaves no data folder behind.

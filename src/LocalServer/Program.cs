@@ -6,8 +6,8 @@ namespace Korvan.LocalServer;
 /// <summary>Runs the server alone, so that several clients can share it.</summary>
 internal static class Program
 {
-    private const string Usage =
-        $"Usage: Korvan.LocalServer --data DIR [--urls URL] [--content DIR] [--settings FILE] [--debug] [{ServedAddresses.OffLoopbackOption}]";
+    private const string Usage = "Usage: Korvan.LocalServer --data DIR [--urls URL] [--content DIR] [--settings FILE] [--debug] "
+        + $"[{ServedAddresses.OffLoopbackOption}]";
 
     private static readonly string[] Switches = ["--debug", ServedAddresses.OffLoopbackOption];
 

@@ -15,7 +15,9 @@ internal static partial class ServedAddresses
     public const string OffLoopbackOption = "--plain-http-off-loopback";
 
     /// <summary>The addresses of <see cref="ServerOptions.Urls"/> as they are to be bound, separated by ";".</summary>
-    /// <exception cref="ArgumentException">One is not an address, or may not be served as the options ask; the message says which, in one line.</exception>
+    /// <exception cref="ArgumentException">
+    /// One is not an address, or may not be served as the options ask; the message says which, in one line.
+    /// </exception>
     public static string Checked(ServerOptions options)
     {
         var addresses = options.Urls.Split(';').Select(Read).ToList();
@@ -24,7 +26,8 @@ internal static partial class ServedAddresses
             Refuse(options.Debug, $"--debug is refused on {open.Url}: the debug grants are served on loopback addresses only");
             Refuse(
                 !options.PlainHttpOffLoopback,
-                $"{open.Url} is not a loopback address: plain http is served off the loopback only with {OffLoopbackOption}, as behind a TLS proxy");
+                $"{open.Url} is not a loopback address: plain http is served off the loopback only with {OffLoopbackOption}, "
+                + "as behind a TLS proxy");
         }
 
         return string.Join(';', addresses.Select(address => address.Url));
@@ -38,7 +41,8 @@ internal static partial class ServedAddresses
         var shown = (text.Length > 80 ? text[..80] + "…" : text).ReplaceLineEndings(" ");
         Refuse(
             text.StartsWith("https://", StringComparison.OrdinalIgnoreCase),
-            $"{shown} is https, which the server leaves to a TLS proxy in front of it: listen on plain http, with {OffLoopbackOption} if off the loopback");
+            $"{shown} is https, which the server leaves to a TLS proxy in front of it: listen on plain http, with {OffLoopbackOption} "
+                + "if off the loopback");
         var parts = UrlPattern().Match(text);
         Refuse(!parts.Success, $"\"{shown}\" is not an address to listen on, such as http://127.0.0.1:8080");
         var (host, portText) = (parts.Groups["host"].Value.ToLowerInvariant(), parts.Groups["port"].Value);
@@ -50,7 +54,9 @@ internal static partial class ServedAddresses
         }
 
         var ip = AddressOf(host);
-        Refuse(ip is null, $"{shown} does not name an address: {host} is no IPv4 address of four numbers to 255, nor an IPv6 one in brackets");
+        Refuse(
+            ip is null,
+            $"{shown} does not name an address: {host} is no IPv4 address of four numbers to 255, nor an IPv6 one in brackets");
         var shape = ip!.AddressFamily == AddressFamily.InterNetworkV6 ? $"[{ip}]" : ip.ToString();
         return new Address($"http://{shape}:{port}", IPAddress.IsLoopback(ip.IsIPv4MappedToIPv6 ? ip.MapToIPv4() : ip));
     }

@@ -20,7 +20,9 @@ public sealed record ServerOptions
     /// </summary>
     public string Urls { get; init; } = "http://127.0.0.1:0";
 
-    /// <summary>Whether <see cref="Urls"/> may name addresses off the loopback, which are then served plain http, as behind a TLS proxy.</summary>
+    /// <summary>
+    /// Whether <see cref="Urls"/> may name addresses off the loopback, which are then served plain http, as behind a TLS proxy.
+    /// </summary>
     public bool PlainHttpOffLoopback { get; init; }
 
     /// <summary>A socket that is already bound to the one address in <see cref="Urls"/>, to serve from.</summary>

@@ -21,6 +21,8 @@ public sealed class ErrorCodeTests
     }
 
     [Fact]
-    public void A_refusal_takes_only_a_code_of_the_list() => Gen.Frequency((1, Gen.OneOf([.. ErrorCode.All.Values])), (3, Gen.Int[100_000, 130_000]))
-        .Sample(code => Assert.Equal(ErrorCode.IsKnown(code), Record.Exception(() => new Refusal(code, "")) is null), iter: 500);
+    public void A_refusal_takes_only_a_code_of_the_list() =>
+        Gen.Frequency((1, Gen.OneOf([.. ErrorCode.All.Values])), (3, Gen.Int[100_000, 130_000])).Sample(
+            code => Assert.Equal(ErrorCode.IsKnown(code), Record.Exception(() => new Refusal(code, "")) is null),
+            iter: 500);
 }

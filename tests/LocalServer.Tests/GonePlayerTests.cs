@@ -80,8 +80,8 @@ public sealed class GonePlayerTests : ServerTest
         {
             var (player, target) = (world.Find(int.Parse(asker.UserId))!, world.CreatePlayer(Guid.NewGuid().ToString()));
             Alone(world, player);
-            var friends = Enumerable.Range(0, Master.Limit("friend_initial_max")).Select(_ => world.CreatePlayer(null)).ToList();
-            var askers = Enumerable.Range(0, Master.Limit("friend_request_to_me_initial_max")).Select(_ => world.CreatePlayer(null)).ToList();
+            List<Player> Make(string limit) => [.. Enumerable.Range(0, Master.Limit(limit)).Select(_ => world.CreatePlayer(null))];
+            var (friends, askers) = (Make("friend_initial_max"), Make("friend_request_to_me_initial_max"));
             friends.ForEach(friend => Bind(player, friend, areFriends: true));
             askers.ForEach(other => Bind(other, target, areFriends: false));
             return (target.FriendId, (int[])[friends[0].Id, askers[0].Id]);

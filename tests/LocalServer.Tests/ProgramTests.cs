@@ -97,9 +97,12 @@ public sealed class ProgramTests : IDisposable
     [Fact]
     public async Task A_failure_that_the_server_does_not_foresee_ends_it_in_one_line_with_a_code_of_its_own()
     {
-        var (exitCode, output, error) = await ServerProgram.RunAsync(Path.Combine(_root, "data"), "--content", await UnforeseenContentAsync());
+        var content = await UnforeseenContentAsync();
 
-        Assert.Equal((2, "", "The server stopped: Object reference not set to an instance of an object."), (exitCode, output, error.TrimEnd()));
+        var (exitCode, output, error) = await ServerProgram.RunAsync(Path.Combine(_root, "data"), "--content", content);
+
+        const string Line = "The server stopped: Object reference not set to an instance of an object.";
+        Assert.Equal((2, "", Line), (exitCode, output, error.TrimEnd()));
     }
 
     // An operator's "> server.log 2>&1" on a disk that has filled: the refusal's line is dropped, and the code is the one it would have
@@ -109,7 +112,9 @@ public sealed class ProgramTests : IDisposable
     {
         var data = Path.Combine(_root, "data");
         (string[] Arguments, int ExitCode)[] cases =
-            [(["--fast"], 1), (["--settings", "/dev/zero"], 1), (["--urls", "nowhere"], 1), (["--content", await UnforeseenContentAsync()], 2)];
+        [
+            (["--fast"], 1), (["--settings", "/dev/zero"], 1), (["--urls", "nowhere"], 1), (["--content", await UnforeseenContentAsync()], 2),
+        ];
         foreach (var (arguments, exitCode) in cases)
         {
             using var program = ServerProgram.StartInto("/dev/full", ["--data", data, .. arguments]);
@@ -126,10 +131,10 @@ public sealed class ProgramTests : IDisposable
         var port = new Uri(ServerProgram.FreeAddress()).Port;
         (string[] Arguments, string Line)[] cases =
         [
-            (["--urls", $"http://256.0.0.1:{port}"],
-                $"http://256.0.0.1:{port} does not name an address: 256.0.0.1 is no IPv4 address of four numbers to 255, nor an IPv6 one in brackets"),
-            (["--urls", $"http://0.0.0.0:{port}"],
-                $"http://0.0.0.0:{port} is not a loopback address: plain http is served off the loopback only with --plain-http-off-loopback, as behind a TLS proxy"),
+            (["--urls", $"http://256.0.0.1:{port}"], $"http://256.0.0.1:{port} does not name an address: 256.0.0.1 is no IPv4 address "
+                + "of four numbers to 255, nor an IPv6 one in brackets"),
+            (["--urls", $"http://0.0.0.0:{port}"], $"http://0.0.0.0:{port} is not a loopback address: plain http is served off the "
+                + "loopback only with --plain-http-off-loopback, as behind a TLS proxy"),
             (["--debug", "--urls", $"http://0.0.0.0:{port}", "--plain-http-off-loopback"],
                 $"--debug is refused on http://0.0.0.0:{port}: the debug grants are served on loopback addresses only"),
         ];
@@ -145,11 +150,9 @@ public sealed class ProgramTests : IDisposable
     public async Task Plain_http_off_the_loopback_is_served_where_it_is_asked_for_and_the_start_line_says_so()
     {
         var port = new Uri(ServerProgram.FreeAddress()).Port;
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         string[] arguments = [typeof(LocalGameServer).Assembly.Location, "--data", Path.Combine(_root, "data"), "--urls", $"http://0.0.0.0:{port}"];
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", [.. arguments, "--plain-http-off-loopback"])
-        {
-            RedirectStandardOutput = true,
-        };
+        var start = new ProcessStartInfo(host, [.. arguments, "--plain-http-off-loopback"]) { RedirectStandardOutput = true };
         using var server = ChildProcess.Start(start, TimeSpan.FromMinutes(1));
 
         var line = await server.Process.StandardOutput.ReadLineAsync(server.TimeUp);
@@ -166,16 +169,20 @@ public sealed class ProgramTests : IDisposable
     public void Every_address_that_is_served_is_the_one_written_and_on_the_loopback_unless_asked()
     {
         var number = Gen.Frequency((4, Gen.Int[0, 255].Select(value => $"{value}")), (1, Gen.Int[0, 999].Select(value => $"0{value}")));
-        var quad = Gen.Select(Gen.Frequency((3, Gen.Const("127")), (2, number)), number.Array[0, 4], (first, rest) => string.Join('.', [first, .. rest]));
-        string[] named = ["localhost", "LocalHost", "*", "+", "[::1]", "[::]", "[::ffff:127.0.0.1]", "[fe80::1]", "example.com", "", "[::1", "1.2.3.4.5"];
+        var first = Gen.Frequency((3, Gen.Const("127")), (2, number));
+        var quad = Gen.Select(first, number.Array[0, 4], (one, rest) => string.Join('.', [one, .. rest]));
+        string[] named =
+            ["localhost", "LocalHost", "*", "+", "[::1]", "[::]", "[::ffff:127.0.0.1]", "[fe80::1]", "example.com", "", "[::1", "1.2.3.4.5"];
         var host = Gen.Frequency((4, quad), (2, Gen.OneOf<string>(named)), (1, Gen.String[0, 6]));
         var port = Gen.Frequency((4, Gen.Int[0, 70_000].Select(value => $":{value}")), (1, Gen.OneOf("", ":", ":x", ":-1")));
         var scheme = Gen.OneOf("http://", "http://", "HTTP://", "https://", "ftp://", "");
-        var entry = Gen.Select(scheme, host, port, Gen.OneOf("", "", "/", "/x", "?q", " "), (begin, name, number, tail) => begin + name + number + tail);
+        var tail = Gen.OneOf("", "", "/", "/x", "?q", " ");
+        var entry = Gen.Select(scheme, host, port, tail, (begin, name, number, end) => begin + name + number + end);
         Gen.Select(entry.Array[1, 2].Select(entries => string.Join(';', entries)), Gen.Bool, Gen.Bool).Sample(
             (urls, offLoopback, debug) =>
             {
-                var options = new ServerOptions { DataFolder = "", CheckSalt = "", Urls = urls, PlainHttpOffLoopback = offLoopback, Debug = debug };
+                var options = new ServerOptions { DataFolder = "", CheckSalt = "", Urls = urls }
+                    with { PlainHttpOffLoopback = offLoopback, Debug = debug };
                 var refusal = Record.Exception(() => ServedAddresses.Checked(options));
                 Assert.True(refusal is null or ArgumentException, refusal?.ToString());
                 Assert.DoesNotContain('\n', refusal?.Message ?? "");
@@ -188,7 +195,8 @@ public sealed class ProgramTests : IDisposable
                     {
                         var isLoopback = IsLoopbackAsBound(bound);
                         Assert.True(isLoopback || (offLoopback && !debug), $"{asked} is served as {bound}");
-                        Assert.True(asked.Contains('*') || asked.Contains('+') || SameAddress(asked, bound), $"{asked} is served as {bound}");
+                        var isEveryInterface = asked.Contains('*') || asked.Contains('+');
+                        Assert.True(isEveryInterface || SameAddress(asked, bound), $"{asked} is served as {bound}");
                     }
                 }
 
@@ -239,13 +247,14 @@ public sealed class ProgramTests : IDisposable
     }
 
     private static bool SameAddress(string asked, string bound) =>
-        Uri.TryCreate(asked.Trim(), UriKind.Absolute, out var written) && new Uri(bound) is var served
-        && written.Port == served.Port && (written.Host == served.Host
-            || (IPAddress.TryParse(written.Host.Trim('[', ']'), out var one) && IPAddress.TryParse(served.Host.Trim('[', ']'), out var other) && one.Equals(other)));
+        Uri.TryCreate(asked.Trim(), UriKind.Absolute, out var written) && new Uri(bound) is var served && written.Port == served.Port
+        && (written.Host == served.Host || (AddressOf(written) is { } one && one.Equals(AddressOf(served))));
+
+    private static IPAddress? AddressOf(Uri url) => IPAddress.TryParse(url.Host.Trim('[', ']'), out var address) ? address : null;
 
     private static bool IsPlainLoopbackQuad(string url) =>
-        System.Text.RegularExpressions.Regex.Match(url, @"^http://127((\.(0|[1-9][0-9]?|1[0-9][0-9]|2[0-4][0-9]|25[0-5])){3}):(?<port>[0-9]{1,5})$") is { Success: true } match
-        && int.Parse(match.Groups["port"].Value) <= 65_535;
+        System.Text.RegularExpressions.Regex.Match(url, @"^http://127(\.(0|[1-9][0-9]?|1[0-9][0-9]|2[0-4][0-9]|25[0-5])){3}:(?<port>[0-9]{1,5})$")
+            is { Success: true } match && int.Parse(match.Groups["port"].Value) <= 65_535;
 
     private static int[] ChildrenOf(int id) =>
         [.. File.ReadAllText($"/proc/{id}/task/{id}/children").Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];

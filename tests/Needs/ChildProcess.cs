@@ -64,7 +64,8 @@ public sealed class ChildProcess : IDisposable
         // A process that was killed may have ended before the wait began.
         if (_wasKilledInTime || !Process.HasExited)
         {
-            throw new TimeoutException($"{Process.StartInfo.FileName} {string.Join(' ', Process.StartInfo.ArgumentList)} did not end in time.");
+            var command = string.Join(' ', [Process.StartInfo.FileName, .. Process.StartInfo.ArgumentList]);
+            throw new TimeoutException($"{command} did not end in time.");
         }
     }
 

@@ -74,7 +74,8 @@ internal static class FreeMatchFeature
     {
         var (player, state) = (call.Player, call.Player.State<FreeMatches>());
         var match = state.Running;
-        Refusal.Unless(match is not null && match.OpponentId == call.Form.Int("OpponentUserId"), ErrorCode.NoSuchFreeMatch, "このバトルはすでに終了しています。");
+        Refusal.Unless(
+            match is not null && match.OpponentId == call.Form.Int("OpponentUserId"), ErrorCode.NoSuchFreeMatch, "このバトルはすでに終了しています。");
         state.Running = null;
 
         var isWin = GuildBattleFeature.RecordResult(call);
