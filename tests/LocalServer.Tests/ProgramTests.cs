@@ -181,8 +181,8 @@ public sealed class ProgramTests : IDisposable
         Gen.Select(entry.Array[1, 2].Select(entries => string.Join(';', entries)), Gen.Bool, Gen.Bool).Sample(
             (urls, offLoopback, debug) =>
             {
-                var options = new ServerOptions { DataFolder = "", CheckSalt = "", Urls = urls }
-                    with { PlainHttpOffLoopback = offLoopback, Debug = debug };
+                var given = new ServerOptions { DataFolder = "", CheckSalt = "", Urls = urls };
+                var options = given with { PlainHttpOffLoopback = offLoopback, Debug = debug };
                 var refusal = Record.Exception(() => ServedAddresses.Checked(options));
                 Assert.True(refusal is null or ArgumentException, refusal?.ToString());
                 Assert.DoesNotContain('\n', refusal?.Message ?? "");
