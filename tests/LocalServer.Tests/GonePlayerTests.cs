@@ -102,7 +102,7 @@ public sealed class GonePlayerTests : ServerTest
     [Fact]
     public async Task EveryListOfOthersPassesOverThoseWhoAreGoneWhateverTheirTies()
     {
-        var sample = 0;
+        var (sample, fought) = (0, 0);
         var drawn = Gen.Select(Gen.Enum<Tie>().Array[28], Gen.Int[1, 31]);
         await drawn.SampleAsync(
             async (ties, deleted) =>
@@ -110,21 +110,32 @@ public sealed class GonePlayerTests : ServerTest
                 sample++;
                 TestClient[] viewers = [await NewPlayerAsync(), await NewPlayerAsync(), await NewPlayerAsync()];
                 var ids = await MakeTiedAsync(viewers, ties, level: 20 + sample);
+                List<List<int>> opponents = [];
                 foreach (var viewer in viewers)
                 {
-                    await viewer.GetAsync("GuildBattle/FreeMatch");
+                    opponents.Add((await viewer.GetAsync("GuildBattle/FreeMatch")).List("Opponents").ConvertAll(one => one.Int("Opponent")));
                 }
 
                 var gone = ids.Skip(viewers.Length).Where((_, index) => (deleted >> index & 1) == 1).ToList();
                 Assert.NotEmpty(gone);
                 gone.ForEach(DeleteWhole);
-                foreach (var viewer in viewers)
+                foreach (var (viewer, offered) in viewers.Zip(opponents))
                 {
                     await AssertPassedOverAsync(viewer, gone, ties, ids);
+                    foreach (var id in offered.Intersect(gone))
+                    {
+                        var start = await viewer.SendAsync("GuildBattle/FreeMatch/Start", new { OpponentUserId = id });
+                        Assert.Equal((ErrorCode.InvalidRequest, "この相手とは対戦できません。"), (start.Code, start.Text("Message")));
+                    }
                 }
+
+                fought += opponents.Sum(offered => offered.Intersect(gone).Count());
             },
             iter: 12,
             threads: 1);
+
+        // Each sample's players are the nearest in strength to one another, so the lists offered those who went.
+        Assert.True(fought > 0);
     }
 
     private async Task<List<int>> MakeTiedAsync(TestClient[] viewers, Tie[] ties, int level) => await Server.Game.RunAsync(world =>
