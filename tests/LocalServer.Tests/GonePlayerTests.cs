@@ -121,12 +121,14 @@ public sealed class GonePlayerTests : ServerTest
                 gone.ForEach(DeleteWhole);
                 foreach (var (viewer, offered) in viewers.Zip(opponents))
                 {
-                    await AssertPassedOverAsync(viewer, gone, ties, ids);
+                    // Before the list is read again, which forgets those who went.
                     foreach (var id in offered.Intersect(gone))
                     {
                         var start = await viewer.SendAsync("GuildBattle/FreeMatch/Start", new { OpponentUserId = id });
                         Assert.Equal((ErrorCode.InvalidRequest, "この相手とは対戦できません。"), (start.Code, start.Text("Message")));
                     }
+
+                    await AssertPassedOverAsync(viewer, gone, ties, ids);
                 }
 
                 fought += opponents.Sum(offered => offered.Intersect(gone).Count());
