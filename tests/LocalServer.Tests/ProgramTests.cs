@@ -232,9 +232,9 @@ public sealed class ProgramTests : IDisposable
         return (exitCode, output, error.TrimEnd());
     }
 
-    private static async Task<string> UnforeseenContentAsync()
+    private async Task<string> UnforeseenContentAsync()
     {
-        var content = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), $"korvan-content-{Guid.NewGuid():N}")).FullName;
+        var content = Directory.CreateDirectory(Path.Combine(_root, "content")).FullName;
         await File.WriteAllTextAsync(Path.Combine(content, "versions.json"), "null");
         return content;
     }
