@@ -22,6 +22,9 @@ public sealed class LocalGameServer : IAsyncDisposable
     /// <summary>The base of the API and of the content host, without a trailing slash.</summary>
     public string Address { get; }
 
+    /// <summary>Whether every address that the server listens on is a loopback one.</summary>
+    public bool IsOnLoopbackOnly => ServedAddresses.AreLoopback(Game.Options.Urls);
+
     public string TutorialPageUrl => Address + PageHost.TutorialPath;
 
     public string ContactUrl => Address + "/v1/webview/contact";
@@ -43,9 +46,13 @@ public sealed class LocalGameServer : IAsyncDisposable
     /// <summary>Starts in the background and completes once the server answers.</summary>
     public static Task<LocalGameServer> StartAsync(ServerOptions options) => StartAsync(options, Features.All);
 
+    /// <exception cref="ArgumentException">
+    /// The options name an address that is none, or one off the loopback that they may not serve.
+    /// </exception>
     internal static Task<LocalGameServer> StartAsync(ServerOptions options, IEnumerable<Action<GameSetup>> features) => Task.Run(async () =>
     {
-        var game = new Game(options, features);
+        // Before anything is opened, so that a refused address leaves no data folder behind.
+        var game = new Game(options with { Urls = ServedAddresses.Checked(options) }, features);
         var app = BuildApp(game);
         try
         {

@@ -6,14 +6,18 @@ namespace Korvan.LocalServer;
 /// <summary>Runs the server alone, so that several clients can share it.</summary>
 internal static class Program
 {
-    private const string Usage = "Usage: Korvan.LocalServer --data DIR [--urls URL] [--content DIR] [--settings FILE] [--debug]";
+    private const string Usage = "Usage: Korvan.LocalServer --data DIR [--urls URL] [--content DIR] [--settings FILE] [--debug] "
+        + $"[{ServedAddresses.OffLoopbackOption}]";
+
+    private static readonly string[] Switches = ["--debug", ServedAddresses.OffLoopbackOption];
 
     private static async Task<int> Main(string[] args)
     {
         try
         {
             await using var server = await LocalGameServer.StartAsync(ReadOptions(args));
-            ServerLog.Write(Console.WriteLine, $"Listening on {server.Address}");
+            var offLoopback = server.IsOnLoopbackOnly ? "" : $", plain http off the loopback as {ServedAddresses.OffLoopbackOption} asks";
+            ServerLog.Write(Console.WriteLine, $"Listening on {server.Address}{offLoopback}");
             await WaitForSignalAsync();
             return 0;
         }
@@ -33,7 +37,7 @@ internal static class Program
     private static ServerOptions ReadOptions(string[] args)
     {
         var values = new Dictionary<string, string>();
-        foreach (var pair in args.Where(arg => arg != "--debug").Chunk(2))
+        foreach (var pair in args.Where(arg => !Switches.Contains(arg)).Chunk(2))
         {
             values[pair[0]] = pair is ["--data" or "--urls" or "--content" or "--settings", var value]
                 ? value
@@ -47,6 +51,7 @@ internal static class Program
             Urls = values.GetValueOrDefault("--urls", options.Urls),
             ContentFolder = values.GetValueOrDefault("--content"),
             Debug = args.Contains("--debug"),
+            PlainHttpOffLoopback = args.Contains(ServedAddresses.OffLoopbackOption),
         };
     }
 

@@ -14,8 +14,16 @@ public sealed record ServerOptions
     /// <summary>The content builder's output; by default the one nearest to the program.</summary>
     public string? ContentFolder { get; init; }
 
-    /// <summary>Where to listen, separated by ";"; by default a free loopback port.</summary>
+    /// <summary>
+    /// Where to listen, separated by ";"; by default a free loopback port. Each is "http://" and an address (IPv4, IPv6 in brackets,
+    /// "localhost", or "*" for every one) with a port; see <see cref="ServedAddresses"/>.
+    /// </summary>
     public string Urls { get; init; } = "http://127.0.0.1:0";
+
+    /// <summary>
+    /// Whether <see cref="Urls"/> may name addresses off the loopback, which are then served plain http, as behind a TLS proxy.
+    /// </summary>
+    public bool PlainHttpOffLoopback { get; init; }
 
     /// <summary>A socket that is already bound to the one address in <see cref="Urls"/>, to serve from.</summary>
     public Socket? Listener { get; init; }

@@ -4,6 +4,7 @@ namespace Korvan.LocalServer;
 internal sealed class World(Game game, Store store)
 {
     private readonly Dictionary<int, Player> _players = [];
+    private readonly HashSet<int> _gone = [];
     private readonly List<int> _created = [];
     private readonly Documents _documents = new(store);
     private DateTime? _now;
@@ -41,7 +42,41 @@ internal sealed class World(Game game, Store store)
         ? throw new InvalidOperationException($"The shared owner keeps only shared documents, not {typeof(T).Name}.")
         : _documents.Get<T>(owner);
 
-    public Player? Find(int id) => _players.GetValueOrDefault(id) ?? TrackFound(store.FindAccount(id));
+    /// <summary>The player of that id, or null where there is none, as when an operator deleted the account by hand.</summary>
+    public Player? Find(int id)
+    {
+        if (_players.TryGetValue(id, out var player) || _gone.Contains(id))
+        {
+            return player;
+        }
+
+        player = TrackFound(store.FindAccount(id));
+        if (player is null)
+        {
+            _gone.Add(id);
+        }
+
+        return player;
+    }
+
+    /// <summary>
+    /// The players whom <paramref name="ids"/>, kept in a document, name, in their order, without those who are no longer there, whose
+    /// ids it forgets: an account deleted by hand leaves its id in the documents of the players who knew it. Every stored id of another
+    /// player that a feature follows goes through here.
+    /// </summary>
+    public List<Player> StillThere(ICollection<int> ids)
+    {
+        List<Player> found = [.. ids.Select(Find).OfType<Player>()];
+        if (found.Count < ids.Count)
+        {
+            foreach (var id in ids.Where(_gone.Contains).ToList())
+            {
+                ids.Remove(id);
+            }
+        }
+
+        return found;
+    }
 
     public Player? FindByUuid(string uuid) => TrackFound(store.FindAccountByUuid(uuid));
 
@@ -50,6 +85,7 @@ internal sealed class World(Game game, Store store)
     /// <summary>The player of an account that the store found: the same one, however often it is found in this transaction.</summary>
     public Player Track(AccountRow account)
     {
+        _gone.Remove(account.Id);
         _players.TryAdd(account.Id, new Player(this, account));
         return _players[account.Id];
     }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 
 namespace Korvan.LocalServer.Tests;
@@ -533,10 +532,7 @@ public sealed class DataFolderTests : IDisposable
 
     private static async Task<bool> RunAsync(string program, params string[] arguments)
     {
-        using var run = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
-        await run.StandardError.ReadToEndAsync();
-        await run.WaitForExitAsync();
-        return run.ExitCode == 0;
+        return await ChildProcess.RunAsync(program, arguments) == 0;
     }
 
     private async Task StartAndStopAsync()

@@ -10,9 +10,9 @@ public sealed class FriendTests : ServerTest
 
         var sent = await asker.PostAsync("FriendRequest", new { FriendId = otherId });
         Assert.Equal(otherId, sent.Text("FriendRequests.0.FriendId"));
-        Assert.Equal(FriendError.AlreadyAsked, await asker.CodeOfAsync("FriendRequest", new { FriendId = otherId }));
+        Assert.Equal(ErrorCode.AlreadyAsked, await asker.CodeOfAsync("FriendRequest", new { FriendId = otherId }));
         var ownRequest = new { FriendRequestId = sent.Int("FriendRequests.0.Id") };
-        Assert.Equal(FriendError.NoSuchRequest, await asker.CodeOfAsync("FriendRequest/Approve", ownRequest));
+        Assert.Equal(ErrorCode.NoSuchRequest, await asker.CodeOfAsync("FriendRequest/Approve", ownRequest));
 
         var waiting = await other.SendAsync("FriendRequest");
         Assert.True(waiting.Bool("Badge.IsShowFriendBadge"));
@@ -20,11 +20,11 @@ public sealed class FriendTests : ServerTest
         var approved = await other.SendAsync("FriendRequest/Approve", request);
         Assert.False(approved.Bool("Badge.IsShowFriendBadge"));
         Assert.True((await asker.GetAsync("FriendRequest")).Bool("Friends.0.IsFriend"));
-        Assert.Equal(FriendError.AlreadyFriends, await asker.CodeOfAsync("FriendRequest", new { FriendId = otherId }));
+        Assert.Equal(ErrorCode.AlreadyFriends, await asker.CodeOfAsync("FriendRequest", new { FriendId = otherId }));
 
         await asker.PostAsync("Friend/Remove", new { FriendId = otherId });
         Assert.Empty((await other.GetAsync("FriendRequest")).List("Friends"));
-        Assert.Equal(FriendError.NotFriends, await asker.CodeOfAsync("Friend/Remove", new { FriendId = otherId }));
+        Assert.Equal(ErrorCode.NotFriends, await asker.CodeOfAsync("Friend/Remove", new { FriendId = otherId }));
     }
 
     [Theory]
@@ -57,13 +57,13 @@ public sealed class FriendTests : ServerTest
             }
 
             var oneMore = new { FriendId = strangers.Peek().Text("FriendId") };
-            Assert.Equal(FriendError.TooManyRequests, await client.CodeOfAsync("FriendRequest", oneMore));
+            Assert.Equal(ErrorCode.TooManyRequests, await client.CodeOfAsync("FriendRequest", oneMore));
             Time.Now = Time.Now.AddMinutes(1);
             Assert.Equal(friends, (await client.GetAsync("FriendRequest")).List("Friends").Count);
         }
 
         var last = new { FriendId = strangers.Peek().Text("FriendId") };
-        Assert.Equal(FriendError.TooManyFriends, await client.CodeOfAsync("FriendRequest", last));
+        Assert.Equal(ErrorCode.TooManyFriends, await client.CodeOfAsync("FriendRequest", last));
         Assert.Equal(strangers.Count, (await client.GetAsync("Friend/RecommendUsers?SearchCount=50")).List("RecommendUsers").Count);
     }
 

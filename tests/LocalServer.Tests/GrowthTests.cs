@@ -34,16 +34,16 @@ public class GrowthTests : ServerTest
         Assert.Equal((1, 40), (answer.Int("ResultUnit.BeforeLevel"), answer.Int("ResultUnit.Level")));
         Assert.Equal(1, answer.Int("ResultUnit.Skills.PassiveSkill1.Status"));
         Assert.Contains(answer.List("UnlockSkills"), skill => skill.Int("SkillId") == FirstPassive);
-        Assert.Equal(GrowthError.LevelAtCap, await client.CodeOfAsync("Grow/UnitTraining", new { UnitId = Seldi, UseItem = "3:1" }));
+        Assert.Equal(ErrorCode.LevelAtCap, await client.CodeOfAsync("Grow/UnitTraining", new { UnitId = Seldi, UseItem = "3:1" }));
         await client.WithPlayerAsync(player => Assert.Equal(1, player.AmountOf(RewardKind.ExpGrow, 3)));
     }
 
     [Theory]
-    [InlineData(Seldi, "1:1,2:1", GrowthError.NotEnoughItems)]
-    [InlineData(Seldi, "1:1,1:1", GrowthError.NotEnoughItems)]
-    [InlineData(Seldi, "1:0,0:0", GrowthError.NotEnoughItems)]
-    [InlineData(Seldi, "1:1,4:1", GrowthError.UnknownItem)]
-    [InlineData(Nerka, "1:1", GrowthError.UnitNotOwned)]
+    [InlineData(Seldi, "1:1,2:1", ErrorCode.NotEnoughItems)]
+    [InlineData(Seldi, "1:1,1:1", ErrorCode.NotEnoughItems)]
+    [InlineData(Seldi, "1:0,0:0", ErrorCode.NotEnoughItems)]
+    [InlineData(Seldi, "1:1,4:1", ErrorCode.UnknownItem)]
+    [InlineData(Nerka, "1:1", ErrorCode.UnitNotOwned)]
     public async Task A_refused_training_costs_nothing(int unitId, string items, int code)
     {
         var client = await NewPlayerAsync(player => player.Grant(new Reward(RewardKind.ExpGrow, 1, 1)));
@@ -56,16 +56,16 @@ public class GrowthTests : ServerTest
     public async Task A_skill_grows_to_its_ranks_cap_at_a_rising_price_and_gains_three_ranks()
     {
         var client = await NewPlayerAsync();
-        Assert.Equal(GrowthError.NotEnoughItems, await client.CodeOfAsync("Grow/ActiveSkillLevelUp", ActiveSkill));
-        Assert.Equal(GrowthError.NotEnoughItems, await client.CodeOfAsync("Grow/ActiveSkillRankUp", ActiveSkill));
-        Assert.Equal(GrowthError.UnknownSkill, await client.CodeOfAsync("Grow/PassiveSkillLevelUp", ActiveSkill));
+        Assert.Equal(ErrorCode.NotEnoughItems, await client.CodeOfAsync("Grow/ActiveSkillLevelUp", ActiveSkill));
+        Assert.Equal(ErrorCode.NotEnoughItems, await client.CodeOfAsync("Grow/ActiveSkillRankUp", ActiveSkill));
+        Assert.Equal(ErrorCode.UnknownSkill, await client.CodeOfAsync("Grow/PassiveSkillLevelUp", ActiveSkill));
         var passive = new { UnitId = Seldi, SkillId = FirstPassive };
-        Assert.Equal(GrowthError.SkillLocked, await client.CodeOfAsync("Grow/PassiveSkillRankUp", passive));
+        Assert.Equal(ErrorCode.SkillLocked, await client.CodeOfAsync("Grow/PassiveSkillRankUp", passive));
         await client.WithPlayerAsync(player => Array.ForEach([1, 2, 8, 14], id => player.Grant(new Reward(RewardKind.SkillGrow, id, 100))));
 
-        Assert.Equal((4, GrowthError.LevelAtCap), await RepeatUntilRefusedAsync(client, "Grow/ActiveSkillLevelUp"));
+        Assert.Equal((4, ErrorCode.LevelAtCap), await RepeatUntilRefusedAsync(client, "Grow/ActiveSkillLevelUp"));
         await client.WithPlayerAsync(player => Assert.Equal(100 - (3 + 4 + 5 + 6), player.AmountOf(RewardKind.SkillGrow, 2)));
-        Assert.Equal((3, GrowthError.RankAtCap), await RepeatUntilRefusedAsync(client, "Grow/ActiveSkillRankUp"));
+        Assert.Equal((3, ErrorCode.RankAtCap), await RepeatUntilRefusedAsync(client, "Grow/ActiveSkillRankUp"));
 
         var skill = (await client.PostAsync("Grow/ActiveSkillLevelUp", ActiveSkill)).List("User.UnitActiveSkills")[0];
         Assert.Equal((4, 6), (skill.Int("SkillRank"), skill.Int("SkillLevel")));

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using System.Text;
 using CsCheck;
 
@@ -16,10 +17,7 @@ public sealed class ProgramTests : IDisposable
     public async Task Anything_but_a_plain_file_of_at_most_64_KB_is_refused_at_once_in_one_line_that_names_it()
     {
         var pipe = Path.Combine(_root, "pipe");
-        using (var making = Process.Start("mkfifo", pipe))
-        {
-            await making.WaitForExitAsync();
-        }
+        Assert.Equal(0, await ChildProcess.RunAsync("mkfifo", pipe));
 
         var tooLong = Path.Combine(_root, "too-long.json");
         await File.WriteAllTextAsync(tooLong, Shipped.PadRight(64 * 1024 + 1));
@@ -94,13 +92,17 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal((1, "", $"Cannot read the settings in {file}: it is not a JSON object"), (exitCode, output, error.TrimEnd()));
     }
 
-    // Left to the runtime, a failure that the server does not foresee would abort it, with a code of a signal and many lines.
+    // Left to the runtime, a failure that the server does not foresee would abort it, with a code of a signal and many lines. Content
+    // whose list of versions is null is one, since the content builder never writes it.
     [Fact]
     public async Task A_failure_that_the_server_does_not_foresee_ends_it_in_one_line_with_a_code_of_its_own()
     {
-        var (exitCode, output, error) = await ServerProgram.RunAsync(Path.Combine(_root, "data"), "--urls", "nowhere");
+        var content = await UnforeseenContentAsync();
 
-        Assert.Equal((2, "", "The server stopped: Invalid url: 'nowhere'"), (exitCode, output, error.TrimEnd()));
+        var (exitCode, output, error) = await ServerProgram.RunAsync(Path.Combine(_root, "data"), "--content", content);
+
+        const string Line = "The server stopped: Object reference not set to an instance of an object.";
+        Assert.Equal((2, "", Line), (exitCode, output, error.TrimEnd()));
     }
 
     // An operator's "> server.log 2>&1" on a disk that has filled: the refusal's line is dropped, and the code is the one it would have
@@ -109,7 +111,10 @@ public sealed class ProgramTests : IDisposable
     public async Task A_line_that_cannot_be_written_leaves_the_exit_code_as_it_was()
     {
         var data = Path.Combine(_root, "data");
-        (string[] Arguments, int ExitCode)[] cases = [(["--fast"], 1), (["--settings", "/dev/zero"], 1), (["--urls", "nowhere"], 2)];
+        (string[] Arguments, int ExitCode)[] cases =
+        [
+            (["--fast"], 1), (["--settings", "/dev/zero"], 1), (["--urls", "nowhere"], 1), (["--content", await UnforeseenContentAsync()], 2),
+        ];
         foreach (var (arguments, exitCode) in cases)
         {
             using var program = ServerProgram.StartInto("/dev/full", ["--data", data, .. arguments]);
@@ -117,6 +122,145 @@ public sealed class ProgramTests : IDisposable
             Assert.True(program.ExitCode == exitCode, $"{string.Join(' ', arguments)} ended with {program.ExitCode}");
         }
     }
+
+    // An address that is none would have the listener take every interface, and the debug grants would reach whoever connects.
+    [Fact]
+    public async Task An_address_that_is_none_or_off_the_loopback_unasked_is_refused_in_one_line_and_nothing_is_served()
+    {
+        var data = Path.Combine(_root, "data");
+        var port = new Uri(ServerProgram.FreeAddress()).Port;
+        (string[] Arguments, string Line)[] cases =
+        [
+            (["--urls", $"http://256.0.0.1:{port}"], $"http://256.0.0.1:{port} does not name an address: 256.0.0.1 is no IPv4 address "
+                + "of four numbers to 255, nor an IPv6 one in brackets"),
+            (["--urls", $"http://0.0.0.0:{port}"], $"http://0.0.0.0:{port} is not a loopback address: plain http is served off the "
+                + "loopback only with --plain-http-off-loopback, as behind a TLS proxy"),
+            (["--debug", "--urls", $"http://0.0.0.0:{port}", "--plain-http-off-loopback"],
+                $"--debug is refused on http://0.0.0.0:{port}: the debug grants are served on loopback addresses only"),
+        ];
+        foreach (var (arguments, line) in cases)
+        {
+            Assert.Equal((1, "", line), await RunRefusedAsync(data, arguments, port));
+        }
+
+        Assert.False(Directory.Exists(data));
+    }
+
+    [Fact]
+    public async Task Plain_http_off_the_loopback_is_served_where_it_is_asked_for_and_the_start_line_says_so()
+    {
+        var port = new Uri(ServerProgram.FreeAddress()).Port;
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        string[] arguments = [typeof(LocalGameServer).Assembly.Location, "--data", Path.Combine(_root, "data"), "--urls", $"http://0.0.0.0:{port}"];
+        var start = new ProcessStartInfo(host, [.. arguments, "--plain-http-off-loopback"]) { RedirectStandardOutput = true };
+        using var server = ChildProcess.Start(start, TimeSpan.FromMinutes(1));
+
+        var line = await server.Process.StandardOutput.ReadLineAsync(server.TimeUp);
+        Assert.Equal($"Listening on http://0.0.0.0:{port}, plain http off the loopback as --plain-http-off-loopback asks", line);
+        Assert.True((await TestClient.Http.GetAsync($"http://127.0.0.1:{port}/v1/webview/help")).IsSuccessStatusCode);
+        Assert.Equal(0, await ChildProcess.RunAsync("kill", "-TERM", $"{server.Process.Id}"));
+        await server.WaitForExitAsync();
+        Assert.Equal(0, server.ExitCode);
+    }
+
+    // Addresses as an operator may mistype them. Whatever is given, the server binds only what the text names, read as a URL reads it,
+    // only on the loopback unless plain http off it was asked for and debug was not; and it takes every address written as one.
+    [Fact]
+    public void Every_address_that_is_served_is_the_one_written_and_on_the_loopback_unless_asked()
+    {
+        var number = Gen.Frequency((4, Gen.Int[0, 255].Select(value => $"{value}")), (1, Gen.Int[0, 999].Select(value => $"0{value}")));
+        var first = Gen.Frequency((3, Gen.Const("127")), (2, number));
+        var quad = Gen.Select(first, number.Array[0, 4], (one, rest) => string.Join('.', [one, .. rest]));
+        string[] named =
+            ["localhost", "LocalHost", "*", "+", "[::1]", "[::]", "[::ffff:127.0.0.1]", "[fe80::1]", "example.com", "", "[::1", "1.2.3.4.5"];
+        var host = Gen.Frequency((4, quad), (2, Gen.OneOf<string>(named)), (1, Gen.String[0, 6]));
+        var port = Gen.Frequency((4, Gen.Int[0, 70_000].Select(value => $":{value}")), (1, Gen.OneOf("", ":", ":x", ":-1")));
+        var scheme = Gen.OneOf("http://", "http://", "HTTP://", "https://", "ftp://", "");
+        var tail = Gen.OneOf("", "", "/", "/x", "?q", " ");
+        var entry = Gen.Select(scheme, host, port, tail, (begin, name, number, end) => begin + name + number + end);
+        Gen.Select(entry.Array[1, 2].Select(entries => string.Join(';', entries)), Gen.Bool, Gen.Bool).Sample(
+            (urls, offLoopback, debug) =>
+            {
+                var given = new ServerOptions { DataFolder = "", CheckSalt = "", Urls = urls };
+                var options = given with { PlainHttpOffLoopback = offLoopback, Debug = debug };
+                var refusal = Record.Exception(() => ServedAddresses.Checked(options));
+                Assert.True(refusal is null or ArgumentException, refusal?.ToString());
+                Assert.DoesNotContain('\n', refusal?.Message ?? "");
+                var written = urls.Split(';');
+                if (refusal is null)
+                {
+                    var served = ServedAddresses.Checked(options).Split(';');
+                    Assert.Equal(written.Length, served.Length);
+                    foreach (var (asked, bound) in written.Zip(served))
+                    {
+                        var isLoopback = IsLoopbackAsBound(bound);
+                        Assert.True(isLoopback || (offLoopback && !debug), $"{asked} is served as {bound}");
+                        var isEveryInterface = asked.Contains('*') || asked.Contains('+');
+                        Assert.True(isEveryInterface || SameAddress(asked, bound), $"{asked} is served as {bound}");
+                    }
+                }
+
+                Assert.True(refusal is null || !written.All(IsPlainLoopbackQuad), $"{urls} is refused: {refusal?.Message}");
+            },
+            iter: 2_000);
+    }
+
+    // Killed once its time is up, with the processes that it started, so that a failed test leaves nothing running for long after it.
+    [Fact]
+    public async Task A_program_that_a_test_runs_ends_with_the_test_when_its_time_is_up()
+    {
+        var address = ServerProgram.FreeAddress();
+        var run = ServerProgram.RunAsync(TimeSpan.FromSeconds(5), Path.Combine(_root, "data"), "--urls", address);
+        await Assert.ThrowsAsync<TimeoutException>(() => run.WaitAsync(TimeSpan.FromSeconds(60)));
+        await Assert.ThrowsAsync<HttpRequestException>(() => TestClient.Http.GetAsync($"{address}/v1/webview/help"));
+
+        int child;
+        using (var shell = ChildProcess.Start(new ProcessStartInfo("sh", ["-c", "sleep 300 & wait"]), TimeSpan.FromSeconds(1)))
+        {
+            Assert.True(SpinWait.SpinUntil(() => ChildrenOf(shell.Process.Id).Length > 0, TimeSpan.FromSeconds(10)));
+            child = ChildrenOf(shell.Process.Id)[0];
+            await Assert.ThrowsAsync<TimeoutException>(() => shell.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(60)));
+        }
+
+        Assert.True(SpinWait.SpinUntil(() => !IsRunning(child), TimeSpan.FromSeconds(10)), $"{child} still runs");
+    }
+
+    private static async Task<(int ExitCode, string Output, string Error)> RunRefusedAsync(string data, string[] arguments, int port)
+    {
+        var (exitCode, output, error) = await ServerProgram.RunAsync(data, arguments);
+        await Assert.ThrowsAsync<HttpRequestException>(() => TestClient.Http.GetAsync($"http://127.0.0.1:{port}/v1/webview/help"));
+        return (exitCode, output, error.TrimEnd());
+    }
+
+    private async Task<string> UnforeseenContentAsync()
+    {
+        var content = Directory.CreateDirectory(Path.Combine(_root, "content")).FullName;
+        await File.WriteAllTextAsync(Path.Combine(content, "versions.json"), "null");
+        return content;
+    }
+
+    // As the listener reads a host: an address, the loopback by name, or else every interface.
+    private static bool IsLoopbackAsBound(string url)
+    {
+        var host = url["http://".Length..url.LastIndexOf(':')].Trim('[', ']');
+        return host == "localhost" || (IPAddress.TryParse(host, out var address) && IPAddress.IsLoopback(address));
+    }
+
+    private static bool SameAddress(string asked, string bound) =>
+        Uri.TryCreate(asked.Trim(), UriKind.Absolute, out var written) && new Uri(bound) is var served && written.Port == served.Port
+        && (written.Host == served.Host || (AddressOf(written) is { } one && one.Equals(AddressOf(served))));
+
+    private static IPAddress? AddressOf(Uri url) => IPAddress.TryParse(url.Host.Trim('[', ']'), out var address) ? address : null;
+
+    private static bool IsPlainLoopbackQuad(string url) =>
+        System.Text.RegularExpressions.Regex.Match(url, @"^http://127(\.(0|[1-9][0-9]?|1[0-9][0-9]|2[0-4][0-9]|25[0-5])){3}:(?<port>[0-9]{1,5})$")
+            is { Success: true } match && int.Parse(match.Groups["port"].Value) <= 65_535;
+
+    private static int[] ChildrenOf(int id) =>
+        [.. File.ReadAllText($"/proc/{id}/task/{id}/children").Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
+
+    // A child whose parent was killed may be left unreaped where nothing on the machine collects it: it runs no more.
+    private static bool IsRunning(int id) => File.Exists($"/proc/{id}/stat") && File.ReadAllText($"/proc/{id}/stat").Split(' ')[2] != "Z";
 
     // The settings that the server needs, and room after them as a case draws.
     private static string Shipped => """{"CheckSalt":"s","AppVersion":"1.0.0","DebugKeyLong":"l","DebugKeyShort":"k"}""";

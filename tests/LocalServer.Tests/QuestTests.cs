@@ -35,24 +35,24 @@ public sealed class QuestTests : ServerTest
         var client = await NewPlayerAsync(player => player.Grant(Reward.Diamonds(60 - player.AmountOf(RewardKind.Diamond))));
         await client.PostAsync("Battle/Start", Start(1, 1));
         Assert.Equal(10, (await client.PostAsync("Battle/Result", Result(Continue))).Int("User.Wallet.FreeDiamond"));
-        Assert.Equal(QuestError.Refused, await client.CodeOfAsync("Battle/Result", Result(Continue)));
+        Assert.Equal(ErrorCode.QuestRefused, await client.CodeOfAsync("Battle/Result", Result(Continue)));
 
         await RestartAsync();
         Assert.Equal(1, (await client.UserAsync()).Int("Battle.Status"));
         var settled = await client.PostAsync("Battle/Result", Result(outcome));
         Assert.Equal((2, outcome == Win ? 1 : 0), (settled.Int("User.Battle.Status"), settled.List("User.Stages").Count));
-        Assert.Equal(QuestError.NoOpenBattle, await client.CodeOfAsync("Battle/Result", Result(Win)));
+        Assert.Equal(ErrorCode.NoOpenBattle, await client.CodeOfAsync("Battle/Result", Result(Win)));
     }
 
     [Theory]
-    [InlineData("Battle/Start", 1, 1, 3, "", QuestError.StageLocked)]
-    [InlineData("Battle/Start", 1, 4, 1, "", QuestError.EventClosed)]
-    [InlineData("Battle/Start", 1, 51, 1, "", QuestError.EventClosed)]
-    [InlineData("Battle/Start", 2, 1, 1, "", QuestError.Refused)]
-    [InlineData("Battle/Start", 3, 2, 2, "", QuestError.Refused)]
-    [InlineData("Battle/Start", 1, 1, 1, "4", QuestError.Refused)]
+    [InlineData("Battle/Start", 1, 1, 3, "", ErrorCode.StageLocked)]
+    [InlineData("Battle/Start", 1, 4, 1, "", ErrorCode.EventClosed)]
+    [InlineData("Battle/Start", 1, 51, 1, "", ErrorCode.EventClosed)]
+    [InlineData("Battle/Start", 2, 1, 1, "", ErrorCode.QuestRefused)]
+    [InlineData("Battle/Start", 3, 2, 2, "", ErrorCode.QuestRefused)]
+    [InlineData("Battle/Start", 1, 1, 1, "4", ErrorCode.QuestRefused)]
     [InlineData("Battle/Start", 1, 1, 1, "7", ErrorCode.InvalidRequest)]
-    [InlineData("Battle/Skip", 1, 1, 1, "", QuestError.Refused)]
+    [InlineData("Battle/Skip", 1, 1, 1, "", ErrorCode.QuestRefused)]
     public async Task RefusedSortiesCostNothing(string path, int teamId, int eventId, int stageId, string items, int code)
     {
         var client = await NewPlayerAsync(player =>
@@ -83,7 +83,7 @@ public sealed class QuestTests : ServerTest
         Assert.True(points is 44 or 66, $"{points} points");
         Assert.Equal((1, 3), (skip.Int("BattleResult.Team.Slot1.BeforeLevel"), skip.Int("BattleResult.Team.Slot1.Level")));
         Assert.Equal(supporter.Int("AcquirableFriendPoint"), skip.Int("User.Wallet.FriendPoint"));
-        Assert.Equal(QuestError.Refused, await client.CodeOfAsync("Battle/Skip", Start(2, 1)));
+        Assert.Equal(ErrorCode.QuestRefused, await client.CodeOfAsync("Battle/Skip", Start(2, 1)));
     }
 
     [Fact]
@@ -94,9 +94,9 @@ public sealed class QuestTests : ServerTest
             player.Stamina.Spend(50);
             player.Grant(Reward.Item(ItemId.HealStamina));
         });
-        Assert.Equal(QuestError.Refused, await client.CodeOfAsync("Battle/Start", Start(1, 1)));
+        Assert.Equal(ErrorCode.QuestRefused, await client.CodeOfAsync("Battle/Start", Start(1, 1)));
         Assert.Equal(50, (await client.PostAsync("User/Heal")).Int("User.UserAttribute.Stamina"));
-        Assert.Equal(QuestError.Refused, await client.CodeOfAsync("User/Heal"));
+        Assert.Equal(ErrorCode.QuestRefused, await client.CodeOfAsync("User/Heal"));
         await client.PostAsync("Battle/Start", Start(1, 1));
     }
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
@@ -370,7 +369,7 @@ public sealed class SaveFailureTests : IAsyncLifetime
             var salt = Options().CheckSalt;
             while (await SignUpAsync(address, salt) is not 200)
             {
-                Assert.False(program.HasExited, "The server did not start.");
+                Assert.False(program.Process.HasExited, "The server did not start.");
                 await Task.Delay(100);
             }
 
@@ -394,7 +393,7 @@ public sealed class SaveFailureTests : IAsyncLifetime
         }
         finally
         {
-            await RunAsync("kill", "-TERM", $"{program.Id}");
+            await RunAsync("kill", "-TERM", $"{program.Process.Id}");
             await program.WaitForExitAsync();
         }
 
@@ -643,9 +642,6 @@ public sealed class SaveFailureTests : IAsyncLifetime
 
     private static async Task<bool> RunAsync(string program, params string[] arguments)
     {
-        using var run = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
-        await run.StandardError.ReadToEndAsync();
-        await run.WaitForExitAsync();
-        return run.ExitCode == 0;
+        return await ChildProcess.RunAsync(program, arguments) == 0;
     }
 }

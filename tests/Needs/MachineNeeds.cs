@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Reflection;
 using Xunit.Sdk;
 
@@ -87,10 +86,7 @@ public static class Machine
     {
         try
         {
-            using var run = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
-            run.StandardError.ReadToEnd();
-            run.WaitForExit();
-            return run.ExitCode == 0;
+            return ChildProcess.Run(program, arguments) == 0;
         }
         catch (System.ComponentModel.Win32Exception)
         {

@@ -8,7 +8,7 @@ internal static class FriendFeature
 
     /// <summary>The player whom the request's "FriendId" names.</summary>
     public static Player NamedPlayer(this Call call) =>
-        call.World.FindByFriendId(call.Form.Text("FriendId")) ?? throw new Refusal(FriendError.NoSuchPlayer, "プレイヤーが見つかりませんでした。");
+        call.World.FindByFriendId(call.Form.Text("FriendId")) ?? throw new Refusal(ErrorCode.NoSuchPlayer, "プレイヤーが見つかりませんでした。");
 
     public static void Register(GameSetup game)
     {
@@ -16,16 +16,25 @@ internal static class FriendFeature
         game.Get("Friend/Search", Search);
         game.Get("Friend/RecommendUsers", Recommend);
         game.Post("FriendRequest", ThenLists(call => call.Player.Ask(call.NamedPlayer())));
-        game.Post("FriendRequest/Cancel", ThenLists(call => call.Player.Withdraw(OtherParty(call))));
-        game.Post("FriendRequest/Reject", ThenLists(call => OtherParty(call).Withdraw(call.Player)));
-        game.Post("FriendRequest/Approve", ThenLists(call => call.Player.Approve(OtherParty(call))));
-        game.Post("Friend/Remove", ThenLists(call => call.Player.Unfriend(call.NamedPlayer())));
-        game.Flag(EnvelopeFlag.FriendBadge, player => player.FriendBook.AskedBy.Count > 0);
+        game.Post("FriendRequest/Cancel", ThenLists(call => IfThere(OtherParty(call), call.Player.Withdraw)));
+        game.Post("FriendRequest/Reject", ThenLists(call => IfThere(OtherParty(call), asker => asker.Withdraw(call.Player))));
+        game.Post("FriendRequest/Approve", ThenLists(call => call.Player.Approve(
+            OtherParty(call) ?? throw new Refusal(ErrorCode.NoSuchRequest, "申請が見つかりませんでした。"))));
+        game.Post("Friend/Remove", ThenLists(call => IfThere(call.World.FindByFriendId(call.Form.Text("FriendId")), call.Player.Unfriend)));
+        game.Flag(EnvelopeFlag.FriendBadge, player => player.FriendBook.AskedBy.Any(id => player.World.Find(id) is not null));
     }
 
-    // Two players have at most one request between them, so the other one's id serves as the request's.
-    private static Player OtherParty(Call call) =>
-        call.World.Find(call.Form.Int("FriendRequestId")) ?? throw new Refusal(FriendError.NoSuchRequest, "申請が見つかりませんでした。");
+    // Two players have at most one request between them, so the other one's id serves as the request's. Null for a player who is gone.
+    private static Player? OtherParty(Call call) => call.World.Find(call.Form.Int("FriendRequestId"));
+
+    // Ending a tie with a player who is gone, whose id the lists forget, leaves nothing to do.
+    private static void IfThere(Player? other, Action<Player> end)
+    {
+        if (other is not null)
+        {
+            end(other);
+        }
+    }
 
     private static Func<Call, object> ThenLists(Action<Call> act) => call =>
     {
@@ -44,7 +53,7 @@ internal static class FriendFeature
             player.FriendId,
         };
 
-        List<object> Cards(HashSet<int> ids) => [.. ids.Select(id => player.CardOf(player.World.Find(id)!))];
+        List<object> Cards(HashSet<int> ids) => player.World.StillThere(ids).ConvertAll(player.CardOf);
     }
 
     private static object Search(Call call) => new

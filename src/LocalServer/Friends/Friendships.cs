@@ -23,12 +23,27 @@ internal static class Friendships
 
         public bool IsOpenTo(Player other) => player.IsStrangerTo(other) && player.HasRoomForFriend && player.HasRoomToBeAsked;
 
+        /// <summary>
+        /// Forgets the player's ties to players who are gone, so that none of them takes up room. A list of other players leaves
+        /// theirs as they are, since it would read every player whom each of them knows, and names only those who are there.
+        /// </summary>
+        public void ForgetThoseGone()
+        {
+            var book = player.FriendBook;
+            foreach (var ties in (HashSet<int>[])[book.Friends, book.Asked, book.AskedBy])
+            {
+                player.World.StillThere(ties);
+            }
+        }
+
         /// <summary>Sends a request. Two players who ask each other become friends at once.</summary>
         public void Ask(Player other)
         {
-            Refusal.Unless(other != player, FriendError.Oneself, "自分自身には申請できません。");
-            Refusal.Unless(!player.IsFriendOf(other), FriendError.AlreadyFriends, "このプレイヤーとはすでにフレンドです。");
-            Refusal.Unless(!player.HasAsked(other), FriendError.AlreadyAsked, "このプレイヤーにはすでに申請しています。");
+            player.ForgetThoseGone();
+            other.ForgetThoseGone();
+            Refusal.Unless(other != player, ErrorCode.Oneself, "自分自身には申請できません。");
+            Refusal.Unless(!player.IsFriendOf(other), ErrorCode.AlreadyFriends, "このプレイヤーとはすでにフレンドです。");
+            Refusal.Unless(!player.HasAsked(other), ErrorCode.AlreadyAsked, "このプレイヤーにはすでに申請しています。");
             if (other.HasAsked(player))
             {
                 player.Approve(other);
@@ -36,8 +51,8 @@ internal static class Friendships
             }
 
             RequireRoom(player, other);
-            Refusal.Unless(player.HasRoomToAsk, FriendError.TooManyRequests, "申請数が上限に達しています。");
-            Refusal.Unless(other.HasRoomToBeAsked, FriendError.OtherHasTooManyRequests, "相手の依頼数が上限に達しています。");
+            Refusal.Unless(player.HasRoomToAsk, ErrorCode.TooManyRequests, "申請数が上限に達しています。");
+            Refusal.Unless(other.HasRoomToBeAsked, ErrorCode.OtherHasTooManyRequests, "相手の依頼数が上限に達しています。");
             player.FriendBook.Asked.Add(other.Id);
             other.FriendBook.AskedBy.Add(player.Id);
             player.Raise(new FriendAsked(other));
@@ -45,6 +60,8 @@ internal static class Friendships
 
         public void Approve(Player asker)
         {
+            player.ForgetThoseGone();
+            asker.ForgetThoseGone();
             asker.Withdraw(player);
             RequireRoom(player, asker);
             player.FriendBook.Friends.Add(asker.Id);
@@ -56,13 +73,13 @@ internal static class Friendships
         /// <summary>Ends the player's request to the other, whichever of the two wishes it.</summary>
         public void Withdraw(Player other)
         {
-            Refusal.Unless(player.FriendBook.Asked.Remove(other.Id), FriendError.NoSuchRequest, "この申請はすでに取り消されたか、回答されています。");
+            Refusal.Unless(player.FriendBook.Asked.Remove(other.Id), ErrorCode.NoSuchRequest, "この申請はすでに取り消されたか、回答されています。");
             other.FriendBook.AskedBy.Remove(player.Id);
         }
 
         public void Unfriend(Player other)
         {
-            Refusal.Unless(player.FriendBook.Friends.Remove(other.Id), FriendError.NotFriends, "このプレイヤーとはフレンドではありません。");
+            Refusal.Unless(player.FriendBook.Friends.Remove(other.Id), ErrorCode.NotFriends, "このプレイヤーとはフレンドではありません。");
             other.FriendBook.Friends.Remove(player.Id);
         }
     }
@@ -73,7 +90,7 @@ internal static class Friendships
 
     private static void RequireRoom(Player player, Player other)
     {
-        Refusal.Unless(player.HasRoomForFriend, FriendError.TooManyFriends, "フレンド数が上限に達しています。");
-        Refusal.Unless(other.HasRoomForFriend, FriendError.OtherHasTooManyFriends, "相手のフレンド数が上限に達しています。");
+        Refusal.Unless(player.HasRoomForFriend, ErrorCode.TooManyFriends, "フレンド数が上限に達しています。");
+        Refusal.Unless(other.HasRoomForFriend, ErrorCode.OtherHasTooManyFriends, "相手のフレンド数が上限に達しています。");
     }
 }

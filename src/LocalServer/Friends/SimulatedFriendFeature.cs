@@ -45,6 +45,8 @@ internal static class SimulatedFriendFeature
 
     private static void Answer(Player simulated, Player asker)
     {
+        simulated.ForgetThoseGone();
+        asker.ForgetThoseGone();
         if (simulated.HasRoomForFriend && asker.HasRoomForFriend)
         {
             simulated.Approve(asker);

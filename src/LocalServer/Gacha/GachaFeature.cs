@@ -3,8 +3,6 @@ namespace Korvan.LocalServer;
 /// <summary>The gachas on offer, their rolls, their page of rates and the badge of a free roll.</summary>
 internal static class GachaFeature
 {
-    private const int NotOnOffer = 106001;
-    private const int UsedUp = 106002;
     private const int StandingMotion = 1;
 
     // Where on its island's picture the featured unit stands, and how large, in percent.
@@ -91,8 +89,8 @@ internal static class GachaFeature
     {
         var (player, shopItemId, gachaId) = (call.Player, call.Form.Int("GachaShopItemId"), call.Form.Int("GachaId"));
         var roll = player.RollsOnOffer(shopItemId).Find(roll => roll.GachaId == gachaId);
-        Refusal.Unless(roll is not null, NotOnOffer, "このガチャは現在開催されていません。");
-        Refusal.Unless(player.RollsLeft(roll) != 0, UsedUp, "このガチャは引ける回数の上限に達しています。");
+        Refusal.Unless(roll is not null, ErrorCode.GachaNotOnOffer, "このガチャは現在開催されていません。");
+        Refusal.Unless(player.RollsLeft(roll) != 0, ErrorCode.GachaUsedUp, "このガチャは引ける回数の上限に達しています。");
 
         var gacha = call.Master.Get<GachaRow>(row => row.Id == shopItemId);
         player.Charge(roll.Price);

@@ -47,8 +47,8 @@ internal static class GrowthFeature
         var unit = UnitToGrow(call);
         var skillId = call.Form.Int("SkillId");
         var skill = unit.Skills.Find(owned => owned.SkillId == skillId && owned.IsPassive == isPassive);
-        Refusal.Unless(skill is not null, GrowthError.UnknownSkill, "このスキルを所持していません。");
-        Refusal.Unless(skill.IsReleased, GrowthError.SkillLocked, "このスキルはまだ開放されていません。");
+        Refusal.Unless(skill is not null, ErrorCode.UnknownSkill, "このスキルを所持していません。");
+        Refusal.Unless(skill.IsReleased, ErrorCode.SkillLocked, "このスキルはまだ開放されていません。");
         grow(unit, skill);
         var user = call.Player.Payload(UserPart.UnitsAndSkills | UserPart.SkillGrowItems);
         return new { User = user, UnlockSkills = UnlockedSkills(call.Player) };
@@ -67,7 +67,7 @@ internal static class GrowthFeature
         };
     }
 
-    private static OwnedUnit UnitToGrow(Call call) => call.Player.Units.Get(call.Form.Int("UnitId"), GrowthError.UnitNotOwned);
+    private static OwnedUnit UnitToGrow(Call call) => call.Player.Units.Get(call.Form.Int("UnitId"), ErrorCode.UnitNotOwned);
 
     private static object UnlockedSkills(Player player) =>
         player.Raised<SkillReleased>().ConvertAll(released => new { released.Unit.UnitId, released.Skill.SkillId });

@@ -15,18 +15,6 @@ internal enum TrainingResult
     SuperSuccess = 3,
 }
 
-/// <summary>The refusals of growth. After those that only stale data can cause, the client goes back to its home scene.</summary>
-internal static class GrowthError
-{
-    public const int UnknownItem = 114001;
-    public const int UnitNotOwned = 119001;
-    public const int NotEnoughItems = 119002;
-    public const int LevelAtCap = 119003;
-    public const int RankAtCap = 119004;
-    public const int UnknownSkill = 119005;
-    public const int SkillLocked = 119006;
-}
-
 /// <summary>What each kind of growth costs and where it ends.</summary>
 internal static class GrowthRules
 {
@@ -39,8 +27,8 @@ internal static class GrowthRules
         public TrainingResult Train(OwnedUnit unit, List<(int Id, int Amount)> items)
         {
             var row = player.Master.Unit(unit.UnitId);
-            Refusal.Unless(items.Count > 0, GrowthError.NotEnoughItems, "使うアイテムを選んでください。");
-            Refusal.Unless(unit.Level < row.MaxLevel(unit.OverLimit), GrowthError.LevelAtCap, "レベルが上限に達しています。");
+            Refusal.Unless(items.Count > 0, ErrorCode.NotEnoughItems, "使うアイテムを選んでください。");
+            Refusal.Unless(unit.Level < row.MaxLevel(unit.OverLimit), ErrorCode.LevelAtCap, "レベルが上限に達しています。");
 
             var exp = items.Sum(item => player.UseExpItem(row, item.Id, item.Amount));
             var (result, percent) = RollTraining(player.World.Random);
@@ -51,10 +39,10 @@ internal static class GrowthRules
 
         public void LevelUp(OwnedUnit unit, OwnedSkill skill)
         {
-            Refusal.Unless(skill.Level < OwnedSkill.LevelsPerRank * skill.Rank, GrowthError.LevelAtCap, "スキルレベルが上限に達しています。");
+            Refusal.Unless(skill.Level < OwnedSkill.LevelsPerRank * skill.Rank, ErrorCode.LevelAtCap, "スキルレベルが上限に達しています。");
             foreach (var price in player.Master.LevelUpCosts(unit, skill).From(skill.Level))
             {
-                player.Charge(price, GrowthError.NotEnoughItems);
+                player.Charge(price, ErrorCode.NotEnoughItems);
             }
 
             skill.Level++;
@@ -64,9 +52,9 @@ internal static class GrowthRules
         public void RankUp(OwnedUnit unit, OwnedSkill skill)
         {
             var highest = player.Master.SlotOf(unit, skill).Rank + RanksToGain;
-            Refusal.Unless(skill.Rank < highest, GrowthError.RankAtCap, "スキルランクが上限に達しています。");
+            Refusal.Unless(skill.Rank < highest, ErrorCode.RankAtCap, "スキルランクが上限に達しています。");
             var amount = player.Master.RankUpCosts(skill).From(skill.Rank);
-            player.Charge(new Reward(RewardKind.SkillGrow, RankUpItemId, amount), GrowthError.NotEnoughItems);
+            player.Charge(new Reward(RewardKind.SkillGrow, RankUpItemId, amount), ErrorCode.NotEnoughItems);
             skill.Rank++;
             player.Raise(new SkillRankedUp(unit, skill));
         }
@@ -74,8 +62,8 @@ internal static class GrowthRules
         private long UseExpItem(UnitRow unit, int itemId, int amount)
         {
             var item = player.Master.All<ExpItemRow>().FirstOrDefault(row => row.ExpItemId == itemId);
-            Refusal.Unless(item?.BattleStyle == unit.BattleStyle, GrowthError.UnknownItem, "このキャラクターには使えないアイテムです。");
-            player.Charge(new Reward(RewardKind.ExpGrow, itemId, amount), GrowthError.NotEnoughItems);
+            Refusal.Unless(item?.BattleStyle == unit.BattleStyle, ErrorCode.UnknownItem, "このキャラクターには使えないアイテムです。");
+            player.Charge(new Reward(RewardKind.ExpGrow, itemId, amount), ErrorCode.NotEnoughItems);
             return (long)Math.Max(item.Exp, 1) * amount;
         }
     }

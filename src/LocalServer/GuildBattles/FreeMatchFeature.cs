@@ -3,7 +3,6 @@ namespace Korvan.LocalServer;
 /// <summary>Unranked matches against a list of players of like strength, for experience and a prize at every fifth win.</summary>
 internal static class FreeMatchFeature
 {
-    private const int NoSuchMatch = 120002;
     private const int ListLength = 6;
     private const int CandidateCount = 8;
     private const int WinsPerPrize = 5;
@@ -23,6 +22,7 @@ internal static class FreeMatchFeature
     {
         var (player, state) = (call.Player, call.Player.State<FreeMatches>());
         var today = Calendar.DayNumber(call.Now);
+        call.World.StillThere(state.Opponents);
         if (state.ListDay != today || state.Opponents.All(state.Fought.Contains))
         {
             (state.ListDay, state.Opponents, state.Fought) = (today, PickOpponents(player), []);
@@ -33,7 +33,8 @@ internal static class FreeMatchFeature
         return new
         {
             User = user,
-            Opponents = state.Opponents.ConvertAll(id => Describe(player, call.World.Find(id)!, state.Fought.Contains(id))),
+            Opponents = call.World.StillThere(state.Opponents)
+                .ConvertAll(opponent => Describe(player, opponent, state.Fought.Contains(opponent.Id))),
             WinCountReward = call.Master.All<PrizeRow>(),
         };
     }
@@ -62,8 +63,10 @@ internal static class FreeMatchFeature
     private static object Start(Call call)
     {
         var (opponentId, state) = (call.Form.Int("OpponentUserId"), call.Player.State<FreeMatches>());
-        Refusal.Unless(state.Opponents.Contains(opponentId) && state.Fought.Add(opponentId), ErrorCode.InvalidRequest, "この相手とは対戦できません。");
-        state.Running = new Match(opponentId, [.. call.Player.GuildSlots], ExpFor(call.World.Find(opponentId)!));
+        var opponent = call.World.Find(opponentId);
+        var isOffered = opponent is not null && state.Opponents.Contains(opponentId) && state.Fought.Add(opponentId);
+        Refusal.Unless(isOffered, ErrorCode.InvalidRequest, "この相手とは対戦できません。");
+        state.Running = new Match(opponentId, [.. call.Player.GuildSlots], ExpFor(opponent!));
         return GuildBattleFeature.PayForMatch(call.Player);
     }
 
@@ -71,7 +74,8 @@ internal static class FreeMatchFeature
     {
         var (player, state) = (call.Player, call.Player.State<FreeMatches>());
         var match = state.Running;
-        Refusal.Unless(match is not null && match.OpponentId == call.Form.Int("OpponentUserId"), NoSuchMatch, "このバトルはすでに終了しています。");
+        Refusal.Unless(
+            match is not null && match.OpponentId == call.Form.Int("OpponentUserId"), ErrorCode.NoSuchFreeMatch, "このバトルはすでに終了しています。");
         state.Running = null;
 
         var isWin = GuildBattleFeature.RecordResult(call);

@@ -6,8 +6,6 @@ internal static class RankMatchFeature
     public const int OrbsWon = 10;
     public const int OrbsLost = 3;
 
-    private const int SeasonOver = 120006;
-    private const int NoSuchMatch = 120007;
     private const int UpsetBonus = 5;
     private const int RivalCount = 5;
     private const int RankingLength = 100;
@@ -145,9 +143,9 @@ internal static class RankMatchFeature
 
     private static object Settle(Call call)
     {
-        var (player, season, state) = (call.Player, RunningSeason(call, SeasonOver), call.Player.State<RankMatches>());
+        var (player, season, state) = (call.Player, RunningSeason(call, ErrorCode.RankSeasonOver), call.Player.State<RankMatches>());
         var (bout, opponentId) = (state.Running, call.Form.Int("OpponentUserId"));
-        Refusal.Unless(bout?.SeasonId == season.Id && bout.OpponentId == opponentId, NoSuchMatch, "このバトルはすでに終了しています。");
+        Refusal.Unless(bout?.SeasonId == season.Id && bout.OpponentId == opponentId, ErrorCode.NoSuchRankMatch, "このバトルはすでに終了しています。");
         state.Running = null;
 
         var entry = state.Join(season);

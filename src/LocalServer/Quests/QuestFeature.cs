@@ -37,10 +37,10 @@ internal static class QuestFeature
         var player = call.Player;
         var outcome = call.Form.Enum<Outcome>("ResultType");
         var battle = player.State<OpenBattle>();
-        var sortie = battle.Sortie ?? throw new Refusal(QuestError.NoOpenBattle, "このバトルはすでに終了しています。");
+        var sortie = battle.Sortie ?? throw new Refusal(ErrorCode.NoOpenBattle, "このバトルはすでに終了しています。");
         if (outcome == Outcome.Continue)
         {
-            player.Charge(Reward.Diamonds(call.Master.Limit("continue_diamonds")), QuestError.Refused);
+            player.Charge(Reward.Diamonds(call.Master.Limit("continue_diamonds")), ErrorCode.QuestRefused);
         }
         else
         {
@@ -57,14 +57,14 @@ internal static class QuestFeature
         var sortie = Sortie.Begin(call);
         var best = player.Stages.Find(sortie.EventId, sortie.StageId)?.FastestClearTime ?? int.MaxValue;
         var hasGold = best <= call.Master.Stage(sortie.EventId, sortie.StageId).ClearTime1;
-        Refusal.Unless(hasGold, QuestError.Refused, "金メダルを獲得したクエストだけスキップできます。");
-        player.Charge(Reward.Item(ItemId.SkipTicket), QuestError.Refused);
+        Refusal.Unless(hasGold, ErrorCode.QuestRefused, "金メダルを獲得したクエストだけスキップできます。");
+        player.Charge(Reward.Item(ItemId.SkipTicket), ErrorCode.QuestRefused);
         return Answer(player, Victory.Award(player, sortie, new BattleReport(best, IsSkip: true)));
     }
 
     private static object Heal(Call call)
     {
-        call.Player.Charge(Reward.Item(ItemId.HealStamina), QuestError.Refused);
+        call.Player.Charge(Reward.Item(ItemId.HealStamina), ErrorCode.QuestRefused);
         var stamina = call.Player.Stamina;
         stamina.Refill(stamina.Max);
         return new { User = call.Player.Payload(UserPart.Items | UserPart.UserAttribute) };

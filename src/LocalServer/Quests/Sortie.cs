@@ -26,10 +26,10 @@ internal sealed record Sortie(int EventId, int StageId, int[] Slots, List<ItemId
         CheckOpen(player, stage);
         CheckTeam(call.Master, stage, [.. slots.Where(unitId => unitId != 0).Select(call.Master.Unit)]);
         var cost = CostOf(player, stage);
-        player.Stamina.Spend(cost, QuestError.Refused);
+        player.Stamina.Spend(cost, ErrorCode.QuestRefused);
         foreach (var boost in sortie.Boosts)
         {
-            player.Charge(Reward.Item(boost), QuestError.Refused);
+            player.Charge(Reward.Item(boost), ErrorCode.QuestRefused);
         }
 
         player.Teams.MainTeamId = teamId;
@@ -52,24 +52,24 @@ internal sealed record Sortie(int EventId, int StageId, int[] Slots, List<ItemId
 
         var supporter = call.World.FindByFriendId(call.Form.Text("FriendId"));
         var lends = supporter is not null && supporter != call.Player && supporter.Units.Find(call.Form.Int("FriendUnitId")) is not null;
-        Refusal.Unless(lends, QuestError.Refused, "サポーターが見つかりません。選びなおしてください。");
+        Refusal.Unless(lends, ErrorCode.QuestRefused, "サポーターが見つかりません。選びなおしてください。");
         return supporter;
     }
 
     private static void CheckOpen(Player player, StageRow stage)
     {
         var isOpen = player.World.OpenEvents().Exists(row => row.EventId == stage.EventId);
-        Refusal.Unless(isOpen, QuestError.EventClosed, "このイベントは現在開催されていません。");
+        Refusal.Unless(isOpen, ErrorCode.EventClosed, "このイベントは現在開催されていません。");
         var isReached = stage.StageId == 1 || player.Stages.Find(stage.EventId, stage.StageId - 1) is not null;
-        Refusal.Unless(isReached, QuestError.StageLocked, "このクエストにはまだ挑戦できません。");
+        Refusal.Unless(isReached, ErrorCode.StageLocked, "このクエストにはまだ挑戦できません。");
     }
 
     private static void CheckTeam(Master master, StageRow stage, List<UnitRow> team)
     {
-        Refusal.Unless(team.Count > 0, QuestError.Refused, "チームにキャラクターがいません。");
+        Refusal.Unless(team.Count > 0, ErrorCode.QuestRefused, "チームにキャラクターがいません。");
         var rules = master.All<RestrictionRow>().Where(row => row.RestrictionId == stage.RestrictionId).GroupBy(row => row.RestrictionType);
         var isAllowed = rules.All(rule => team.TrueForAll(unit => rule.Any(row => row.Allows(unit))));
-        Refusal.Unless(isAllowed, QuestError.Refused, "チームが挑戦条件を満たしていません。");
+        Refusal.Unless(isAllowed, ErrorCode.QuestRefused, "チームが挑戦条件を満たしていません。");
     }
 
     [Table("StageRestrictions")]

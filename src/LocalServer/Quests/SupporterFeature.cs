@@ -37,7 +37,7 @@ internal static class SupporterFeature
             return new { BattleSupporters = Array.Empty<object>() };
         }
 
-        var friends = player.FriendBook.Friends.Order().Select(call.World.Find).OfType<Player>().Where(other => other != player);
+        var friends = call.World.StillThere(player.FriendBook.Friends).OrderBy(other => other.Id).Where(other => other != player);
         var offered = Pick(call.World, friends, FriendsOffered).Concat(Pick(call.World, PassersBy(player), PassersByOffered));
         return new { BattleSupporters = offered.Select(other => player.CardOf(other)).ToList() };
     }

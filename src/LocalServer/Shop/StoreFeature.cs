@@ -8,9 +8,6 @@ namespace Korvan.LocalServer;
 /// </summary>
 internal static class StoreFeature
 {
-    /// <summary>A receipt line that no open order awaits. The client ends the store's purchase, since nothing is owed for it.</summary>
-    private const int NoOpenOrder = 108001;
-
     private const int LongestTransactionId = 255;
 
     private const UserPart Changed = UserPart.Wallet | UserPart.Presents | UserPart.EventPoints | UserPart.UserAttribute;
@@ -116,7 +113,7 @@ internal static class StoreFeature
             {
                 // A product no longer sold has no open order either.
                 var product = Product.All(call.Master).FirstOrDefault(product => product.ProductId == line.ProductId);
-                Refusal.Unless(product != null && open.Remove(product.ProductId), NoOpenOrder, "この購入の記録がサーバーにないため、お届けできません。");
+                Refusal.Unless(product != null && open.Remove(product.ProductId), ErrorCode.NoOpenOrder, "この購入の記録がサーバーにないため、お届けできません。");
                 product!.Deliver(call.Player);
             }
         }

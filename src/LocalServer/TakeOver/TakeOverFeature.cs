@@ -3,9 +3,6 @@ namespace Korvan.LocalServer;
 /// <summary>Moves an account to another device with a password that works once.</summary>
 internal static class TakeOverFeature
 {
-    private const int WrongCredentials = 110011;
-    private const int OwnAccount = 110013;
-
     public static void Register(GameSetup game)
     {
         game.Post("User/TakeOver", IssuePassword, Access.PlayerSecret);
@@ -38,9 +35,9 @@ internal static class TakeOverFeature
         var password = call.Form.Text("Password").Trim();
         Refusal.Unless(
             target is not null && target.State<TakeOverPassword>().Accepts(password),
-            WrongCredentials,
+            ErrorCode.WrongCredentials,
             "ユーザーIDまたはパスワードが正しくありません。");
-        Refusal.Unless(target != call.Player, OwnAccount, "この端末でプレイ中のデータは引き継げません。");
+        Refusal.Unless(target != call.Player, ErrorCode.TakeOverOfOwnAccount, "この端末でプレイ中のデータは引き継げません。");
         return target;
     }
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using CsCheck;
 
@@ -153,7 +152,7 @@ public sealed class PrefsTests : EngineFixture
                 File.CreateSymbolicLink(Prefs.FilePath, elsewhere);
                 break;
             case "pipe" when OperatingSystem.IsLinux():
-                Process.Start("mkfifo", Prefs.FilePath).WaitForExit();
+                Assert.Equal(0, ChildProcess.Run("mkfifo", Prefs.FilePath));
                 break;
             default:
                 return;

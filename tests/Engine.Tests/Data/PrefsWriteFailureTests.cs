@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using CsCheck;
 
 namespace Korvan.Engine.Tests;
@@ -170,10 +169,7 @@ public sealed class PrefsWriteFailureTests : EngineFixture
 
     private static bool Run(string program, params string[] arguments)
     {
-        using var run = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
-        run.StandardError.ReadToEnd();
-        run.WaitForExit();
-        return run.ExitCode == 0;
+        return ChildProcess.Run(program, arguments) == 0;
     }
 
     // The superuser writes through a folder's permissions, so a folder that refuses writes is a read-only mount for it; the machine gives

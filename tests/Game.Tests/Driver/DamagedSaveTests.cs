@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Korvan.LocalServer;
 using Microsoft.Data.Sqlite;
 
@@ -175,9 +174,6 @@ public sealed class DamagedSaveTests : GameFixture
 
     private static async Task<bool> RunAsync(string program, params string[] arguments)
     {
-        using var run = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
-        await run.StandardError.ReadToEndAsync();
-        await run.WaitForExitAsync();
-        return run.ExitCode == 0;
+        return await ChildProcess.RunAsync(program, arguments) == 0;
     }
 }

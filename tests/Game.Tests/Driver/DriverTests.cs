@@ -75,10 +75,7 @@ public class DriverTests : GameFixture
     {
         var untouched = Path.Combine(Device.DataPath, "untouched");
         var pipe = Path.Combine(Device.DataPath, "settings-pipe");
-        using (var making = System.Diagnostics.Process.Start("mkfifo", pipe))
-        {
-            await making.WaitForExitAsync();
-        }
+        Assert.Equal(0, await ChildProcess.RunAsync("mkfifo", pipe));
 
         var damaged = Directory.CreateDirectory(Path.Combine(Device.DataPath, "damaged-record")).FullName;
         var record = Path.Combine(damaged, "driver.json");
@@ -126,7 +123,7 @@ public class DriverTests : GameFixture
         {
             var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
             string[] command = ["-c", "exec \"$@\" > /dev/full 2>&1", "sh", host, Path.Combine(folder, program), .. arguments];
-            using var run = System.Diagnostics.Process.Start("sh", command);
+            using var run = ChildProcess.Start("sh", command);
             await run.WaitForExitAsync();
             Assert.True(run.ExitCode == exitCode, $"{program} {string.Join(' ', arguments)} ended with {run.ExitCode}");
         }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Korvan.Api;
 using Microsoft.Data.Sqlite;
 
@@ -93,9 +92,6 @@ public sealed class SaveFailureInPlayTests() : GameFixture(server: true, beforeS
 
     private static bool Run(string program, params string[] arguments)
     {
-        using var run = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
-        run.StandardError.ReadToEnd();
-        run.WaitForExit();
-        return run.ExitCode == 0;
+        return ChildProcess.Run(program, arguments) == 0;
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Korvan.Driver;
 
 namespace Korvan.Tests;
@@ -31,14 +30,13 @@ public sealed class UnwritablePreferencesTests : IDisposable
         var start = DriverProcess.StartInfo(["--data", _data, "-"]);
         start.WorkingDirectory = Repository.Root;
         start.RedirectStandardInput = start.RedirectStandardOutput = start.RedirectStandardError = true;
-        using var game = Process.Start(start)!;
-        using var timeOut = new CancellationTokenSource(TimeSpan.FromMinutes(3));
-        using var killer = timeOut.Token.Register(() => game.Kill(entireProcessTree: true));
-        var errors = game.StandardError.ReadToEndAsync(timeOut.Token);
+        using var run = ChildProcess.Start(start, TimeSpan.FromMinutes(3));
+        var (game, timeOut) = (run.Process, run.TimeUp);
+        var errors = game.StandardError.ReadToEndAsync(timeOut);
 
         await game.StandardInput.WriteAsync("wait Splash/Logo\necho started\n");
         await game.StandardInput.FlushAsync();
-        while (await game.StandardOutput.ReadLineAsync(timeOut.Token) is { } line && line != "started")
+        while (await game.StandardOutput.ReadLineAsync(timeOut) is { } line && line != "started")
         {
         }
 
@@ -51,8 +49,8 @@ public sealed class UnwritablePreferencesTests : IDisposable
             "allow-error prefs.json\ntap Splash\nwait Splash/Precautions\ntap Splash\nwait ModalShutDown 30\nrun 1\ntexts\nlegible\n"
             + $"shot {shot}\ntap ModalShutDown/ButtonOk\nexpect-quit 1\n");
         game.StandardInput.Close();
-        var output = await game.StandardOutput.ReadToEndAsync(timeOut.Token) + await errors;
-        await game.WaitForExitAsync(timeOut.Token);
+        var output = await game.StandardOutput.ReadToEndAsync(timeOut) + await errors;
+        await run.WaitForExitAsync();
         Lock(false);
 
         // The driver's own record of the run could not be written either: it says so and leaves the script's verdict.
@@ -77,10 +75,7 @@ public sealed class UnwritablePreferencesTests : IDisposable
 
         if (IsSuperuser)
         {
-            using var run = Process.Start(new ProcessStartInfo("chattr", [locks ? "+i" : "-i", _data]) { RedirectStandardError = true })!;
-            run.StandardError.ReadToEnd();
-            run.WaitForExit();
-            if (run.ExitCode != 0)
+            if (ChildProcess.Run("chattr", locks ? "+i" : "-i", _data) != 0)
             {
                 return false;
             }

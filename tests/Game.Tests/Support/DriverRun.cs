@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Korvan.Driver;
 
 namespace Korvan.Tests;
@@ -13,13 +12,12 @@ public sealed record DriverRun(int ExitCode, string Output)
         var start = DriverProcess.StartInfo(arguments);
         start.WorkingDirectory = Repository.Root;
         start.RedirectStandardInput = start.RedirectStandardOutput = start.RedirectStandardError = true;
-        using var process = Process.Start(start)!;
-        using var timeOut = new CancellationTokenSource(Limit);
-        using var killer = timeOut.Token.Register(() => process.Kill(entireProcessTree: true));
+        using var driver = ChildProcess.Start(start, Limit);
+        var process = driver.Process;
         await process.StandardInput.WriteAsync(input);
         process.StandardInput.Close();
         var output = await Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
-        await process.WaitForExitAsync();
-        return new DriverRun(process.ExitCode, string.Concat(output));
+        await driver.WaitForExitAsync();
+        return new DriverRun(driver.ExitCode, string.Concat(output));
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 
 namespace Korvan.Tests;
 
@@ -40,7 +39,6 @@ public sealed class LockedFile : IDisposable
 
     private void Chattr(string flag)
     {
-        using var process = Process.Start("chattr", [flag, _path]);
-        process.WaitForExit();
+        ChildProcess.Run("chattr", flag, _path);
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 
 namespace Korvan.Tests;
 
@@ -29,8 +28,7 @@ public sealed class LockedFolder : IDisposable
     {
         if (Environment.UserName == "root")
         {
-            using var process = Process.Start("chattr", [flag, Path.Combine(_inner, "file")]);
-            process.WaitForExit();
+            ChildProcess.Run("chattr", flag, Path.Combine(_inner, "file"));
         }
     }
 }

@@ -16,8 +16,7 @@ public abstract class ClientFixture : IDisposable
 
     protected ClientFixture()
     {
-        Statics.Reset();
-        Templates.Register(typeof(Boot).Assembly);
+        Afresh();
         Log.Written += entry =>
         {
             if (entry.Level >= LogLevel.Error)
@@ -25,8 +24,6 @@ public abstract class ClientFixture : IDisposable
                 Errors.Add(entry);
             }
         };
-        Settings.Set("ApiBaseUrl", "https://api.example");
-        WebRequest.Handler = _server;
     }
 
     protected static APIConnector Client => APIConnector.Instance;
@@ -52,6 +49,16 @@ public abstract class ClientFixture : IDisposable
     /// The body as a success of the endpoint, written out whole: every record and list of the answer's type, empty where the body has none.
     /// </summary>
     protected static string Whole(UrlDefine.Kind kind, string body = Ok) => Json.Write(UrlDefine.UrlDic[kind].GetParse()(body));
+
+    /// <summary>Starts the client again from nothing, as each test does, for a test that tries many cases in turn.</summary>
+    protected void Afresh()
+    {
+        Scenes.DestroyAll();
+        Statics.Reset();
+        Templates.Register(typeof(Boot).Assembly);
+        Settings.Set("ApiBaseUrl", "https://api.example");
+        WebRequest.Handler = _server;
+    }
 
     protected static string Error(int code) => $$"""{"Code":{{code}},"Message":"理由"}""";
 

@@ -1,9 +1,12 @@
 using System.Net;
+using CsCheck;
 using Korvan.Api;
 using static Korvan.GameStrings;
 
 namespace Korvan.Tests;
 
+using ClientAction = Korvan.LocalServer.ClientAction;
+using ErrorCode = Korvan.LocalServer.ErrorCode;
 using Key = GameStrings.Key;
 
 public sealed class ErrorPolicyTests : ClientFixture
@@ -32,6 +35,24 @@ public sealed class ErrorPolicyTests : ClientFixture
         Confirm();
         Assert.Equal(destination, Destination);
         AssertNotPaused();
+    }
+
+    // The server's list of codes says what the client does with each by its common policy, so that a new code is put where the client
+    // does what it is meant to: the codes at the ends of each of its ranges and just past them, and any others, do just that here.
+    [Fact]
+    public void TheClientDoesWithEachCodeWhatTheServersListSays()
+    {
+        var ends = ErrorCode.Ranges.SelectMany(range => (int[])[range.First - 1, range.First, range.Last, range.Last + 1]).ToArray();
+        Assert.NotEmpty(ends);
+        var code = Gen.Frequency((2, Gen.OneOf(ends)), (1, Gen.OneOf([.. ErrorCode.All.Values])), (1, Gen.Int[100_000, 130_000]));
+        code.Sample(
+            sample =>
+            {
+                Afresh();
+                Assert.Equal((sample, ErrorCode.ActionOf(sample)), (sample, ActionFor(sample)));
+            },
+            iter: 150,
+            threads: 1);
     }
 
     [Theory]
@@ -337,5 +358,37 @@ public sealed class ErrorPolicyTests : ClientFixture
         Queue(() => succeeded = true);
         Answer(Ok);
         Assert.True(succeeded);
+    }
+
+    // What the client was seen to do with an answer of the code, by the window that it opened and where that window's OK led.
+    private ClientAction? ActionFor(int code)
+    {
+        Queue();
+        Answer(Error(code));
+        RunFor(0.3f);
+        var texts = WindowTexts;
+        ClientAction? shown = Window switch
+        {
+            ModalShutDown => ClientAction.ShutsDown,
+            ModalMaintenance => ClientAction.ShowsMaintenance,
+            _ when texts.Contains(TextOf(Key.UserNotFoundErrorTitle)) || texts.Contains(TextOf(Key.AlreadyTakeoverErrorTitle)) =>
+                ClientAction.OffersNewAccount,
+            _ => null,
+        };
+        if (shown is not null)
+        {
+            return shown;
+        }
+
+        Confirm();
+        return (Destination, texts) switch
+        {
+            ("Title", _) when texts.Contains(TextOf(Key.HaveUpdateErrorTitle)) => ClientAction.AsksForUpdate,
+            ("Title", _) => ClientAction.ReturnsToTitle,
+            ("Home", _) => ClientAction.ReturnsHome,
+            (null, _) when texts.Contains(TextOf(Key.FriendLimitFailure)) => ClientAction.ShowsFriendLimit,
+            (null, _) when texts.Contains("理由" + TextOf(Key.SuggestAppsTryMessage)) || texts.Contains("理由") => ClientAction.ShowsMessage,
+            _ => null,
+        };
     }
 }

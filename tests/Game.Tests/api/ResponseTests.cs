@@ -15,7 +15,12 @@ public sealed class ResponseTests : GameFixture
         Settings.Set("ContentBaseUrl", "https://content.example");
         GlobalData.Get().localUserData.assetbundle_version = 1234;
 
-        Assert.Equal([110, 119], Enumerable.Range(0, 120).Where(kind => UrlDefine.GetData((UrlDefine.Kind)kind) is null));
+        // Every kind has its entry but the guild battle's, which the client never requests, and there is none past the last kind.
+        var kinds = Enum.GetValues<UrlDefine.Kind>();
+        var past = (UrlDefine.Kind)((int)kinds.Max() + 1);
+        Assert.Equal([UrlDefine.Kind.GuildBattle], kinds.Where(kind => UrlDefine.GetData(kind) is null));
+        Assert.Equal(kinds.Length, UrlDefine.UrlDic.Count + 1);
+        Assert.Null(UrlDefine.GetData(past));
         Assert.Equal(
             "https://content.example/assetbundle/001234/EncryptedAndroid/assetbundles.csv",
             Const.Global.GetAssetBundleUrl(UrlDefine.GetData(UrlDefine.Kind.AssetBundleList)!.GetUrl()));

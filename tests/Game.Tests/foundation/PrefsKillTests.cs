@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using CsCheck;
 using Korvan.Desktop;
@@ -136,21 +135,20 @@ public sealed class PrefsKillTests : IDisposable
         var start = DriverProcess.StartInfo(["--data", _data, "-"]);
         start.WorkingDirectory = Repository.Root;
         start.RedirectStandardInput = start.RedirectStandardOutput = true;
-        using (var game = Process.Start(start)!)
+        using (var run = ChildProcess.Start(start, TimeSpan.FromMinutes(3)))
         {
-            using var timeOut = new CancellationTokenSource(TimeSpan.FromMinutes(3));
-            using var killer = timeOut.Token.Register(() => game.Kill(entireProcessTree: true));
+            var (game, timeOut) = (run.Process, run.TimeUp);
 
             // The game reads the next line only when it is sent, so it is still running, and not saving, when it is killed.
             await game.StandardInput.WriteAsync($"{from}\n{script}\nrun {seconds}\necho shown\n");
             await game.StandardInput.FlushAsync();
-            while (await game.StandardOutput.ReadLineAsync(timeOut.Token) is { } line && line != "shown")
+            while (await game.StandardOutput.ReadLineAsync(timeOut) is { } line && line != "shown")
             {
             }
 
             Assert.False(game.HasExited, "The script did not reach its end.");
             game.Kill();
-            await game.WaitForExitAsync(timeOut.Token);
+            await run.WaitForExitAsync();
         }
 
         Statics.Reset();

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using CsCheck;
 using Korvan.App;
 using Korvan.Desktop;
@@ -97,10 +96,7 @@ public sealed class StorageTests : GameFixture
     {
         var folder = Device.Folder("settings");
         var pipe = Path.Combine(folder, "pipe");
-        using (var making = Process.Start("mkfifo", pipe))
-        {
-            await making.WaitForExitAsync();
-        }
+        Assert.Equal(0, await ChildProcess.RunAsync("mkfifo", pipe));
 
         var link = Path.Combine(folder, "link");
         File.CreateSymbolicLink(link, pipe);

@@ -1,0 +1,223 @@
+using System.Text.RegularExpressions;
+using CsCheck;
+
+namespace Korvan.LocalServer.Tests;
+
+/// <summary>Players whose accounts an operator deleted by hand, with everything of theirs, while others still name them.</summary>
+public sealed class GonePlayerTests : ServerTest
+{
+    private enum Tie
+    {
+        None,
+        Friends,
+        Asks,
+        IsAsked,
+    }
+
+    [Fact]
+    public async Task ThoseWhoKnewAPlayerWhoIsGoneGoOnWithoutThem()
+    {
+        var asker = await NewPlayerAsync();
+        var friendOfAsker = await NewPlayerAsync();
+        var friendOfGone = await NewPlayerAsync();
+        var askedByGone = await NewPlayerAsync();
+        var gone = await NewPlayerAsync();
+        await Server.Game.RunAsync(world =>
+        {
+            var (a, f, h, b, g) = (Of(asker), Of(friendOfAsker), Of(friendOfGone), Of(askedByGone), Of(gone));
+            Alone(world, a, f, h, b, g);
+            Bind(a, f, areFriends: true);
+            Bind(a, g, areFriends: false);
+            Bind(g, h, areFriends: true);
+            Bind(g, b, areFriends: false);
+
+            Player Of(TestClient client) => world.Find(int.Parse(client.UserId))!;
+        });
+        TestClient[] left = [asker, friendOfAsker, friendOfGone, askedByGone];
+        foreach (var client in left)
+        {
+            await client.GetAsync("GuildBattle/FreeMatch");
+        }
+
+        var goneId = int.Parse(gone.UserId);
+        await RestartAsync(whileStopped: () => DeleteWhole(goneId));
+        Assert.False((await askedByGone.SendAsync("User")).Bool("Badge.IsShowFriendBadge"));
+
+        foreach (var client in left)
+        {
+            foreach (var list in (string[])["FriendRequest", "Friend/RecommendUsers?SearchCount=50", "GuildBattle/FreeMatch"])
+            {
+                Assert.DoesNotMatch(Naming(goneId), (await client.GetAsync(list)).ToString());
+            }
+        }
+
+        var goneFriendId = FriendIds.Of(goneId);
+        Assert.Empty((await friendOfGone.PostAsync("Friend/Remove", new { FriendId = goneFriendId })).List("Friends"));
+        Assert.Empty((await asker.PostAsync("FriendRequest/Cancel", new { FriendRequestId = goneId })).List("FriendRequests"));
+        var rejected = await askedByGone.SendAsync("FriendRequest/Reject", new { FriendRequestId = goneId });
+        Assert.Equal(200, rejected.Code);
+        Assert.False(rejected.Bool("Badge.IsShowFriendBadge"));
+        Assert.Equal(ErrorCode.NoSuchPlayer, await asker.CodeOfAsync("FriendRequest", new { FriendId = goneFriendId }));
+    }
+
+    // Without the request that a simulated player sends each new player, so that the badge tells of those that a test makes.
+    private static void Alone(World world, params Player[] players)
+    {
+        foreach (var player in players)
+        {
+            foreach (var asker in player.FriendBook.AskedBy.ToList())
+            {
+                world.Find(asker)!.Withdraw(player);
+            }
+        }
+    }
+
+    [Fact]
+    public async Task APlayerWhoIsGoneLeavesTheRoomThatTheyTook()
+    {
+        var asker = await NewPlayerAsync();
+        var (target, gone) = await Server.Game.RunAsync(world =>
+        {
+            var (player, target) = (world.Find(int.Parse(asker.UserId))!, world.CreatePlayer(Guid.NewGuid().ToString()));
+            Alone(world, player);
+            List<Player> Make(string limit) => [.. Enumerable.Range(0, Master.Limit(limit)).Select(_ => world.CreatePlayer(null))];
+            var (friends, askers) = (Make("friend_initial_max"), Make("friend_request_to_me_initial_max"));
+            friends.ForEach(friend => Bind(player, friend, areFriends: true));
+            askers.ForEach(other => Bind(other, target, areFriends: false));
+            return (target.FriendId, (int[])[friends[0].Id, askers[0].Id]);
+        });
+        Assert.Equal(ErrorCode.TooManyFriends, await asker.CodeOfAsync("FriendRequest", new { FriendId = target }));
+
+        foreach (var id in gone)
+        {
+            DeleteWhole(id);
+        }
+
+        Assert.Equal(target, (await asker.PostAsync("FriendRequest", new { FriendId = target })).Text("FriendRequests.0.FriendId"));
+    }
+
+    // Three players on devices and five others, tied at random and of one strength, which no earlier sample shares, so that each lists
+    // the others first; then some of the five are deleted while the server runs. Every list of the three answers without naming them,
+    // a profile of one who is gone is refused as one that nobody has, and every tie to them can be ended.
+    [Fact]
+    public async Task EveryListOfOthersPassesOverThoseWhoAreGoneWhateverTheirTies()
+    {
+        var (sample, fought) = (0, 0);
+        var drawn = Gen.Select(Gen.Enum<Tie>().Array[28], Gen.Int[1, 31]);
+        await drawn.SampleAsync(
+            async (ties, deleted) =>
+            {
+                sample++;
+                TestClient[] viewers = [await NewPlayerAsync(), await NewPlayerAsync(), await NewPlayerAsync()];
+                var ids = await MakeTiedAsync(viewers, ties, level: 20 + sample);
+                List<List<int>> opponents = [];
+                foreach (var viewer in viewers)
+                {
+                    opponents.Add((await viewer.GetAsync("GuildBattle/FreeMatch")).List("Opponents").ConvertAll(one => one.Int("Opponent")));
+                }
+
+                var gone = ids.Skip(viewers.Length).Where((_, index) => (deleted >> index & 1) == 1).ToList();
+                Assert.NotEmpty(gone);
+                gone.ForEach(DeleteWhole);
+                foreach (var (viewer, offered) in viewers.Zip(opponents))
+                {
+                    // Before the list is read again, which forgets those who went.
+                    foreach (var id in offered.Intersect(gone))
+                    {
+                        var start = await viewer.SendAsync("GuildBattle/FreeMatch/Start", new { OpponentUserId = id });
+                        Assert.Equal((ErrorCode.InvalidRequest, "この相手とは対戦できません。"), (start.Code, start.Text("Message")));
+                    }
+
+                    await AssertPassedOverAsync(viewer, gone, ties, ids);
+                }
+
+                fought += opponents.Sum(offered => offered.Intersect(gone).Count());
+            },
+            iter: 12,
+            threads: 1);
+
+        // Each sample's players are the nearest in strength to one another, so the lists offered those who went.
+        Assert.True(fought > 0);
+    }
+
+    private async Task<List<int>> MakeTiedAsync(TestClient[] viewers, Tie[] ties, int level) => await Server.Game.RunAsync(world =>
+    {
+        List<Player> players = [.. viewers.Select(viewer => world.Find(int.Parse(viewer.UserId))!)];
+        players.AddRange(Enumerable.Range(0, 5).Select(_ => world.CreatePlayer(Guid.NewGuid().ToString())));
+        Alone(world, [.. players]);
+        var season = Season.At(world.Now)!;
+        foreach (var player in players)
+        {
+            player.Units.All[0].Level = level;
+            player.State<RankMatches>().Join(season).Orbs = level;
+        }
+
+        foreach (var ((one, other), tie) in Pairs(players.Count).Zip(ties))
+        {
+            if (tie != Tie.None)
+            {
+                Bind(players[tie == Tie.IsAsked ? other : one], players[tie == Tie.IsAsked ? one : other], tie == Tie.Friends);
+            }
+        }
+
+        return players.ConvertAll(player => player.Id);
+    });
+
+    private async Task AssertPassedOverAsync(TestClient viewer, List<int> gone, Tie[] ties, List<int> ids)
+    {
+        var season = (await viewer.GetAsync("GuildBattle/RankMatch")).Int("RankMatch.RankMatchId");
+        string[] lists =
+        [
+            "FriendRequest", "Friend/RecommendUsers?SearchCount=50", "GuildBattle/FreeMatch", "BattleSupport?EventId=1&StageId=1",
+            "GuildBattle/RankMatch", $"GuildBattle/RankMatch/Ranking?RankMatchId={season}", "GuildBattle/History",
+        ];
+        foreach (var list in lists)
+        {
+            var answer = (await viewer.GetAsync(list)).ToString();
+            Assert.All(gone, id => Assert.DoesNotMatch(Naming(id), answer));
+        }
+
+        var own = ids.IndexOf(int.Parse(viewer.UserId));
+        foreach (var id in gone)
+        {
+            Assert.Equal(ErrorCode.NoSuchPlayer, (await viewer.SendAsync($"User/Profile?FriendId={FriendIds.Of(id)}")).Code);
+            var tie = ties[Pairs(ids.Count).ToList().IndexOf((own, ids.IndexOf(id)))];
+            var (path, form) = tie switch
+            {
+                Tie.Friends => ("Friend/Remove", (object)new { FriendId = FriendIds.Of(id) }),
+                Tie.Asks => ("FriendRequest/Cancel", new { FriendRequestId = id }),
+                _ => ("FriendRequest/Reject", new { FriendRequestId = id }),
+            };
+            Assert.DoesNotMatch(Naming(id), (await viewer.PostAsync(path, form)).ToString());
+        }
+    }
+
+    // Each pair of the players once, the first of the two before the second.
+    private static IEnumerable<(int One, int Other)> Pairs(int count) =>
+        from one in Enumerable.Range(0, count) from other in Enumerable.Range(one + 1, count - one - 1) select (one, other);
+
+    private static Regex Naming(int id) => new($@"\b({id}|{FriendIds.Of(id)})\b");
+
+    // Both books record each tie, as the server makes them.
+    private static void Bind(Player one, Player other, bool areFriends)
+    {
+        if (areFriends)
+        {
+            one.FriendBook.Friends.Add(other.Id);
+            other.FriendBook.Friends.Add(one.Id);
+        }
+        else
+        {
+            one.FriendBook.Asked.Add(other.Id);
+            other.FriendBook.AskedBy.Add(one.Id);
+        }
+    }
+
+    /// <summary>Deletes the account and every row of it, as an operator would with the sqlite3 tool.</summary>
+    private void DeleteWhole(int id) => ExecuteOnDatabase(
+        """
+        DELETE FROM documents WHERE owner = $0; DELETE FROM last_answers WHERE player = $0; DELETE FROM guild_reports WHERE player = $0;
+        DELETE FROM player_measures WHERE id = $0; DELETE FROM rank_orbs WHERE player = $0; DELETE FROM accounts WHERE id = $0;
+        """,
+        id);
+}
