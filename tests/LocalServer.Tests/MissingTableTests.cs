@@ -113,16 +113,11 @@ public sealed class MissingTableTests : ServerTest
             // A program that started after all would serve on: it ends with the test either way.
             var said = Path.Combine(DataFolder, "said.txt");
             using var program = ServerProgram.StartInto(said, "--data", DataFolder);
-            var hasEnded = program.WaitForExit(TimeSpan.FromSeconds(30));
-            if (!hasEnded)
-            {
-                program.Kill(entireProcessTree: true);
-                program.WaitForExit();
-            }
+            Assert.True(program.Process.WaitForExit(TimeSpan.FromSeconds(30)), $"The start without {table} went on serving.");
 
             var line = $"{DatabasePath} holds the server's tables without the table {table}, which the server cannot make again from "
                 + "the others; the server leaves it as it is.";
-            Assert.Equal((true, 1, line), (hasEnded, program.ExitCode, File.ReadAllText(said).TrimEnd()));
+            Assert.Equal((1, line), (program.ExitCode, File.ReadAllText(said).TrimEnd()));
             File.Delete(said);
             Assert.Equal(bytes, File.ReadAllBytes(DatabasePath));
             Restore(whole);

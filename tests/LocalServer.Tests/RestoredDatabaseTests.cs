@@ -273,12 +273,12 @@ public sealed class RestoredDatabaseTests : ServerTest
 
     private static string Run(string program, params string[] arguments)
     {
-        using var run = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
-        var output = run.StandardOutput.ReadToEndAsync();
-        var error = run.StandardError.ReadToEnd();
-        run.WaitForExit();
-        Assert.True(run.ExitCode == 0 && error == "", $"{program} {string.Join(' ', arguments)}: {error}");
-        return output.Result;
+        using var tool = ChildProcess.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true });
+        var output = tool.Process.StandardOutput.ReadToEndAsync(tool.TimeUp);
+        var error = tool.Process.StandardError.ReadToEndAsync(tool.TimeUp).GetAwaiter().GetResult();
+        tool.WaitForExitAsync().GetAwaiter().GetResult();
+        Assert.True(tool.ExitCode == 0 && error == "", $"{program} {string.Join(' ', arguments)}: {error}");
+        return output.GetAwaiter().GetResult();
     }
 
     private void Execute(string sql)
