@@ -43,8 +43,8 @@ internal static class Program
     {
         using var window = GameWindow.Open("Korvan");
         Device.SystemClipboard = (GameWindow.ReadClipboard, GameWindow.WriteClipboard);
-        Device.UrlOpened += GameWindow.OpenOutside;
-        Device.FolderOpened += path => GameWindow.OpenOutside(new Uri(path).AbsoluteUri);
+        Device.UrlOpened += url => GameWindow.OpenOutside(url);
+        Device.FolderViewer = path => GameWindow.OpenOutside(new Uri(path).AbsoluteUri);
         using var host = GameHost.Start(options);
         using var audio = AudioOutput.TryOpen();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
