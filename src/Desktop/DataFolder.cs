@@ -21,7 +21,7 @@ internal sealed class DataFolder : IDisposable
             File.Move(_logPath, Path.Combine(logs, "previous.log"), overwrite: true);
         }
 
-        // Unbuffered, so that a line the disk refuses is dropped whole and nothing is left over to fail when the log is closed.
+        // Unbuffered, so that what the disk refuses is dropped at once, and nothing is left over to fail when the log is closed.
         _log = new FileStream(_logPath, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
         Log.Written += WriteLog;
     }
