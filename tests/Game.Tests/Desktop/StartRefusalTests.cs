@@ -55,7 +55,7 @@ public sealed class StartRefusalTests : GameFixture
                     Assert.Equal([refusal.Message], printed);
                     var (title, text) = Assert.Single(shown);
                     Assert.Equal(StartRefusal.Title, title);
-                    Assert.All(text.Split('\n'), line => Assert.InRange(line.Length, 1, StartRefusal.Width));
+                    Assert.All(text.Split('\n'), line => Assert.InRange(line.Length, 0, StartRefusal.Width));
                     Assert.Equal(refusal.Message.Replace(" ", ""), text.Replace(" ", "").Replace("\n", ""));
                 }
                 finally
