@@ -138,7 +138,7 @@ public sealed class PrefsWriteFailureTests : EngineFixture
                             break;
                     }
 
-                    Assert.All(_reports, report => Assert.Equal(Environment.CurrentManagedThreadId, report.Thread));
+                    Assert.DoesNotContain(_reports, report => report.Thread != Environment.CurrentManagedThreadId);
                     Assert.Equal(_reports.Count, Errors.Count);
                 }
 
