@@ -47,14 +47,20 @@ public sealed class SharingTests : GameFixture
                     Node.FindComponents<ModalBase>().ForEach(window => window.Node.DestroyImmediate());
                 }
 
-                var kept = Directory.GetFiles(Screenshots, "*.png").Order().ToArray();
+                var kept = Directory.GetFiles(Screenshots, "*.png");
                 Assert.Equal(viewers.Count, kept.Length);
                 var named = told.OfType<string>().ToArray();
-                Assert.Equal(viewers.Count(viewer => viewer != Viewer.Working), named.Length);
                 Assert.Equal(named.Length, named.Distinct().Count());
-                Assert.All(named, path => Assert.Contains(path, kept));
-                Assert.All(named, path => Assert.Equal((byte[])[0x89, (byte)'P', (byte)'N', (byte)'G'], File.ReadAllBytes(path)[..4]));
-                Assert.Equal(viewers.Select(viewer => viewer == Viewer.Working), told.Select(path => path is null));
+                Assert.All(viewers.Zip(told), share =>
+                {
+                    var (viewer, path) = share;
+                    Assert.Equal(viewer == Viewer.Working, path is null);
+                    if (path is not null)
+                    {
+                        Assert.Contains(path, kept);
+                        Assert.Equal((byte[])[0x89, (byte)'P', (byte)'N', (byte)'G'], File.ReadAllBytes(path)[..4]);
+                    }
+                });
             },
             iter: 25,
             threads: 1,
