@@ -1,23 +1,28 @@
+using System.Text;
+
 namespace Korvan.Desktop;
 
 /// <summary>The folder that holds everything stored, claimed for this process so that two copies never write to one account.</summary>
 internal sealed class DataFolder : IDisposable
 {
     private readonly FileStream _claim;
-    private readonly StreamWriter _log;
+    private readonly FileStream _log;
+    private readonly string _logPath;
+    private bool _isLogRefused;
 
     private DataFolder(string root)
     {
         Root = Directory.CreateDirectory(root).FullName;
         _claim = Claim(Root);
         var logs = Directory.CreateDirectory(Path.Combine(Root, "logs")).FullName;
-        var logPath = Path.Combine(logs, "game.log");
-        if (File.Exists(logPath))
+        _logPath = Path.Combine(logs, "game.log");
+        if (File.Exists(_logPath))
         {
-            File.Move(logPath, Path.Combine(logs, "previous.log"), overwrite: true);
+            File.Move(_logPath, Path.Combine(logs, "previous.log"), overwrite: true);
         }
 
-        _log = new StreamWriter(logPath) { AutoFlush = true };
+        // Unbuffered, so that what the disk refuses is dropped at once, and nothing is left over to fail when the log is closed.
+        _log = new FileStream(_logPath, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
         Log.Written += WriteLog;
     }
 
@@ -77,5 +82,21 @@ internal sealed class DataFolder : IDisposable
         }
     }
 
-    private void WriteLog(LogEntry entry) => _log.WriteLine($"{Clock.Now:yyyy-MM-dd HH:mm:ss} {entry}");
+    // A full disk refuses lines only for a while, so each line is tried, and the operator told once when they begin to be lost.
+    private void WriteLog(LogEntry entry)
+    {
+        try
+        {
+            _log.Write(Encoding.UTF8.GetBytes($"{Clock.Now:yyyy-MM-dd HH:mm:ss} {entry}\n"));
+            _isLogRefused = false;
+        }
+        catch (IOException exception)
+        {
+            if (!_isLogRefused)
+            {
+                _isLogRefused = true;
+                ConsoleLine.Error($"{_logPath} could not be written ({exception.Message}); its lines are lost until it can be again.");
+            }
+        }
+    }
 }

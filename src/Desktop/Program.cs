@@ -11,31 +11,41 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        GameOptions options;
         try
         {
-            var options = GameOptions.Parse(args);
-            if (options.WantsHelp)
-            {
-                ConsoleLine.Out(GameOptions.Usage);
-                return 0;
-            }
-
-            Play(options);
-
-            // The shut-down window said so if the game was still running; a last save on closing that failed is told here.
-            if (Prefs.Failure is { } unsaved)
-            {
-                ConsoleLine.Error(unsaved.Message);
-                return 1;
-            }
-
-            return 0;
+            options = GameOptions.Parse(args);
         }
         catch (StartupException exception)
         {
+            // A command line is typed where its answer is read, as --help's is.
             ConsoleLine.Error(exception.Message);
+            return StartRefusal.ExitCode;
+        }
+
+        if (options.WantsHelp)
+        {
+            ConsoleLine.Out(GameOptions.Usage);
+            return 0;
+        }
+
+        try
+        {
+            Play(options);
+        }
+        catch (StartupException exception)
+        {
+            return StartRefusal.Tell(exception, SystemMessageBox.Show);
+        }
+
+        // The shut-down window said so if the game was still running; a last save on closing that failed is told here.
+        if (Prefs.Failure is { } unsaved)
+        {
+            ConsoleLine.Error(unsaved.Message);
             return 1;
         }
+
+        return 0;
     }
 
     // The display is checked before the host writes anything, and the window shows only once all is well.
@@ -43,8 +53,8 @@ internal static class Program
     {
         using var window = GameWindow.Open("Korvan");
         Device.SystemClipboard = (GameWindow.ReadClipboard, GameWindow.WriteClipboard);
-        Device.UrlOpened += GameWindow.OpenOutside;
-        Device.FolderOpened += path => GameWindow.OpenOutside(new Uri(path).AbsoluteUri);
+        Device.UrlOpened += url => GameWindow.OpenOutside(url);
+        Device.FolderViewer = path => GameWindow.OpenOutside(new Uri(path).AbsoluteUri);
         using var host = GameHost.Start(options);
         using var audio = AudioOutput.TryOpen();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);

@@ -34,8 +34,11 @@ public sealed partial class GameDriver : IDisposable
 
     public LocalGameServer Server => _host.Server ?? throw new DriverException("The local server is not running.");
 
-    /// <summary>Where commands print.</summary>
-    public TextWriter Output { get; set; } = Console.Out;
+    /// <summary>
+    /// Prints a line of a command's on the standard output. That may be a full disk or a closed pipe: the line is then dropped, and the
+    /// script goes on, as the game does with its own lines.
+    /// </summary>
+    public void Print(string line) => ConsoleLine.Out(line);
 
     /// <summary>The moment of game time at which the next step throws <see cref="ProcessKilled"/>.</summary>
     public DateTimeOffset? DiesAt { get; set; }

@@ -43,6 +43,7 @@ need_virtual_display() {
   need_window
   need_command Xvfb xvfb
   need_command xdotool xdotool
+  need_command xwininfo x11-utils
 }
 
 # Goes on either way: the game makes do with another Japanese font and without OpenGL, and says so itself when it cannot.

@@ -62,12 +62,16 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public static void WriteClipboard(string text) => SDL_SetClipboardText(text);
 
-    public static void OpenOutside(string url)
+    /// <summary>Hands the address to the system's browser or file manager; false where none could take it.</summary>
+    public static bool OpenOutside(string url)
     {
         if (!SDL_OpenURL(url))
         {
             Log.Warning($"{url} cannot be opened: {SDL_GetError()}");
+            return false;
         }
+
+        return true;
     }
 
     /// <summary>Safe on any thread.</summary>

@@ -16,8 +16,10 @@ public static class Device
     /// <summary>Raised for each address that the game opens. The desktop starts the browser; a test just listens.</summary>
     public static event Action<string>? UrlOpened;
 
-    /// <summary>Raised for each folder that the game shows to the user.</summary>
-    public static event Action<string>? FolderOpened;
+    /// <summary>
+    /// Shows a folder to the user, and tells whether it could. The desktop asks the system, which may have nothing to show one with.
+    /// </summary>
+    public static Func<string, bool>? FolderViewer { get; set; }
 
     /// <summary>The system's clipboard, where the host has one.</summary>
     public static (Func<string> Read, Action<string> Write)? SystemClipboard { get; set; }
@@ -72,13 +74,14 @@ public static class Device
         return true;
     }
 
-    public static void OpenFolder(string path) => FolderOpened?.Invoke(Path.GetFullPath(path));
+    /// <summary>False where the folder could not be shown, as on a device without a <see cref="FolderViewer"/>.</summary>
+    public static bool OpenFolder(string path) => FolderViewer?.Invoke(Path.GetFullPath(path)) ?? false;
 
     private static void Reset()
     {
         DeleteTemporaryFolder();
         (_dataPath, _temporaryPath, _ownClipboard) = (null, null, "");
-        (UrlOpened, FolderOpened, SystemClipboard, Facts) = (null, null, null, new DeviceFacts());
+        (UrlOpened, FolderViewer, SystemClipboard, Facts) = (null, null, null, new DeviceFacts());
     }
 
     private static void DeleteTemporaryFolder()

@@ -112,10 +112,20 @@ public class DriverTests : GameFixture
     public async Task A_line_that_cannot_be_written_leaves_the_exit_code_as_it_was()
     {
         var folder = Path.GetDirectoryName(typeof(DriverProcess).Assembly.Location)!;
+        string Script(string name, string lines)
+        {
+            var path = Path.Combine(Device.DataPath, $"{name}.drive");
+            File.WriteAllText(path, lines);
+            return path;
+        }
+
         (string Program, string[] Arguments, int ExitCode)[] cases =
         [
             ("Korvan.Driver.dll", ["--fast", "-"], 2),
             ("Korvan.Driver.dll", ["--help"], 0),
+            ("Korvan.Driver.dll", ["--blank", Script("echo", "echo 一行\n")], 0),
+            ("Korvan.Driver.dll", ["--blank", Script("texts", "template ModalShutDown\ntexts\n")], 0),
+            ("Korvan.Driver.dll", ["--blank", Script("goods", "goods\nwait Nothing 0.1\n")], 1),
             ("Korvan.Desktop.dll", ["--fast"], 1),
             ("Korvan.Desktop.dll", ["--help"], 0),
         ];

@@ -82,6 +82,24 @@ public sealed class BattleWindowTests : GameFixture
         Play("tap SkipButton\nscene QuestSelect\nwait stage_1_6/New");
     }
 
+    // As on a desktop with nothing to open folders, or with something that does.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheResultsShareTellsWhereThePictureIsWheneverItsFolderCannotBeShown(bool isShown)
+    {
+        var shown = new List<string>();
+        Device.FolderViewer = isShown ? folder => { shown.Add(folder); return true; } : null;
+        StartBattle(stageId: 2);
+        End("win");
+        Play("tap-until \"OK\" ModalBattleResult/ButtonShare\ntap ModalBattleResult/ButtonShare\nrun 1");
+
+        var picture = Assert.Single(Directory.GetFiles(Path.Combine(Device.DataPath, "screenshots"), "*.png"));
+        var notice = $"保存先のフォルダーを開けませんでした。\n画像は次の場所にあります。\n{picture}";
+        Assert.Equal(isShown ? [] : ["画像を保存しました", notice], Texts.Where(text => text.Contains("画像")));
+        Assert.Equal(isShown ? [Path.GetDirectoryName(picture)!] : [], shown);
+    }
+
     [Fact]
     public void OneMoreBattleDoesNotSaveTheFinishedFieldAsItsOwn()
     {

@@ -74,7 +74,11 @@ public sealed class PlatformGlueTests : GameFixture
     public void SharingRestoresTheScreenEvenWhenTheCaptureFails(bool fails)
     {
         var folders = new List<string>();
-        Device.FolderOpened += folders.Add;
+        Device.FolderViewer = folder =>
+        {
+            folders.Add(folder);
+            return true;
+        };
         if (fails)
         {
             AllowError("image.png");

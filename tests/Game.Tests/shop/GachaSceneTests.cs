@@ -83,6 +83,7 @@ public sealed class GachaSceneTests : GameFixture
         Assert.Equal(roll, ButtonPicture("AgainButton"));
         Play("""
             tap ShareButton
+            tap ModalCommonMessage/ButtonOk
             tap AgainButton
             tap BuyButton
             wait SkipButton

@@ -19,6 +19,6 @@ internal static class BattleCommands
         var verdict = driver.PlayOutBattle() ? "won" : "lost";
         var stage = BattleDataController.Instance.Stage;
         var seconds = Locator.Current.Resolve<IBattleTimer>().Times.ElapsedSeconds.ToInt();
-        driver.Output.WriteLine($"{stage?.EventId}-{stage?.StageId} {verdict} after {seconds} s");
+        driver.Print($"{stage?.EventId}-{stage?.StageId} {verdict} after {seconds} s");
     }
 }

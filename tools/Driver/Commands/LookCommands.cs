@@ -22,7 +22,7 @@ internal static class LookCommands
                 var components = string.Join(' ', node.GetAll<Component>().Select(component => component.GetType().Name));
                 var text = node.Get<Text>() is { } label ? $" {Quote(label)}" : "";
                 var place = $"{Target.At(area.Center)} {area.Width:0}x{area.Height:0}";
-                driver.Output.WriteLine($"{indent}{node.Name} {place} [{components}]{text}");
+                driver.Print($"{indent}{node.Name} {place} [{components}]{text}");
                 node.Children.ToList().ForEach(child => Print(child, indent + "  "));
             }
         }
@@ -34,7 +34,7 @@ internal static class LookCommands
         foreach (var text in Visibility.Texts())
         {
             var overflows = text.Overflows ? "  (overflows)" : "";
-            driver.Output.WriteLine($"{Quote(text)}  {ShortPath(text.Node)}{overflows}  {Visibility.LetterSize(text):0.#}px");
+            driver.Print($"{Quote(text)}  {ShortPath(text.Node)}{overflows}  {Visibility.LetterSize(text):0.#}px");
         }
     }
 
@@ -47,13 +47,13 @@ internal static class LookCommands
             {
                 var label = node.GetInChildren<Text>() is { } text ? $"  {Quote(text)}" : "";
                 var state = node.Require<Control>().IsUsable ? "" : "  (disabled)";
-                driver.Output.WriteLine($"{ShortPath(node)}  {Target.At(aim.Point)}{label}{state}");
+                driver.Print($"{ShortPath(node)}  {Target.At(aim.Point)}{label}{state}");
             }
         }
     }
 
     [Command("echo", "print a line")]
-    private static void Echo(GameDriver driver, params string[] text) => driver.Output.WriteLine(string.Join(' ', text));
+    private static void Echo(GameDriver driver, params string[] text) => driver.Print(string.Join(' ', text));
 
     [Command("size", "resize the screen")]
     private static void Size(GameDriver driver, int width, int height)

@@ -39,5 +39,5 @@ internal static class ServerCommands
     private static void BumpBundles(GameDriver driver) => driver.Server.Faults.BumpAssetBundleVersion();
 
     [Command("requests", "from now on, print each request that reaches the server")]
-    private static void Requests(GameDriver driver) => driver.Server.Faults.Requested += path => driver.Output.WriteLine($"> {path}");
+    private static void Requests(GameDriver driver) => driver.Server.Faults.Requested += path => driver.Print($"> {path}");
 }

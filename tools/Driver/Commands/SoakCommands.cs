@@ -15,8 +15,8 @@ internal static class SoakCommands
         }
         finally
         {
-            script.Driver.Output.WriteLine($"inputs {monkey.Inputs}");
-            script.Driver.Output.WriteLine($"places {string.Join(' ', monkey.Places)}");
+            script.Driver.Print($"inputs {monkey.Inputs}");
+            script.Driver.Print($"places {string.Join(' ', monkey.Places)}");
         }
 
         if (Application.IsQuitting)
@@ -29,7 +29,7 @@ internal static class SoakCommands
     public static void PrintGoods(GameDriver driver)
     {
         var goods = driver.Server.CountGoodsAsync().GetAwaiter().GetResult();
-        driver.Output.WriteLine($"goods {string.Join(' ', goods.Select(good => $"{good.Key}={good.Value}"))}");
+        driver.Print($"goods {string.Join(' ', goods.Select(good => $"{good.Key}={good.Value}"))}");
     }
 
     [Command("ledger", "from now on, print the goods as each API request arrives, before it takes effect")]
@@ -64,7 +64,7 @@ internal static class SoakCommands
 
             var player = GlobalData.Get().localUserData.user_id;
             var cached = Directory.Exists(Path.Combine(Device.DataPath, "files")) ? Directory.GetFiles(Path.Combine(Device.DataPath, "files")).Length : 0;
-            driver.Output.WriteLine($"killed after {moment.TotalSeconds:0.0} s in {Choice.Place}, as player {player}, with {cached} files cached");
+            driver.Print($"killed after {moment.TotalSeconds:0.0} s in {Choice.Place}, as player {player}, with {cached} files cached");
             script.Abandon();
             script.Restart(kill: true, $"expect-home {player}");
             return true;
@@ -81,7 +81,7 @@ internal static class SoakCommands
             throw new DriverException($"The game came home as player {now}, not {player}.");
         }
 
-        driver.Output.WriteLine($"home as player {now}");
+        driver.Print($"home as player {now}");
     }
 
     [Command("spoil-snapshot", "cut short or garble the saved battle")]

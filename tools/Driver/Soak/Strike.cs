@@ -43,7 +43,7 @@ internal sealed class Strike
         {
             var path = requested.Split('?')[0]["/v1/".Length..];
             _driver.Server.Faults.Inject(path, Fault());
-            _driver.Output.WriteLine($"struck {_kind} {path}");
+            _driver.Print($"struck {_kind} {path}");
         }
     }
 
@@ -60,9 +60,9 @@ internal sealed class Strike
 
     private bool Recover(Script script, Exception failure)
     {
-        _driver.Output.WriteLine($"stopped at {script.CurrentLine}: {failure.Message.Split('\n')[0]}");
+        _driver.Print($"stopped at {script.CurrentLine}: {failure.Message.Split('\n')[0]}");
         WayHome.Find(_driver, () => SoakCommands.PrintGoods(_driver));
-        _driver.Output.WriteLine($"home after the strike, in {Choice.Place}");
+        _driver.Print($"home after the strike, in {Choice.Place}");
         return true;
     }
 }

@@ -39,7 +39,10 @@ public sealed class ShareController
 
             var path = $"{Device.PersistentPath}/{_imageName}";
             ScreenCapture.Save(path);
-            PlatformServices.ShareSheet.Share(_shareText, SHARE_URL, path);
+            if (PlatformServices.ShareSheet.Share(_shareText, SHARE_URL, path) is { IsShown: false } kept)
+            {
+                TellWhereItIs(kept.PicturePath);
+            }
         }
         finally
         {
@@ -50,4 +53,8 @@ public sealed class ShareController
             (_hiddenObjects, _copyRight) = (null, null);
         }
     }
+
+    // Where nothing could show the folder, the player would otherwise not know that the picture was kept, nor where.
+    private static void TellWhereItIs(string picturePath) =>
+        ModalCommonMessage.Open("画像を保存しました", $"保存先のフォルダーを開けませんでした。\n画像は次の場所にあります。\n{picturePath}").Verbatim();
 }

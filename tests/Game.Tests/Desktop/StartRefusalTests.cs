@@ -1,0 +1,244 @@
+using System.Diagnostics;
+using CsCheck;
+using Korvan.App;
+using Korvan.Desktop;
+using Korvan.Tolm;
+
+namespace Korvan.Tests;
+
+using File = System.IO.File;
+
+/// <summary>A start that cannot begin says why in one line on the console, and in the same words in a message box.</summary>
+public sealed class StartRefusalTests : GameFixture
+{
+    /// <summary>What stands in the way of a start.</summary>
+    public enum Obstacle
+    {
+        EmptyPreferences,
+        PreferencesThatArePipe,
+        PreferencesThatAreFolder,
+        PreferencesCutShort,
+        PreferencesOfAnotherShape,
+        DataFolderBelowAFile,
+        ReadOnlyDataFolder,
+        DataFolderInUse,
+        SettingsThatAreFolder,
+        SettingsThatArePipe,
+        SettingsWithAnUnknownKey,
+        SettingsTooLong,
+    }
+
+    private static readonly bool IsSuperuser = Environment.UserName == "root";
+
+    private static string DotnetHost => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+
+    // The data folder's name is drawn too, with spaces, Japanese and a length that a line cannot hold, since the line names it.
+    [Fact]
+    public void Every_start_that_cannot_begin_prints_one_line_and_shows_the_same_in_the_box_then_ends_with_1()
+    {
+        var obstacles = Enum.GetValues<Obstacle>()
+            .Where(obstacle => obstacle != Obstacle.ReadOnlyDataFolder || Machine.Lacks(Need.LockedFolder) is null).ToArray();
+        var name = Gen.OneOf('a', 'Z', '9', ' ', '-', '.', 'ほ', '設').Array[1, 80].Select(letters => new string(letters).Trim('.', ' '));
+        var wellKept = WellKeptPreferences();
+        Gen.Select(Gen.OneOf(obstacles), name.Where(folder => folder != ""), Gen.Int[1, wellKept.Length - 1]).Sample(
+            (obstacle, folder, cut) =>
+            {
+                var data = Path.Combine(Device.DataPath, "refused", folder);
+                var options = Plant(obstacle, data, wellKept[..cut]);
+                try
+                {
+                    var refusal = Assert.IsType<StartupException>(Record.Exception(() => GameHost.Start(options)));
+                    var (printed, shown, code) = Tell(refusal);
+
+                    Assert.Equal(1, code);
+                    Assert.DoesNotContain('\n', refusal.Message);
+                    Assert.Equal([refusal.Message], printed);
+                    var (title, text) = Assert.Single(shown);
+                    Assert.Equal(StartRefusal.Title, title);
+                    Assert.All(text.Split('\n'), line => Assert.InRange(line.Length, 0, StartRefusal.Width));
+                    Assert.Equal(refusal.Message.Replace(" ", ""), text.Replace(" ", "").Replace("\n", ""));
+                }
+                finally
+                {
+                    Unlock(obstacle, data);
+                }
+            },
+            iter: 100,
+            threads: 1,
+            print: sample => $"{sample.Item1} in \"{sample.Item2}\", cut at {sample.Item3}");
+        Settings.Load(null, CipherSettings.Rules);
+    }
+
+    // The real game on a display without a window manager, as a launcher starts it: the box is up within 10 seconds of the start, the
+    // line is on the console too, and the box's OK ends the game with the line's code, the preferences as they were. Without a display
+    // the line is the only word, and nothing waits for a press.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task The_game_started_on_empty_preferences_shows_its_line_in_a_box_whose_OK_ends_it(bool hasDisplay)
+    {
+        using var display = new VirtualDisplay();
+        var data = Directory.CreateDirectory(Path.Combine(Device.DataPath, "launched")).FullName;
+        var prefs = Path.Combine(data, "prefs.json");
+        File.WriteAllBytes(prefs, []);
+
+        var start = new ProcessStartInfo(DotnetHost, [Path.Combine(AppContext.BaseDirectory, "Korvan.Desktop.dll"), "--data", data])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        (start.Environment["DISPLAY"], start.Environment["SDL_VIDEO_DRIVER"]) = (hasDisplay ? display.Name : "", "x11");
+        var started = Stopwatch.StartNew();
+        using var game = Process.Start(start)!;
+        using var timeOut = new CancellationTokenSource(TimeSpan.FromMinutes(1));
+        using var killer = timeOut.Token.Register(() => game.Kill(entireProcessTree: true));
+        var output = Task.WhenAll(game.StandardOutput.ReadToEndAsync(), game.StandardError.ReadToEndAsync());
+        if (hasDisplay)
+        {
+            string? box = null;
+            while (box is null && started.Elapsed < TimeSpan.FromSeconds(10) && !game.HasExited)
+            {
+                await Task.Delay(100);
+                box = display.WindowTitled(StartRefusal.Title);
+            }
+
+            if (box is null)
+            {
+                game.Kill();
+                Assert.Fail($"No box after {started.Elapsed.TotalSeconds:0.0} s: {string.Concat(await output)}");
+            }
+
+            // It waits for the press.
+            await Task.Delay(300);
+            Assert.False(game.HasExited);
+            display.PressReturn(box);
+        }
+
+        await game.WaitForExitAsync(timeOut.Token);
+        var line = Assert.Single(string.Concat(await output).Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(1, game.ExitCode);
+        Assert.StartsWith(hasDisplay ? $"{prefs}: the preferences there cannot be read (" : "There is no display", line);
+        Assert.Null(display.WindowTitled(StartRefusal.Title));
+        Assert.Equal([prefs], Directory.GetFileSystemEntries(data));
+        Assert.Empty(await File.ReadAllBytesAsync(prefs));
+    }
+
+    private static (string[] Printed, List<(string Title, string Text)> Shown, int Code) Tell(StartupException refusal)
+    {
+        var console = Console.Error;
+        var printed = new StringWriter();
+        Console.SetError(printed);
+        try
+        {
+            var shown = new List<(string, string)>();
+            var code = StartRefusal.Tell(refusal, (title, text) =>
+            {
+                shown.Add((title, text));
+                return true;
+            });
+            return (printed.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries), shown, code);
+        }
+        finally
+        {
+            Console.SetError(console);
+        }
+    }
+
+    // What this device has kept, as the preferences' writer leaves it.
+    private static byte[] WellKeptPreferences()
+    {
+        var local = GlobalData.Get().localUserData;
+        (local.user_id, local.uuid) = ("42", "0f8fad5b-d9cb-469f-a165-70867728950e");
+        local.Save();
+        return File.ReadAllBytes(Prefs.FilePath).AsSpan().TrimEnd("\n\r "u8).ToArray();
+    }
+
+    private static GameOptions Plant(Obstacle obstacle, string data, byte[] cutPreferences)
+    {
+        if (obstacle != Obstacle.DataFolderInUse)
+        {
+            // A sample shrunk from a failed one finds the folder that the failure left.
+            if (Directory.Exists(data))
+            {
+                Directory.Delete(data, recursive: true);
+            }
+
+            Directory.CreateDirectory(data);
+        }
+
+        var prefs = Path.Combine(data, "prefs.json");
+        var settings = Path.Combine(Device.Folder("refused"), "settings.json");
+        File.Delete(settings);
+        var options = new GameOptions { DataPath = data };
+        switch (obstacle)
+        {
+            case Obstacle.EmptyPreferences:
+                File.WriteAllBytes(prefs, []);
+                break;
+            case Obstacle.PreferencesThatArePipe:
+                MakePipe(prefs);
+                break;
+            case Obstacle.PreferencesThatAreFolder:
+                Directory.CreateDirectory(prefs);
+                break;
+            case Obstacle.PreferencesCutShort:
+                File.WriteAllBytes(prefs, cutPreferences);
+                break;
+            case Obstacle.PreferencesOfAnotherShape:
+                File.WriteAllText(prefs, """{"Key":"USER_ID","Int":0,"Float":0,"Text":"42"}""");
+                break;
+            case Obstacle.DataFolderBelowAFile:
+                File.WriteAllText(Path.Combine(data, "file"), "");
+                return options with { DataPath = Path.Combine(data, "file", "data") };
+            case Obstacle.ReadOnlyDataFolder:
+                Lock(data, true);
+                break;
+            case Obstacle.DataFolderInUse:
+                // The fixture's own game holds its folder, as another running copy would.
+                return options with { DataPath = Device.DataPath };
+            case Obstacle.SettingsThatAreFolder:
+                return options with { SettingsPath = data };
+            case Obstacle.SettingsThatArePipe:
+                MakePipe(settings);
+                return options with { SettingsPath = settings };
+            case Obstacle.SettingsWithAnUnknownKey:
+                File.WriteAllText(settings, """{"PrefKey":"x"}""");
+                return options with { SettingsPath = settings };
+            default:
+                File.WriteAllText(settings, $"{{\"ProductName\":\"{new string(' ', 65 * 1024)}\"}}");
+                return options with { SettingsPath = settings };
+        }
+
+        return options;
+    }
+
+    private static void Unlock(Obstacle obstacle, string data)
+    {
+        if (obstacle == Obstacle.ReadOnlyDataFolder)
+        {
+            Lock(data, false);
+        }
+    }
+
+    // The superuser writes through a folder's permissions, but not into an immutable folder.
+    private static void Lock(string folder, bool locks)
+    {
+        if (IsSuperuser)
+        {
+            using var chattr = Process.Start("chattr", [locks ? "+i" : "-i", folder]);
+            chattr.WaitForExit();
+            Assert.Equal(0, chattr.ExitCode);
+        }
+        else
+        {
+            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute | (locks ? 0 : UnixFileMode.UserWrite));
+        }
+    }
+
+    private static void MakePipe(string path)
+    {
+        using var mkfifo = Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
+    }
+}

@@ -1,0 +1,56 @@
+using System.Diagnostics;
+
+namespace Korvan.Tests;
+
+/// <summary>An X server of its own, with no window manager, and what a person at it would see and press.</summary>
+public sealed class VirtualDisplay : IDisposable
+{
+    private readonly Process _server;
+
+    public VirtualDisplay()
+    {
+        var info = new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1136x640x24", "-nocursor"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        _server = Process.Start(info)!;
+        _server.ErrorDataReceived += (_, _) => { };
+        _server.BeginErrorReadLine();
+        var number = _server.StandardOutput.ReadLineAsync();
+        Assert.True(number.Wait(TimeSpan.FromSeconds(20)) && number.Result is not null, "Xvfb did not start.");
+        Name = $":{number.Result.Trim()}";
+    }
+
+    /// <summary>The value of DISPLAY.</summary>
+    public string Name { get; }
+
+    /// <summary>The id of a window on the screen whose title is this, or null.</summary>
+    public string? WindowTitled(string title)
+    {
+        var tree = Run("xwininfo", "-root", "-tree");
+        return tree.Split('\n').Select(line => line.Trim()).FirstOrDefault(line => line.Contains($" \"{title}\""))?.Split(' ')[0];
+    }
+
+    /// <summary>Gives the window the keyboard and presses Return there.</summary>
+    public void PressReturn(string window) => Run("xdotool", "windowfocus", window, "key", "Return");
+
+    public void Dispose()
+    {
+        _server.Kill();
+        _server.WaitForExit();
+        _server.Dispose();
+    }
+
+    private string Run(string program, params string[] arguments)
+    {
+        var info = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        info.Environment["DISPLAY"] = Name;
+        using var run = Process.Start(info)!;
+        var errors = run.StandardError.ReadToEndAsync();
+        var output = run.StandardOutput.ReadToEnd();
+        run.WaitForExit();
+        Assert.True(run.ExitCode == 0, $"{program} failed: {errors.Result}");
+        return output;
+    }
+}
