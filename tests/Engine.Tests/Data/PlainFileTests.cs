@@ -1,10 +1,13 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using CsCheck;
 
 namespace Korvan.Engine.Tests;
 
 public sealed class PlainFileTests : EngineFixture
 {
+    private const int WriteWithoutWaiting = 0x1 | 0x800;
+
     private readonly string _root = Directory.CreateTempSubdirectory("korvan-plain-").FullName;
 
     public override void Dispose()
@@ -106,7 +109,7 @@ public sealed class PlainFileTests : EngineFixture
         var outcomes = new HashSet<string>();
         await SwappingAsync(link, file, pipe, () =>
         {
-            for (var read = 0; read < 2_000; read++)
+            for (var read = 0; read < 2_000 || (outcomes.Count < 2 && read < 100_000); read++)
             {
                 try
                 {
@@ -123,7 +126,7 @@ public sealed class PlainFileTests : EngineFixture
     }
 
     /// <summary>Runs <paramref name="reads"/> while the link turns, and fails where they do not end within a minute.</summary>
-    internal static async Task SwappingAsync(string link, string file, string pipe, Action reads)
+    private static async Task SwappingAsync(string link, string file, string pipe, Action reads)
     {
         using var stop = new CancellationTokenSource();
         var turning = Task.Run(() =>
@@ -144,15 +147,16 @@ public sealed class PlainFileTests : EngineFixture
         {
             await stop.CancelAsync();
             await turning;
-            if (!reading.IsCompleted)
+            // A writer lets a read that waits on the pipe go; where none waits, this opens nothing.
+            while (!reading.IsCompleted && open(pipe, WriteWithoutWaiting) is var writer && writer >= 0)
             {
-                // A writer lets the read that waits on the pipe go.
-                await new FileStream(pipe, FileMode.Open, FileAccess.Write).DisposeAsync();
+                close(writer);
+                await Task.Delay(100);
             }
         }
     }
 
-    internal static async Task<string> MakePipeAsync(string path)
+    private static async Task<string> MakePipeAsync(string path)
     {
         using var making = Process.Start("mkfifo", path);
         await making.WaitForExitAsync();
@@ -167,4 +171,10 @@ public sealed class PlainFileTests : EngineFixture
         stream.CopyTo(copy);
         return copy.ToArray();
     }
+
+    [DllImport("libc")]
+    private static extern int open(string path, int flags);
+
+    [DllImport("libc")]
+    private static extern int close(int descriptor);
 }
