@@ -68,7 +68,8 @@ public sealed class ProgramTests : IDisposable
     [Fact]
     public async Task A_link_that_turns_between_a_file_and_a_pipe_never_holds_up_a_start()
     {
-        var (file, pipe, link, next) = (Path.Combine(_root, "settings.json"), Path.Combine(_root, "pipe"), Path.Combine(_root, "link"), Path.Combine(_root, "next"));
+        var (file, pipe) = (Path.Combine(_root, "settings.json"), Path.Combine(_root, "pipe"));
+        var (link, next) = (Path.Combine(_root, "link"), Path.Combine(_root, "next"));
         await File.WriteAllTextAsync(file, Shipped);
         using (var making = Process.Start("mkfifo", pipe))
         {

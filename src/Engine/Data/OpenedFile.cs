@@ -14,7 +14,7 @@ internal static class OpenedFile
     private const int NoTerminal = 0x100;
     private const int CloseOnExec = 0x80000;
     private const int EmptyPath = 0x1000;
-    private const uint TypeAndSize = 0x1 | 0x200;
+    private const uint TypeOnly = 0x1;
     private const ushort TypeBits = 0xF000;
     private const ushort RegularFile = 0x8000;
     private const ushort Folder = 0x4000;
@@ -28,7 +28,8 @@ internal static class OpenedFile
 
     /// <summary>Opens a plain file for reading; with <paramref name="followLink"/>, also the one that a link leads to.</summary>
     /// <exception cref="FileNotFoundException">Nothing stands there.</exception>
-    /// <exception cref="IOException">Something other than a plain file stands there, or it cannot be opened; the message says why.</exception>
+    /// <exception cref="IOException">Something other than a plain file stands there, or it cannot be opened; the message says
+    /// why.</exception>
     /// <exception cref="UnauthorizedAccessException">It may not be read.</exception>
     public static SafeFileHandle Open(string path, bool followLink)
     {
@@ -46,10 +47,11 @@ internal static class OpenedFile
         }
 
         var file = new SafeFileHandle(descriptor, ownsHandle: true);
-        if (statx(descriptor, "", EmptyPath, TypeAndSize, out var status) == 0 && (status.Mode & TypeBits) != RegularFile)
+        if (statx(descriptor, "", EmptyPath, TypeOnly, out var status) == 0 && (status.Mode & TypeBits) != RegularFile)
         {
             file.Dispose();
-            throw new IOException((status.Mode & TypeBits) == Folder ? "it is a folder, not a file" : "it is a pipe or a device, not a file");
+            var kind = (status.Mode & TypeBits) == Folder ? "a folder" : "a pipe or a device";
+            throw new IOException($"it is {kind}, not a file");
         }
 
         return file;
@@ -105,8 +107,8 @@ internal static class OpenedFile
         return reader.ReadToEnd();
     }
 
-    /// <summary>How a bound reads in a refusal: "64 KB", "4 MB" or "1,234 bytes".</summary>
-    public static string Amount(long bytes) => bytes switch
+    // How a bound reads in a refusal: "64 KB", "4 MB" or "1,234 bytes".
+    private static string Amount(long bytes) => bytes switch
     {
         >= 1024 * 1024 when bytes % (1024 * 1024) == 0 => $"{bytes / 1024 / 1024} MB",
         >= 1024 when bytes % 1024 == 0 => $"{bytes / 1024} KB",
@@ -129,7 +131,8 @@ internal static class OpenedFile
     private static Exception FailureOf(string path, bool followLink, int error) => error switch
     {
         NoSuchFile or NotAFolder => new FileNotFoundException($"there is no file {path}", path),
-        TooManyLinks when !followLink && new FileInfo(path).LinkTarget is { } target => new IOException($"it is a link to {target}, not a file"),
+        TooManyLinks when !followLink && new FileInfo(path).LinkTarget is { } target =>
+            new IOException($"it is a link to {target}, not a file"),
         TooManyLinks => new IOException("its links lead round in a loop"),
         AccessDenied => new UnauthorizedAccessException($"it may not be read: {Marshal.GetPInvokeErrorMessage(error)}"),
         _ => new IOException(Marshal.GetPInvokeErrorMessage(error)),

@@ -36,7 +36,8 @@ public sealed class PlainFileTests : EngineFixture
             var read = Record.Exception(() =>
                 Assert.Equal(bytes, asStream ? ReadToEnd(PlainFile.Stream(file, bound)) : PlainFile.ReadAll(file, bound)));
 
-            Assert.Equal(length + growth > bound, read is IOException { Message: var refusal } && refusal.StartsWith("it is longer than the "));
+            var isRefused = read is IOException { Message: var refusal } && refusal.StartsWith("it is longer than the ");
+            Assert.Equal(length + growth > bound, isRefused);
             Assert.True(read is null or IOException);
         }, iter: 200, threads: 1);
     }
@@ -53,7 +54,8 @@ public sealed class PlainFileTests : EngineFixture
         using var file = PlainFile.Open(path, followLink: false);
         var before = GC.GetAllocatedBytesForCurrentThread();
 
-        Assert.Equal("it is longer than the 64 MB that it may take", Assert.Throws<IOException>(() => PlainFile.ReadAll(file, 64 << 20)).Message);
+        var refusal = Assert.Throws<IOException>(() => PlainFile.ReadAll(file, 64 << 20));
+        Assert.Equal("it is longer than the 64 MB that it may take", refusal.Message);
         Assert.Throws<IOException>(() => PlainFile.Stream(file, 64 << 20));
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64 * 1024);
     }

@@ -111,7 +111,8 @@ public sealed class MasterLoaderTests : ClientFixture
         string[] names = [.. _versions.Keys];
         var kept = new Dictionary<(string, int), byte[]>();
         Check();
-        Gen.Select(Gen.Int[0, names.Length - 1], Gen.Int[1, names.Length - 1], Gen.Enum<CacheDamage>(), Gen.Int).Sample((index, step, damage, seed) =>
+        var cases = Gen.Select(Gen.Int[0, names.Length - 1], Gen.Int[1, names.Length - 1], Gen.Enum<CacheDamage>(), Gen.Int);
+        cases.Sample((index, step, damage, seed) =>
         {
             var (name, other) = (names[index], names[(index + step) % names.Length]);
             if (damage == CacheDamage.Older)
@@ -121,7 +122,7 @@ public sealed class MasterLoaderTests : ClientFixture
                 Check();
             }
 
-            var expected = MasterData.GetMasterTableList().ToDictionary(table => table.GetTableName(), table => table.GetListJson());
+            var expected = TablesInMemory();
             var before = names.ToDictionary(each => each, each => File.ReadAllBytes(FileOf(each)));
             Spoil(name, other, damage, kept.Where(pair => pair.Key.Item1 == name).Select(pair => pair.Value).FirstOrDefault(), seed);
             string[] changed = [.. new[] { name, other }.Distinct().Where(each => Differs(FileOf(each), before[each]))];
@@ -129,7 +130,7 @@ public sealed class MasterLoaderTests : ClientFixture
             Check();
 
             Assert.Equal(true, _reported);
-            Assert.Equal(expected, MasterData.GetMasterTableList().ToDictionary(table => table.GetTableName(), table => table.GetListJson()));
+            Assert.Equal(expected, TablesInMemory());
             Assert.Equal(changed.Order(), _downloads.Order());
             Check();
             Assert.Empty(_downloads);
@@ -231,12 +232,17 @@ public sealed class MasterLoaderTests : ClientFixture
         }
     }
 
+    // The row's id is the table's version, so that two versions of a table differ.
     private string TableAnswer(string name) =>
         $$$"""{"Data":{"{{{name}}}":[{"Id":{{{_versions.GetValueOrDefault(name, 1)}}},"EventId":1,"StageId":1,"Name":"item","LimitValue":77}]}}""";
 
     private static string FileOf(string name) => LocalFileSystem.GetLocalMasterDataFileFullPath(name);
 
-    private static bool Differs(string path, byte[] bytes) => new FileInfo(path).Length != bytes.Length || !File.ReadAllBytes(path).SequenceEqual(bytes);
+    private static Dictionary<string, string> TablesInMemory() =>
+        MasterData.GetMasterTableList().ToDictionary(table => table.GetTableName(), table => table.GetListJson());
+
+    private static bool Differs(string path, byte[] bytes) =>
+        new FileInfo(path).Length != bytes.Length || !File.ReadAllBytes(path).SequenceEqual(bytes);
 
     private static void Spoil(string name, string other, CacheDamage damage, byte[]? older, int seed)
     {

@@ -172,8 +172,8 @@ public sealed class StorageTests : GameFixture
                 {
                     StartingRead.Settings => Record.Exception(() => Settings.Load(path))?.Message.Split(": ", 2)[1],
                     StartingRead.Preferences => Prefs.ProblemIn(folder),
-                    StartingRead.CachedTable => DownloadedFile.Read(path, LocalFileSystem.MostCachedBytes) is { } held ? Encoding.UTF8.GetString(held) : null,
-                    _ => DownloadedFile.Read(path, AssetManager.MostCrcListBytes) is { } held ? Encoding.UTF8.GetString(held) : null,
+                    StartingRead.CachedTable => TextOf(DownloadedFile.Read(path, LocalFileSystem.MostCachedBytes)),
+                    _ => TextOf(DownloadedFile.Read(path, AssetManager.MostCrcListBytes)),
                 });
             }
         });
@@ -185,6 +185,8 @@ public sealed class StorageTests : GameFixture
         };
         Assert.Equal(expected, outcomes.Order());
     }
+
+    private static string? TextOf(byte[]? bytes) => bytes is null ? null : Encoding.UTF8.GetString(bytes);
 
     private static async Task<SettingsException?> LoadSettingsAsync(string path)
     {

@@ -26,7 +26,8 @@ public static partial class MasterData
         Component iCoroutineProcessor, MasterVersionApiResponse iVersionResponse, Action<bool>? connectCallback)
     {
         _isHalfLoaded = true;
-        var loader = new MasterTableLoader(GetMasterTableList(), GetMasterDataVersions(), VersionsOf(iVersionResponse), CachedTables.Read());
+        var loader = new MasterTableLoader(
+            GetMasterTableList(), GetMasterDataVersions(), VersionsOf(iVersionResponse), CachedTables.Read());
         using (new ThreadPoolCap())
         {
             var loading = iCoroutineProcessor.StartRoutine(loader.WaitThreadLoader());

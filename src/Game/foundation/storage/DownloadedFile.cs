@@ -7,7 +7,8 @@ using File = System.IO.File;
 
 /// <summary>
 /// The one way in to what the game downloads and keeps: the bundles, their CRC list and the master tables' cache. What stands where such
-/// a file belongs but is no plain file, or fails its check, is removed and reads as missing, so that it is fetched again.
+/// a file belongs but is no plain file, is longer than its kind can be, or fails its check, is removed and reads as missing, so that it
+/// is fetched again.
 /// </summary>
 public static class DownloadedFile
 {
