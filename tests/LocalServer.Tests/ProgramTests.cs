@@ -83,7 +83,7 @@ public sealed class ProgramTests : IDisposable
             for (var turn = 0; !stop.IsCancellationRequested; turn++)
             {
                 File.CreateSymbolicLink(next, turn % 2 == 0 ? pipe : file);
-                File.Move(next, link, overwrite: true);
+                Assert.Equal(0, rename(next, link));
             }
         });
         var outcomes = new HashSet<string>();
@@ -180,4 +180,8 @@ public sealed class ProgramTests : IDisposable
 
     [DllImport("libc")]
     private static extern int close(int descriptor);
+
+    // In one step, where a move of .NET's may leave the path empty for a moment.
+    [DllImport("libc")]
+    private static extern int rename(string from, string to);
 }

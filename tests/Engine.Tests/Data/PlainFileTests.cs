@@ -137,7 +137,7 @@ public sealed class PlainFileTests : EngineFixture
             for (var turn = 0; !stop.IsCancellationRequested; turn++)
             {
                 File.CreateSymbolicLink(next, turn % 2 == 0 ? pipe : file);
-                File.Move(next, link, overwrite: true);
+                Assert.Equal(0, rename(next, link));
             }
         });
         var reading = Task.Run(reads);
@@ -179,4 +179,8 @@ public sealed class PlainFileTests : EngineFixture
 
     [DllImport("libc")]
     private static extern int close(int descriptor);
+
+    // In one step, where a move of .NET's may leave the path empty for a moment.
+    [DllImport("libc")]
+    private static extern int rename(string from, string to);
 }

@@ -36,7 +36,7 @@ public static class TurningPath
                     File.WriteAllBytes(next, file);
                 }
 
-                File.Move(next, path, overwrite: true);
+                Assert.Equal(0, rename(next, path));
             }
         });
         var reading = Task.Run(reads);
@@ -63,6 +63,10 @@ public static class TurningPath
 
     [DllImport("libc")]
     private static extern int link(string existing, string added);
+
+    // In one step, where a move of .NET's may leave the path empty for a moment.
+    [DllImport("libc")]
+    private static extern int rename(string from, string to);
 
     [DllImport("libc")]
     private static extern int open(string path, int flags);
