@@ -1,4 +1,4 @@
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 using Korvan.App;
 
@@ -33,7 +33,7 @@ internal sealed class CachedTables
 
     public void Save() => LocalFileSystem.SaveLocalMasterData(Json.Write(new Record { Tables = [.. _kept.Values] }), FileName);
 
-    private static string DigestOf(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
+    private static string DigestOf(string text) => Convert.ToHexStringLower(XxHash128.Hash(Encoding.UTF8.GetBytes(text)));
 
     private sealed class Record
     {
