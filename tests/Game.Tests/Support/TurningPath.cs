@@ -17,6 +17,17 @@ public static class TurningPath
         var (plain, pipe, next) = ($"{path}.file", $"{path}.pipe", $"{path}.next");
         File.WriteAllBytes(plain, file);
         Assert.Equal(0, mkfifo(pipe, ForUserAlone));
+
+        // The path stands from the first read on: only its kind turns.
+        if (asLink)
+        {
+            File.CreateSymbolicLink(path, plain);
+        }
+        else
+        {
+            File.WriteAllBytes(path, file);
+        }
+
         using var stop = new CancellationTokenSource();
         var turning = Task.Run(() =>
         {
