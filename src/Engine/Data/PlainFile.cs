@@ -1,8 +1,9 @@
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Korvan.Engine;
 
-/// <summary>Tells whether a path names a plain file of its own: not a link, a folder, a pipe or a device.</summary>
+/// <summary>Tells whether a path names a plain file of its own: not a link, a folder, a pipe or a device; and reads one.</summary>
 public static class PlainFile
 {
     private const int CurrentFolder = -100;
@@ -19,41 +20,33 @@ public static class PlainFile
             return $"it is a link to {target}, not a file";
         }
 
-        return KindProblemAt(path, follow: DoNotFollow);
+        return KindProblemAt(path);
     }
 
     /// <summary>
-    /// Reads the text of a plain file, or of the one that a link leads to, of at most <paramref name="mostBytes"/>. A pipe is never
-    /// opened, which would wait for a writer, nor a device, which may never end.
+    /// Reads the text of a plain file, or of the one that a link leads to, of at most <paramref name="mostBytes"/>. It is judged by what
+    /// was opened, so a pipe never waits for a writer, nor is a device read, which may never end.
     /// </summary>
     /// <exception cref="IOException">Something else stands there, or the file is longer, or it cannot be read.</exception>
-    public static string ReadText(string path, int mostBytes)
-    {
-        if (KindProblemAt(path, follow: 0) is { } problem)
-        {
-            throw new IOException(problem);
-        }
+    public static string ReadText(string path, int mostBytes) => OpenedFile.ReadText(path, mostBytes);
 
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
-        var bytes = new byte[mostBytes + 1];
-        var length = file.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
-        if (length > mostBytes)
-        {
-            throw new IOException($"it is longer than the {mostBytes / 1024} KB that it may take");
-        }
+    /// <inheritdoc cref="OpenedFile.Open"/>
+    public static SafeFileHandle Open(string path, bool followLink) => OpenedFile.Open(path, followLink);
 
-        using var reader = new StreamReader(new MemoryStream(bytes, 0, length));
-        return reader.ReadToEnd();
-    }
+    /// <inheritdoc cref="OpenedFile.ReadAll"/>
+    public static byte[] ReadAll(SafeFileHandle file, long mostBytes) => OpenedFile.ReadAll(file, mostBytes);
 
-    private static string? KindProblemAt(string path, int follow)
+    /// <inheritdoc cref="OpenedFile.Stream"/>
+    public static Stream Stream(SafeFileHandle file, long mostBytes) => OpenedFile.Stream(file, mostBytes);
+
+    private static string? KindProblemAt(string path)
     {
         if (Directory.Exists(path))
         {
             return "it is a folder, not a file";
         }
 
-        if (!OperatingSystem.IsLinux() || statx(CurrentFolder, path, follow, TypeOnly, out var status) != 0)
+        if (!OperatingSystem.IsLinux() || statx(CurrentFolder, path, DoNotFollow, TypeOnly, out var status) != 0)
         {
             return null;
         }

@@ -185,20 +185,15 @@ public static class Prefs
     // than read in part or taken for no preferences: the game would make a new account over the old.
     private static Dictionary<string, object> Read(string path)
     {
-        if (PlainFile.ProblemAt(path) is { } notAFile)
-        {
-            throw new PrefsException(path, notAFile);
-        }
-
         byte[] bytes;
         try
         {
-            if (!File.Exists(path))
-            {
-                return [];
-            }
-
-            bytes = File.ReadAllBytes(path);
+            using var file = OpenedFile.Open(path, followLink: false);
+            bytes = OpenedFile.ReadAll(file, Array.MaxLength);
+        }
+        catch (FileNotFoundException)
+        {
+            return [];
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -35,6 +35,9 @@ public sealed class DamagedDownloadTests : GameFixture
         Folder,
         LinkLoop,
         LinkToAnother,
+
+        /// <summary>Its bytes, and then a hole to 4 GB, as a sparse file.</summary>
+        Grown,
     }
 
     private static string CrcListFile => Path.Combine(Device.PersistentPath, "CRCList");
@@ -79,11 +82,31 @@ public sealed class DamagedDownloadTests : GameFixture
         Assert.False(File.Exists(PathOf(Banner)));
     }
 
+    // A bundle may hold what the host's list says of it and no more, so a longer one is removed unread, however little longer.
+    [Fact]
+    public void ABundleLongerThanTheHostsListSaysIsRemovedUnreadAndFetchedAgain()
+    {
+        Gen.Select(Gen.Int[0, _host.Files.Count - 1], Gen.OneOf(Gen.Long[1, 1 << 20], Gen.Long[1, 4L << 30])).Sample((index, extra) =>
+        {
+            var name = _host.Files.GetAt(index).Key;
+            Grow(PathOf(name), _host.Files[name], _host.Files[name].Length + extra);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+
+            Assert.Null(AssetManager.BundleLoadFromCacheSync(name));
+
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 256 * 1024);
+            Assert.False(File.Exists(PathOf(name)));
+            Assert.True(Fetch(name));
+            Assert.Equal(_host.Files[name], File.ReadAllBytes(PathOf(name)));
+        }, iter: 20, threads: 1);
+    }
+
     [Theory]
     [InlineData(Damage.Folder)]
     [InlineData(Damage.LinkLoop)]
     [InlineData(Damage.LinkToAnother)]
-    public void ACrcListThatIsNoPlainFileStillLetsTheStartFinish(Damage damage)
+    [InlineData(Damage.Grown)]
+    public void ACrcListThatIsNoPlainFileOrFarLongerThanAListCanBeStillLetsTheStartFinish(Damage damage)
     {
         Spoil(CrcListFile, damage, 0, other: PathOf(Common));
 
@@ -326,7 +349,17 @@ public sealed class DamagedDownloadTests : GameFixture
             case Damage.LinkToAnother:
                 File.CreateSymbolicLink(path, other);
                 break;
+            case Damage.Grown:
+                Grow(path, bytes, 4L << 30);
+                break;
         }
+    }
+
+    private static void Grow(string path, byte[] bytes, long length)
+    {
+        using var file = new FileStream(path, FileMode.Create);
+        file.Write(bytes);
+        file.SetLength(length);
     }
 
     private bool Fetch(string bundle)

@@ -89,6 +89,54 @@ public sealed class MasterLoaderTests : ClientFixture
         }, iter: 30, threads: 1);
     }
 
+    public enum CacheDamage
+    {
+        /// <summary>Its file and another table's change places.</summary>
+        Swapped,
+        Cut,
+
+        /// <summary>The file of a version that the host no longer gives takes its place.</summary>
+        Older,
+        AnotherTable,
+
+        /// <summary>Its bytes, and then a hole to 4 GB, as a sparse file.</summary>
+        Grown,
+    }
+
+    // Each file still deciphers and reads as rows, but only the table and version that the host gave may be used; the others are
+    // downloaded again, and nothing else is.
+    [Fact]
+    public void ACachedTableIsUsedOnlyAsTheTableAndVersionThatTheHostGaveIt()
+    {
+        string[] names = [.. _versions.Keys];
+        var kept = new Dictionary<(string, int), byte[]>();
+        Check();
+        var cases = Gen.Select(Gen.Int[0, names.Length - 1], Gen.Int[1, names.Length - 1], Gen.Enum<CacheDamage>(), Gen.Int);
+        cases.Sample((index, step, damage, seed) =>
+        {
+            var (name, other) = (names[index], names[(index + step) % names.Length]);
+            if (damage == CacheDamage.Older)
+            {
+                kept.TryAdd((name, _versions[name]), File.ReadAllBytes(FileOf(name)));
+                _versions[name]++;
+                Check();
+            }
+
+            var expected = TablesInMemory();
+            var before = names.ToDictionary(each => each, each => File.ReadAllBytes(FileOf(each)));
+            Spoil(name, other, damage, kept.Where(pair => pair.Key.Item1 == name).Select(pair => pair.Value).FirstOrDefault(), seed);
+            string[] changed = [.. new[] { name, other }.Distinct().Where(each => Differs(FileOf(each), before[each]))];
+
+            Check();
+
+            Assert.Equal(true, _reported);
+            Assert.Equal(expected, TablesInMemory());
+            Assert.Equal(changed.Order(), _downloads.Order());
+            Check();
+            Assert.Empty(_downloads);
+        }, iter: 40, threads: 1, print: sample => $"{sample.Item3} of {names[sample.Item1]}");
+    }
+
     [Fact]
     public void ACacheEntryThatCannotBeReplacedIsNamedAndTheTableIsStillLoaded()
     {
@@ -184,8 +232,45 @@ public sealed class MasterLoaderTests : ClientFixture
         }
     }
 
-    private static string TableAnswer(string name) =>
-        $$$"""{"Data":{"{{{name}}}":[{"Id":1,"EventId":1,"StageId":1,"Name":"item","LimitValue":77}]}}""";
+    // The row's id is the table's version, so that two versions of a table differ.
+    private string TableAnswer(string name) =>
+        $$$"""{"Data":{"{{{name}}}":[{"Id":{{{_versions.GetValueOrDefault(name, 1)}}},"EventId":1,"StageId":1,"Name":"item","LimitValue":77}]}}""";
+
+    private static string FileOf(string name) => LocalFileSystem.GetLocalMasterDataFileFullPath(name);
+
+    private static Dictionary<string, string> TablesInMemory() =>
+        MasterData.GetMasterTableList().ToDictionary(table => table.GetTableName(), table => table.GetListJson());
+
+    private static bool Differs(string path, byte[] bytes) =>
+        new FileInfo(path).Length != bytes.Length || !File.ReadAllBytes(path).SequenceEqual(bytes);
+
+    private static void Spoil(string name, string other, CacheDamage damage, byte[]? older, int seed)
+    {
+        var bytes = File.ReadAllBytes(FileOf(name));
+        switch (damage)
+        {
+            case CacheDamage.Swapped:
+                File.WriteAllBytes(FileOf(name), File.ReadAllBytes(FileOf(other)));
+                File.WriteAllBytes(FileOf(other), bytes);
+                break;
+            case CacheDamage.Cut:
+                File.WriteAllBytes(FileOf(name), bytes[..new Random(seed).Next(bytes.Length)]);
+                break;
+            case CacheDamage.Older:
+                File.WriteAllBytes(FileOf(name), older!);
+                break;
+            case CacheDamage.AnotherTable:
+                File.Copy(FileOf(other), FileOf(name), overwrite: true);
+                break;
+            case CacheDamage.Grown:
+                using (var file = new FileStream(FileOf(name), FileMode.Append))
+                {
+                    file.SetLength(4L << 30);
+                }
+
+                break;
+        }
+    }
 
     private sealed class Host : Component;
 }

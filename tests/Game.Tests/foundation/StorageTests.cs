@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Text;
 using CsCheck;
 using Korvan.App;
 using Korvan.Desktop;
@@ -129,6 +131,59 @@ public sealed class StorageTests : GameFixture
             threads: 1,
             print: sample => $"{sample.Item1} bytes{(sample.Item2 ? " through a link" : "")}");
     }
+
+    public enum StartingRead
+    {
+        Settings,
+        Preferences,
+        CachedTable,
+        CrcList,
+    }
+
+    // A start reads each of these; someone turns it between a plain file and a pipe meanwhile. Each read takes the file or refuses the
+    // pipe (a download is then removed, to be fetched again), and none waits for a writer.
+    [Theory]
+    [InlineData(StartingRead.Settings)]
+    [InlineData(StartingRead.Preferences)]
+    [InlineData(StartingRead.CachedTable)]
+    [InlineData(StartingRead.CrcList)]
+    public async Task NoReadOfTheStartWaitsOnAFileThatTurnsIntoAPipe(StartingRead read)
+    {
+        var folder = Device.Folder("turning");
+        var settings = $"{{\"ProductName\":\"{Settings.Get("ProductName")}\"}}";
+        var (path, bytes, asLink) = read switch
+        {
+            StartingRead.Settings => (Path.Combine(folder, "settings.json"), Encoding.UTF8.GetBytes(settings), true),
+            StartingRead.Preferences => (Path.Combine(folder, "prefs.json"), "[]"u8.ToArray(), false),
+            StartingRead.CachedTable => (LocalFileSystem.GetLocalMasterDataFileFullPath("Units"), "table"u8.ToArray(), false),
+            _ => (Path.Combine(Device.PersistentPath, "CRCList"), "scenes,1\n"u8.ToArray(), false),
+        };
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var outcomes = new HashSet<string?>();
+
+        await TurningPath.WhileTurningAsync(path, bytes, asLink, () =>
+        {
+            for (var each = 0; each < 1_000 || (outcomes.Count < 2 && each < 100_000); each++)
+            {
+                outcomes.Add(read switch
+                {
+                    StartingRead.Settings => Record.Exception(() => Settings.Load(path))?.Message.Split(": ", 2)[1],
+                    StartingRead.Preferences => Prefs.ProblemIn(folder),
+                    StartingRead.CachedTable => TextOf(DownloadedFile.Read(path, LocalFileSystem.MostCachedBytes)),
+                    _ => TextOf(DownloadedFile.Read(path, AssetManager.MostCrcListBytes)),
+                });
+            }
+        });
+
+        string?[] expected = read switch
+        {
+            StartingRead.Settings or StartingRead.Preferences => [null, "it is a pipe or a device, not a file"],
+            _ => [null, Encoding.UTF8.GetString(bytes)],
+        };
+        Assert.Equal(expected, outcomes.Order());
+    }
+
+    private static string? TextOf(byte[]? bytes) => bytes is null ? null : Encoding.UTF8.GetString(bytes);
 
     private static async Task<SettingsException?> LoadSettingsAsync(string path)
     {

@@ -8,12 +8,21 @@ public sealed partial class AssetManager
 {
     private const string CrcFileSuffix = "_crc";
 
+    /// <summary>What a bundle may hold where the host's list gives no size: many times the largest picture or sound of a screen.</summary>
+    public const long MostBundleBytes = 64L * 1024 * 1024;
+
+    /// <summary>What the CRC list may hold: a line for each of some 15,000 bundles of the longest name that a file may have.</summary>
+    public const long MostCrcListBytes = 4L * 1024 * 1024;
+
     public static string s_Key => Settings.Get("BundleKey");
 
     public static string s_Iv => Settings.Get("BundleIv");
 
     // The CRC list as last read or written; none until a bundle's check first needs it.
     private static Dictionary<string, uint>? mLocalCRCList;
+
+    // The size of each bundle in the host's list that the asset check of this run read; none before it.
+    private static IReadOnlyDictionary<string, long>? mListedSizes;
 
     private static string CrcListPath => Path.Combine(Device.PersistentPath, "CRCList");
 
@@ -26,7 +35,8 @@ public sealed partial class AssetManager
         IsSafeBundleName(iBundleName) ? $"{Device.PersistentPath}/{iBundleName.Replace("/", "___")}" : null;
 
     /// <summary>The file's bytes, unscrambled when asked; none when it is missing or was no plain file, which is then removed.</summary>
-    public static byte[]? ReadFile(string? path, bool iIsDecrypt) => Unscrambled(path is null ? null : DownloadedFile.Read(path), iIsDecrypt);
+    public static byte[]? ReadFile(string? path, bool iIsDecrypt) =>
+        Unscrambled(path is null ? null : DownloadedFile.Read(path, MostBundleBytes), iIsDecrypt);
 
     /// <summary>None when the file is missing or its bytes are not those that the CRC list records; such a file is removed.</summary>
     public static Bundle? BundleLoadFromCacheSync(string iBundleName) =>
@@ -74,7 +84,7 @@ public sealed partial class AssetManager
     /// <summary>False when there is no list. An append may have been cut short or repeated: bad lines are skipped, the last wins.</summary>
     public static bool GetCRCList(IDictionary<string, uint> pairs)
     {
-        if (DownloadedFile.Read(CrcListPath) is not { } bytes)
+        if (DownloadedFile.Read(CrcListPath, MostCrcListBytes) is not { } bytes)
         {
             return false;
         }
@@ -92,7 +102,7 @@ public sealed partial class AssetManager
 
     public static void CreateLocalCRC32Cache(string path)
     {
-        if (DownloadedFile.Read(path) is { } stored)
+        if (DownloadedFile.Read(path, MostBundleBytes) is { } stored)
         {
             var bytes = new byte[sizeof(uint)];
             BinaryPrimitives.WriteUInt32BigEndian(bytes, GetCRC32(stored));
@@ -103,7 +113,8 @@ public sealed partial class AssetManager
     public static bool HasLocalCRC32Cache(string iBundleName) => CheckExistBundle(iBundleName + CrcFileSuffix);
 
     public static uint LoadLocalCRC32Cache(string iBundleName) =>
-        ReadFile(GetLocalBundlePath(iBundleName + CrcFileSuffix), iIsDecrypt: false) is { Length: sizeof(uint) } bytes
+        GetLocalBundlePath(iBundleName + CrcFileSuffix) is { } path
+        && DownloadedFile.Read(path, sizeof(uint)) is { Length: sizeof(uint) } bytes
             ? BinaryPrimitives.ReadUInt32BigEndian(bytes)
             : 0;
 
@@ -121,15 +132,24 @@ public sealed partial class AssetManager
 
     public static void ForgetCRCList() => mLocalCRCList = null;
 
+    /// <summary>From now on a bundle of the host's list may hold no more than the size that the list gives it.</summary>
+    internal static void KnowListedSizes(IReadOnlyDictionary<string, long> sizes) => mListedSizes = sizes;
+
+    /// <summary>What a bundle's file may hold: the size that the host's list gives it, else what any bundle may.</summary>
+    internal static long MostBytesOf(string iBundleName) =>
+        mListedSizes?.TryGetValue(iBundleName, out var size) == true ? size : MostBundleBytes;
+
     /// <summary>The one read of a bundle's file: its bytes count only when their CRC is the one expected of the bundle.</summary>
     private static byte[]? ReadBundleFile(string iBundleName, uint iExpectedCRC, bool iIsDecrypt) =>
         GetLocalBundlePath(iBundleName) is { } path
-            ? Unscrambled(DownloadedFile.Read(path, bytes => IsExpected(iExpectedCRC, GetCRC32(bytes))), iIsDecrypt)
+            ? Unscrambled(
+                DownloadedFile.Read(path, MostBytesOf(iBundleName), bytes => IsExpected(iExpectedCRC, GetCRC32(bytes))), iIsDecrypt)
             : null;
 
     /// <summary>The same check as a read's, streamed, for the start, which only needs to know.</summary>
     private static bool HoldsBundleFile(string iBundleName, uint iExpectedCRC, Action afterTold) =>
-        GetLocalBundlePath(iBundleName) is { } path && DownloadedFile.Check(path, stream => IsExpected(iExpectedCRC, CRC32Of(stream)), afterTold);
+        GetLocalBundlePath(iBundleName) is { } path
+        && DownloadedFile.Check(path, MostBytesOf(iBundleName), stream => IsExpected(iExpectedCRC, CRC32Of(stream)), afterTold);
 
     private static bool IsExpected(uint iExpectedCRC, uint crc) => iExpectedCRC != 0 && crc == iExpectedCRC;
 

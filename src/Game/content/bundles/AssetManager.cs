@@ -17,6 +17,7 @@ public sealed partial class AssetManager : Component
         instance = null;
         mTemporaryAssetBundles.Clear();
         mLocalCRCList = null;
+        mListedSizes = null;
     });
 
     public static AssetManager? instance { get => field.OrNull(); private set; }

@@ -145,6 +145,8 @@ public sealed partial class AssetBundleLoad : Component
             yield break;
         }
 
+        AssetManager.KnowListedSizes(list.Sizes);
+
         var outdated = new HashSet<string>();
         var isStuck = false;
         yield return AssetManager.GetDownloadUrlsAsync(list.Crcs, outdated, () => isStuck = true);

@@ -26,7 +26,8 @@ public static partial class MasterData
         Component iCoroutineProcessor, MasterVersionApiResponse iVersionResponse, Action<bool>? connectCallback)
     {
         _isHalfLoaded = true;
-        var loader = new MasterTableLoader(GetMasterTableList(), GetMasterDataVersions(), VersionsOf(iVersionResponse));
+        var loader = new MasterTableLoader(
+            GetMasterTableList(), GetMasterDataVersions(), VersionsOf(iVersionResponse), CachedTables.Read());
         using (new ThreadPoolCap())
         {
             var loading = iCoroutineProcessor.StartRoutine(loader.WaitThreadLoader());
@@ -46,7 +47,7 @@ public static partial class MasterData
         }
         else if (loader.Result == MasterTableLoader.Outcome.Loaded && Items.GetMaxID() != 0)
         {
-            Adopt(iVersionResponse);
+            Adopt(iVersionResponse, loader.Cache);
             connectCallback?.Invoke(true);
         }
         else
@@ -80,10 +81,11 @@ public static partial class MasterData
     private static Dictionary<string, int> VersionsOf(MasterVersionApiResponse response) =>
         response.Data?.VersionList?.DistinctBy(table => table.Name).ToDictionary(table => table.Name, table => table.Version) ?? [];
 
-    private static void Adopt(MasterVersionApiResponse versions)
+    private static void Adopt(MasterVersionApiResponse versions, CachedTables cache)
     {
         HoldingCaps.Current = HoldingCaps.FromLimitSettings();
         GlobalData.Get().localUserData.GameDataLoad();
+        cache.Save();
         SaveMasterDataVersions(versions);
         _isHalfLoaded = false;
     }

@@ -6,7 +6,8 @@ using Korvan.App;
 namespace Korvan;
 
 /// <summary>One pass over the tables: unchanged ones are parsed from the cache on worker threads, the rest downloaded one by one.</summary>
-internal sealed class MasterTableLoader(IMasterTable[] tables, Dictionary<string, int> mOldVersions, Dictionary<string, int> mNewVersions)
+internal sealed class MasterTableLoader(
+    IMasterTable[] tables, Dictionary<string, int> mOldVersions, Dictionary<string, int> mNewVersions, CachedTables cache)
 {
     private const int MaxResends = 5;
 
@@ -34,6 +35,9 @@ internal sealed class MasterTableLoader(IMasterTable[] tables, Dictionary<string
     }
 
     public Outcome Result { get; private set; }
+
+    /// <summary>What the cache holds once the pass has loaded, to be recorded with the versions.</summary>
+    public CachedTables Cache => cache;
 
     private static int LoadingOnWorkers => Volatile.Read(ref localLoadCount);
 
@@ -75,11 +79,19 @@ internal sealed class MasterTableLoader(IMasterTable[] tables, Dictionary<string
     private void ReloadOrQueue(IMasterTable table)
     {
         var name = table.GetTableName();
-        var isCurrent = mOldVersions.TryGetValue(name, out var old) && mNewVersions.TryGetValue(name, out var latest) && old == latest;
+        var isListed = mNewVersions.TryGetValue(name, out var latest);
+        var isCurrent = isListed && mOldVersions.TryGetValue(name, out var old) && old == latest;
         var cached = isCurrent ? LocalFileSystem.LoadLocalMasterData(name) : null;
         table.DeleteData();
         if (string.IsNullOrEmpty(cached))
         {
+            _downloads.Enqueue(table);
+            return;
+        }
+
+        if (!cache.Holds(name, latest, cached))
+        {
+            Log.Warning($"The cached table {name} is not the one kept for version {latest}, so it is downloaded again");
             _downloads.Enqueue(table);
             return;
         }
@@ -133,7 +145,12 @@ internal sealed class MasterTableLoader(IMasterTable[] tables, Dictionary<string
         if (iMasterApiResponse.Data?.GetRows(iMasterData.GetTableName()) is not null)
         {
             iMasterData.Import(iMasterApiResponse.Data);
-            iMasterData.SaveLocalData();
+            var cached = iMasterData.SaveLocalData();
+            if (mNewVersions.TryGetValue(iMasterData.GetTableName(), out var version))
+            {
+                cache.Keep(iMasterData.GetTableName(), version, cached);
+            }
+
             retryCount = 0;
             return true;
         }

@@ -40,7 +40,12 @@ public abstract class AbstractMaster<TABLE, DATA, T_KEY> : AbstractTable<TABLE, 
         Import((List<DATA>?)rows, force: true);
     }
 
-    public void SaveLocalData() => LocalFileSystem.SaveLocalMasterData(GetListJson(), GetLocalFileName());
+    public string SaveLocalData()
+    {
+        var json = GetListJson();
+        LocalFileSystem.SaveLocalMasterData(json, GetLocalFileName());
+        return json;
+    }
 
     public void LoadLocalData() => Import(ParseRows(LocalFileSystem.LoadLocalMasterData(GetLocalFileName())), force: true);
 

@@ -6,7 +6,8 @@ public interface IMasterTable : ITable
     /// <summary>Replaces the rows with this table's list in a master response's data record, or with a bare row list.</summary>
     void Import(object? obj);
 
-    void SaveLocalData();
+    /// <summary>Writes the rows to the table's cache file; returns the text that it holds.</summary>
+    string SaveLocalData();
 
     /// <summary>Replaces the rows with those of the cache file, when there is one.</summary>
     void LoadLocalData();

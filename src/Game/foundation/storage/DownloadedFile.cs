@@ -1,3 +1,5 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace Korvan;
 
 using EngineLog = Engine.Log;
@@ -5,7 +7,8 @@ using File = System.IO.File;
 
 /// <summary>
 /// The one way in to what the game downloads and keeps: the bundles, their CRC list and the master tables' cache. What stands where such
-/// a file belongs but is no plain file, or fails its check, is removed and reads as missing, so that it is fetched again.
+/// a file belongs but is no plain file, is longer than its kind can be, or fails its check, is removed and reads as missing, so that it
+/// is fetched again.
 /// </summary>
 public static class DownloadedFile
 {
@@ -25,55 +28,29 @@ public static class DownloadedFile
     });
 
     /// <summary>The file's bytes; null when there is none, or when what stood there was unfit and has been removed.</summary>
-    /// <param name="isIntact">The file's own check of its bytes; without one, any plain file passes.</param>
+    /// <param name="mostBytes">What the file can hold, being what it is; a longer one is unfit, and is never read past the bound.</param>
+    /// <param name="isIntact">The file's own check of its bytes; without one, any plain file within the bound passes.</param>
     /// <param name="afterTold">Runs when the player closes the window that names a file which could not be removed.</param>
-    public static byte[]? Read(string path, Func<byte[], bool>? isIntact = null, Action? afterTold = null)
+    public static byte[]? Read(string path, long mostBytes, Func<byte[], bool>? isIntact = null, Action? afterTold = null)
     {
         byte[]? bytes = null;
-        var isSound = Check(
+        var isSound = Opened(
             path,
-            stream =>
+            file =>
             {
-                bytes = ReadAll(stream);
+                bytes = PlainFile.ReadAll(file, mostBytes);
                 return isIntact?.Invoke(bytes) ?? true;
             },
             afterTold);
         return isSound ? bytes : null;
     }
 
-    /// <summary>Whether a plain file stands at the path and passes its check, which reads it as a stream; an unfit one is removed.</summary>
-    public static bool Check(string path, Func<Stream, bool> isIntact, Action? afterTold = null)
-    {
-        if (ProblemAt(path) is { } problem)
-        {
-            Discard(path, problem, afterTold);
-            return false;
-        }
-
-        bool isSound;
-        try
-        {
-            if (!File.Exists(path))
-            {
-                return false;
-            }
-
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
-            isSound = isIntact(stream);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Discard(path, exception.Message, afterTold);
-            return false;
-        }
-
-        if (!isSound)
-        {
-            Discard(path, "its bytes do not match its check", afterTold);
-        }
-
-        return isSound;
-    }
+    /// <summary>
+    /// Whether a plain file of at most <paramref name="mostBytes"/> stands at the path and passes its check, which reads it as a stream
+    /// that ends in an <see cref="IOException"/> past the bound; an unfit one is removed.
+    /// </summary>
+    public static bool Check(string path, long mostBytes, Func<Stream, bool> isIntact, Action? afterTold = null) =>
+        Opened(path, file => isIntact(PlainFile.Stream(file, mostBytes)), afterTold);
 
     /// <summary>Whether a plain file stands at the path; what else stands there is removed.</summary>
     public static bool Exists(string path, Action? afterTold = null)
@@ -217,11 +194,32 @@ public static class DownloadedFile
         Folder(Path.GetDirectoryName(Path.GetFullPath(path))!, afterTold) is not null
         && (ProblemAt(path) is not { } problem || Discard(path, problem, afterTold));
 
-    private static byte[] ReadAll(Stream stream)
+    // Every read of a downloaded file comes through here. It is judged by what was opened, without waiting on a pipe, since the path may
+    // be changed in between; and nothing is read past what it can hold.
+    private static bool Opened(string path, Func<SafeFileHandle, bool> isIntact, Action? afterTold)
     {
-        var bytes = new byte[stream.Length];
-        stream.ReadExactly(bytes);
-        return bytes;
+        bool isSound;
+        try
+        {
+            using var file = PlainFile.Open(path, followLink: false);
+            isSound = isIntact(file);
+        }
+        catch (FileNotFoundException)
+        {
+            return false;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Discard(path, exception.Message, afterTold);
+            return false;
+        }
+
+        if (!isSound)
+        {
+            Discard(path, "its bytes do not match its check", afterTold);
+        }
+
+        return isSound;
     }
 
     private static string? ProblemAt(string path)

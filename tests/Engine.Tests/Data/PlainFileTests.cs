@@ -1,0 +1,186 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using CsCheck;
+
+namespace Korvan.Engine.Tests;
+
+public sealed class PlainFileTests : EngineFixture
+{
+    private const int WriteWithoutWaiting = 0x1 | 0x800;
+
+    private readonly string _root = Directory.CreateTempSubdirectory("korvan-plain-").FullName;
+
+    public override void Dispose()
+    {
+        Directory.Delete(_root, recursive: true);
+        base.Dispose();
+    }
+
+    // The file may grow after it was opened and before it is read, as one that another program writes: it is read on, never past the
+    // bound and one byte, whole or not at all, the same way as a stream as all at once.
+    [Fact]
+    public void AFileIsReadWholeUpToItsBoundAndRefusedPastIt()
+    {
+        var path = Path.Combine(_root, "file");
+        Gen.Select(Gen.Int[0, 20_000], Gen.Int[0, 40_000], Gen.Int[0, 40_000], Gen.Bool).Sample((bound, length, growth, asStream) =>
+        {
+            var bytes = new byte[length + growth];
+            new Random(length).NextBytes(bytes);
+            File.WriteAllBytes(path, bytes[..length]);
+            using var file = PlainFile.Open(path, followLink: false);
+            using (var writer = new FileStream(path, FileMode.Append))
+            {
+                writer.Write(bytes, length, growth);
+            }
+
+            var read = Record.Exception(() =>
+                Assert.Equal(bytes, asStream ? ReadToEnd(PlainFile.Stream(file, bound)) : PlainFile.ReadAll(file, bound)));
+
+            var isRefused = read is IOException { Message: var refusal } && refusal.StartsWith("it is longer than the ");
+            Assert.Equal(length + growth > bound, isRefused);
+            Assert.True(read is null or IOException);
+        }, iter: 200, threads: 1);
+    }
+
+    [Fact]
+    public void AFileFarPastItsBoundIsRefusedWithoutReadingIt()
+    {
+        var path = Path.Combine(_root, "sparse");
+        using (var sparse = new FileStream(path, FileMode.CreateNew))
+        {
+            sparse.SetLength(4L << 30);
+        }
+
+        using var file = PlainFile.Open(path, followLink: false);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        var refusal = Assert.Throws<IOException>(() => PlainFile.ReadAll(file, 64 << 20));
+        Assert.Equal("it is longer than the 64 MB that it may take", refusal.Message);
+        Assert.Throws<IOException>(() => PlainFile.Stream(file, 64 << 20));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64 * 1024);
+    }
+
+    [Fact]
+    public void AFileWhoseLengthSaysNothingIsReadToItsEndOrToTheBound()
+    {
+        using var maps = PlainFile.Open("/proc/self/maps", followLink: false);
+        Assert.Equal(0, RandomAccess.GetLength(maps));
+
+        Assert.Contains("[stack]", System.Text.Encoding.UTF8.GetString(PlainFile.ReadAll(maps, 16 << 20)));
+        Assert.Throws<IOException>(() => PlainFile.ReadAll(maps, 16));
+    }
+
+    [Fact]
+    public async Task WhatWasOpenedIsJudgedAndAPipeIsNeverWaitedFor()
+    {
+        var (file, pipe) = (Path.Combine(_root, "file"), await PipeAsync("pipe"));
+        File.WriteAllText(file, "text");
+        var (toFile, toPipe, dangling) = (Path.Combine(_root, "to-file"), Path.Combine(_root, "to-pipe"), Path.Combine(_root, "dangling"));
+        File.CreateSymbolicLink(toFile, file);
+        File.CreateSymbolicLink(toPipe, pipe);
+        File.CreateSymbolicLink(dangling, Path.Combine(_root, "nothing"));
+        (string Path, bool FollowLink, string? Refusal)[] cases =
+        [
+            (file, false, null),
+            (toFile, true, null),
+            (toFile, false, $"it is a link to {file}, not a file"),
+            (dangling, false, $"it is a link to {Path.Combine(_root, "nothing")}, not a file"),
+            (_root, false, "it is a folder, not a file"),
+            (pipe, false, "it is a pipe or a device, not a file"),
+            (toPipe, true, "it is a pipe or a device, not a file"),
+            ("/dev/zero", false, "it is a pipe or a device, not a file"),
+        ];
+        foreach (var (path, followLink, refusal) in cases)
+        {
+            var opening = Task.Run(() => Record.Exception(() => PlainFile.Open(path, followLink).Dispose()));
+            Assert.Equal(refusal, (await opening.WaitAsync(TimeSpan.FromSeconds(5)))?.Message);
+        }
+
+        Assert.Throws<FileNotFoundException>(() => PlainFile.Open(Path.Combine(_root, "nothing"), followLink: true));
+        Assert.Throws<FileNotFoundException>(() => PlainFile.Open(Path.Combine(file, "below-a-file"), followLink: false));
+    }
+
+    // A link that someone turns between a file and a pipe while the file is read: each read takes the file or refuses the pipe, and
+    // none waits. Judged by the path before it is opened, a read now and then opens the pipe and waits for good.
+    [Fact]
+    public async Task AReadNeverWaitsOnALinkThatTurnsBetweenAFileAndAPipe()
+    {
+        var (file, pipe, link) = (Path.Combine(_root, "file"), await PipeAsync("pipe"), Path.Combine(_root, "link"));
+        File.WriteAllText(file, "text");
+        File.CreateSymbolicLink(link, file);
+        var outcomes = new HashSet<string>();
+        await SwappingAsync(link, file, pipe, () =>
+        {
+            for (var read = 0; read < 2_000 || (outcomes.Count < 2 && read < 100_000); read++)
+            {
+                try
+                {
+                    outcomes.Add(PlainFile.ReadText(link, 64));
+                }
+                catch (IOException refusal)
+                {
+                    outcomes.Add(refusal.Message);
+                }
+            }
+        });
+
+        Assert.Equal(["it is a pipe or a device, not a file", "text"], outcomes.Order());
+    }
+
+    /// <summary>Runs <paramref name="reads"/> while the link turns, and fails where they do not end within a minute.</summary>
+    private static async Task SwappingAsync(string link, string file, string pipe, Action reads)
+    {
+        using var stop = new CancellationTokenSource();
+        var turning = Task.Run(() =>
+        {
+            var next = link + ".next";
+            for (var turn = 0; !stop.IsCancellationRequested; turn++)
+            {
+                File.CreateSymbolicLink(next, turn % 2 == 0 ? pipe : file);
+                Assert.Equal(0, rename(next, link));
+            }
+        });
+        var reading = Task.Run(reads);
+        try
+        {
+            await reading.WaitAsync(TimeSpan.FromMinutes(1));
+        }
+        finally
+        {
+            await stop.CancelAsync();
+            await turning;
+            // A writer lets a read that waits on the pipe go; where none waits, this opens nothing.
+            while (!reading.IsCompleted && open(pipe, WriteWithoutWaiting) is var writer && writer >= 0)
+            {
+                close(writer);
+                await Task.Delay(100);
+            }
+        }
+    }
+
+    private static async Task<string> MakePipeAsync(string path)
+    {
+        using var making = Process.Start("mkfifo", path);
+        await making.WaitForExitAsync();
+        return path;
+    }
+
+    private Task<string> PipeAsync(string name) => MakePipeAsync(Path.Combine(_root, name));
+
+    private static byte[] ReadToEnd(Stream stream)
+    {
+        using var copy = new MemoryStream();
+        stream.CopyTo(copy);
+        return copy.ToArray();
+    }
+
+    [DllImport("libc")]
+    private static extern int open(string path, int flags);
+
+    [DllImport("libc")]
+    private static extern int close(int descriptor);
+
+    // In one step, where a move of .NET's may leave the path empty for a moment.
+    [DllImport("libc")]
+    private static extern int rename(string from, string to);
+}
