@@ -14,6 +14,11 @@ internal static class Program
         {
             await using var server = await LocalGameServer.StartAsync(ReadOptions(args));
             ServerLog.Write(Console.WriteLine, $"Listening on {server.Address}");
+            if (server.ClockBehindLine is { } line)
+            {
+                ServerLog.Write(Console.WriteLine, line);
+            }
+
             await WaitForSignalAsync();
             return 0;
         }
