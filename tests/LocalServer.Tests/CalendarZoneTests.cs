@@ -34,9 +34,10 @@ public sealed class CalendarZoneTests : ServerTest
     [Fact]
     public async Task Any_run_of_restarts_in_any_zone_and_clock_steps_counts_each_second_once_in_the_zone_the_database_was_made_in()
     {
-        var step = Gen.Select(Gen.Int[0, 2], Gen.Int[-10 * 3600, 10 * 3600], Gen.Int[0, 3], Gen.Int[0, Zones.Length - 1], (kind, seconds, scale, zone) =>
+        var zones = Gen.Int[0, Zones.Length - 1];
+        var step = Gen.Select(Gen.Int[0, 2], Gen.Int[-10 * 3600, 10 * 3600], Gen.Int[0, 3], zones, (kind, seconds, scale, zone) =>
             (Kind: kind, Seconds: seconds / (int)Math.Pow(10, scale), Zone: zone));
-        var run = Gen.Select(Gen.Int[0, Zones.Length - 1], Gen.Int[0, Turns.Length - 1], Gen.Int[-300, 300], step.List[1, 8]);
+        var run = Gen.Select(zones, Gen.Int[0, Turns.Length - 1], Gen.Int[-300, 300], step.List[1, 8]);
         await run.SampleAsync(
             async sample =>
             {
@@ -80,8 +81,8 @@ public sealed class CalendarZoneTests : ServerTest
             },
             iter: 30,
             threads: 1,
-            print: sample => $"made in {Zones[sample.Item1].Id} at {Turns[sample.Item2].AddMinutes(-sample.Item3):s}Z: "
-                + string.Join(", ", sample.Item4.Select(step => $"{Kinds[step.Kind]} {(step.Kind == 0 ? $"{step.Seconds} s" : Zones[step.Zone].Id)}")));
+            print: sample => $"made in {Zones[sample.Item1].Id} at {Turns[sample.Item2].AddMinutes(-sample.Item3):s}Z: " + string.Join(
+                ", ", sample.Item4.Select(step => $"{Kinds[step.Kind]} {(step.Kind == 0 ? $"{step.Seconds} s" : Zones[step.Zone].Id)}")));
     }
 
     // A database from before the zone was kept holds the wall clock of the machine that ran it: the start after the carry-over takes
