@@ -14,7 +14,7 @@ internal sealed class TestClient(Func<LocalGameServer> server)
     public string Uuid { get; set; } = Guid.NewGuid().ToString();
 
     /// <summary>The address and options of a server that runs as a program of its own, in place of the one in this process.</summary>
-    public (string Address, ServerOptions Options)? Program { get; init; }
+    public (string Address, ServerOptions Options)? Program { get; set; }
 
     /// <summary>Replaces the correct hash when set.</summary>
     public string? Hash { get; set; }
