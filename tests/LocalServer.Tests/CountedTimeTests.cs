@@ -109,18 +109,27 @@ public sealed class CountedTimeTests : ServerTest
     [Fact]
     public async Task A_clock_behind_the_time_counted_is_told_at_the_start_and_to_every_player_whom_it_holds()
     {
-        var (held, other) = (NewDevice(), NewDevice());
-        await other.LoginAsync();
-        await held.LoginAsync();
+        var (held, heldByLogin, dated, other) = (NewDevice(), NewDevice(), NewDevice(), NewDevice());
+        foreach (var client in new[] { held, heldByLogin, dated, other })
+        {
+            await client.LoginAsync();
+        }
+
         await RestartAsync();
         Assert.Null(Server.ClockBehindLine);
 
-        Time.Now = Time.Now.AddDays(1250);
+        // One who logged in a day less ahead and kept no time of their own, as a save from before it was kept, counts from that login;
+        // one on a test date ahead follows that date, not the clock.
+        Time.Now = Time.Now.AddDays(1249);
+        await heldByLogin.LoginAsync();
+        await dated.PostAsync("Debug/SetFakeTime", new { FakeTime = "2030-01-01 00:00:00" });
+        Time.Now = Time.Now.AddDays(1);
         await held.PostAsync("Debug/SetStamina", new { Stamina = 0 });
         Time.Now = new DateTime(2025, 6, 11, 13, 0, 0);
-        await RestartAsync();
+        await RestartAsync(whileStopped: () =>
+            ExecuteOnDatabase("DELETE FROM documents WHERE key = 'clock' AND owner = $0", int.Parse(heldByLogin.UserId)));
         Assert.Equal(
-            "The clock reads 2025-06-11 13:00:00, 1249 day(s) 23:00:00 behind the latest time counted for 1 player(s), "
+            "The clock reads 2025-06-11 13:00:00, 1249 day(s) 23:00:00 behind the latest time counted for 2 player(s), "
                 + "2028-11-12 12:00:00: their time stands, with no stamina, login bonus or new day, until the clock passes it.",
             Server.ClockBehindLine);
 

@@ -10,11 +10,8 @@ internal sealed record ClockBehind(DateTime Clock, DateTime Latest, int Players)
     public static ClockBehind? In(World world)
     {
         var clock = world.Clock;
-
-        // A player on a test date follows that date, not the clock.
-        var ahead = world.Store.DeviceAccounts().Select(world.Track).Where(player => player.Account.FakeTime is null)
-            .Select(PlayerClock.LatestCounted).OfType<DateTime>().Where(latest => latest > clock).ToList();
-        return ahead.Count == 0 ? null : new ClockBehind(clock, ahead.Max(), ahead.Count);
+        var (players, latest) = world.Store.CountedAfter(clock);
+        return latest is { } last ? new ClockBehind(clock, last, players) : null;
     }
 
     public string Line => $"The clock reads {Calendar.Format(Clock)}, {Span(Latest - Clock)} behind the latest time counted for "
