@@ -327,6 +327,32 @@ public sealed class DataFolderTests : IDisposable
             DataFileProblem.Damaged, $"{Refused("accounts", "id 10000001")}cannot store BLOB value in TEXT column accounts.uuid'"
         },
         {
+            "the server's with an account simulated as neither 0 nor 1", Made.Now,
+            "PRAGMA ignore_check_constraints = ON; UPDATE accounts SET simulated = 2 WHERE id = 10000001",
+            DataFileProblem.Damaged, $"{Refused("accounts", "id 10000001")}CHECK constraint failed: simulated IN (0, 1)'"
+        },
+        {
+            "the former with an account simulated as neither 0 nor 1", Made.Before,
+            "UPDATE accounts SET simulated = -1 WHERE id = 10000025",
+            DataFileProblem.Damaged, $"{Refused("accounts", "id 10000025")}CHECK constraint failed: simulated IN (0, 1)'"
+        },
+        {
+            "the server's with a document of an owner past a 32-bit number", Made.Now,
+            "PRAGMA ignore_check_constraints = ON; UPDATE documents SET owner = 4304967297 WHERE owner = 10000001 AND key = 'profile'",
+            DataFileProblem.Damaged,
+            $"{Refused("documents", "owner 4304967297, key profile")}CHECK constraint failed: owner BETWEEN 0 AND 2147483647'"
+        },
+        {
+            "the former with a document of an owner past a 32-bit number", Made.Before,
+            "UPDATE documents SET owner = 4304967297 WHERE owner = 10000025 AND key = 'guild'",
+            DataFileProblem.Damaged, "the document \"guild\" of owner 4304967297, an owner that is no account"
+        },
+        {
+            "the server's with an account without its units", Made.Now,
+            "DELETE FROM documents WHERE owner = 10000001 AND key = 'units'",
+            DataFileProblem.Damaged, "a row of accounts (id 10000001) without the document \"units\" that every account is made with"
+        },
+        {
             "the server's with a friend id that its id does not give", Made.Now,
             "UPDATE accounts SET friend_id = 'zfzvfm0' WHERE id = 10000001",
             DataFileProblem.Damaged, "a row of accounts (id 10000001) whose friend_id is not the one that its id gives (zfzvfd)"
@@ -407,6 +433,31 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(content, await File.ReadAllBytesAsync(path));
         Assert.Equal(entries, Directory.GetFileSystemEntries(Folder));
         Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(path) == Shared);
+    }
+
+    // The rows changed around an index, as a tool may with the index's definition changed for a moment: a quick check takes the index
+    // on trust, and a lookup through it misses a simulated player. The distribution's sqlite3 reads the changed definition at once.
+    [Fact]
+    public async Task A_database_with_an_index_that_no_longer_matches_its_table_is_refused_naming_the_index()
+    {
+        await StartAndStopAsync();
+        var path = Path.Combine(Folder, "korvan.db");
+        const string Stale = """
+            UPDATE accounts SET simulated = 0 WHERE id = 10000001; PRAGMA writable_schema = ON;
+            UPDATE sqlite_schema SET sql = sql || ' AND 0' WHERE name = 'accounts_simulated'; PRAGMA writable_schema = RESET;
+            UPDATE accounts SET simulated = 1 WHERE id = 10000001; PRAGMA writable_schema = ON;
+            UPDATE sqlite_schema SET sql = replace(sql, ' AND 0', '') WHERE name = 'accounts_simulated'; PRAGMA writable_schema = RESET;
+            """;
+        Assert.True(await RunAsync("sqlite3", path, Stale));
+        Assert.True(await RunAsync("sh", "-c", "test \"$(sqlite3 \"$1\" 'PRAGMA quick_check')\" = ok", "sh", path));
+        var content = await File.ReadAllBytesAsync(path);
+
+        var refusal = await Assert.ThrowsAsync<DataFileException>(StartAndStopAsync);
+
+        var line = $"{path} holds the index accounts_simulated, which does not match its table accounts (row 1 missing from index "
+            + "accounts_simulated); the server leaves it as it is.";
+        Assert.Equal((DataFileProblem.Damaged, line), (refusal.Problem, refusal.Message));
+        Assert.Equal(content, await File.ReadAllBytesAsync(path));
     }
 
     private static string Refused(string table, string row) => $"a row of {table} ({row}) that its table refuses (SQLite Error 19: '";

@@ -53,6 +53,9 @@ public sealed class FormerDatabaseTests : ServerTest
             using var database = Open();
             Assert.Equal(3L, Scalar(database, "PRAGMA user_version"));
             Assert.Equal(0L, Scalar(database, "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND sql NOT LIKE '%) STRICT%'"));
+
+            // The pages that the former tables took are given back: the carry-over leaves no more file than it needs.
+            Assert.Equal(0L, Scalar(database, "PRAGMA freelist_count"));
         });
 
         var (owner, other) = (Device(10_000_025), Device(10_000_026));
@@ -125,12 +128,18 @@ public sealed class FormerDatabaseTests : ServerTest
             $"UPDATE accounts SET friend_id = '{friendId}' WHERE id = {id}",
             _ => friendId != FriendIds.Of(id))));
 
+        var simulated = Gen.Select(Gen.Int[10_000_001, 10_000_024], Gen.OneOf(Number, Gen.Long[-1, 2])).Select(row => new Change(
+            "accounts",
+            $"id {row.Item1}",
+            $"UPDATE accounts SET simulated = {row.Item2} WHERE id = {row.Item1}",
+            _ => row.Item2 is not (0 or 1)));
+
         await RestartAsync(whileStopped: () =>
         {
             var now = File.ReadAllBytes(DatabasePath);
             PutFormerDatabase();
             var former = File.ReadAllBytes(DatabasePath);
-            Gen.Select(Gen.Bool, Gen.OneOf(orbs, measures, friendIds)).Sample(
+            Gen.Select(Gen.Bool, Gen.OneOf(orbs, measures, friendIds, simulated)).Sample(
                 (isFormer, row) =>
                 {
                     File.WriteAllBytes(DatabasePath, isFormer ? former : now);
@@ -156,7 +165,7 @@ public sealed class FormerDatabaseTests : ServerTest
                     Assert.StartsWith($"{DatabasePath} holds a row of {row.Table} ({row.Key}) ", line);
                     Assert.DoesNotContain('\n', line);
                 },
-                iter: 180,
+                iter: 240,
                 threads: 1,
                 print: sample => $"{(sample.Item1 ? "former" : "now")}: {sample.Item2.Sql}");
             File.WriteAllBytes(DatabasePath, now);

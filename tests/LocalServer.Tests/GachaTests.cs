@@ -22,7 +22,13 @@ public sealed class GachaTests : ServerTest
             (answer.Int("User.Wallet.FreeDiamond"), answer.Int("User.Wallet.PaidDiamond"), answer.Int("User.GachaTickets.0.Amount")));
         Assert.Equal(gacha == 1 ? units : 0, answer.List("User.GachaPoints").Sum(points => points.Int("Amount")));
         Assert.Equal(gacha == 1, answer.Bool("MoreGachaInfo.IsRollable"));
-        Assert.All(answer.List("User.Units"), unit => Assert.True(unit.Has("ActiveSkill.SkillId")));
+
+        // The player's units, the drawn ones among them, each with the skills that the client shows at once.
+        var held = answer.List("User.Units");
+        Assert.Subset(IdsOf(held), IdsOf(answer.List("GachaResults")));
+        Assert.All(held, unit => Assert.True(unit.Has("ActiveSkill.SkillId")));
+
+        static HashSet<int> IdsOf(List<Answer> units) => [.. units.Select(unit => unit.Int("UnitId"))];
     }
 
     [Theory]

@@ -89,7 +89,8 @@ public sealed class HostTests : ServerTest
     public async Task Every_page_that_the_game_opens_exists()
     {
         var client = await NewPlayerAsync();
-        var notices = (await client.GetAsync("Notice")).List("Notice").Select(notice => $"notice?Id={notice.Int("Id")}");
+        var notices = (await client.GetAsync("Notice")).List("Notice").ConvertAll(notice => $"notice?Id={notice.Int("Id")}");
+        Assert.NotEmpty(notices);
         string[] pages =
         [
             "termsofservice", "takeovertos", "credit", "help", "trade", "paymentservice", "privacypolicy", "subscriptionInfo", "update",

@@ -85,7 +85,7 @@ public sealed class OtherPlayersTests : ServerTest
         string[] lists = ["Friend/RecommendUsers?SearchCount=50", RankMatch, $"{RankMatch}/Ranking?RankMatchId={seasonId}"];
         var before = await ListsAsync();
 
-        await RestartAsync(whileStopped: () => ExecuteOnDatabase(
+        await RestartAsync(whileStopped: () => ExecuteOnOldDatabase(
             "DROP TABLE player_measures; DROP TABLE rank_orbs; DROP INDEX accounts_simulated"));
         Assert.Equal(before, await ListsAsync());
 

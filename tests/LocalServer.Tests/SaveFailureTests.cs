@@ -60,7 +60,7 @@ public sealed class SaveFailureTests : IAsyncLifetime
             "immutable folder" => (Folder, "Operation not permitted"),
             "read-only file system" => (Save, "Read-only file system"),
             "read-only file system, no save yet" => (Folder, "Read-only file system"),
-            _ => (Save, "SQLite Error (10: 'disk I/O error'|13: 'database or disk is full')"),
+            _ => (Save, "the disk is full; SQLite Error (10: 'disk I/O error'|13: 'database or disk is full')"),
         };
         var before = Snapshot();
 
@@ -118,9 +118,9 @@ public sealed class SaveFailureTests : IAsyncLifetime
         Directory.CreateDirectory(Folder);
         Assert.True(await ChangeAsync(["umount", Folder], "mount", "-t", "tmpfs", "-o", $"size={size},mode=700", "tmpfs", Folder));
 
+        // What a start makes again from the rest: an index, or the copy of the players' measures.
         var schema = SchemaOf(source);
-        var added = schema.Select(each => each.Split(' '))
-            .Where(each => each[0] != "trigger" && each[1] != "accounts" && each[1] != "documents");
+        var added = schema.Select(each => each.Split(' ')).Where(each => each[0] == "index" || each[1] == "player_measures");
         string[] drops = ["", .. added.Select(each => $"DROP {each[0].ToUpperInvariant()} {each[1]};")];
         UnixFileMode[] modes = [ForFile, Shared, Shared | UnixFileMode.GroupWrite];
         var older = Gen.Select(
@@ -175,6 +175,102 @@ public sealed class SaveFailureTests : IAsyncLifetime
             print: sample => sample.ToString());
     }
 
+    // A carry-over in a rollback journal writes pages into the database before it is kept, once they no longer fit in memory; a disk
+    // that fills then leaves what they held in the journal beside it, which must be put back, not taken with the files that the start
+    // made. The start is refused, naming the full disk, and the save is as it was; or it goes through, with or without room to compact.
+    [FactNeeding(Need.Mount)]
+    public async Task A_large_former_save_on_a_disk_that_fills_in_its_carry_over_is_left_as_it_was_or_carried_over_whole()
+    {
+        var source = Path.Combine(Directory.CreateDirectory(Source).FullName, "korvan.db");
+        await using (var server = await LocalGameServer.StartAsync(Options(Source)))
+        {
+            var units = server.Game.Master.All<UnitRow>().Select(row => row.UnitId).ToList();
+            await server.Game.RunAsync(world =>
+            {
+                foreach (var _ in Enumerable.Range(0, 300))
+                {
+                    var player = world.CreatePlayer(Guid.NewGuid().ToString());
+                    units.ForEach(unit => player.AddUnit(unit));
+                }
+            });
+        }
+
+        using (var database = new SqliteConnection($"Data Source={source};Pooling=False;Foreign Keys=False"))
+        {
+            database.Open();
+            using var command = database.CreateCommand();
+            var tables = new List<string>();
+            command.CommandText = "SELECT name FROM sqlite_schema WHERE type = 'table'";
+            using (var reader = command.ExecuteReader())
+            {
+                while (reader.Read())
+                {
+                    tables.Add(reader.GetString(0));
+                }
+            }
+
+            command.CommandText = $"""
+                SELECT 'DROP ' || type || ' "' || name || '";' FROM sqlite_schema WHERE type IN ('index', 'trigger') AND sql IS NOT NULL
+                """;
+            var drops = new List<string>();
+            using (var reader = command.ExecuteReader())
+            {
+                while (reader.Read())
+                {
+                    drops.Add(reader.GetString(0));
+                }
+            }
+
+            command.CommandText = $"""
+                BEGIN; {string.Concat(drops)}
+                {string.Concat(tables.Select(table => $"ALTER TABLE \"{table}\" RENAME TO \"later_{table}\";"))}
+                {Store.FormerTables}
+                {string.Concat(tables.Select(table => $"INSERT INTO \"{table}\" SELECT * FROM \"later_{table}\"; DROP TABLE \"later_{table}\";"))}
+                PRAGMA user_version = 2; COMMIT; PRAGMA journal_mode = DELETE; VACUUM
+                """;
+            command.ExecuteNonQuery();
+        }
+
+        var size = new FileInfo(source).Length;
+        Assert.True(size > 3 * 1024 * 1024, $"{size} bytes do not outgrow SQLite's cache");
+        Directory.CreateDirectory(Folder);
+        var refused = 0;
+        await TryAsync(0);
+        await Gen.Int[0, 24].Select(eighths => eighths * size / 8)
+            .SampleAsync(TryAsync, iter: 12, threads: 1, print: room => $"{room} bytes of room");
+        Assert.True(refused > 0, "no start ran out of room");
+
+        async Task TryAsync(long room)
+        {
+            Assert.True(await RunAsync("mount", "-t", "tmpfs", "-o", $"size={size + room + (64 * 1024)},mode=700", "tmpfs", Folder));
+            try
+            {
+                File.Copy(source, Save);
+                var before = Snapshot();
+                var refusal = await Record.ExceptionAsync(StartAndStopAsync);
+                if (refusal is not null)
+                {
+                    refused++;
+                    Assert.Equal(DataFileProblem.Unwritable, Assert.IsType<DataFileException>(refusal).Problem);
+                    Assert.StartsWith($"{Save} could not be written (the disk is full; ", refusal.Message);
+                    Assert.Equal(before, Snapshot());
+                }
+
+                using var database = new SqliteConnection($"Data Source={Save};Mode=ReadOnly;Pooling=False");
+                database.Open();
+                using var command = database.CreateCommand();
+                command.CommandText = "PRAGMA quick_check";
+                Assert.Equal("ok", command.ExecuteScalar());
+                command.CommandText = "PRAGMA user_version";
+                Assert.Equal(refusal is null ? 3L : 2L, command.ExecuteScalar());
+            }
+            finally
+            {
+                await RunAsync("umount", Folder);
+            }
+        }
+    }
+
     [FactNeeding(Need.Immutable)]
     public async Task The_program_ends_on_a_save_that_cannot_be_written_with_that_line_alone()
     {
@@ -209,7 +305,8 @@ public sealed class SaveFailureTests : IAsyncLifetime
             await Gen.Int[0, 16].Select(pages => pages * 4096).SampleAsync(
                 async room => refusals += await GrantWithRoomAsync(client, room) ? 0 : 1, iter: 24, threads: 1);
 
-            var line = $"{Save} could not be written (SQLite Error 13: 'database or disk is full'); the server leaves it as it was.";
+            var line = $"{Save} could not be written (the disk is full; SQLite Error 13: 'database or disk is full'); the server leaves "
+                + "it as it was.";
             Assert.Equal(Enumerable.Repeat(line, refusals), logged);
             Assert.Empty(errors);
         }
@@ -365,14 +462,20 @@ public sealed class SaveFailureTests : IAsyncLifetime
         var gems = (await client.UserAsync()).Int("Wallet.FreeDiamond");
 
         Answer answer;
+        var waited = Stopwatch.StartNew();
         using (var other = new SqliteConnection($"Data Source={Save};Default Timeout=1;Pooling=False"))
         {
             other.Open();
             using var hold = other.CreateCommand();
             hold.CommandText = $"BEGIN {lockKind}";
             hold.ExecuteNonQuery();
+            waited.Restart();
             answer = await client.SendAsync("Debug/AddReward", new { Type = 4, Id = 0, Amount = 5 });
+            waited.Stop();
         }
+
+        // It waited for the lock as long as it was told to, and no longer.
+        Assert.InRange(waited.Elapsed, options.LockWait * 0.9, options.LockWait + TimeSpan.FromSeconds(10));
 
         var notice = $"サーバーのセーブデータに書き込めません。\n{Save}\nゲームを続けられないため、アプリを終了します。";
         Assert.Equal((100403, notice), (answer.Code, answer.Text("Message")));
@@ -431,12 +534,12 @@ public sealed class SaveFailureTests : IAsyncLifetime
             case "full file system, no save yet":
                 return await ChangeAsync(["umount", Folder], "mount", "-t", "tmpfs", "-o", "size=16k,mode=700", "tmpfs", Folder);
             default:
-                // An older version had no table of honoured store transactions, so a start would add it, after changing the mode.
+                // Without its copy of the players' measures, which a start makes again from their documents, after changing the mode.
                 using (var database = new SqliteConnection($"Data Source={Path.Combine(saved, "korvan.db")};Pooling=False"))
                 {
                     database.Open();
                     using var command = database.CreateCommand();
-                    command.CommandText = "DROP TABLE store_transactions";
+                    command.CommandText = "DROP TABLE player_measures";
                     command.ExecuteNonQuery();
                 }
 

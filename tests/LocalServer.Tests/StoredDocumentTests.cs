@@ -184,6 +184,60 @@ public sealed class StoredDocumentTests : ServerTest
         });
     }
 
+    // A document of an older form may lack only what was added to its class after that form, which then keeps its initial value; one
+    // that lacks a member that its form already had is refused, since a default would stand for what the player held. Before the
+    // first numbered form a null was left out, so there a member that may be null may be missing too.
+    [Fact]
+    public async Task A_document_of_an_older_form_is_refused_for_a_member_that_its_form_had_and_only_that()
+    {
+        var player = await PlayAWhileAsync();
+        await RestartAsync(whileStopped: () =>
+        {
+            AddExamplesOfEveryClass(player);
+            var documents = StoredDocuments();
+            ExecuteOnFormerDatabase("SELECT 1");
+            var path = Path.Combine(DataFolder, "korvan.db");
+            var former = File.ReadAllBytes(path);
+            var members = documents.SelectMany(document => Sites(document)
+                .Where(site => site is { IsThere: true, Type.Kind: JsonTypeInfoKind.Object })
+                .SelectMany(site => site.Type.Properties.Select(member => (Document: document, Site: site, Member: member))))
+                .ToList();
+            Assert.NotEmpty(members);
+            Assert.Contains(members, each => SinceOf(each.Member) > 0);
+            Gen.Select(Gen.Int[0, members.Count - 1], Gen.Int[0, Json.SavedFormat - 1]).Sample(
+                (pick, form) =>
+                {
+                    var (document, site, member) = members[pick];
+                    File.WriteAllBytes(path, former);
+                    var lacking = Apply(document.Json, site, Change.RemoveAddedLater, member.Name);
+                    ExecuteOnDatabase("UPDATE documents SET json = $0 WHERE owner = $1 AND key = $2", lacking, document.Owner, document.Key);
+
+                    // Versions of form 0 had no guild match reports as rows.
+                    ExecuteOnDatabase(form == 0 ? "DROP TABLE guild_reports; PRAGMA user_version = 0" : $"PRAGMA user_version = {form}");
+
+                    var refusal = Record.Exception(() => LocalGameServer.CheckData(DataFolder));
+
+                    if (form >= SinceOf(member) && !(form == 0 && member.IsSetNullable))
+                    {
+                        var line = Assert.IsType<DataFileException>(refusal).Message;
+                        Assert.StartsWith($"{path} holds the document \"{document.Key}\" of owner {document.Owner}, which does not match ", line);
+                    }
+                    else
+                    {
+                        Assert.Null(refusal);
+                    }
+                },
+                iter: 120,
+                threads: 1,
+                print: drawn => $"{members[drawn.Item1].Document.Key}: {members[drawn.Item1].Member.Name} in form {drawn.Item2}");
+            File.WriteAllBytes(path, former);
+        });
+    }
+
+    private static int SinceOf(JsonPropertyInfo member) =>
+        member.AttributeProvider?.GetCustomAttributes(typeof(SavedSinceAttribute), false).Cast<SavedSinceAttribute>().SingleOrDefault()
+            ?.Format ?? 0;
+
     private static JsonNode WithoutNulls(JsonNode node)
     {
         var children = node is JsonObject record ? [.. record]

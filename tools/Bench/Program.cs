@@ -24,7 +24,7 @@ internal static class Program
             return Soak.Run(size);
         }
 
-        // The server's benchmark needs no display either, nor does that of the downloads' check.
+        // The server's benchmark needs no display either, nor do those of the downloads' check and of the preferences' writes.
         if (args is ["players"])
         {
             return Print(PlayersBenchmark.Run());
@@ -35,9 +35,14 @@ internal static class Program
             return Print(DownloadsBenchmark.Run());
         }
 
+        if (args is ["prefs"])
+        {
+            return Print(PrefsBenchmark.Run());
+        }
+
         if (args is not [var name] || !Benchmarks.TryGetValue(name, out var benchmark))
         {
-            Console.Error.WriteLine($"Usage: dotnet run -c Release --project tools/Bench -- {string.Join('|', Benchmarks.Keys)}|players|downloads|{Soak.Usage}");
+            Console.Error.WriteLine($"Usage: dotnet run -c Release --project tools/Bench -- {string.Join('|', Benchmarks.Keys)}|players|downloads|prefs|{Soak.Usage}");
             return 2;
         }
 

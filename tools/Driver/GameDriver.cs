@@ -110,9 +110,6 @@ public sealed partial class GameDriver : IDisposable
         }
 
         _isStopped = true;
-
-        // A write of the preferences that the last frame began would otherwise land after the next process has read them.
-        SpinWait.SpinUntil(() => BackgroundWork.IsIdle, RealTimeLimit);
         if (new RunRecord(Clock.GetUtcNow(), _previousRun.Runs + 1).Write(_dataPath) is { } unwritten)
         {
             ConsoleLine.Error(unwritten);

@@ -32,6 +32,12 @@ need_window() {
   need_library libGL.so.1 libgl1
 }
 
+# The server's tests back a database up and restore it as an operator would, with the sqlite3 tool and Python's own SQLite.
+need_database_tools() {
+  need_command sqlite3 sqlite3
+  need_command python3 python3
+}
+
 need_virtual_display() {
   [[ $(uname) == Linux ]] || return 0
   need_window

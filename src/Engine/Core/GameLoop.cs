@@ -24,6 +24,8 @@ public static class GameLoop
         RoutineScheduler.AdvanceEndOfFrame();
         Lifecycle.DestroyPending();
         Layouts.Update();
-        Prefs.FlushIfDue();
+
+        // However soon after the last write, so that a kill finds on the disk whatever the screen is about to show.
+        Prefs.Save();
     }
 }

@@ -6,17 +6,13 @@ using System.Text.Unicode;
 namespace Korvan.Engine;
 
 /// <summary>
-/// Stored preferences. A key holds an integer, a float or a text; reading it as another kind gives the default. A change reaches the
-/// disk within a second, whole, without holding up the frame; a write that the disk refuses is reported, and the file keeps its last
-/// whole state.
+/// Stored preferences. A key holds an integer, a float or a text; reading it as another kind gives the default. What changed in a frame
+/// is on the disk, whole, before the frame is shown, so that a kill at any moment finds every change that the screen has shown; a write
+/// that the disk refuses is reported, and the file keeps its last whole state.
 /// </summary>
 public static class Prefs
 {
-    /// <summary>The seconds between two writes on the store's own schedule: a change waits at most this long, and a frame.</summary>
-    public const double FlushInterval = 0.5;
-
     private static readonly string[] Fields = ["Key", "Int", "Float", "Text"];
-    private static readonly Task<PrefsWriteFailure?> Settled = Task.FromResult<PrefsWriteFailure?>(null);
 
     private static Dictionary<string, object> _values = [];
     private static string? _loadedPath;
@@ -26,16 +22,10 @@ public static class Prefs
     // Every change counts up the version; the file holds the version that was written last, so the two differ while a change waits.
     private static long _version;
     private static long _writtenVersion;
-    private static double _lastWriteAt = double.NegativeInfinity;
-
-    // A write in the background ends in one of these, which the main thread takes up once: null when it held.
-    private static Task<PrefsWriteFailure?> _writing = Settled;
 
     static Prefs() => Statics.OnReset(() =>
     {
-        _writing.Wait();
-        (_loadedPath, _problemOf, _problemOfAll, _version, _writtenVersion, _lastWriteAt, _writing, Failure) =
-            (null, null, null, 0, 0, double.NegativeInfinity, Settled, null);
+        (_loadedPath, _problemOf, _problemOfAll, _version, _writtenVersion, Failure) = (null, null, null, 0, 0, null);
         WriteFailed = null;
     });
 
@@ -51,7 +41,7 @@ public static class Prefs
     public static string FilePath => Path.Combine(Device.DataPath, "prefs.json");
 
     /// <summary>Whether a change has not reached the disk yet.</summary>
-    public static bool IsDirty => _loadedPath != null && _version != Volatile.Read(ref _writtenVersion);
+    public static bool IsDirty => _loadedPath != null && _version != _writtenVersion;
 
     private static Dictionary<string, object> Values
     {
@@ -59,11 +49,10 @@ public static class Prefs
         {
             if (_loadedPath != FilePath)
             {
-                TakeUpBackgroundWrite(wait: true);
                 _values = Read(FilePath);
                 _loadedPath = FilePath;
                 AtomicFile.RemoveLeftovers(FilePath);
-                Volatile.Write(ref _writtenVersion, ++_version);
+                _writtenVersion = ++_version;
             }
 
             return _values;
@@ -135,44 +124,17 @@ public static class Prefs
 
     /// <summary>
     /// Writes what changed, now, and tells whether every change is on the disk; when it is not, the failure has been reported as
-    /// <see cref="WriteFailed"/> says and is in <see cref="Failure"/>. The engine saves too on going to the background and on quitting.
+    /// <see cref="WriteFailed"/> says and is in <see cref="Failure"/>. The frame loop saves at the end of every frame, before the host
+    /// shows it, and the engine on going to the background and on quitting.
     /// </summary>
     public static bool Save()
     {
-        TakeUpBackgroundWrite(wait: true);
         if (IsDirty)
         {
             TakeUp(Write(_loadedPath!, Snapshot(), _version));
         }
 
         return !IsDirty;
-    }
-
-    /// <summary>Called by the frame loop: hands what changed to a writer in the background, unless a write is on its way or was just made.</summary>
-    internal static void FlushIfDue()
-    {
-        TakeUpBackgroundWrite(wait: false);
-        if (!IsDirty || !_writing.IsCompleted || Time.RealElapsed - _lastWriteAt < FlushInterval)
-        {
-            return;
-        }
-
-        (var path, var entries, var version) = (_loadedPath!, Snapshot(), _version);
-        _lastWriteAt = Time.RealElapsed;
-        var written = new TaskCompletionSource<PrefsWriteFailure?>();
-        _writing = written.Task;
-        BackgroundWork.Run(() =>
-        {
-            PrefsWriteFailure? failure = null;
-            try
-            {
-                failure = Write(path, entries, version);
-            }
-            finally
-            {
-                written.SetResult(failure);
-            }
-        });
     }
 
     private static T Get<T>(string key, T fallback) => Values.GetValueOrDefault(key) is T value ? value : fallback;
@@ -190,33 +152,18 @@ public static class Prefs
 
     private static Entry[] Snapshot() => [.. _values.Select(pair => Entry.Of(pair.Key, pair.Value))];
 
-    // Runs on one thread at a time: a write in the background is always awaited before the next starts. A failed write is tried
-    // again on the schedule.
     private static PrefsWriteFailure? Write(string path, Entry[] entries, long version)
     {
         try
         {
             AtomicFile.WriteText(path, Json.Write(entries), isPrivate: true);
-            Volatile.Write(ref _writtenVersion, version);
+            _writtenVersion = version;
             return null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             return PrefsWriteFailure.Of(path, exception);
         }
-    }
-
-    // What a write in the background ended in is taken up on the main thread, once.
-    private static void TakeUpBackgroundWrite(bool wait)
-    {
-        if (_writing == Settled || !(wait || _writing.IsCompleted))
-        {
-            return;
-        }
-
-        var failure = _writing.GetAwaiter().GetResult();
-        _writing = Settled;
-        TakeUp(failure);
     }
 
     // Once is enough to say that writes fail, until one holds again.

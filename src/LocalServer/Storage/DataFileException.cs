@@ -15,6 +15,7 @@ public sealed class DataFileException(string path, DataFileProblem problem, stri
     public string Notice => Problem switch
     {
         DataFileProblem.Damaged => "サーバーのセーブデータが壊れています。",
+        DataFileProblem.LaterForm => "サーバーのセーブデータがこのバージョンより新しい形式です。",
         DataFileProblem.Foreign => "サーバーのセーブデータが別のデータベースです。",
         DataFileProblem.Unopened => "サーバーのセーブデータを開けません。",
         DataFileProblem.Link => "サーバーのセーブデータがリンクになっています。",
@@ -28,6 +29,8 @@ public sealed class DataFileException(string path, DataFileProblem problem, stri
     {
         DataFileProblem.Damaged when reason != "" => $"{path} holds {OneLine(reason)}; the server leaves it as it is.",
         DataFileProblem.Damaged => $"{path} is not a database, or it is damaged; the server leaves it as it is.",
+        DataFileProblem.LaterForm => $"{path} is of form {reason}, which a later version of the server wrote: this version reads the "
+            + $"forms up to {Json.SavedFormat}; the server leaves it as it is.",
         DataFileProblem.Foreign when reason != "" =>
             $"{path} is a database, but not the server's: it holds {OneLine(reason)}; the server leaves it as it is.",
         DataFileProblem.Foreign => $"{path} is a database, but not the server's; the server leaves it as it is.",

@@ -6,6 +6,11 @@ public enum DataFileProblem
     /// <summary>It is not a database, or its pages, its tables or the documents in them are broken.</summary>
     Damaged,
 
+    /// <summary>
+    /// It is the server's database, in a later form than this version reads (<c>PRAGMA user_version</c>): a later version wrote it.
+    /// </summary>
+    LaterForm,
+
     /// <summary>It is a database, but one of something else's: it has tables, or other things, that the server never makes.</summary>
     Foreign,
 

@@ -16,6 +16,10 @@ internal sealed class Database : IAsyncDisposable
     private const int CannotOpen = 14;
     private const int NotADatabase = 26;
 
+    // Less room than this on the file system, or than the database takes, is too little for a start to carry a database over or
+    // compact it.
+    private const long NearlyFull = 1024 * 1024;
+
     private readonly BlockingCollection<Action> _queue = [];
     private readonly string _folder;
     private readonly Action<string> _log;
@@ -108,6 +112,13 @@ internal sealed class Database : IAsyncDisposable
         void Undo()
         {
             connection.Dispose();
+            if (!HasRolledBack(path))
+            {
+                // The journal holds what the database was, and is the next start's to put back: it is not taken with the rest.
+                giveModesBack();
+                return;
+            }
+
             giveModesBack();
             takeBack();
         }
@@ -147,6 +158,34 @@ internal sealed class Database : IAsyncDisposable
         }
     }
 
+    // A write that fails half-way, as on a full disk, may leave in the database pages that the transaction had written there, with what
+    // they held in the journal beside it, which SQLite puts back only when the database is next read; removed, it would leave the
+    // database broken. Reading it puts them back, which needs no room, as the database returns to its size.
+    private static bool HasRolledBack(string path)
+    {
+        var journal = new FileInfo($"{path}-journal");
+        if (!journal.Exists || journal.Length == 0)
+        {
+            return true;
+        }
+
+        try
+        {
+            using var reader = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+            reader.Open();
+            using var command = reader.CreateCommand();
+            command.CommandText = "SELECT count(*) FROM sqlite_schema";
+            command.ExecuteScalar();
+        }
+        catch (SqliteException)
+        {
+            // Left for the next start, which reads it first.
+        }
+
+        journal.Refresh();
+        return !journal.Exists || journal.Length == 0;
+    }
+
     private static string[] CompanionsOf(string path) => [$"{path}-wal", $"{path}-shm", $"{path}-journal"];
 
     private static DataFileException RefusalOf(string path, SqliteException failure) => failure.SqliteErrorCode switch
@@ -154,11 +193,33 @@ internal sealed class Database : IAsyncDisposable
         // SQLite fails where it first reads a file that is not a database or is broken.
         NotADatabase or Corrupt => new DataFileException(path, DataFileProblem.Damaged),
         CannotOpen => new DataFileException(path, DataFileProblem.Unopened, failure.Message),
-        _ when IsWriteFailure(failure) => new DataFileException(UnwritableOf(path), DataFileProblem.Unwritable, failure.Message),
+        _ when IsWriteFailure(failure) => new DataFileException(UnwritableOf(path), DataFileProblem.Unwritable, WhyUnwritten(path, failure)),
         _ => new DataFileException(path, DataFileProblem.Unopened, failure.Message),
     };
 
     internal static string PathIn(string folder) => Path.Combine(folder, "korvan.db");
+
+    // SQLite says that the disk is full only where a write itself is cut short; where the file system runs out of room elsewhere, as
+    // in growing its index of the log, it says that it could not read or write. The room left on the file system tells which.
+    private static string WhyUnwritten(string path, SqliteException failure)
+    {
+        var isFull = failure.SqliteErrorCode == Full
+            || (failure.SqliteErrorCode == InputOutput && RoomOn(path) is { } room
+                && room < Math.Max(NearlyFull, new FileInfo(path) is { Exists: true } file ? file.Length : 0));
+        return isFull ? $"the disk is full; {failure.Message}" : failure.Message;
+    }
+
+    private static long? RoomOn(string path)
+    {
+        try
+        {
+            return new DriveInfo(Path.GetDirectoryName(path)!).AvailableFreeSpace;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
 
     // SQLite does not say which of its files refused a write. Where one of them may not be written, as an immutable -wal, that is the
     // one; where none is, as on a full file system, the database stands for them all.
@@ -202,7 +263,7 @@ internal sealed class Database : IAsyncDisposable
         {
             // The transaction has been undone on leaving its block, so the save is as the last request left it; or it has been kept
             // in the log, which the database refused.
-            throw new DataFileException(UnwritableOf(PathIn(_folder)), DataFileProblem.Unwritable, failure.Message);
+            throw new DataFileException(UnwritableOf(PathIn(_folder)), DataFileProblem.Unwritable, WhyUnwritten(PathIn(_folder), failure));
         }
     }
 
@@ -214,12 +275,13 @@ internal sealed class Database : IAsyncDisposable
         var (connection, undo) = Open(_folder, closeToOthers: true);
         connection.DefaultTimeout = (int)Math.Ceiling(_lockWait.TotalSeconds);
         T result;
+        var carriedOver = false;
         try
         {
             using (var transaction = connection.BeginTransaction())
             {
                 var store = new Store(connection);
-                store.CreateSchema(_log);
+                carriedOver = store.CreateSchema(_log);
                 result = work(store);
                 if (keep)
                 {
@@ -252,6 +314,11 @@ internal sealed class Database : IAsyncDisposable
             throw;
         }
 
+        if (carriedOver)
+        {
+            Compact(path);
+        }
+
         try
         {
             // Only now: the switch writes the database's header, which a start that is refused must leave as it was.
@@ -264,6 +331,20 @@ internal sealed class Database : IAsyncDisposable
         }
 
         return result;
+    }
+
+    // Carrying the tables over leaves the pages of the old ones free, as much again as the database held. The carried-over database is
+    // kept by then, so a disk without room for the compacted copy leaves it whole, only larger, and the start goes on.
+    private void Compact(string path)
+    {
+        try
+        {
+            new Store(_connection!).Compact();
+        }
+        catch (SqliteException failure) when (IsWriteFailure(failure))
+        {
+            _log($"{path} was carried over but could not be compacted ({WhyUnwritten(path, failure).TrimEnd('.')}); it keeps its free pages.");
+        }
     }
 
     // SQLite moves the log into the database after a commit once it has grown to a size, and says nothing when that fails, as where the

@@ -19,7 +19,7 @@ internal sealed class Documents(Store store)
         .ToDictionary(saved => saved.Key!, saved => saved.Type);
 
     /// <summary>What keeps <paramref name="owner"/> from keeping a document of <paramref name="key"/>; null if nothing.</summary>
-    public static string? WrongOwner(string key, int owner) => Types.TryGetValue(key, out var type)
+    public static string? WrongOwner(string key, long owner) => Types.TryGetValue(key, out var type)
         && type.GetCustomAttribute<SavedAttribute>()!.IsShared != (owner == SharedOwner)
         ? (owner == SharedOwner ? "a document that each player keeps, not the shared owner" : "a shared document, which no player keeps")
         : null;

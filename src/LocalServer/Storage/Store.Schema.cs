@@ -48,6 +48,17 @@ internal sealed partial class Store
     // While an older table is carried over, it waits under this name beside the one that takes its rows.
     private const string CarriedPrefix = "carried_";
 
+    // The copy of the players' measures, which the start makes again from their documents where it is missing.
+    private const string RebuiltTable = "player_measures";
+
+    private const string GuildReportsTable = "guild_reports";
+
+    // The tables that versions before the first numbered form always had; they added the others as they went.
+    private static readonly string[] HeldSinceTheFirst = ["accounts", "documents", "last_answers"];
+
+    // The forms whose definitions a database may have, this version's first, by the first of the forms that share them.
+    private static readonly int[] KnownForms = [Json.SavedFormat, 1, 0];
+
     // The documents that making an account writes, which every list of other players reads of each player that it shows.
     private static readonly string[] MadeWithEveryAccount = ["account", "units"];
 
@@ -60,29 +71,91 @@ internal sealed partial class Store
     }));
 
     /// <summary>
-    /// What keeps the tables, indexes and triggers of the database from being exactly those that the server makes in the database's
-    /// form; null if nothing does.
+    /// The form of the database's tables and documents: the one that <c>PRAGMA user_version</c> names, unless the definitions are not
+    /// those of that form but are exactly those of another, as where the database was restored from the SQL text that a tool writes
+    /// of it (<c>.dump</c>), which leaves the number out. A new database, which has none of the tables, is taken as the number says.
     /// </summary>
-    private (DataFileProblem Problem, string Reason)? ExamineObjects(int format)
+    private int Form(Schema found)
     {
-        var made = format < RulesHeldSince ? Former.Value : Own.Value;
-        var found = ReadSchema();
-        if (found.Objects.Keys.FirstOrDefault(name => !made.Objects.ContainsKey(name)) is ({ } type, { } foreign))
+        var named = NamedForm();
+        if (named > Json.SavedFormat || found.Objects.Count == 0 || Differences(found, named).Count == 0)
         {
-            return (DataFileProblem.Foreign, $"the {type} {foreign}, which the server never makes");
+            return named;
         }
 
+        return KnownForms.Cast<int?>().FirstOrDefault(form => Differences(found, form!.Value).Count == 0) ?? named;
+    }
+
+    /// <summary>
+    /// What keeps the tables, indexes and triggers of the database from being exactly those that the server makes in the database's
+    /// form, or from holding every table of that form that the server cannot make again from the others; null if nothing does. Where
+    /// no form fits, what is named is what differs from the form that the database is nearest to.
+    /// </summary>
+    private (DataFileProblem Problem, string Reason)? ExamineObjects(Schema found, int form)
+    {
+        if (found.Objects.Count == 0 || Differences(found, form) is [])
+        {
+            return null;
+        }
+
+        var nearest = KnownForms.Prepend(form).Select(each => Differences(found, each)).MinBy(differences => differences.Count)!;
+        return nearest[0];
+    }
+
+    // Everything by which the database differs from one of the forms: an object that the form never makes, one made otherwise, and
+    // a table that the form has which the server cannot make again from the others.
+    private static List<(DataFileProblem Problem, string Reason)> Differences(Schema found, int form)
+    {
+        var made = DefinitionsOf(form);
+        List<(DataFileProblem, string)> differences = [];
         foreach (var (name, what) in found.Objects)
         {
-            var own = made.Objects[name];
-            if (own.Table != what.Table || Comparable(name.Type, own.Sql) != Comparable(name.Type, what.Sql))
+            if (!made.Objects.TryGetValue(name, out var own))
             {
-                return (DataFileProblem.Damaged, $"the {name.Type} {name.Name} made otherwise than the server makes it");
+                differences.Add((DataFileProblem.Foreign, $"the {name.Type} {name.Name}, which the server never makes"));
+            }
+            else if (own.Table != what.Table || Comparable(name.Type, own.Sql) != Comparable(name.Type, what.Sql))
+            {
+                differences.Add((DataFileProblem.Damaged, $"the {name.Type} {name.Name} made otherwise than the server makes it"));
             }
         }
 
-        return null;
+        // The foreign first, so that another program's database is named as such.
+        differences = [.. differences.OrderBy(difference => difference.Item1 != DataFileProblem.Foreign)];
+        foreach (var table in TablesOf(form).Where(table => !found.Keys.ContainsKey(table)))
+        {
+            differences.Add((DataFileProblem.Damaged,
+                $"the server's tables without the table {table}, which the server cannot make again from the others"));
+        }
+
+        // Versions before the first numbered form had no guild match reports as rows: a database that has them is of a later form.
+        if (form == 0 && found.Keys.ContainsKey(GuildReportsTable))
+        {
+            differences.Add((DataFileProblem.Damaged, $"the table {GuildReportsTable}, which versions of form 0 never made"));
+        }
+
+        return differences;
     }
+
+    private static Schema DefinitionsOf(int form) => form < RulesHeldSince ? Former.Value : Own.Value;
+
+    private List<string> ColumnsOf(string table)
+    {
+        using var command = Command("SELECT name FROM pragma_table_info($0) ORDER BY cid", [table]);
+        using var reader = command.ExecuteReader();
+        List<string> columns = [];
+        while (reader.Read())
+        {
+            columns.Add(reader.GetString(0));
+        }
+
+        return columns;
+    }
+
+    // The tables that a database of a form must hold: those of its definitions but the one that a start makes again from the
+    // others, and, in versions before the first numbered form, which added tables as they went, only those that the first had.
+    private static IEnumerable<string> TablesOf(int form) =>
+        form == 0 ? HeldSinceTheFirst : DefinitionsOf(form).Keys.Keys.Where(table => table != RebuiltTable);
 
     /// <summary>
     /// What keeps a row of the database from keeping a rule that reaches past its own table, which SQLite holds only on a connection
@@ -164,6 +237,17 @@ internal sealed partial class Store
             ? table
             : null;
 
+    /// <summary>
+    /// The index, and its table, of which SQLite's own check says that its entries are not those of its table's rows, as where a tool
+    /// changed the rows around it: a lookup through it finds what the table no longer holds. Null where it says something else.
+    /// </summary>
+    private (string Index, string Table)? IndexThatDiffers(string check) =>
+        Regex.Match(check, @"^(?:row \d+ missing from index|wrong # of entries in index|non-unique entry in index) (\w+)$") is
+        { Success: true } match
+        && Text("SELECT tbl_name FROM sqlite_schema WHERE type = 'index' AND name = $0", match.Groups[1].Value) is { } table
+            ? (match.Groups[1].Value, table)
+            : null;
+
     /// <summary>The first row of the table that its rules refuse, named, with what SQLite says of it.</summary>
     private string BrokenRow(string table, string check)
     {
@@ -192,8 +276,8 @@ internal sealed partial class Store
     }
 
     /// <summary>
-    /// Makes the tables as this version does from those of a database of a form before <see cref="RulesHeldSince"/>, moving every row
-    /// into them, in the transaction of the start.
+    /// Makes the tables as this version does from those of a database of a form whose definitions are others, moving every row into
+    /// them by its columns, in the transaction of the start: a column that this version adds to a table takes its default.
     /// </summary>
     /// <exception cref="BrokenRowException">A row breaks a rule of the table that it is moved into.</exception>
     private void CarryOverTables()
@@ -215,13 +299,15 @@ internal sealed partial class Store
         foreach (var table in Own.Value.Keys.Keys.Where(older.Keys.ContainsKey))
         {
             var carried = $"\"{CarriedPrefix}{table}\"";
+            var columns = string.Join(", ", ColumnsOf(CarriedPrefix + table).Select(column => $"\"{column}\""));
             try
             {
-                Execute($"INSERT INTO \"{table}\" SELECT * FROM {carried}");
+                Execute($"INSERT INTO \"{table}\" ({columns}) SELECT {columns} FROM {carried}");
             }
             catch (SqliteException failure) when (failure.SqliteErrorCode == ConstraintFailed)
             {
-                throw new BrokenRowException(FirstRefusedRow(table, carried, $"\"{table}\"") ?? $"rows that break a rule of {table}");
+                throw new BrokenRowException(
+                    FirstRefusedRow(table, carried, $"\"{table}\"", columns) ?? $"rows that break a rule of {table}");
             }
 
             Execute($"DROP TABLE {carried}");
@@ -241,12 +327,13 @@ internal sealed partial class Store
     }
 
     // The first row of the table, as it is kept in source, that target refuses, named by its key and with what SQLite says.
-    private string? FirstRefusedRow(string table, string source, string target)
+    private string? FirstRefusedRow(string table, string source, string target, string columns = "*")
     {
+        var into = columns == "*" ? target : $"{target} ({columns})";
         var key = Own.Value.Keys[table];
-        var columns = string.Join(", ", key.Select(column => $"\"{column}\""));
+        var keyColumns = string.Join(", ", key.Select(column => $"\"{column}\""));
         var each = string.Join(", ", key.Select((_, index) => $"${index}"));
-        using (var rows = Command($"SELECT {columns} FROM {source} ORDER BY {columns}", []))
+        using (var rows = Command($"SELECT {keyColumns} FROM {source} ORDER BY {keyColumns}", []))
         using (var reader = rows.ExecuteReader())
         {
             while (reader.Read())
@@ -254,7 +341,7 @@ internal sealed partial class Store
                 var values = Enumerable.Range(0, key.Count).Select(reader.GetValue).ToArray();
                 try
                 {
-                    using var copy = Command($"INSERT INTO {target} SELECT * FROM {source} WHERE ({columns}) = ({each})", values);
+                    using var copy = Command($"INSERT INTO {into} SELECT {columns} FROM {source} WHERE ({keyColumns}) = ({each})", values);
                     copy.ExecuteNonQuery();
                 }
                 catch (SqliteException failure) when (failure.SqliteErrorCode == ConstraintFailed)

@@ -53,26 +53,30 @@ internal sealed partial class Store(SqliteConnection connection)
     /// </summary>
     public (DataFileProblem Problem, string Reason)? Examine()
     {
-        // SQLite's own check reads every page, and every row against the rules of its table, which it names.
-        var check = Text("PRAGMA quick_check");
+        // SQLite's own check reads every page, every row against the rules of its table, which it names, and every index against
+        // its table, which a quicker check takes on trust.
+        var check = Text("PRAGMA integrity_check");
         var brokenTable = check is "ok" or null ? null : TableOfBrokenRule(check);
-        if (check != "ok" && brokenTable is null)
+        var brokenIndex = check is "ok" or null ? null : IndexThatDiffers(check);
+        if (check != "ok" && brokenTable is null && brokenIndex is null)
         {
             return (DataFileProblem.Damaged, "");
         }
 
-        var format = DocumentFormat();
-        if (format > Json.SavedFormat)
+        if (NamedForm() is var named && named > Json.SavedFormat)
         {
-            return (DataFileProblem.Damaged, $"documents of a later version (form {format})");
+            return (DataFileProblem.LaterForm, $"{named}");
         }
 
-        if (ExamineObjects(format) is { } wrong)
+        var found = ReadSchema();
+        if (ExamineObjects(found, Form(found)) is { } wrong)
         {
             return wrong;
         }
 
-        var reason = brokenTable is not null
+        var reason = brokenIndex is var (index, table)
+            ? $"the index {index}, which does not match its table {table} ({check!.TrimEnd('.')})"
+            : brokenTable is not null
             ? BrokenRow(brokenTable, check!)
             : ExamineRows() ?? FirstMismatchedDocument() ?? AccountWithoutDocuments() ?? AccountOfAnotherFriendId();
         return reason is null ? null : (DataFileProblem.Damaged, reason);
@@ -84,18 +88,26 @@ internal sealed partial class Store(SqliteConnection connection)
     /// </summary>
     /// <param name="log">Where it says what it did not keep of an older database.</param>
     /// <exception cref="BrokenRowException">A row of an older database breaks a rule that its table holds now.</exception>
-    public void CreateSchema(Action<string> log)
+    /// <returns>Whether it carried the tables of an older form over into new ones, which leaves the pages of the old ones free.</returns>
+    public bool CreateSchema(Action<string> log)
     {
-        var format = DocumentFormat();
+        var found = ReadSchema();
+        var format = Form(found);
 
         // Before anything is written, so that no trigger of the server's name but of another bound runs before it is made afresh.
         DropStaleTriggers();
-        if (format < RulesHeldSince)
+        var carriesOver = DefinitionsOf(format) != Own.Value && found.Objects.Count > 0;
+        if (DefinitionsOf(format) != Own.Value)
         {
             CarryOverTables();
         }
 
         Execute(Tables);
+        if (format > 0 && found.Objects.Count > 0 && !found.Keys.ContainsKey(RebuiltTable))
+        {
+            log($"The database lacked the table {RebuiltTable}, the copy of the players' measures that lists of other players are "
+                + "picked from; the start made it again from the players' documents.");
+        }
 
         // The honoured transactions were once a list in the shared ledger document, which every purchase read and wrote whole.
         Execute("""
@@ -110,8 +122,25 @@ internal sealed partial class Store(SqliteConnection connection)
             UpgradeDocuments(format, log);
         }
 
+        // A database restored from SQL text is of its form but has lost the number, which is written with the start's other changes.
+        if (NamedForm() != Json.SavedFormat)
+        {
+            Execute($"PRAGMA user_version = {Json.SavedFormat}");
+        }
+
         // Only now, so that what an older version let grow is still read and moved, and refused only when a request writes it.
         BoundEveryTable();
+        return carriesOver;
+    }
+
+    /// <summary>Gives back to the file system the pages that the database no longer uses, outside any transaction.</summary>
+    public void Compact()
+    {
+        Execute("VACUUM");
+        if (Text("PRAGMA journal_mode") == "wal")
+        {
+            Execute("PRAGMA wal_checkpoint(TRUNCATE)");
+        }
     }
 
     /// <summary>Puts the database in the mode that the server keeps it in, outside any transaction.</summary>
@@ -253,14 +282,17 @@ internal sealed partial class Store(SqliteConnection connection)
         return tables;
     }
 
-    /// <summary>The form in which the documents were written: 0 for versions before forms were numbered, and for a new database.</summary>
-    private int DocumentFormat() => (int)(long)Scalar("PRAGMA user_version")!;
+    /// <summary>
+    /// The form that the database says it is in, in which its documents were written: 0 for versions before forms were numbered, for
+    /// a new database, and for one restored from SQL text, which leaves the number out.
+    /// </summary>
+    private int NamedForm() => (int)(long)Scalar("PRAGMA user_version")!;
 
     // Every document is read by its class, as a request will read it, so that one that would fail every request of its owner, or lose
     // what it holds when written back, is refused at the start instead.
     private string? FirstMismatchedDocument()
     {
-        var format = DocumentFormat();
+        var format = Form(ReadSchema());
         if (Text("SELECT name FROM sqlite_schema WHERE type = 'table' AND name = 'documents'") is null)
         {
             return null;
@@ -285,7 +317,8 @@ internal sealed partial class Store(SqliteConnection connection)
 
     // A document of an older form is read as its version wrote it, with the ledger's honoured transactions, which are moved into rows
     // of their own, set aside first.
-    private IEnumerable<(int Owner, string Key, string? Json, bool IsOwned)> AllDocuments(int format)
+    // An owner is read whole, so that one past the range of ids is named as it is kept rather than as the account it would wrap to.
+    private IEnumerable<(long Owner, string Key, string? Json, bool IsOwned)> AllDocuments(int format)
     {
         var json = format == 0
             ? "CASE WHEN owner = 0 AND key = 'store-ledger' AND json_valid(json) THEN json_remove(json, '$.Honoured') ELSE json END"
@@ -296,7 +329,7 @@ internal sealed partial class Store(SqliteConnection connection)
         using var reader = command.ExecuteReader();
         while (reader.Read())
         {
-            yield return (reader.GetInt32(0), reader.GetString(1), reader.GetValue(2) as string, reader.GetBoolean(3));
+            yield return (reader.GetInt64(0), reader.GetString(1), reader.GetValue(2) as string, reader.GetBoolean(3));
         }
     }
 
@@ -329,11 +362,9 @@ internal sealed partial class Store(SqliteConnection connection)
         {
             if (Documents.Upgrade(key, json!, format) is var upgraded && upgraded != json)
             {
-                WriteDocument(owner, key, upgraded);
+                WriteDocument((int)owner, key, upgraded);
             }
         }
-
-        Execute($"PRAGMA user_version = {Json.SavedFormat}");
     }
 
     private List<AccountRow> Accounts(string clause, params object?[] values)

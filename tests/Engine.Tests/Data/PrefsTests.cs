@@ -202,6 +202,61 @@ public sealed class PrefsTests : EngineFixture
     }
 
     [Fact]
+    public void AKillAtAnyMomentFindsOnTheDiskWhatTheLastFrameShowedHoweverSoonTheChangesFollowOneAnother()
+    {
+        var root = Device.DataPath;
+        var iteration = 0;
+
+        // 0: an integer set, 1: a text set, 2: a key deleted, 3: the end of a frame, which the screen then shows.
+        var runs =
+            from steps in Gen.Select(Gen.Int[0, 3], Gen.Int[0, 3], Gen.Int[0, 9]).Array[1, 60]
+            from killedAt in Gen.Int[0, steps.Length]
+            select (steps, killedAt);
+        runs.Sample(
+            run =>
+            {
+                Device.DataPath = Directory.CreateDirectory(Path.Combine(root, $"{iteration++}")).FullName;
+                var (held, shown) = (new Dictionary<string, object>(), new Dictionary<string, object>());
+                foreach (var (kind, key, value) in run.steps.Take(run.killedAt))
+                {
+                    switch (kind)
+                    {
+                        case 0:
+                            Prefs.SetInt($"k{key}", value);
+                            held[$"k{key}"] = value;
+                            break;
+                        case 1:
+                            Prefs.SetString($"k{key}", $"{value}");
+                            held[$"k{key}"] = $"{value}";
+                            break;
+                        case 2:
+                            Prefs.DeleteKey($"k{key}");
+                            held.Remove($"k{key}");
+                            break;
+                        default:
+                            Step();
+                            shown = new(held);
+                            break;
+                    }
+                }
+
+                Assert.Equal(shown.OrderBy(pair => pair.Key), OnDisk().OrderBy(pair => pair.Key));
+            },
+            iter: 300,
+            threads: 1,
+            print: run => $"{string.Join(" ", run.steps.Select(step => $"{"istf"[step.Item1]}{step.Item2}={step.Item3}"))} killed at {run.killedAt}");
+
+        // What a kill leaves is the file as it stands, read by no one but this test.
+        static Dictionary<string, object> OnDisk() => !File.Exists(Prefs.FilePath)
+            ? []
+            : JsonDocument.Parse(File.ReadAllText(Prefs.FilePath)).RootElement.EnumerateArray().ToDictionary(
+                entry => entry.GetProperty("Key").GetString()!,
+                entry => entry.GetProperty("Int").ValueKind == JsonValueKind.Number
+                    ? entry.GetProperty("Int").GetInt32()
+                    : (object)entry.GetProperty("Text").GetString()!);
+    }
+
+    [Fact]
     public void AWriteCutShortBeforeItsRenameLeavesThePreviousFileWhole()
     {
         var before = WriteStored();

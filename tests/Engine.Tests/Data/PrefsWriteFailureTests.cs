@@ -138,7 +138,7 @@ public sealed class PrefsWriteFailureTests : EngineFixture
                             break;
                     }
 
-                    Assert.All(_reports, report => Assert.Equal(Environment.CurrentManagedThreadId, report.Thread));
+                    Assert.DoesNotContain(_reports, report => report.Thread != Environment.CurrentManagedThreadId);
                     Assert.Equal(_reports.Count, Errors.Count);
                 }
 
@@ -165,15 +165,8 @@ public sealed class PrefsWriteFailureTests : EngineFixture
                 .Single(entry => entry.GetProperty("Key").GetString() == "n").GetProperty("Int").GetInt32();
     }
 
-    // Frames, each waiting for the write in the background that it began, so that the next frame takes it up.
-    private static void Settle(int frames)
-    {
-        for (var frame = 0; frame <= frames; frame++)
-        {
-            Step();
-            SpinWait.SpinUntil(() => BackgroundWork.IsIdle);
-        }
-    }
+    // Frames, each of which writes what changed, or tries again a write that failed.
+    private static void Settle(int frames) => Step(frames + 1);
 
     private static bool Run(string program, params string[] arguments)
     {

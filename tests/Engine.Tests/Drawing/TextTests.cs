@@ -68,8 +68,10 @@ public class TextTests : DrawingFixture
             var canvas = Show(Ui.Text("Text", value, new TextStyle(15, Color.White, FontWeight.Bold)).Width(150).Bind(out Text text));
             Lifecycle.DestroyLater(canvas);
             Assert.Equal(value, string.Concat(text.Lines));
-            Assert.All(text.Lines.SkipLast(1), line => Assert.True(line[^1] is '/' or '_', $"\"{line}\" of \"{value}\""));
-            Assert.All(text.Lines.Skip(1), line => Assert.NotEqual('_', line[0]));
+
+            // A short path fits on one line, with no break to look at.
+            Assert.DoesNotContain(text.Lines.SkipLast(1), line => line[^1] is not ('/' or '_'));
+            Assert.DoesNotContain(text.Lines.Skip(1), line => line[0] == '_');
         }, iter: 60, threads: 1);
     }
 

@@ -15,12 +15,14 @@ public sealed class DamagedSaveTests : GameFixture
     [InlineData("korvan.db", "document cut in half", "サーバーのセーブデータが壊れています。", "holds the document \"account\" of owner 10000031, ")]
     [InlineData("korvan.db", "document of another type", "サーバーのセーブデータが壊れています。", "holds the document \"holdings\" of owner 10000001, ")]
     [InlineData("korvan.db", "another program's database", "サーバーのセーブデータが別のデータベースです。", "is a database, but not the server's")]
+    [InlineData("korvan.db", "later form", "サーバーのセーブデータがこのバージョンより新しい形式です。", "is of form 4, which a later version of the server wrote")]
+    [InlineData("korvan.db", "lost table", "サーバーのセーブデータが壊れています。", "holds the server's tables without the table documents, ")]
     [InlineData("korvan.db", "unknown format", "サーバーのセーブデータを開けません。", "could not be opened (SQLite Error 1: 'unsupported file format')")]
     [InlineData("korvan.db", "pipe", "サーバーのセーブデータがファイルではありません。", "is neither a file nor a folder")]
     [InlineData("korvan.db-wal", "link", "サーバーのセーブデータがリンクになっています。", "is a link")]
     [InlineData("korvan.db-wal", "hard link", "サーバーのセーブデータがリンクになっています。", "is a link")]
     [CaseNeeding(Need.Immutable, "korvan.db", "immutable", "サーバーのセーブデータに書き込めません。", "could not be written (Operation not permitted)")]
-    [CaseNeeding(Need.Mount, "korvan.db", "full file system", "サーバーのセーブデータに書き込めません。", "could not be written (SQLite Error 13: 'database or disk is full')")]
+    [CaseNeeding(Need.Mount, "korvan.db", "full file system", "サーバーのセーブデータに書き込めません。", "could not be written (the disk is full; SQLite Error 13: 'database or disk is full')")]
     public async Task The_game_says_at_once_that_its_servers_files_will_not_do_and_ends_keeping_them(
         string name, string planted, string notice, string logged)
     {
@@ -130,6 +132,14 @@ public sealed class DamagedSaveTests : GameFixture
                 break;
             case "another program's database":
                 Execute(path, "CREATE TABLE accounts (x); CREATE TABLE notes (text); INSERT INTO notes VALUES ('買い物')");
+                break;
+            case "later form":
+                await MakeSaveAsync(folder);
+                Execute(path, "PRAGMA user_version = 4");
+                break;
+            case "lost table":
+                await MakeSaveAsync(folder);
+                Execute(path, "DROP TABLE documents");
                 break;
             case "document cut in half":
                 await MakeSaveAsync(folder);

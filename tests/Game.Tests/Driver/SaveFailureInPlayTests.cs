@@ -46,7 +46,7 @@ public sealed class SaveFailureInPlayTests() : GameFixture(server: true, beforeS
         }
 
         Assert.Contains($"サーバーのセーブデータに書き込めません。\n{save}\nゲームを続けられないため、アプリを終了します。", Texts);
-        Assert.Contains(Driver.Problems.Entries, entry => entry.Message.StartsWith($"Local server: {save} could not be written (SQLite"));
+        Assert.Contains(Driver.Problems.Entries, entry => entry.Message.StartsWith($"Local server: {save} could not be written (the disk is full; SQLite"));
         Assert.Equal(0L, Scalar(save, "SELECT count(*) FROM documents WHERE json LIKE '%ほしぞら%'"));
         Tap("ModalShutDown/ButtonOk");
         Assert.True(Application.IsQuitting);

@@ -16,6 +16,8 @@ public sealed class AccountIdentityTests : ClientFixture
 
     private static string StoredPrefs => File.Exists(Prefs.FilePath) ? File.ReadAllText(Prefs.FilePath) : "";
 
+    private static string? StoredUserId => StoredText(LocalUserDataSaveKey.USER_ID, text => text);
+
     [Fact]
     public void An_answer_that_names_another_account_is_offered_for_retry_and_leaves_the_preferences_as_they_were()
     {
@@ -104,7 +106,8 @@ public sealed class AccountIdentityTests : ClientFixture
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_new_account_is_on_the_disk_before_anything_is_sent_as_it_or_the_game_stops(bool isWritable)
+    public void A_new_account_is_on_the_disk_by_its_device_id_before_the_login_and_by_its_player_id_once_the_server_confirmed_it(
+        bool isWritable)
     {
         Local.Load();
         if (!isWritable)
@@ -113,7 +116,11 @@ public sealed class AccountIdentityTests : ClientFixture
         }
 
         var events = new List<string>();
-        UserData.EnsureAccount(() => events.Add($"account {Local.user_id}, stored {StoredText(LocalUserDataSaveKey.USER_ID, text => text)}"));
+        UserData.EnsureAccount(() =>
+        {
+            events.Add($"account {Local.user_id}, stored {StoredUserId}");
+            UserApi.connectGetUserData(_ => events.Add($"confirmed, stored {StoredUserId}"));
+        });
 
         if (!isWritable)
         {
@@ -126,8 +133,62 @@ public sealed class AccountIdentityTests : ClientFixture
         Assert.Equal(Local.uuid, StoredText(EncryptedKeepstore.StoredKeyOf(LocalUserDataSaveKey.UUID), EncryptedKeepstore.ValueOf));
         var login = Naming(UrlDefine.Kind.Login, "10000001", Local.uuid, Local.uuid_check);
         Assert.Contains(("User-id", ""), Answer(login).Headers);
+        Assert.Equal(["account 10000001, stored "], events);
+        Assert.Equal("", StoredUserId);
 
-        Assert.Equal(["account 10000001, stored 10000001"], events);
+        Assert.Contains(("User-id", "10000001"), Answer(Naming(UrlDefine.Kind.User, "10000001", Local.uuid, Local.uuid_check)).Headers);
+        Assert.Equal(["account 10000001, stored ", "confirmed, stored 10000001"], events);
+    }
+
+    [Fact]
+    public void A_player_id_that_the_server_refuses_after_the_login_that_gave_it_is_forgotten_and_the_device_logs_in_again_as_itself()
+    {
+        // Each spoilt login names another id, as text or as a number, which the next request is refused under, by one of the codes
+        // that say the server knows no such account for the device. The device's own id comes with the first honest login.
+        var runs =
+            from own in Gen.Int[10000001, int.MaxValue]
+            from spoils in Gen.Select(Gen.Int[1, int.MaxValue], Gen.Bool, Gen.OneOf(Gen.Const(100402), Gen.Const(100404), Gen.Const(100409))).Array[0, 3]
+            select (own: $"{own}", spoils);
+        runs.Where(run => run.spoils.All(spoil => $"{spoil.Item1}" != run.own)).Sample(
+            run =>
+            {
+                Sent.Clear();
+                (Local.uuid, Local.user_id) = ($"{Guid.NewGuid()}", "");
+                Local.uuid_check = Local.HashOf(Local.uuid);
+                Local.UserDataSave();
+                var loaded = 0;
+                UserData.EnsureAccount(() => UserApi.connectGetUserData(_ => loaded++));
+
+                foreach (var (index, (other, asNumber, refusal)) in run.spoils.Index())
+                {
+                    var spoilt = Naming(UrlDefine.Kind.Login, "°", Local.uuid, Local.uuid_check)
+                        .Replace("\"°\"", asNumber ? $"{other}" : $"\"{other}\"");
+                    Assert.Contains(("User-id", ""), Answer(spoilt).Headers);
+                    Assert.Equal("", StoredUserId);
+                    Assert.Contains(("User-id", $"{other}"), Answer(Error(refusal)).Headers);
+                    Assert.Equal(("", ""), (Local.user_id, StoredUserId));
+
+                    // Once in a row the device logs in again unseen; after that the player is offered the retry.
+                    if (index > 0)
+                    {
+                        Assert.Contains(TextOf(Key.ConnectionFailedTitle), WindowTexts);
+                        Confirm();
+                    }
+
+                    Assert.Null(Window);
+                }
+
+                Assert.Contains(("User-id", ""), Answer(Naming(UrlDefine.Kind.Login, run.own, Local.uuid, Local.uuid_check)).Headers);
+                Assert.Equal(0, loaded);
+                Assert.Contains(("User-id", run.own), Answer(Naming(UrlDefine.Kind.User, run.own, Local.uuid, Local.uuid_check)).Headers);
+                Assert.Equal((1, run.own, run.own), (loaded, Local.user_id, StoredUserId));
+                Assert.Equal(0, Client.WaitingConnectionCount);
+                Assert.Equal(run.spoils.Length * 2 + 2, Sent.Count);
+                Assert.Null(Window);
+            },
+            iter: 80,
+            threads: 1,
+            print: run => $"{run.own} after {string.Join(", ", run.spoils)}");
     }
 
     [Fact]
@@ -147,16 +208,17 @@ public sealed class AccountIdentityTests : ClientFixture
     }
 
     [Fact]
-    public void A_login_that_makes_the_account_stops_the_game_when_its_id_cannot_be_kept()
+    public void A_login_that_makes_the_account_stops_the_game_when_its_confirmed_id_cannot_be_kept()
     {
         (Local.uuid, Local.user_id) = ($"{Guid.NewGuid()}", "");
         Local.uuid_check = Local.HashOf(Local.uuid);
         var succeeded = false;
-        LoginApi.ConnectLoginBonus(_ => succeeded = true);
+        LoginApi.ConnectLoginBonus(_ => UserApi.connectGetUserData(_ => succeeded = true));
+        Answer(Naming(UrlDefine.Kind.Login, "10000001", Local.uuid, Local.uuid_check));
         Pending();
         SpoilPreferencesFile();
 
-        Answer(Naming(UrlDefine.Kind.Login, "10000001", Local.uuid, Local.uuid_check));
+        Answer(Naming(UrlDefine.Kind.User, "10000001", Local.uuid, Local.uuid_check));
 
         Assert.False(succeeded);
         AssertStopped();

@@ -159,6 +159,9 @@ public sealed class BattleDisplayTests : BattleFixture
     {
         Screen.Resize(width, height);
         StartArena();
+
+        // A layer without a picture hides its image, which a search of the shown ones would pass over.
+        var layers = Node.FindComponents<BattleBg>().ConvertAll(layer => layer.Node.GetInChildren<Image>(includeInactive: true)!);
         foreach (var end in (int[])[1, 0])
         {
             var arrivals = 0;
@@ -167,12 +170,53 @@ public sealed class BattleDisplayTests : BattleFixture
             Assert.Equal(1, arrivals);
 
             var view = Scene.Scroller.Node.WorldRect;
-            Assert.All(Node.FindComponents<BattleBgAdjuster>().Select(layer => layer.Node.WorldRect), layer =>
-                Assert.True(layer.X <= view.X + 0.01f && layer.Max.X >= view.Max.X && layer.Height >= view.Height - 0.01f));
+            Assert.All(layers, layer =>
+            {
+                var rect = layer.Node.WorldRect;
+                Assert.True(Visibility.IsVisible(layer), $"{layer.Node.Path} is not shown");
+                Assert.True(rect.X <= view.X + 0.01f && rect.Max.X >= view.Max.X && rect.Height >= view.Height - 0.01f);
+            });
         }
 
         Tap("battle_header_btn_doublespeed_off_1");
         Assert.Equal(2, Context.gameSpeed);
+    }
+
+    [Fact]
+    public void EachLayerShowsTheStagesSceneryElseItsEventsElseTheFirstEventsAndHidesWithoutAny()
+    {
+        StartArena();
+        var (group, layers) = (Node.FindComponent<BattleBgGroup>()!, Node.FindComponents<BattleBg>());
+
+        // A battle fetches only its own stage's scenery.
+        var fetched = 0;
+        string[] sceneries = ["battle_bg_2", "battle_bg_3", "battle_bg_4"];
+        foreach (var scenery in sceneries)
+        {
+            AsyncSpriteLoader.AsyncTryGetSprite(SpriteManager.Atlas.BattleBg, $"{scenery}_1", scenery, "", "", _ => fetched++);
+        }
+
+        RunUntil(() => fetched == sceneries.Length);
+        (string? Stage, string Event, string Shown)[] cases =
+        [
+            ("battle_bg_3", "battle_bg_2", "battle_bg_3"),
+            (null, "battle_bg_2", "battle_bg_2"),
+            ("", "battle_bg_2", "battle_bg_2"),
+            ("battle_bg_77", "battle_bg_4", "battle_bg_4"),
+            ("battle_bg_77", "battle_bg_88", "battle_bg_1"),
+        ];
+        foreach (var (stage, scenery, shown) in cases)
+        {
+            group.SetSprite(stage, scenery);
+            Assert.Equal(layers.Select((_, i) => $"{shown}_{i + 1}"), layers.Select(Shown));
+        }
+
+        layers[0].SetSprite("battle_bg_77", "battle_bg_88", layers.Count + 1);
+        Assert.Null(Shown(layers[0]));
+
+        // The name of the picture that the layer shows, empty for a shown layer without one, or null when it is hidden.
+        static string? Shown(BattleBg layer) =>
+            layer.Node.GetInChildren<Image>(includeInactive: true) is { Node.ActiveSelf: true } image ? image.Sprite?.Name ?? "" : null;
     }
 
     [Theory]

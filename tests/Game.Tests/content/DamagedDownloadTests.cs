@@ -108,15 +108,10 @@ public sealed class DamagedDownloadTests : GameFixture
             var recorded = new Dictionary<string, uint>();
             Assert.True(AssetManager.GetCRCList(recorded));
             Assert.Equal(_host.Files.ToDictionary(file => file.Key, file => AssetManager.GetCRC32(file.Value)), recorded);
-            foreach (var name in _host.Files.Keys.Where(name => !BundleList.IsOnDemand(name)))
-            {
-                Assert.Equal(_host.Files[name], File.ReadAllBytes(PathOf(name)));
-            }
-
-            foreach (var name in _host.Files.Keys.Where(BundleList.IsOnDemand))
-            {
-                Assert.True(AssetManager.BundleLoadFromCacheSync(name) is not null || (Fetch(name) && AssetManager.BundleLoadFromCacheSync(name) is not null));
-            }
+            Assert.All(_host.Files.Keys.Where(name => !BundleList.IsOnDemand(name)), name =>
+                Assert.Equal(_host.Files[name], File.ReadAllBytes(PathOf(name))));
+            Assert.All(_host.Files.Keys.Where(BundleList.IsOnDemand), name =>
+                Assert.True(AssetManager.BundleLoadFromCacheSync(name) is not null || (Fetch(name) && AssetManager.BundleLoadFromCacheSync(name) is not null)));
         }, iter: 20, threads: 1);
     }
 

@@ -1,3 +1,4 @@
+using CsCheck;
 using Korvan.Common;
 using R3;
 
@@ -47,6 +48,44 @@ public class NavigationTests : GameFixture
         Assert.Equal(0, ModalBase.GetModalCanvas().Parent!.Require<Canvas>().SortOrder);
         WaitFor("Splash");
         RunUntil(() => !Navigator.IsFading);
+    }
+
+    // The title would take the window away; cutting the change short instead would leave the screen covered over it, or the windows
+    // lowered under the cover, and the game could not be ended.
+    [Fact]
+    public void A_change_under_way_when_the_game_begins_to_end_lets_the_shut_down_window_be_answered_whatever_asks_for_the_title()
+    {
+        var asks = new (string Name, Action Ask)[]
+        {
+            ("to the title", () => Navigator.ToTitle()),
+            ("load the title", () => Navigator.LoadLevel(SceneName.Title)),
+        };
+        Gen.Select(Gen.OneOf(Gen.Const(SceneName.Mission), Gen.Const(SceneName.None)), Gen.Int[0, 40], Gen.Int[0, asks.Length - 1]).Sample(
+            (target, frames, ask) =>
+            {
+                // The last sample leaves its windows, a change that may wait on them and, if it failed, perhaps the cover.
+                RunUntil(() =>
+                {
+                    Node.FindComponents<ModalBase>().ForEach(window => window.Node.Destroy());
+                    return !Navigator.IsFading;
+                });
+                Step();
+                Driver.Go(SceneName.Home);
+                var pressed = 0;
+
+                Navigator.LoadLevel(target);
+                Step(frames);
+                ModalShutDown.Open("アプリを終了します。", () => pressed++);
+                asks[ask].Ask();
+                Run(3);
+
+                Assert.NotEqual(nameof(SceneName.Title), Scenes.Active.Name);
+                Driver.Tap("ModalShutDown/ButtonOk", limit: 1);
+                Assert.Equal(1, pressed);
+            },
+            iter: 16,
+            threads: 1,
+            print: sample => $"to {sample.Item1}, the window after {sample.Item2} frames, then {asks[sample.Item3].Name}");
     }
 
     [Fact]

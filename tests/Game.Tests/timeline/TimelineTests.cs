@@ -69,7 +69,8 @@ public sealed class TimelineTests : GameFixture
     public void EveryCompositionBuildsAndPlaysWithAllItsCurvesBound()
     {
         var compositions = typeof(TitleFix).Assembly.GetTypes()
-            .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(AfterEffectsAnimation)));
+            .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(AfterEffectsAnimation))).ToList();
+        Assert.Contains(typeof(TitleFix), compositions);
         foreach (var type in compositions)
         {
             var build = type.GetMethod(

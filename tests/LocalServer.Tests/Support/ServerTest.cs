@@ -133,6 +133,20 @@ public abstract class ServerTest : IAsyncLifetime
         ExecuteOnDatabase(sql, values);
     }
 
+    /// <summary>
+    /// Turns the database, as a stopped server leaves it, into one of the tables that versions before they held their own rules made
+    /// (form 2), and then runs <paramref name="sql"/> on it.
+    /// </summary>
+    private protected void ExecuteOnFormerDatabase(string sql)
+    {
+        using (var database = OpenDatabase(SqliteOpenMode.ReadWrite))
+        {
+            MakeFormerTables(database);
+        }
+
+        ExecuteOnDatabase(sql);
+    }
+
     /// <summary>Makes the tables as versions before they held their own rules made them, with the rows that they hold.</summary>
     private static void MakeFormerTables(SqliteConnection database)
     {

@@ -27,6 +27,9 @@ public sealed partial class APIConnector
         APIError.GoToTitle();
     }
 
+    /// <summary>The codes by which the server says that it knows no such account for this device.</summary>
+    private static bool IsUnknownAccount(int code) => code is 100402 or 100404 or 100409;
+
     /// <summary>True when the answer carries no error code. An error drops the whole queue.</summary>
     private bool CheckError(ConnectOne head, JsonResponseBase iResponse)
     {
@@ -59,7 +62,7 @@ public sealed partial class APIConnector
         var userId = GlobalData.Get().localUserData.user_id;
         switch (code)
         {
-            case 100402 or 100404 or 100409:
+            case var _ when IsUnknownAccount(code):
                 var explanation = GetStringFormat(Key.UserNotFoundErrorMessageFormat, userId);
                 OfferNewUser(Key.UserNotFoundErrorTitle, $"{explanation}\nエラーID = {code}");
                 break;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Korvan.Api;
 using Korvan.ApiBase.Response;
 using Korvan.Common;
 using Korvan.Domain.User;
@@ -16,11 +17,18 @@ public sealed partial class APIConnector
     // The success handling of the head has begun. Still set at a time-out, it means that the handling threw half-way.
     private bool m_IsReceived;
 
+    // The device has logged in again since the server last confirmed a player id that a login gave.
+    private bool m_HasLoggedInAgain;
+
     private void Result(ConnectOne head, WebRequest request)
     {
         m_Connecting = false;
         var response = ReadAnswer(head, request.Text);
-        if (response is not null && !CheckError(head, response))
+        if (response is not null && RefusesUnconfirmedAccount(response))
+        {
+            LogInAgainBefore(head);
+        }
+        else if (response is not null && !CheckError(head, response))
         {
             OnErrorFlag = true;
         }
@@ -74,6 +82,14 @@ public sealed partial class APIConnector
 
     private void Succeed(ConnectOne head, JsonResponseBase response)
     {
+        if (!response.IsRaw && !KeepConfirmedAccount())
+        {
+            // The failed write has opened the shut-down window, and an account that the device may forget must not be played on.
+            ClearConnectAll(true);
+            DestroyLoadingPanel();
+            return;
+        }
+
         m_IsReceived = true;
         if (!string.IsNullOrEmpty(response.ServerTime))
         {
@@ -91,6 +107,46 @@ public sealed partial class APIConnector
         {
             DestroyLoadingPanel();
         }
+    }
+
+    // An answer to a request made as the player id that the login which made the account gave shows that the server knows that id
+    // for this device, which is then kept before anything more is sent. False when it could not be kept.
+    private bool KeepConfirmedAccount()
+    {
+        var local = GlobalData.Get().localUserData;
+        if (!local.IsUnconfirmed(m_Asker.UserId))
+        {
+            return true;
+        }
+
+        m_HasLoggedInAgain = false;
+        return local.ConfirmAccount();
+    }
+
+    private bool RefusesUnconfirmedAccount(JsonResponseBase response) =>
+        !response.IsRaw && IsUnknownAccount(response.Code) && GlobalData.Get().localUserData.IsUnconfirmed(m_Asker.UserId);
+
+    // The login that made the account named an id that the server does not give this device, as an answer spoilt on its way can. The
+    // id is forgotten and the device logs in by its device id alone, which the server maps to the account that it made, and then asks
+    // again as that. The first time this goes unseen; if the new id is refused too, the player is offered the retry of a faulty answer.
+    private void LogInAgainBefore(ConnectOne refused)
+    {
+        Debug.Log("WWW Connect Account Refused : " + refused.g_Url);
+        GlobalData.Get().localUserData.ForgetUnconfirmedAccount();
+        // The login goes first; the refused request and those behind it wait for it.
+        var waiting = m_ConnectList.ToList();
+        m_ConnectList.Clear();
+        LoginApi.ConnectLoginBonus(null);
+        m_ConnectList.AddRange(waiting);
+        if (m_HasLoggedInAgain)
+        {
+            Fail(refused, "The server refuses the player id that the login gave.");
+            return;
+        }
+
+        m_HasLoggedInAgain = true;
+        ReleaseRequest();
+        RenewNonce();
     }
 
     private static void KeepEnvelopeData(JsonResponseBase response)

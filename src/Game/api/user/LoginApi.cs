@@ -8,17 +8,22 @@ namespace Korvan.Api;
 /// <summary>The daily login.</summary>
 public static class LoginApi
 {
-    /// <summary>A device without a player id gets its own here, kept on the disk before the caller can send anything as it.</summary>
+    /// <summary>
+    /// A device without a player id gets its own here, which the client keeps once an answer to the next request made as it has come
+    /// back; one that the server refuses for the device is forgotten, and the device logs in again.
+    /// </summary>
     public static void ConnectLoginBonus(Action<LoginApiResponse>? iSuccess, Func<int, string, bool>? iFailed = null) =>
         ApiRequest.Post(Kind.Login, ("post", "empty")).MakingAccount().OnFailure(iFailed).Send<LoginApiResponse>(response =>
         {
             var local = GlobalData.Get().localUserData;
             var isNew = local.user_id == "";
             Reflect(response);
-            if (!isNew || local.user_id == "" || local.KeepAccount())
+            if (isNew && local.user_id != "")
             {
-                iSuccess?.Invoke(response);
+                local.AwaitConfirmation();
             }
+
+            iSuccess?.Invoke(response);
         });
 
     private static void Reflect(LoginApiResponse response)

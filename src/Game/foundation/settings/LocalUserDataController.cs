@@ -24,8 +24,13 @@ public sealed class LocalUserDataController
     // While the record loads, what it sets comes from the preferences, so nothing is written back.
     private bool _isLoading;
 
-    // Each stored setting goes into the preferences as it is set, so that whatever a screen changes is on the disk within a second,
-    // however the game ends after that; setting the value that is stored already writes nothing.
+    // The player id that the login which made the account gave, until an answer to a request made as it shows that the server knows it
+    // for this device. An answer spoilt on its way can name another player; stored, that id would leave every later start refused and
+    // offered a new account. Until then the device id alone holds the account, and the server finds it by that.
+    private string? _unconfirmedUserId;
+
+    // Each stored setting goes into the preferences as it is set, so that whatever a screen changes is on the disk by the end of the
+    // frame, before the screen shows it, however the game ends after that; setting the value that is stored already writes nothing.
     public int first_download { get; set => field = Kept(FIRST_DOWNLOAD, value); }
 
     public float sound_bgm_val { get; set => field = Kept(BGM_VOL, value); }
@@ -69,6 +74,9 @@ public sealed class LocalUserDataController
 
     public AccountIdentity Identity => new(user_id, uuid, uuid_check);
 
+    /// <summary>Whether the id is the one that the login which made the account gave, and the server has not yet confirmed it.</summary>
+    public bool IsUnconfirmed(string userId) => userId != "" && userId == _unconfirmedUserId;
+
     /// <summary>The headers by which the server knows this device, in the order in which they are sent.</summary>
     public IEnumerable<(string Name, string Value)> IdentityHeaders =>
     [
@@ -110,6 +118,7 @@ public sealed class LocalUserDataController
 
     private void LoadStored()
     {
+        _unconfirmedUserId = null;
         uuid = EncryptedKeepstore.GetString(UUID) ?? "";
         uuid_check = HashOf(uuid);
         user_id = Prefs.GetString(USER_ID);
@@ -144,7 +153,7 @@ public sealed class LocalUserDataController
     public void UserDataSave()
     {
         EncryptedKeepstore.SetString(UUID, uuid);
-        Prefs.SetString(USER_ID, user_id);
+        Prefs.SetString(USER_ID, IsUnconfirmed(user_id) ? "" : user_id);
         Prefs.SetFloat(BGM_VOL, sound_bgm_val);
         Prefs.SetFloat(SE_VOL, sound_se_val);
         Prefs.SetFloat(VOICE_VOL, sound_voice_val);
@@ -165,6 +174,27 @@ public sealed class LocalUserDataController
     /// </summary>
     /// <returns>Whether the preferences, the account's entries among them, are on the disk.</returns>
     public bool KeepAccount() => Save();
+
+    /// <summary>
+    /// Takes the player id that the login which made the account has just given for one that the server is still to confirm: requests
+    /// are made as it, but it is not stored until <see cref="ConfirmAccount"/>.
+    /// </summary>
+    public void AwaitConfirmation() => _unconfirmedUserId = user_id;
+
+    /// <summary>An answer to a request made as the unconfirmed player id came back: it is the account's, and is kept as such.</summary>
+    /// <returns>As <see cref="KeepAccount"/>.</returns>
+    public bool ConfirmAccount()
+    {
+        _unconfirmedUserId = null;
+        return KeepAccount();
+    }
+
+    /// <summary>The server refused the unconfirmed player id for this device: the device is again one that has never logged in.</summary>
+    public void ForgetUnconfirmedAccount()
+    {
+        user_id = "";
+        _unconfirmedUserId = null;
+    }
 
     /// <summary>
     /// Puts the record into the preferences and writes them now; false when they could not be written, which the player has then been

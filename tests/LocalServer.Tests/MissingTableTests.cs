@@ -1,0 +1,171 @@
+using CsCheck;
+using Microsoft.Data.Sqlite;
+
+namespace Korvan.LocalServer.Tests;
+
+/// <summary>
+/// A database that has lost one of the server's tables is refused, naming it, rather than served with the table made anew and empty;
+/// only the copy of the players' measures, which the documents give in full, is made again, and the start says so.
+/// </summary>
+public sealed class MissingTableTests : ServerTest
+{
+    private const string Rebuilt = "player_measures";
+
+    private const string RebuiltLine = "The database lacked the table player_measures, the copy of the players' measures that lists of other "
+        + "players are picked from; the start made it again from the players' documents.";
+
+    private string DatabasePath => Path.Combine(DataFolder, "korvan.db");
+
+    [Fact]
+    public async Task Whichever_tables_indexes_and_triggers_are_dropped_the_start_refuses_a_lost_table_or_makes_the_rest_again()
+    {
+        var asker = await NewPlayerAsync(player => player.Grant(Reward.Diamonds(300)));
+        var other = await NewPlayerAsync();
+        var otherId = (await other.UserAsync()).Text("FriendId");
+        await asker.PostAsync("FriendRequest", new { FriendId = otherId });
+        await Server.Game.RunAsync(world => world.Store.HonourTransaction("honoured"));
+        var recommended = await RecommendedAsync(asker);
+        var goods = await Server.CountGoodsAsync();
+
+        byte[] whole = [];
+        List<(string Type, string Name)> objects = [];
+        await RestartAsync(whileStopped: () =>
+        {
+            whole = File.ReadAllBytes(DatabasePath);
+            objects = [.. ReadAll("SELECT type, name FROM sqlite_schema WHERE name NOT LIKE 'sqlite%' ORDER BY rowid")
+                .Select(row => (row[0], row[1]))];
+        });
+        var tables = objects.Where(each => each.Type == "table").Select(each => each.Name).ToList();
+        Assert.Contains(Rebuilt, tables);
+
+        // Now and then every table, which leaves a database of no tables at all: a new one.
+        var drops = Gen.Frequency(
+            (8, Gen.Int[0, objects.Count - 1].List[1, 4].Select(picks => picks.Distinct().Select(pick => objects[pick]).ToList())),
+            (1, Gen.Const(objects.Where(each => each.Type == "table").ToList())));
+        await drops.SampleAsync(
+            async dropped =>
+            {
+                var lost = tables.Where(table => table != Rebuilt && dropped.Contains(("table", table))).ToList();
+                var isEmptied = tables.All(table => dropped.Contains(("table", table)));
+                await RestartAsync(whileStopped: () =>
+                {
+                    Restore(whole);
+                    Execute(string.Concat(dropped.Select(each => $"DROP {each.Type} IF EXISTS \"{each.Name}\";")));
+                    var bytes = File.ReadAllBytes(DatabasePath);
+                    var refusal = Record.Exception(() => LocalGameServer.CheckData(DataFolder));
+                    Assert.Equal(bytes, File.ReadAllBytes(DatabasePath));
+                    if (lost.Count > 0 && !isEmptied)
+                    {
+                        var line = Assert.IsType<DataFileException>(refusal).Message;
+                        Assert.Equal(
+                            $"{DatabasePath} holds the server's tables without the table {lost[0]}, which the server cannot make again "
+                                + "from the others; the server leaves it as it is.",
+                            line);
+                    }
+                    else
+                    {
+                        Assert.Null(refusal);
+                    }
+
+                    if (lost.Count > 0)
+                    {
+                        Restore(whole);
+                    }
+                });
+
+                var said = TakeErrors();
+                if (lost.Count > 0)
+                {
+                    Assert.Empty(said);
+                    return;
+                }
+
+                Assert.Equal(dropped.Contains(("table", Rebuilt)) && !isEmptied ? [RebuiltLine] : [], said);
+                Assert.Equal(objects.Order(), ReadAll("SELECT type, name FROM sqlite_schema WHERE name NOT LIKE 'sqlite%'")
+                    .Select(row => (row[0], row[1])).Order());
+                if (isEmptied)
+                {
+                    return;
+                }
+
+                Assert.Equal(recommended, await RecommendedAsync(asker));
+                Assert.Equal(goods, await Server.CountGoodsAsync());
+            },
+            iter: 30,
+            threads: 1,
+            print: dropped => string.Join(", ", dropped));
+    }
+
+    // As an operator meets it: the program ends with the code of a refusal, in the one line, and leaves the file as it was.
+    [Theory]
+    [InlineData("documents")]
+    [InlineData("store_transactions")]
+    [InlineData("rank_orbs")]
+    public async Task The_program_ends_on_a_database_that_lost_a_table_in_one_line_naming_it(string table)
+    {
+        await NewPlayerAsync();
+        await RestartAsync(whileStopped: () =>
+        {
+            var whole = File.ReadAllBytes(DatabasePath);
+            Execute($"DROP TABLE {table}");
+            var bytes = File.ReadAllBytes(DatabasePath);
+
+            // A program that started after all would serve on: it ends with the test either way.
+            var said = Path.Combine(DataFolder, "said.txt");
+            using var program = ServerProgram.StartInto(said, "--data", DataFolder);
+            var hasEnded = program.WaitForExit(TimeSpan.FromSeconds(30));
+            if (!hasEnded)
+            {
+                program.Kill(entireProcessTree: true);
+                program.WaitForExit();
+            }
+
+            var line = $"{DatabasePath} holds the server's tables without the table {table}, which the server cannot make again from "
+                + "the others; the server leaves it as it is.";
+            Assert.Equal((true, 1, line), (hasEnded, program.ExitCode, File.ReadAllText(said).TrimEnd()));
+            File.Delete(said);
+            Assert.Equal(bytes, File.ReadAllBytes(DatabasePath));
+            Restore(whole);
+        });
+    }
+
+    private static async Task<string> RecommendedAsync(TestClient client) =>
+        string.Join(",", (await client.GetAsync("Friend/RecommendUsers?SearchCount=50")).List("RecommendUsers")
+            .Select(user => user.Int("Id")));
+
+    private void Restore(byte[] whole)
+    {
+        foreach (var file in Directory.GetFiles(DataFolder, "korvan.db*"))
+        {
+            File.Delete(file);
+        }
+
+        File.WriteAllBytes(DatabasePath, whole);
+    }
+
+    // As a distribution's sqlite3 opens it, which leaves the keys to the accounts unchecked.
+    private void Execute(string sql)
+    {
+        using var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=False;Foreign Keys=False");
+        database.Open();
+        using var command = database.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private List<string[]> ReadAll(string sql)
+    {
+        using var database = new SqliteConnection($"Data Source={DatabasePath};Mode=ReadOnly;Pooling=False");
+        database.Open();
+        using var command = database.CreateCommand();
+        command.CommandText = sql;
+        using var reader = command.ExecuteReader();
+        List<string[]> rows = [];
+        while (reader.Read())
+        {
+            rows.Add([.. Enumerable.Range(0, reader.FieldCount).Select(column => $"{reader.GetValue(column)}")]);
+        }
+
+        return rows;
+    }
+}

@@ -1,0 +1,327 @@
+using System.Diagnostics;
+using CsCheck;
+using Microsoft.Data.Sqlite;
+
+namespace Korvan.LocalServer.Tests;
+
+/// <summary>
+/// A database that an operator backed up and restored with the usual tools starts and serves the same players with the same goods,
+/// whatever number of its form the restore kept; and a database of a later form is told as such.
+/// </summary>
+public sealed class RestoredDatabaseTests : ServerTest
+{
+    private static readonly Gen<Someone> Someones = Gen.Select(
+        Gen.Int[0, 90_000], Gen.Int[0, 40].Array[0, 6], Gen.Int[-1, 500], Gen.Int[0, 3], Gen.Int[0, 3]).Select(
+        drawn => new Someone(drawn.Item1, drawn.Item2, drawn.Item3, drawn.Item4, drawn.Item5));
+
+    private string DatabasePath => Path.Combine(DataFolder, "korvan.db");
+
+    public static TheoryData<string> Restores =>
+    [
+        "sqlite3 .dump",
+        "python iterdump",
+        "the server's own SQLite",
+        "sqlite3 .clone",
+        "sqlite3 .backup",
+        "VACUUM INTO",
+    ];
+
+    [Theory]
+    [MemberData(nameof(Restores))]
+    public async Task A_database_restored_as_an_operator_restores_a_backup_starts_and_serves_the_same_players(string restore)
+    {
+        var devices = await PopulateAsync([new(6500, [0, 3, 3], 120, 2, 1), new(40, [1], -1, 0, 0)]);
+        await AssertRestoredAlikeAsync(devices, restore);
+    }
+
+    [Fact]
+    public async Task Any_database_that_players_filled_is_the_same_after_a_dump_and_a_restore()
+    {
+        var round = 0;
+        await Someones.List[1, 3].SampleAsync(
+            async population =>
+            {
+                if (round++ > 0)
+                {
+                    await RestartAsync(whileStopped: () => DeleteDatabase());
+                }
+
+                await AssertRestoredAlikeAsync(await PopulateAsync(population), "sqlite3 .dump");
+            },
+            iter: 6,
+            threads: 1,
+            print: population => string.Join("; ", population));
+    }
+
+    // A database of the former form, dumped and restored, has its tables' definitions but no longer the number of its form.
+    [Fact]
+    public async Task A_database_of_the_former_form_restored_from_a_dump_is_still_carried_over()
+    {
+        await RestartAsync(whileStopped: () =>
+        {
+            DeleteDatabase();
+            Execute(FormerDatabase.Sql);
+            Restore("sqlite3 .dump");
+            Assert.Equal(0L, Scalar("PRAGMA user_version"));
+        });
+
+        Assert.Equal(3L, Scalar("PRAGMA user_version"));
+        var owner = new TestClient(() => Server) { Uuid = (string)Scalar("SELECT uuid FROM accounts WHERE id = 10000025")! };
+        Assert.Equal("10000025", (await owner.LoginAsync()).Text("User.UserId"));
+        Assert.Equal("{\"Nickname\":\"ほし\"}", (await owner.GetAsync("GuildBattle/History")).Text("Histories.0.Json"));
+    }
+
+    // Which of the forms' definitions a database has, against the number that it says: the definitions decide, and a number past this
+    // version's is a later version's database, which is told as such rather than as damaged, and kept as it is. Where a table differs
+    // from every form, the line names that table.
+    [Fact]
+    public async Task The_definitions_of_a_database_decide_its_form_whatever_number_it_says()
+    {
+        var devices = await PopulateAsync([new(700, [2], 30, 1, 1)]);
+        var goods = await Server.CountGoodsAsync();
+        byte[] now = [];
+        await RestartAsync(whileStopped: () => now = File.ReadAllBytes(DatabasePath));
+        string[] tables = ["accounts", "documents", "last_answers", "store_transactions", "player_measures", "rank_orbs"];
+        var cases = Gen.Select(Gen.Int[0, 2], Gen.Int[0, Json.SavedFormat + 2], Gen.Int[-3, tables.Length - 1]);
+        await cases.SampleAsync(
+            async drawn =>
+            {
+                var (definitions, number, altered) = drawn;
+                await RestartAsync(whileStopped: () =>
+                {
+                    DeleteDatabase();
+                    File.WriteAllBytes(DatabasePath, now);
+                    if (definitions > 0)
+                    {
+                        ExecuteOnFormerDatabase(definitions == 2 ? "DROP TABLE guild_reports" : "SELECT 1");
+                    }
+
+                    var change = altered >= 0 ? $"ALTER TABLE {tables[altered]} ADD COLUMN note TEXT;" : "";
+                    Execute($"PRAGMA user_version = {number}; {change}");
+                    var bytes = File.ReadAllBytes(DatabasePath);
+                    var refusal = Record.Exception(() => LocalGameServer.CheckData(DataFolder));
+                    Assert.Equal(bytes, File.ReadAllBytes(DatabasePath));
+                    if (number > Json.SavedFormat)
+                    {
+                        var later = Assert.IsType<DataFileException>(refusal);
+                        Assert.Equal((DataFileProblem.LaterForm, "サーバーのセーブデータがこのバージョンより新しい形式です。"), (later.Problem, later.Notice));
+                        Assert.Equal(
+                            $"{DatabasePath} is of form {number}, which a later version of the server wrote: this version reads the forms "
+                                + $"up to {Json.SavedFormat}; the server leaves it as it is.",
+                            later.Message);
+                    }
+                    else if (altered >= 0)
+                    {
+                        Assert.StartsWith(
+                            $"{DatabasePath} holds the table {tables[altered]} made otherwise than the server makes it",
+                            Assert.IsType<DataFileException>(refusal).Message);
+                    }
+                    else
+                    {
+                        Assert.Null(refusal);
+                    }
+
+                    // The next start begins on this version's own database.
+                    File.WriteAllBytes(DatabasePath, now);
+                });
+
+                if (number <= Json.SavedFormat && altered < 0)
+                {
+                    await RestartAsync(whileStopped: () =>
+                    {
+                        DeleteDatabase();
+                        File.WriteAllBytes(DatabasePath, now);
+                        if (definitions > 0)
+                        {
+                            ExecuteOnFormerDatabase(definitions == 2 ? "DROP TABLE guild_reports" : "SELECT 1");
+                        }
+
+                        Execute($"PRAGMA user_version = {number}");
+                    });
+                    Assert.Equal((long)Json.SavedFormat, Scalar("PRAGMA user_version"));
+                    Assert.Equal(goods, await Server.CountGoodsAsync());
+                    foreach (var (device, id) in devices)
+                    {
+                        Assert.Equal(id, (await device.LoginAsync()).Text("User.UserId"));
+                    }
+                }
+            },
+            iter: 24,
+            threads: 1,
+            print: drawn => $"definitions {drawn.Item1}, user_version {drawn.Item2}, altered {drawn.Item3}");
+    }
+
+    /// <summary>Makes a device player of each, with their goods, orbs, honoured purchases and guild match reports.</summary>
+    /// <returns>Each device with the player id that it logged in as.</returns>
+    private async Task<List<(TestClient Device, string Id)>> PopulateAsync(IReadOnlyList<Someone> population)
+    {
+        var units = Master.All<UnitRow>().Select(row => row.UnitId).ToList();
+        List<(TestClient, string)> devices = [];
+        foreach (var (index, someone) in population.Index())
+        {
+            var device = await NewPlayerAsync();
+            await Server.Game.RunAsync(world =>
+            {
+                var player = world.Find(int.Parse(device.UserId))!;
+                player.Grant(Reward.Diamonds(someone.Gems));
+                foreach (var unit in someone.Units)
+                {
+                    player.AddUnit(units[unit % units.Count]);
+                }
+
+                if (someone.Orbs >= 0)
+                {
+                    player.State<RankMatches>().Join(Season.At(world.Now)!).Orbs = someone.Orbs;
+                }
+
+                foreach (var purchase in Enumerable.Range(0, someone.Purchases))
+                {
+                    world.Store.HonourTransaction($"{device.UserId}-{purchase}");
+                }
+
+                foreach (var report in Enumerable.Range(0, someone.Reports))
+                {
+                    world.Store.AddGuildReport(player.Id, $"{{\"Report\":{index * 10 + report}}}", kept: 30);
+                }
+            });
+            devices.Add((device, device.UserId));
+        }
+
+        return devices;
+    }
+
+    private async Task AssertRestoredAlikeAsync(List<(TestClient Device, string Id)> devices, string restore)
+    {
+        var goods = await Server.CountGoodsAsync();
+        Assert.NotEmpty(goods);
+        Assert.NotEmpty(devices);
+        var histories = await HistoriesAsync(devices);
+        Dictionary<string, List<string>> rows = [];
+        await RestartAsync(whileStopped: () =>
+        {
+            rows = RowsByTable();
+            Restore(restore);
+        });
+
+        await RestartAsync(whileStopped: () => Assert.Equal(rows, RowsByTable()));
+        Assert.Equal((long)Json.SavedFormat, Scalar("PRAGMA user_version"));
+        Assert.Equal(goods, await Server.CountGoodsAsync());
+        foreach (var (device, id) in devices)
+        {
+            Assert.Equal(id, (await device.LoginAsync()).Text("User.UserId"));
+        }
+
+        Assert.Equal(histories, await HistoriesAsync(devices));
+    }
+
+    private static async Task<List<string>> HistoriesAsync(List<(TestClient Device, string Id)> devices)
+    {
+        List<string> histories = [];
+        foreach (var (device, _) in devices)
+        {
+            histories.Add(string.Join(",", (await device.GetAsync("GuildBattle/History")).List("Histories").Select(entry => entry.Text("Json"))));
+        }
+
+        return histories;
+    }
+
+    /// <summary>Backs the stopped server's database up with a tool and puts what it restores in its place.</summary>
+    private void Restore(string restore)
+    {
+        var (source, restored) = (DatabasePath, Path.Combine(DataFolder, "restored.db"));
+        switch (restore)
+        {
+            case "sqlite3 .dump":
+                Run("sh", "-c", "sqlite3 \"$1\" .dump | sqlite3 \"$2\"", "sh", source, restored);
+                break;
+            case "python iterdump":
+                const string Dump = "import sqlite3, sys; print('\\n'.join(sqlite3.connect(sys.argv[1]).iterdump()))";
+                Run("sh", "-c", "python3 -c \"$1\" \"$2\" | sqlite3 \"$3\"", "sh", Dump, source, restored);
+                break;
+            case "the server's own SQLite":
+                using (var database = new SqliteConnection($"Data Source={restored};Pooling=False"))
+                {
+                    database.Open();
+                    using var command = database.CreateCommand();
+                    command.CommandText = Run("sqlite3", source, ".dump");
+                    command.ExecuteNonQuery();
+                }
+
+                break;
+            case "sqlite3 .clone":
+                Run("sqlite3", source, $".clone {restored}");
+                break;
+            case "sqlite3 .backup":
+                Run("sqlite3", source, $".backup {restored}");
+                break;
+            default:
+                Run("sqlite3", source, $"VACUUM INTO '{restored}'");
+                break;
+        }
+
+        DeleteDatabase();
+        File.Move(restored, source);
+    }
+
+    private void DeleteDatabase()
+    {
+        foreach (var file in Directory.GetFiles(DataFolder, "korvan.db*"))
+        {
+            File.Delete(file);
+        }
+    }
+
+    private static string Run(string program, params string[] arguments)
+    {
+        using var run = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        var output = run.StandardOutput.ReadToEndAsync();
+        var error = run.StandardError.ReadToEnd();
+        run.WaitForExit();
+        Assert.True(run.ExitCode == 0 && error == "", $"{program} {string.Join(' ', arguments)}: {error}");
+        return output.Result;
+    }
+
+    private void Execute(string sql)
+    {
+        using var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
+        database.Open();
+        using var command = database.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    // Every row of every table, each value with the type that it is stored as.
+    private Dictionary<string, List<string>> RowsByTable()
+    {
+        using var database = new SqliteConnection($"Data Source={DatabasePath};Mode=ReadOnly;Pooling=False");
+        database.Open();
+        Dictionary<string, List<string>> rows = [];
+        foreach (var table in ReadAll(database, "SELECT name FROM sqlite_schema WHERE type = 'table'").Select(row => row[5..]))
+        {
+            rows[table] = [.. ReadAll(database, $"SELECT * FROM \"{table}\"").Order(StringComparer.Ordinal)];
+        }
+
+        return rows;
+    }
+
+    private static List<string> ReadAll(SqliteConnection database, string sql)
+    {
+        using var command = database.CreateCommand();
+        command.CommandText = sql;
+        using var reader = command.ExecuteReader();
+        List<string> rows = [];
+        while (reader.Read())
+        {
+            rows.Add(string.Join(" | ", Enumerable.Range(0, reader.FieldCount)
+                .Select(column => $"{reader.GetDataTypeName(column)}:{reader.GetValue(column)}")));
+        }
+
+        return rows;
+    }
+
+    /// <summary>A player of a device: gems, units by their place among the units, orbs this season (none below 0), purchases, reports.</summary>
+    private sealed record Someone(int Gems, int[] Units, int Orbs, int Purchases, int Reports)
+    {
+        public override string ToString() => $"{Gems} gems, units [{string.Join(',', Units)}], {Orbs} orbs, {Purchases}, {Reports}";
+    }
+}
