@@ -7,6 +7,7 @@ source tools/scripts/needs.sh
 need_drawing
 need_virtual_display
 need_database_tools
+need_zones
 install_missing
 
 build_quietly Korvan.slnx

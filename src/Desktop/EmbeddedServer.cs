@@ -90,7 +90,14 @@ internal sealed class EmbeddedServer : IDisposable
     {
         try
         {
-            return await LocalGameServer.StartAsync(options);
+            var server = await LocalGameServer.StartAsync(options);
+            if (server.ClockBehindLine is { } line)
+            {
+                // The player is told at home, in the game's words, until when their time stands.
+                Log.Warning($"Local server: {line}");
+            }
+
+            return server;
         }
         catch (DataFileException refusal)
         {

@@ -17,6 +17,7 @@ internal sealed class Game : IAsyncDisposable
             register(Setup);
         }
 
+        Clock = new GameClock(options.Time);
         Faults = new Faults(this);
         LogError = ServerLog.Quiet(options.LogError);
         LogSaveFailure = ServerLog.Quiet(options.LogSaveFailure);
@@ -41,7 +42,10 @@ internal sealed class Game : IAsyncDisposable
 
     public Faults Faults { get; }
 
-    public DateTime Now => Calendar.WholeSeconds(Options.Time.GetLocalNow().DateTime);
+    public GameClock Clock { get; }
+
+    /// <summary>The clock's reading now; within a transaction, read <see cref="World.Clock"/>, which reads it once.</summary>
+    public DateTime Now => Clock.Now;
 
     /// <summary>
     /// Runs <paramref name="work"/> as one transaction: all its changes are saved, or none if it throws or <paramref name="keep"/> is

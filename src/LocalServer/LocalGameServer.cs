@@ -12,11 +12,12 @@ public sealed class LocalGameServer : IAsyncDisposable
 
     private readonly WebApplication _app;
 
-    private LocalGameServer(WebApplication app, Game game)
+    private LocalGameServer(WebApplication app, Game game, ClockBehind? clockBehind)
     {
         _app = app;
         Game = game;
         Address = app.Urls.First().TrimEnd('/');
+        ClockBehindLine = clockBehind?.Line;
     }
 
     /// <summary>The base of the API and of the content host, without a trailing slash.</summary>
@@ -30,6 +31,12 @@ public sealed class LocalGameServer : IAsyncDisposable
     public string ContactUrl => Address + "/v1/webview/contact";
 
     public Faults Faults => Game.Faults;
+
+    /// <summary>
+    /// What the start tells its operator when its clock lay behind the time counted for players, whose time then stands: by how much,
+    /// for how many and until when; null when it did not.
+    /// </summary>
+    public string? ClockBehindLine { get; }
 
     internal Game Game { get; }
 
@@ -58,9 +65,16 @@ public sealed class LocalGameServer : IAsyncDisposable
         {
             // Only a whole start takes connections: one that came while it ran would be answered by a server that may yet refuse its
             // save. A listener that a host opened before keeps them waiting until then.
-            await StartedOrRefusedAsync(game.RunAsync(world => world.Raise(new ServerStarted())), options.DataFolder);
+            var clockBehind = await StartedOrRefusedAsync(
+                game.RunAsync(world =>
+                {
+                    game.Clock.Settle(world);
+                    world.Raise(new ServerStarted());
+                    return ClockBehind.In(world);
+                }),
+                options.DataFolder);
             await app.StartAsync();
-            return new LocalGameServer(app, game);
+            return new LocalGameServer(app, game, clockBehind);
         }
         catch
         {
@@ -73,11 +87,11 @@ public sealed class LocalGameServer : IAsyncDisposable
     // What a start works out from the players' documents, as the index of players, can fail on a document whose shape is right but
     // whose values are not, which no request of that player would get past either: the save is refused, named, as a damaged one is.
     // The start's transaction is undone by then, so the file is as it was.
-    private static async Task StartedOrRefusedAsync(Task started, string folder)
+    private static async Task<T> StartedOrRefusedAsync<T>(Task<T> started, string folder)
     {
         try
         {
-            await started;
+            return await started;
         }
         catch (Exception failure) when (failure is not (DataFileException or OperationCanceledException))
         {

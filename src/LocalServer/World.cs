@@ -7,6 +7,7 @@ internal sealed class World(Game game, Store store)
     private readonly HashSet<int> _gone = [];
     private readonly List<int> _created = [];
     private readonly Documents _documents = new(store);
+    private DateTime? _clock;
     private DateTime? _now;
 
     public Game Game => game;
@@ -17,8 +18,14 @@ internal sealed class World(Game game, Store store)
 
     public Random Random => game.Random;
 
-    /// <summary>The server's clock, read once for the whole transaction: the same for every player that it touches.</summary>
-    public DateTime Clock { get; set; } = game.Now;
+    /// <summary>
+    /// The server's clock, read once for the whole transaction, when it is first asked for: the same for every player that it touches.
+    /// </summary>
+    public DateTime Clock
+    {
+        get => _clock ??= game.Now;
+        set => _clock = value;
+    }
 
     /// <summary>
     /// The time of this request: the calling player's <see cref="Player.Now"/>, else the server's clock. What belongs to no player,

@@ -208,10 +208,12 @@ public sealed class ApiTests : ServerTest
 
         Assert.Equal("2030-01-02 15:00:00", (await client.SendAsync("User")).Text("ServerTime"));
         Assert.Equal("2025-06-11 12:00:00", (await other.SendAsync("User")).Text("ServerTime"));
+        // Lifted, the date still holds the player's time, and the game's clock with it, until the clock passes it.
         var reset = await client.SendAsync("Debug/SetFakeTime", new { FakeTime = "0000-00-00 00:00:00" });
-        Assert.Equal(("", "2030-01-02 15:00:00"), (reset.Text("Data.User.FakeTime"), reset.Text("ServerTime")));
+        Assert.Equal(("2030-01-02 15:00:00", "2030-01-02 15:00:00"), (reset.Text("Data.User.FakeTime"), reset.Text("ServerTime")));
         Time.Now = new DateTime(2030, 1, 2, 15, 0, 1);
-        Assert.Equal("2030-01-02 15:00:01", (await client.SendAsync("User")).Text("ServerTime"));
+        var passed = await client.SendAsync("User");
+        Assert.Equal(("", "2030-01-02 15:00:01"), (passed.Text("Data.User.FakeTime"), passed.Text("ServerTime")));
     }
 
     // A test date is a day, with or without its time; a time alone would take its day from the computer's own clock, and a zone would

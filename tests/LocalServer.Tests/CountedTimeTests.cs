@@ -103,6 +103,53 @@ public sealed class CountedTimeTests : ServerTest
         Assert.Equal([(1, 2), (2, 2)], Stamped(await asker.LoginAsync()));
     }
 
+    // The clock ran 1,250 days ahead for an hour and was set right: the start names the latest time counted, every player who logged in
+    // meanwhile is told until when their time stands, and the record's FakeTime holds the game's clock there, so that its stamina
+    // counts nothing ahead of the server's.
+    [Fact]
+    public async Task A_clock_behind_the_time_counted_is_told_at_the_start_and_to_every_player_whom_it_holds()
+    {
+        var (held, heldByLogin, dated, other) = (NewDevice(), NewDevice(), NewDevice(), NewDevice());
+        foreach (var client in new[] { held, heldByLogin, dated, other })
+        {
+            await client.LoginAsync();
+        }
+
+        await RestartAsync();
+        Assert.Null(Server.ClockBehindLine);
+
+        // One who logged in a day less ahead and kept no time of their own, as a save from before it was kept, counts from that login;
+        // one on a test date ahead follows that date, not the clock.
+        Time.Now = Time.Now.AddDays(1249);
+        await heldByLogin.LoginAsync();
+        await dated.PostAsync("Debug/SetFakeTime", new { FakeTime = "2030-01-01 00:00:00" });
+        Time.Now = Time.Now.AddDays(1);
+        await held.PostAsync("Debug/SetStamina", new { Stamina = 0 });
+        Time.Now = new DateTime(2025, 6, 11, 13, 0, 0);
+        await RestartAsync(whileStopped: () =>
+            ExecuteOnDatabase("DELETE FROM documents WHERE key = 'clock' AND owner = $0", int.Parse(heldByLogin.UserId)));
+        Assert.Equal(
+            "The clock reads 2025-06-11 13:00:00, 1249 day(s) 23:00:00 behind the latest time counted for 2 player(s), "
+                + "2028-11-12 12:00:00: their time stands, with no stamina, login bonus or new day, until the clock passes it.",
+            Server.ClockBehindLine);
+
+        const string Notice = "2028-11-12 12:00:00 より前には戻れません。\n時計がこの日時を過ぎるまで、時間はここで止まります。";
+        foreach (var (clock, notice, fakeTime, stamina) in new[]
+        {
+            ("2025-06-11 13:00:00", Notice, "2028-11-12 12:00:00", 0), ("2027-01-01 00:00:00", Notice, "2028-11-12 12:00:00", 0),
+            ("2028-11-12 12:10:00", null, "", 2),
+        })
+        {
+            Time.Now = DateTime.Parse(clock);
+            var login = await held.LoginAsync();
+            var told = login.Has("ClockNotice") ? login.Text("ClockNotice") : null;
+            Assert.Equal((clock, notice, fakeTime), (clock, told, login.Text("User.FakeTime")));
+            Assert.Equal(stamina, (await held.UserAsync()).Int("UserAttribute.Stamina"));
+            var otherLogin = await other.LoginAsync();
+            Assert.Equal((false, ""), (otherLogin.Has("ClockNotice"), otherLogin.Text("User.FakeTime")));
+        }
+    }
+
     // A save from before the player's time was kept: its last login and its gauges stand ahead of a clock set back two weeks.
     [Fact]
     public async Task A_save_without_its_counted_time_counts_from_its_last_login_and_its_gauges_wait_at_their_point()

@@ -45,7 +45,11 @@ public sealed class FormerDatabaseTests : ServerTest
         // Every row as it was, each of the type that it was, in tables that hold their rules.
         await RestartAsync(whileStopped: () =>
         {
-            Assert.Equal(before, RowsByTable());
+            // ... and the calendar's zone that the carry-over gave it once, the machine's, which here is UTC.
+            var after = RowsByTable();
+            Assert.Equal("INTEGER:0 | TEXT:calendar | TEXT:{\"UtcOffsetMinutes\":0}", after["documents"][0]);
+            after["documents"].RemoveAt(0);
+            Assert.Equal(before, after);
             using var database = Open();
             Assert.Equal(3L, Scalar(database, "PRAGMA user_version"));
             Assert.Equal(0L, Scalar(database, "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND sql NOT LIKE '%) STRICT%'"));

@@ -2,7 +2,9 @@ using System.Diagnostics;
 using System.Net;
 using System.Runtime.InteropServices;
 using System.Text;
+using System.Text.RegularExpressions;
 using CsCheck;
+using Microsoft.Data.Sqlite;
 
 namespace Korvan.LocalServer.Tests;
 
@@ -315,6 +317,101 @@ public sealed class ProgramTests : IDisposable
 
     // A child whose parent was killed may be left unreaped where nothing on the machine collects it: it runs no more.
     private static bool IsRunning(int id) => File.Exists($"/proc/{id}/stat") && File.ReadAllText($"/proc/{id}/stat").Split(' ')[2] != "Z";
+
+
+    // The machine's zone at each start, summer time and all, moves nothing: the player's time is the time that really passed, in the
+    // standard offset of the zone in which the database was made, here Los Angeles's eight hours behind UTC.
+    [Fact]
+    public async Task A_program_restarted_in_another_zone_each_time_counts_the_time_that_really_passed()
+    {
+        var (data, settings, output) = await FolderAsync();
+        var client = new TestClient(() => throw new InvalidOperationException("The server runs as a program of its own."));
+        foreach (var zone in new[] { "America/Los_Angeles", "Asia/Tokyo", "America/Los_Angeles", "Europe/Berlin" })
+        {
+            var address = ServerProgram.FreeAddress();
+            File.Delete(output);
+            using var program = ServerProgram.StartInZone(zone, output, "--data", data, "--settings", settings, "--urls", address);
+            try
+            {
+                await ServerProgram.ListeningAsync(program, output);
+                client.Program = (address, ServerOptions.FromSettings(data, settings));
+                await client.LoginAsync();
+                var before = DateTime.UtcNow.AddHours(-8);
+                var read = DateTime.Parse((await client.SendAsync("User")).Text("ServerTime"));
+                Assert.InRange(read, Calendar.WholeSeconds(before), DateTime.UtcNow.AddHours(-8));
+            }
+            finally
+            {
+                Assert.Equal(0, await ServerProgram.StopAsync(program));
+            }
+        }
+    }
+
+    // The clock set right after it ran a year ahead: the start says so in its line, naming the latest time counted, and serves, telling
+    // the player until when their time stands.
+    [Fact]
+    public async Task A_start_a_year_behind_the_time_counted_for_a_player_names_that_time_and_serves()
+    {
+        var (data, settings, output) = await FolderAsync();
+        var options = ServerOptions.FromSettings(data, settings);
+        var ahead = new ManualTime(Calendar.WholeSeconds(DateTime.UtcNow.AddYears(1)));
+        var client = new TestClient(() => throw new InvalidOperationException("The server runs as a program of its own."));
+        await using (var server = await LocalGameServer.StartAsync(options with { Time = ahead }))
+        {
+            client.Program = (server.Address, options);
+            await client.LoginAsync();
+        }
+
+        var address = ServerProgram.FreeAddress();
+        using var program = ServerProgram.StartInZone("Asia/Tokyo", output, "--data", data, "--settings", settings, "--urls", address);
+        try
+        {
+            var lines = (await ServerProgram.ListeningAsync(program, output)).TrimEnd().Split('\n');
+            var latest = Calendar.Format(ahead.Now);
+            Assert.Equal(2, lines.Length);
+            Assert.Equal($"Listening on {address}", lines[0]);
+            var behind = $@"^The clock reads [-\d]+ [:\d]+, 36[45] day\(s\) [:\d]+ behind the latest time counted for 1 player\(s\), {latest}: ";
+            Assert.Matches(behind, lines[1]);
+            client.Program = (address, options);
+            Assert.StartsWith($"{latest} より前には戻れません。", (await client.LoginAsync()).Text("ClockNotice"));
+        }
+        finally
+        {
+            Assert.Equal(0, await ServerProgram.StopAsync(program));
+        }
+    }
+
+    // What the database keeps comes from outside too: an offset further than any zone lies refuses the start, with the file as it was.
+    [Fact]
+    public async Task A_database_that_keeps_a_zone_that_no_zone_has_is_refused_in_one_line()
+    {
+        var (data, settings, _) = await FolderAsync();
+        await (await LocalGameServer.StartAsync(ServerOptions.FromSettings(data, settings))).DisposeAsync();
+        var database = Path.Combine(data, "korvan.db");
+        foreach (var minutes in new[] { 14 * 60 + 1, -14 * 60 - 1 })
+        {
+            using (var connection = new SqliteConnection($"Data Source={database};Pooling=False"))
+            {
+                connection.Open();
+                using var command = connection.CreateCommand();
+                command.CommandText = $"UPDATE documents SET json = '{{\"UtcOffsetMinutes\":{minutes}}}' WHERE key = 'calendar'";
+                Assert.Equal(1, command.ExecuteNonQuery());
+            }
+
+            var bytes = await File.ReadAllBytesAsync(database);
+            var (exitCode, said, error) = await ServerProgram.RunAsync(data, "--settings", settings).WaitAsync(TimeSpan.FromSeconds(60));
+            var line = $"{database} holds a calendar zone {minutes} minutes from UTC, further than any zone lies; the server leaves it as it is.";
+            Assert.Equal((1, "", line), (exitCode, said, error.TrimEnd()));
+            Assert.Equal(bytes, await File.ReadAllBytesAsync(database));
+        }
+    }
+
+    private async Task<(string Data, string Settings, string Output)> FolderAsync()
+    {
+        var settings = Path.Combine(_root, "settings.json");
+        await File.WriteAllTextAsync(settings, Shipped);
+        return (Path.Combine(_root, "data"), settings, Path.Combine(_root, "output"));
+    }
 
     // The settings that the server needs, and room after them as a case draws.
     private static string Shipped => """{"CheckSalt":"s","AppVersion":"1.0.0","DebugKeyLong":"l","DebugKeyShort":"k"}""";

@@ -139,6 +139,9 @@ public sealed class StoredDocumentTests : ServerTest
         await RestartAsync(whileStopped: () =>
         {
             AddExamplesOfEveryClass(examples);
+
+            // The example of the calendar's zone would move everyone's time three minutes on, which the next requests would count.
+            ExecuteOnDatabase("UPDATE documents SET json = '{\"UtcOffsetMinutes\":0}' WHERE owner = 0 AND key = 'calendar'");
             upgraded = StoredDocuments();
             ExecuteOnOldDatabase("SELECT 1");
             foreach (var (owner, key, json) in upgraded)

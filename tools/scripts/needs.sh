@@ -46,6 +46,12 @@ need_virtual_display() {
   need_command xwininfo x11-utils
 }
 
+# The server's tests start it in real time zones, summer time and all, whose rules the system keeps.
+need_zones() {
+  [[ $(uname) == Linux ]] || return 0
+  [[ -e /usr/share/zoneinfo/Europe/Berlin ]] || missing+=(tzdata)
+}
+
 # Goes on either way: the game makes do with another Japanese font and without OpenGL, and says so itself when it cannot.
 install_missing() {
   ((${#missing[@]})) || return 0

@@ -13,6 +13,7 @@ internal static class AccountFeature
         game.Post("Login", Login, Access.SignUp);
         game.Get("User", call => new { User = call.Player.Payload() });
         game.Post("User/DeviceToken", SetDeviceToken);
+        game.AddToAnswer("Login", "ClockNotice", call => PlayerClock.Standing(call.Player));
         game.On<AccountCreated>((player, _) => player.Account.CreatedAt = player.Now);
     }
 

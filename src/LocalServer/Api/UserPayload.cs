@@ -49,8 +49,9 @@ internal static class UserPayload
             user["DeviceType"] = account.DeviceType;
             user["Status"] = 1;
 
-            // The time at which the player's clock stands, which is the test date unless that lies behind the latest counted.
-            user["FakeTime"] = account.FakeTime is null ? "" : Calendar.Format(player.Now);
+            // The time at which the player's clock stands: the test date unless that lies behind the latest counted, and the latest
+            // counted while the server's clock lies behind it, so that the game's clock stands with it and counts no stamina ahead.
+            user["FakeTime"] = account.FakeTime is null && !PlayerClock.IsHeld(player) ? "" : Calendar.Format(player.Now);
             return user;
         }
 

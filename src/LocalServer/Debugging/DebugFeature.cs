@@ -30,9 +30,7 @@ internal static class DebugFeature
         game.Debug("SetStamina", "スタミナを設定", ["Stamina"], call =>
             call.Player.Stamina.Refill(call.Form.Int("Stamina", 0, 999) - call.Player.Stamina.Value));
         game.Debug("SetFakeTime", "テスト日時を設定", ["FakeTime"], SetFakeTime);
-        game.AddToAnswer("Debug/SetFakeTime", "Notice", call => PlayerClock.IsHeld(call.Player)
-            ? $"{Calendar.Format(call.Player.Now)} より前には戻れません。\n時計がこの日時を過ぎるまで、時間はここで止まります。"
-            : null);
+        game.AddToAnswer("Debug/SetFakeTime", "Notice", call => PlayerClock.Standing(call.Player));
 
         void AddGoods(string name, string title, RewardKind kind, string idField) =>
             game.Debug(name, title, [idField, "Amount"], call =>

@@ -71,6 +71,32 @@ internal sealed partial class Store
 
     public List<AccountRow> DeviceAccounts() => Accounts("WHERE NOT simulated ORDER BY id");
 
+    /// <summary>
+    /// How many players on devices, without a test date, have a latest time counted after <paramref name="time"/>, and the latest of
+    /// them: the time of their "clock" document, else their last login, as <see cref="PlayerClock.LatestCounted"/> reads it. One query
+    /// reads it at the start, where reading every player's documents would take a fifth of a second among two thousand.
+    /// </summary>
+    public (int Players, DateTime? Latest) CountedAfter(DateTime time)
+    {
+        using var command = Command(
+            """
+            SELECT count(*), max(latest) FROM (
+                SELECT coalesce(json_extract(clock.json, '$.Latest'), json_extract(account.json, '$.LastLoginAt')) AS latest
+                FROM accounts
+                    CROSS JOIN documents AS account ON account.owner = accounts.id AND account.key = 'account'
+                    LEFT JOIN documents AS clock ON clock.owner = accounts.id AND clock.key = 'clock'
+                WHERE NOT accounts.simulated AND json_extract(account.json, '$.FakeTime') IS NULL)
+            WHERE latest > $0
+            """,
+            [Calendar.Format(time)]);
+        using var reader = command.ExecuteReader();
+        reader.Read();
+
+        // CROSS JOIN keeps SQLite to the accounts' documents by key, where it would rather scan them all. The dates are the
+        // calendar's texts, which sort as the times do.
+        return (reader.GetInt32(0), reader.IsDBNull(1) || !Calendar.TryParse(reader.GetString(1), out var latest) ? null : latest);
+    }
+
     /// <summary>Accounts that have no measures yet, as in a database from before they were kept.</summary>
     public List<AccountRow> UnmeasuredAccounts() => Accounts("WHERE id NOT IN (SELECT id FROM player_measures) ORDER BY id");
 

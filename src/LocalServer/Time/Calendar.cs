@@ -17,7 +17,10 @@ internal readonly record struct Period(DateTime Start, DateTime End)
     public bool Contains(DateTime time) => Start <= time && time <= End;
 }
 
-/// <summary>The game's calendar, in which a day turns at 04:00 and a week on Monday.</summary>
+/// <summary>
+/// The game's calendar, in which a day turns at 04:00 and a week on Monday, on the wall clock of the fixed zone that
+/// <see cref="GameClock"/> reads the time in.
+/// </summary>
 internal static class Calendar
 {
     private const string Pattern = "yyyy-MM-dd HH:mm:ss";

@@ -15,18 +15,23 @@ internal sealed class PlayerClock
     /// <summary>The time that <paramref name="player"/> counts from now, which from then on is the latest counted.</summary>
     public static DateTime Read(Player player)
     {
-        var clock = player.State<PlayerClock>();
-
-        // A save from before the clock was kept counted at least up to its last login.
-        var latest = clock.Latest ?? player.Account.LastLoginAt;
         var followed = Followed(player);
-        var now = latest is { } held && held > followed ? held : followed;
-        clock.Latest = now;
+        var now = LatestCounted(player) is { } held && held > followed ? held : followed;
+        player.State<PlayerClock>().Latest = now;
         return now;
     }
 
+    /// <summary>The latest time counted for <paramref name="player"/>, without counting any more; null for one never counted.</summary>
+    // A save from before the clock was kept counted at least up to its last login.
+    public static DateTime? LatestCounted(Player player) => player.State<PlayerClock>().Latest ?? player.Account.LastLoginAt;
+
     /// <summary>Whether the clock that <paramref name="player"/> follows is behind the latest counted, where time then waits.</summary>
     public static bool IsHeld(Player player) => Followed(player) < Read(player);
+
+    /// <summary>What the player is told while their time waits: until when, in the words of the game; null while it moves.</summary>
+    public static string? Standing(Player player) => IsHeld(player)
+        ? $"{Calendar.Format(Read(player))} より前には戻れません。\n時計がこの日時を過ぎるまで、時間はここで止まります。"
+        : null;
 
     // The clock that the player follows: their test date, else the server's clock as this transaction read it.
     private static DateTime Followed(Player player) => player.Account.FakeTime ?? player.World.Clock;

@@ -47,7 +47,11 @@ public class DebugSceneTests : GameFixture
         Reload();
         Assert.Equal("2027-02-28 15:00:00", Player.Instance.FakeTime);
 
+        // Lifted, the date holds the player's time, and the game's clock with it, until the clock passes it.
         Play("tap SetFakeTime/ResetButton\nwait \"2027-02-28 15:00:00 より前には戻れません。\"\ndismiss");
+        Reload();
+        Assert.Equal("2027-02-28 15:00:00", Player.Instance.FakeTime);
+        Driver.Clock.Advance(TimeSpan.FromDays(47));
         Reload();
         Assert.True(string.IsNullOrEmpty(Player.Instance.FakeTime));
     }

@@ -125,6 +125,29 @@ public class HomeStartTests : GameFixture
         Assert.Null(Node.FindComponent<ModalBase>());
     }
 
+    // The clock ran 1,250 days ahead and was set right: the home screen says until when the player's time stands, and the header's
+    // stamina, one second short of its next point when the time was last counted, stays where the server holds it.
+    [Fact]
+    public void A_time_that_stands_is_told_at_home_and_the_header_counts_no_stamina_ahead_of_the_server()
+    {
+        Play("skip 30000\ngo Title\npass-title");
+        Driver.Dismiss();
+        Driver.CallDebugApi("SetStamina", ("Stamina", 0));
+        Driver.Clock.Advance(TimeSpan.FromSeconds(299));
+        Driver.CallDebugApi("SetStamina", ("Stamina", 0));
+        var latest = Driver.Clock.GetUtcNow().ToOffset(TimeSpan.FromHours(9)).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+        Driver.Clock.Advance(TimeSpan.FromHours(-30000 + 1) - TimeSpan.FromSeconds(299));
+
+        Play("go Title\npass-title");
+        WaitFor(Target.Text("時間が止まっています"));
+        WaitFor(Target.Text($"{latest} より前には戻れません。\n時計がこの日時を過ぎるまで、時間はここで止まります。"));
+        Play("run 1");
+        Shot("clock-stands");
+        Tap("ModalCommonMessageOkMin/ButtonOk");
+        Play($"run 3\nexpect-text StaminaText 0/{Domain.User.UserAttribute.Instance.StaminaMax.Value}");
+        Assert.Equal(latest, Domain.UserModel.User.Instance.FakeTime);
+    }
+
     private static void SaveBattle(int eventId)
     {
         BattleDataController.Instance.SetStage(eventId, 1);

@@ -1,11 +1,25 @@
 namespace Korvan.LocalServer.Tests;
 
-/// <summary>A clock that moves only when it is set.</summary>
+/// <summary>
+/// A clock that moves only when it is set, on a machine whose zone can be changed. <see cref="Now"/> is UTC, which is the calendar's
+/// wall clock too while the database was made in UTC, as a test's is unless it sets <see cref="Zone"/> first.
+/// </summary>
 internal sealed class ManualTime(DateTime start) : TimeProvider
 {
+    private int _readings;
+
     public DateTime Now { get; set; } = start;
 
-    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+    public TimeZoneInfo Zone { get; set; } = TimeZoneInfo.Utc;
 
-    public override DateTimeOffset GetUtcNow() => new(Now, TimeSpan.Zero);
+    /// <summary>How often the clock has been read.</summary>
+    public int Readings => _readings;
+
+    public override TimeZoneInfo LocalTimeZone => Zone;
+
+    public override DateTimeOffset GetUtcNow()
+    {
+        Interlocked.Increment(ref _readings);
+        return new(Now, TimeSpan.Zero);
+    }
 }

@@ -33,11 +33,43 @@ internal static class ServerProgram
     /// <summary>
     /// Starts the program with its output and its errors both going to the file <paramref name="output"/>, as "> FILE 2>&amp;1" sends them.
     /// </summary>
-    public static ChildProcess StartInto(string output, params string[] arguments)
+    public static ChildProcess StartInto(string output, params string[] arguments) => StartInZone(null, output, arguments);
+
+    /// <summary>The same, on a machine whose zone is <paramref name="zone"/> (as <c>TZ</c> names it), where one is given.</summary>
+    public static ChildProcess StartInZone(string? zone, string output, params string[] arguments)
     {
         const string Redirected = "output=$1; shift; exec \"$@\" > \"$output\" 2>&1";
         string[] command = ["-c", Redirected, "sh", output, Host, typeof(LocalGameServer).Assembly.Location, .. arguments];
-        return ChildProcess.Start(new ProcessStartInfo("sh", command));
+        var start = new ProcessStartInfo("sh", command);
+        if (zone is not null)
+        {
+            start.Environment["TZ"] = zone;
+        }
+
+        return ChildProcess.Start(start);
+    }
+
+    /// <summary>Waits until the program that writes to <paramref name="output"/> has said that it listens, and gives what it said.</summary>
+    public static async Task<string> ListeningAsync(ChildProcess program, string output)
+    {
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+        while (!File.Exists(output) || !(await File.ReadAllTextAsync(output, timeout.Token)).Contains("Listening on "))
+        {
+            Assert.False(program.Process.HasExited, File.Exists(output) ? await File.ReadAllTextAsync(output, timeout.Token) : "");
+            await Task.Delay(50, timeout.Token);
+        }
+
+        // The next line, if any, is written at once after it.
+        await Task.Delay(200, timeout.Token);
+        return await File.ReadAllTextAsync(output, timeout.Token);
+    }
+
+    /// <summary>Signals the program to stop, as a service manager does, and gives its exit code.</summary>
+    public static async Task<int> StopAsync(ChildProcess program)
+    {
+        Assert.Equal(0, await ChildProcess.RunAsync("kill", "-s", "TERM", $"{program.Process.Id}"));
+        await program.Process.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(30));
+        return program.ExitCode;
     }
 
     /// <summary>A loopback address on a port that was free a moment ago.</summary>

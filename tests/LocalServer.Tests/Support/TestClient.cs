@@ -13,6 +13,9 @@ internal sealed class TestClient(Func<LocalGameServer> server)
 
     public string Uuid { get; set; } = Guid.NewGuid().ToString();
 
+    /// <summary>The address and options of a server that runs as a program of its own, in place of the one in this process.</summary>
+    public (string Address, ServerOptions Options)? Program { get; set; }
+
     /// <summary>Replaces the correct hash when set.</summary>
     public string? Hash { get; set; }
 
@@ -43,8 +46,8 @@ internal sealed class TestClient(Func<LocalGameServer> server)
 
     public async Task<string> SendRawAsync(string path, object? form = null)
     {
-        var options = server().Game.Options;
-        using var request = new HttpRequestMessage(form is null ? HttpMethod.Get : HttpMethod.Post, $"{server().Address}/v1/{path}");
+        var (address, options) = Program ?? (server().Address, server().Game.Options);
+        using var request = new HttpRequestMessage(form is null ? HttpMethod.Get : HttpMethod.Post, $"{address}/v1/{path}");
         request.Headers.Add("User-id", UserId);
         request.Headers.Add("User-uuid", Uuid);
         request.Headers.Add("User-hash", Hash ?? Identity.HashOf(Uuid, options.CheckSalt));

@@ -30,6 +30,7 @@ public static class LoginApi
     {
         User.Instance.ReflectionLoginResponseData(response.Data.User);
         LoginData.Instance.ReflectionResponseData(response.Data.LoginBonus);
+        LoginData.Instance.ClockNotice = response.Data.ClockNotice;
         FriendHistoryData.Instance.ReflectionResponseData(response.Data.FriendHistory);
         Ranking.Instance.ReflectionResponseData(response.Data.RankingResult);
     }

@@ -15,6 +15,9 @@ public sealed class LoginApiResponse : PlainResponse<LoginApiResponse>
         public LoginApiResponseFriendHistory? FriendHistory;
         public string? RankingResult;
 
+        /// <summary>Until when the player's time stands, as the server's clock lies behind the time it counted; null while it moves.</summary>
+        public string? ClockNotice;
+
         /// <summary>A login-bonus sheet and the reward of this login.</summary>
         public sealed class LoginApiResponseBonus
         {

@@ -1,6 +1,9 @@
 namespace Korvan.App;
 
-/// <summary>The test date that the server can set for a player. It stands still.</summary>
+/// <summary>
+/// The time at which the server holds the player's clock: a test date, or the latest time counted while the server's clock lies behind
+/// it. It stands still, so nothing counts ahead of the server.
+/// </summary>
 public sealed class FakeTime : IDateTime
 {
     public static bool IsSet => System.DateTime.TryParse(Text, out _);

@@ -3,6 +3,9 @@ namespace Korvan;
 /// <summary>Conversions, period tests and waits. Date-times are wall-clock readings; nothing here knows of time zones.</summary>
 public static class TimeUtil
 {
+    /// <summary>The hour of the game clock at which a day begins for the daily resets, as the server's calendar turns its days.</summary>
+    public const int DAY_TURN_HOUR = 4;
+
     private static readonly DateTime Epoch = new(1970, 1, 1);
 
     public enum DeltaTimeType

@@ -13,7 +13,6 @@ public static class NearExpiredItemsAlert
     public const string LAST_CHECK_DATE = "NEAR_EXPIRED_LAST_CHECK_DATE";
 
     private const string DateFormat = "yyyy-MM-dd HH:mm:ss";
-    private const int DayTurnHour = 4;
 
     private static readonly DateTime NeverChecked = new(1999, 1, 1);
 
@@ -23,7 +22,7 @@ public static class NearExpiredItemsAlert
         var last = DateTime.TryParse(EncryptedKeepstore.GetString(LAST_CHECK_DATE), CultureInfo.InvariantCulture, out var stored)
             ? stored
             : NeverChecked;
-        var hasDayTurned = now.Hour >= DayTurnHour && (last.Day != now.Day || last.Hour < DayTurnHour);
+        var hasDayTurned = now.Hour >= TimeUtil.DAY_TURN_HOUR && (last.Day != now.Day || last.Hour < TimeUtil.DAY_TURN_HOUR);
         return TutorialSystem.Instance.IsEnded() && ((now - last).Days >= 1 || hasDayTurned);
     }
 

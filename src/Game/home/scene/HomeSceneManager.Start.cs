@@ -10,8 +10,6 @@ namespace Korvan;
 
 public sealed partial class HomeSceneManager
 {
-    private const int DayTurnHour = 4;
-
     private static bool HasTutorialEnded => TutorialSystem.Instance.IsEnded();
 
     protected override void OnStart()
@@ -32,6 +30,7 @@ public sealed partial class HomeSceneManager
 
         if (HasTutorialEnded)
         {
+            yield return ShowClockNotice();
             if (isFromTitle)
             {
                 yield return ShowNewUnitAnimation();
@@ -100,6 +99,17 @@ public sealed partial class HomeSceneManager
         yield return RequestWait.UntilSettled(() => _noticeResponse is not null);
     }
 
+    // Once a login: while the time stands, no stamina comes back and no day begins, and the player is told why and until when.
+    private static IEnumerator ShowClockNotice()
+    {
+        var login = LoginData.Instance;
+        if (login.ClockNotice is { } notice)
+        {
+            ModalCommonMessage.OpenOkMin("時間が止まっています", notice, () => login.ClockNotice = null);
+            yield return Wait.While(() => login.ClockNotice is not null);
+        }
+    }
+
     private static IEnumerator ShowLoginBonus()
     {
         var bonuses = LoginData.Instance.LoginBonusList ?? [];
@@ -122,7 +132,7 @@ public sealed partial class HomeSceneManager
 
         var local = GlobalData.Get().localUserData;
         var lastDay = local.today_num;
-        local.today_num = App.DateTimeProvider.Now.AddHours(-DayTurnHour).Day;
+        local.today_num = App.DateTimeProvider.Now.AddHours(-TimeUtil.DAY_TURN_HOUR).Day;
         if (local.today_num == lastDay && local.today_news_view != 0)
         {
             yield break;
