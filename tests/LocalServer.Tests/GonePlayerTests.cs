@@ -60,6 +60,37 @@ public sealed class GonePlayerTests : ServerTest
         Assert.Equal(ErrorCode.NoSuchPlayer, await asker.CodeOfAsync("FriendRequest", new { FriendId = goneFriendId }));
     }
 
+    // An account made after the newest was deleted takes its id, and so the ties that others kept to the one who went, which its own
+    // book does not hold: each of them can still be ended, and none makes the newcomer a friend unasked.
+    [Fact]
+    public async Task A_tie_that_only_one_book_holds_can_be_ended_from_that_side()
+    {
+        var (asked, friend, asker, gone) = (await NewPlayerAsync(), await NewPlayerAsync(), await NewPlayerAsync(), await NewPlayerAsync());
+        await Server.Game.RunAsync(world =>
+        {
+            var (a, f, k, g) = (Of(asked), Of(friend), Of(asker), Of(gone));
+            Alone(world, a, f, k, g);
+            Bind(g, a, areFriends: false);
+            Bind(g, f, areFriends: true);
+            Bind(k, g, areFriends: false);
+
+            Player Of(TestClient client) => world.Find(int.Parse(client.UserId))!;
+        });
+        var goneId = int.Parse(gone.UserId);
+        DeleteWhole(goneId);
+        var newcomer = await NewPlayerAsync();
+        Assert.Equal(gone.UserId, newcomer.UserId);
+
+        var request = new { FriendRequestId = goneId };
+        Assert.Equal(ErrorCode.NoSuchRequest, await asked.CodeOfAsync("FriendRequest/Approve", request));
+        var rejected = await asked.SendAsync("FriendRequest/Reject", request);
+        Assert.Equal(200, rejected.Code);
+        Assert.False(rejected.Bool("Badge.IsShowFriendBadge"));
+        Assert.Empty((await friend.PostAsync("Friend/Remove", new { FriendId = FriendIds.Of(goneId) })).List("Friends"));
+        Assert.Empty((await asker.PostAsync("FriendRequest/Cancel", request)).List("FriendRequests"));
+        Assert.Empty((await newcomer.GetAsync("FriendRequest")).List("Friends"));
+    }
+
     // Without the request that a simulated player sends each new player, so that the badge tells of those that a test makes.
     private static void Alone(World world, params Player[] players)
     {
