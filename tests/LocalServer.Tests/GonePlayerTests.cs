@@ -60,6 +60,26 @@ public sealed class GonePlayerTests : ServerTest
         Assert.Equal(ErrorCode.NoSuchPlayer, await asker.CodeOfAsync("FriendRequest", new { FriendId = goneFriendId }));
     }
 
+    // A simulated player asks each day only those with few requests waiting, of which those who went are none.
+    [Fact]
+    public async Task Requests_from_players_who_are_gone_do_not_keep_the_days_request_away()
+    {
+        var client = await NewPlayerAsync();
+        var gone = await Server.Game.RunAsync(world =>
+        {
+            var player = world.Find(int.Parse(client.UserId))!;
+            Alone(world, player);
+            List<Player> askers = [.. Enumerable.Range(0, 3).Select(_ => world.CreatePlayer(Guid.NewGuid().ToString()))];
+            askers.ForEach(asker => Bind(asker, player, areFriends: false));
+            return askers.ConvertAll(asker => asker.Id);
+        });
+        gone.ForEach(DeleteWhole);
+
+        Time.Now = Time.Now.AddDays(1);
+        await client.LoginAsync();
+        Assert.Single((await client.GetAsync("FriendRequest")).List("FriendRequestsToMe"));
+    }
+
     // An account made after the newest was deleted takes its id, and so the ties that others kept to the one who went, which its own
     // book does not hold: each of them can still be ended, and none makes the newcomer a friend unasked.
     [Fact]
