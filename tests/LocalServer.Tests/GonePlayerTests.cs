@@ -60,6 +60,20 @@ public sealed class GonePlayerTests : ServerTest
         Assert.Equal(ErrorCode.NoSuchPlayer, await asker.CodeOfAsync("FriendRequest", new { FriendId = goneFriendId }));
     }
 
+    // The list is drawn again once none of it is left to fight, and those who went are not there to fight.
+    [Fact]
+    public async Task A_free_match_list_whose_players_all_went_is_drawn_again()
+    {
+        var client = await NewPlayerAsync();
+        var gone = (await client.GetAsync("GuildBattle/FreeMatch")).List("Opponents").ConvertAll(one => one.Int("Opponent"));
+        Assert.NotEmpty(gone);
+        gone.ForEach(DeleteWhole);
+
+        var drawn = (await client.GetAsync("GuildBattle/FreeMatch")).List("Opponents").ConvertAll(one => one.Int("Opponent"));
+        Assert.NotEmpty(drawn);
+        Assert.Empty(drawn.Intersect(gone));
+    }
+
     // A simulated player asks each day only those with few requests waiting, of which those who went are none.
     [Fact]
     public async Task Requests_from_players_who_are_gone_do_not_keep_the_days_request_away()
