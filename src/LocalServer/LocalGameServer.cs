@@ -16,12 +16,15 @@ public sealed class LocalGameServer : IAsyncDisposable
     {
         _app = app;
         Game = game;
-        Address = app.Urls.First().TrimEnd('/');
+        Addresses = [.. app.Urls.Select(url => url.TrimEnd('/'))];
         ClockBehindLine = clockBehind?.Line;
     }
 
     /// <summary>The base of the API and of the content host, without a trailing slash.</summary>
-    public string Address { get; }
+    public string Address => Addresses[0];
+
+    /// <summary>Every address that the server listens on, as <see cref="Address"/> is written, in the order of the options.</summary>
+    public IReadOnlyList<string> Addresses { get; }
 
     /// <summary>Whether every address that the server listens on is a loopback one.</summary>
     public bool IsOnLoopbackOnly => ServedAddresses.AreLoopback(Game.Options.Urls);

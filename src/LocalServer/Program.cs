@@ -17,7 +17,7 @@ internal static class Program
         {
             await using var server = await LocalGameServer.StartAsync(ReadOptions(args));
             var offLoopback = server.IsOnLoopbackOnly ? "" : $", plain http off the loopback as {ServedAddresses.OffLoopbackOption} asks";
-            ServerLog.Write(Console.WriteLine, $"Listening on {server.Address}{offLoopback}");
+            ServerLog.Write(Console.WriteLine, $"Listening on {string.Join(" and ", server.Addresses)}{offLoopback}");
             if (server.ClockBehindLine is { } line)
             {
                 ServerLog.Write(Console.WriteLine, line);

@@ -50,6 +50,9 @@ internal static partial class ServedAddresses
         Refuse(port > IPEndPoint.MaxPort, $"{shown} names the port {portText}, past the last, {IPEndPoint.MaxPort}");
         if (host is "localhost" or "*" or "+")
         {
+            Refuse(
+                host == "localhost" && port == 0,
+                $"{shown} asks for a free port on localhost, which has two addresses: name a port, or use http://127.0.0.1:0");
             return new Address($"http://{host}:{port}", host == "localhost");
         }
 
@@ -57,8 +60,10 @@ internal static partial class ServedAddresses
         Refuse(
             ip is null,
             $"{shown} does not name an address: {host} is no IPv4 address of four numbers to 255, nor an IPv6 one in brackets");
-        var shape = ip!.AddressFamily == AddressFamily.InterNetworkV6 ? $"[{ip}]" : ip.ToString();
-        return new Address($"http://{shape}:{port}", IPAddress.IsLoopback(ip.IsIPv4MappedToIPv6 ? ip.MapToIPv4() : ip));
+        // The listener cannot bind an IPv4 address in its IPv6 form, and would stop the start only once the data was open.
+        Refuse(ip!.IsIPv4MappedToIPv6, $"{shown} names an IPv4 address in IPv6 form: write it as http://{ip.MapToIPv4()}:{port}");
+        var shape = ip.AddressFamily == AddressFamily.InterNetworkV6 ? $"[{ip}]" : ip.ToString();
+        return new Address($"http://{shape}:{port}", IPAddress.IsLoopback(ip));
     }
 
     private static IPAddress? AddressOf(string host)

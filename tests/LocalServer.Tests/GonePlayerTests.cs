@@ -60,6 +60,71 @@ public sealed class GonePlayerTests : ServerTest
         Assert.Equal(ErrorCode.NoSuchPlayer, await asker.CodeOfAsync("FriendRequest", new { FriendId = goneFriendId }));
     }
 
+    // The list is drawn again once none of it is left to fight, and those who went are not there to fight.
+    [Fact]
+    public async Task A_free_match_list_whose_players_all_went_is_drawn_again()
+    {
+        var client = await NewPlayerAsync();
+        var gone = (await client.GetAsync("GuildBattle/FreeMatch")).List("Opponents").ConvertAll(one => one.Int("Opponent"));
+        Assert.NotEmpty(gone);
+        gone.ForEach(DeleteWhole);
+
+        var drawn = (await client.GetAsync("GuildBattle/FreeMatch")).List("Opponents").ConvertAll(one => one.Int("Opponent"));
+        Assert.NotEmpty(drawn);
+        Assert.Empty(drawn.Intersect(gone));
+    }
+
+    // A simulated player asks each day only those with few requests waiting, of which those who went are none.
+    [Fact]
+    public async Task Requests_from_players_who_are_gone_do_not_keep_the_days_request_away()
+    {
+        var client = await NewPlayerAsync();
+        var gone = await Server.Game.RunAsync(world =>
+        {
+            var player = world.Find(int.Parse(client.UserId))!;
+            Alone(world, player);
+            List<Player> askers = [.. Enumerable.Range(0, 3).Select(_ => world.CreatePlayer(Guid.NewGuid().ToString()))];
+            askers.ForEach(asker => Bind(asker, player, areFriends: false));
+            return askers.ConvertAll(asker => asker.Id);
+        });
+        gone.ForEach(DeleteWhole);
+
+        Time.Now = Time.Now.AddDays(1);
+        await client.LoginAsync();
+        Assert.Single((await client.GetAsync("FriendRequest")).List("FriendRequestsToMe"));
+    }
+
+    // An account made after the newest was deleted takes its id, and so the ties that others kept to the one who went, which its own
+    // book does not hold: each of them can still be ended, and none makes the newcomer a friend unasked.
+    [Fact]
+    public async Task A_tie_that_only_one_book_holds_can_be_ended_from_that_side()
+    {
+        var (asked, friend, asker, gone) = (await NewPlayerAsync(), await NewPlayerAsync(), await NewPlayerAsync(), await NewPlayerAsync());
+        await Server.Game.RunAsync(world =>
+        {
+            var (a, f, k, g) = (Of(asked), Of(friend), Of(asker), Of(gone));
+            Alone(world, a, f, k, g);
+            Bind(g, a, areFriends: false);
+            Bind(g, f, areFriends: true);
+            Bind(k, g, areFriends: false);
+
+            Player Of(TestClient client) => world.Find(int.Parse(client.UserId))!;
+        });
+        var goneId = int.Parse(gone.UserId);
+        DeleteWhole(goneId);
+        var newcomer = await NewPlayerAsync();
+        Assert.Equal(gone.UserId, newcomer.UserId);
+
+        var request = new { FriendRequestId = goneId };
+        Assert.Equal(ErrorCode.NoSuchRequest, await asked.CodeOfAsync("FriendRequest/Approve", request));
+        var rejected = await asked.SendAsync("FriendRequest/Reject", request);
+        Assert.Equal(200, rejected.Code);
+        Assert.False(rejected.Bool("Badge.IsShowFriendBadge"));
+        Assert.Empty((await friend.PostAsync("Friend/Remove", new { FriendId = FriendIds.Of(goneId) })).List("Friends"));
+        Assert.Empty((await asker.PostAsync("FriendRequest/Cancel", request)).List("FriendRequests"));
+        Assert.Empty((await newcomer.GetAsync("FriendRequest")).List("Friends"));
+    }
+
     // Without the request that a simulated player sends each new player, so that the badge tells of those that a test makes.
     private static void Alone(World world, params Player[] players)
     {

@@ -193,6 +193,10 @@ public sealed class ProgramTests : IDisposable
                 + "loopback only with --plain-http-off-loopback, as behind a TLS proxy"),
             (["--debug", "--urls", $"http://0.0.0.0:{port}", "--plain-http-off-loopback"],
                 $"--debug is refused on http://0.0.0.0:{port}: the debug grants are served on loopback addresses only"),
+            (["--urls", $"http://[::ffff:127.0.0.1]:{port}"],
+                $"http://[::ffff:127.0.0.1]:{port} names an IPv4 address in IPv6 form: write it as http://127.0.0.1:{port}"),
+            (["--urls", "http://localhost:0"],
+                "http://localhost:0 asks for a free port on localhost, which has two addresses: name a port, or use http://127.0.0.1:0"),
         ];
         foreach (var (arguments, line) in cases)
         {
@@ -207,13 +211,20 @@ public sealed class ProgramTests : IDisposable
     {
         var port = new Uri(ServerProgram.FreeAddress()).Port;
         var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        string[] arguments = [typeof(LocalGameServer).Assembly.Location, "--data", Path.Combine(_root, "data"), "--urls", $"http://0.0.0.0:{port}"];
+        var loopback = ServerProgram.FreeAddress();
+        string[] arguments =
+            [typeof(LocalGameServer).Assembly.Location, "--data", Path.Combine(_root, "data"), "--urls", $"{loopback};http://0.0.0.0:{port}"];
         var start = new ProcessStartInfo(host, [.. arguments, "--plain-http-off-loopback"]) { RedirectStandardOutput = true };
         using var server = ChildProcess.Start(start, TimeSpan.FromMinutes(1));
 
         var line = await server.Process.StandardOutput.ReadLineAsync(server.TimeUp);
-        Assert.Equal($"Listening on http://0.0.0.0:{port}, plain http off the loopback as --plain-http-off-loopback asks", line);
-        Assert.True((await TestClient.Http.GetAsync($"http://127.0.0.1:{port}/v1/webview/help")).IsSuccessStatusCode);
+        Assert.Equal(
+            $"Listening on {loopback} and http://0.0.0.0:{port}, plain http off the loopback as --plain-http-off-loopback asks", line);
+        foreach (var address in (string[])[loopback, $"http://127.0.0.1:{port}"])
+        {
+            Assert.True((await TestClient.Http.GetAsync($"{address}/v1/webview/help")).IsSuccessStatusCode, address);
+        }
+
         Assert.Equal(0, await ChildProcess.RunAsync("kill", "-TERM", $"{server.Process.Id}"));
         await server.WaitForExitAsync();
         Assert.Equal(0, server.ExitCode);

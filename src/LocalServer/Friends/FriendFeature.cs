@@ -63,7 +63,6 @@ internal static class FriendFeature
             : new { FriendId = "" },
     };
 
-    /// <summary>The players who could take a request, those closest in strength first.</summary>
     /// <summary>The players who could take a request from <paramref name="player"/>, those closest in strength first.</summary>
     public static IEnumerable<Player> Recommended(Player player)
     {

@@ -6,6 +6,8 @@ internal sealed record FriendAsked(Player Other) : PlayerEvent;
 /// <summary>The rules by which two players become friends, which keep both of their books in step.</summary>
 internal static class Friendships
 {
+    private const string Answered = "この申請はすでに取り消されたか、回答されています。";
+
     extension(Player player)
     {
         public bool HasRoomForFriend => player.FriendBook.Friends.Count < player.Master.RoomForRequest().MostFriends;
@@ -62,6 +64,7 @@ internal static class Friendships
         {
             player.ForgetThoseGone();
             asker.ForgetThoseGone();
+            Refusal.Unless(asker.HasAsked(player), ErrorCode.NoSuchRequest, Answered);
             asker.Withdraw(player);
             RequireRoom(player, asker);
             player.FriendBook.Friends.Add(asker.Id);
@@ -70,11 +73,14 @@ internal static class Friendships
             asker.Raise(new Deed(DeedKind.FriendMade));
         }
 
-        /// <summary>Ends the player's request to the other, whichever of the two wishes it.</summary>
+        /// <summary>
+        /// Ends the player's request to the other, whichever of the two wishes it, also where only one of the two books holds it, as
+        /// when an account made after the newest was deleted took its id.
+        /// </summary>
         public void Withdraw(Player other)
         {
-            Refusal.Unless(player.FriendBook.Asked.Remove(other.Id), ErrorCode.NoSuchRequest, "この申請はすでに取り消されたか、回答されています。");
-            other.FriendBook.AskedBy.Remove(player.Id);
+            var wasAsked = player.FriendBook.Asked.Remove(other.Id) | other.FriendBook.AskedBy.Remove(player.Id);
+            Refusal.Unless(wasAsked, ErrorCode.NoSuchRequest, Answered);
         }
 
         public void Unfriend(Player other)

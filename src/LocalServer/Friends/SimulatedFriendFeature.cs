@@ -59,6 +59,8 @@ internal static class SimulatedFriendFeature
 
     private static void SendRequest(Player player)
     {
+        // Requests from players who went would otherwise count among those waiting.
+        player.ForgetThoseGone();
         var earlier = player.State<Acquaintances>().Askers;
         var asker = player.World.SimulatedPlayers().Where(other => !earlier.Contains(other.Id) && other.CanAsk(player))
             .MinBy(other => Math.Abs(other.Units.LevelSum - player.Units.LevelSum));

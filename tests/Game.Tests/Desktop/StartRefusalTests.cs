@@ -89,9 +89,8 @@ public sealed class StartRefusalTests : GameFixture
         };
         (start.Environment["DISPLAY"], start.Environment["SDL_VIDEO_DRIVER"]) = (hasDisplay ? display.Name : "", "x11");
         var started = Stopwatch.StartNew();
-        using var game = Process.Start(start)!;
-        using var timeOut = new CancellationTokenSource(TimeSpan.FromMinutes(1));
-        using var killer = timeOut.Token.Register(() => game.Kill(entireProcessTree: true));
+        using var run = ChildProcess.Start(start, TimeSpan.FromMinutes(1));
+        var game = run.Process;
         var output = Task.WhenAll(game.StandardOutput.ReadToEndAsync(), game.StandardError.ReadToEndAsync());
         if (hasDisplay)
         {
@@ -114,7 +113,7 @@ public sealed class StartRefusalTests : GameFixture
             display.PressReturn(box);
         }
 
-        await game.WaitForExitAsync(timeOut.Token);
+        await run.WaitForExitAsync();
         var line = Assert.Single(string.Concat(await output).Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Equal(1, game.ExitCode);
         Assert.StartsWith(hasDisplay ? $"{prefs}: the preferences there cannot be read (" : "There is no display", line);
@@ -225,9 +224,7 @@ public sealed class StartRefusalTests : GameFixture
     {
         if (IsSuperuser)
         {
-            using var chattr = Process.Start("chattr", [locks ? "+i" : "-i", folder]);
-            chattr.WaitForExit();
-            Assert.Equal(0, chattr.ExitCode);
+            Assert.Equal(0, ChildProcess.Run("chattr", locks ? "+i" : "-i", folder));
         }
         else
         {
@@ -237,8 +234,6 @@ public sealed class StartRefusalTests : GameFixture
 
     private static void MakePipe(string path)
     {
-        using var mkfifo = Process.Start("mkfifo", [path]);
-        mkfifo.WaitForExit();
-        Assert.Equal(0, mkfifo.ExitCode);
+        Assert.Equal(0, ChildProcess.Run("mkfifo", path));
     }
 }

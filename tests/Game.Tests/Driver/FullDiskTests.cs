@@ -64,8 +64,8 @@ public sealed class FullDiskTests : IDisposable
                     string[] command = ["-c", "exec \"$@\" > \"$0\"", Path.Combine(_data, "output.txt"), host,
                         typeof(DriverProcess).Assembly.Location, "--blank", "--data", Path.Combine(_data, $"{runs}"), script];
                     var start = new ProcessStartInfo("sh", command) { RedirectStandardError = true };
-                    using var run = Process.Start(start)!;
-                    var errors = await run.StandardError.ReadToEndAsync();
+                    using var run = ChildProcess.Start(start, TimeSpan.FromMinutes(3));
+                    var errors = await run.Process.StandardError.ReadToEndAsync(run.TimeUp);
                     await run.WaitForExitAsync();
 
                     // A picture cannot be saved there either, and that line fails the script as any other would.
@@ -100,11 +100,5 @@ public sealed class FullDiskTests : IDisposable
         }
     }
 
-    private static bool Run(string program, params string[] arguments)
-    {
-        using var run = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
-        run.StandardError.ReadToEnd();
-        run.WaitForExit();
-        return run.ExitCode == 0;
-    }
+    private static bool Run(string program, params string[] arguments) => ChildProcess.Run(program, arguments) == 0;
 }

@@ -5,7 +5,7 @@ namespace Korvan.Tests;
 /// <summary>An X server of its own, with no window manager, and what a person at it would see and press.</summary>
 public sealed class VirtualDisplay : IDisposable
 {
-    private readonly Process _server;
+    private readonly ChildProcess _server;
 
     public VirtualDisplay()
     {
@@ -14,10 +14,10 @@ public sealed class VirtualDisplay : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        _server = Process.Start(info)!;
-        _server.ErrorDataReceived += (_, _) => { };
-        _server.BeginErrorReadLine();
-        var number = _server.StandardOutput.ReadLineAsync();
+        _server = ChildProcess.Start(info, TimeSpan.FromMinutes(10));
+        _server.Process.ErrorDataReceived += (_, _) => { };
+        _server.Process.BeginErrorReadLine();
+        var number = _server.Process.StandardOutput.ReadLineAsync();
         Assert.True(number.Wait(TimeSpan.FromSeconds(20)) && number.Result is not null, "Xvfb did not start.");
         Name = $":{number.Result.Trim()}";
     }
@@ -35,22 +35,17 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Gives the window the keyboard and presses Return there.</summary>
     public void PressReturn(string window) => Run("xdotool", "windowfocus", window, "key", "Return");
 
-    public void Dispose()
-    {
-        _server.Kill();
-        _server.WaitForExit();
-        _server.Dispose();
-    }
+    public void Dispose() => _server.Dispose();
 
     private string Run(string program, params string[] arguments)
     {
         var info = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         info.Environment["DISPLAY"] = Name;
-        using var run = Process.Start(info)!;
-        var errors = run.StandardError.ReadToEndAsync();
-        var output = run.StandardOutput.ReadToEnd();
-        run.WaitForExit();
-        Assert.True(run.ExitCode == 0, $"{program} failed: {errors.Result}");
+        using var run = ChildProcess.Start(info, TimeSpan.FromMinutes(1));
+        var errors = run.Process.StandardError.ReadToEndAsync(run.TimeUp);
+        var output = run.Process.StandardOutput.ReadToEndAsync(run.TimeUp).GetAwaiter().GetResult();
+        run.WaitForExitAsync().GetAwaiter().GetResult();
+        Assert.True(run.ExitCode == 0, $"{program} failed: {errors.GetAwaiter().GetResult()}");
         return output;
     }
 }
