@@ -81,7 +81,6 @@ public sealed class PlatformGlueTests : GameFixture
         };
         if (fails)
         {
-            AllowError("image.png");
             Directory.CreateDirectory(Path.Combine(Device.PersistentPath, "image.png.tmp"));
         }
 
@@ -92,7 +91,7 @@ public sealed class PlatformGlueTests : GameFixture
         Step(3);
 
         Assert.Equal((true, false), (button.ActiveSelf, unused.ActiveSelf));
-        Assert.Empty(Texts);
+        Assert.Equal(fails ? ["画像を保存できません", "画像を保存できませんでした。\n端末の空き容量と権限を確かめてください。", "OK"] : [], Texts);
         Assert.Equal(fails ? 0 : 1, folders.SelectMany(folder => Directory.GetFiles(folder, "*.png")).Count());
     }
 }

@@ -9,6 +9,8 @@ public sealed class SharingTests : GameFixture
 {
     private const string Notice = "保存先のフォルダーを開けませんでした。\n画像は次の場所にあります。\n";
 
+    private const string CannotSave = "画像を保存できませんでした。\n端末の空き容量と権限を確かめてください。";
+
     /// <summary>What the desktop has to show a folder with.</summary>
     public enum Viewer
     {
@@ -17,14 +19,22 @@ public sealed class SharingTests : GameFixture
         Working,
     }
 
+    /// <summary>Whether the disk takes the picture.</summary>
+    public enum Disk
+    {
+        Takes,
+        Refuses,
+    }
+
     private static string Screenshots => Path.Combine(Device.DataPath, "screenshots");
 
     // Shares come several to a second, so the pictures take numbered names: each one that is not shown names its own, and only that.
+    // One that the disk refuses keeps nothing and says so instead.
     [Fact]
     public void Every_share_whose_folder_cannot_be_shown_names_the_picture_that_it_kept()
     {
-        Gen.Enum<Viewer>().List[1, 5].Sample(
-            viewers =>
+        Gen.Select(Gen.Enum<Viewer>(), Gen.Enum<Disk>()).List[1, 5].Sample(
+            shares =>
             {
                 Node.FindComponents<ModalBase>().ForEach(window => window.Node.DestroyImmediate());
                 if (Directory.Exists(Screenshots))
@@ -33,7 +43,8 @@ public sealed class SharingTests : GameFixture
                 }
 
                 var told = new List<string?>();
-                foreach (var viewer in viewers)
+                var refusal = Path.Combine(Device.PersistentPath, "image.png.tmp");
+                foreach (var (viewer, disk) in shares)
                 {
                     Device.FolderViewer = viewer switch
                     {
@@ -41,20 +52,30 @@ public sealed class SharingTests : GameFixture
                         Viewer.Failing => _ => false,
                         _ => _ => true,
                     };
+                    if (disk == Disk.Refuses)
+                    {
+                        Directory.CreateDirectory(refusal);
+                    }
+
                     new ShareController().Share(null, "キャプション");
                     Step(3);
+                    Assert.Equal(disk == Disk.Refuses, Texts.Contains(CannotSave));
                     told.Add(Texts.SingleOrDefault(text => text.StartsWith(Notice))?[Notice.Length..]);
                     Node.FindComponents<ModalBase>().ForEach(window => window.Node.DestroyImmediate());
+                    if (Directory.Exists(refusal))
+                    {
+                        Directory.Delete(refusal);
+                    }
                 }
 
-                var kept = Directory.GetFiles(Screenshots, "*.png");
-                Assert.Equal(viewers.Count, kept.Length);
+                var kept = Directory.Exists(Screenshots) ? Directory.GetFiles(Screenshots, "*.png") : [];
+                Assert.Equal(shares.Count(share => share.Item2 == Disk.Takes), kept.Length);
                 var named = told.OfType<string>().ToArray();
                 Assert.Equal(named.Length, named.Distinct().Count());
-                Assert.All(viewers.Zip(told), share =>
+                Assert.All(shares.Zip(told), share =>
                 {
-                    var (viewer, path) = share;
-                    Assert.Equal(viewer == Viewer.Working, path is null);
+                    var ((viewer, disk), path) = share;
+                    Assert.Equal(viewer == Viewer.Working || disk == Disk.Refuses, path is null);
                     if (path is not null)
                     {
                         Assert.Contains(path, kept);
@@ -64,7 +85,7 @@ public sealed class SharingTests : GameFixture
             },
             iter: 25,
             threads: 1,
-            print: viewers => string.Join(", ", viewers));
+            print: shares => string.Join(", ", shares));
     }
 
     // A data folder as deep as a player's may be, on the smallest, the tallest and the widest screen.

@@ -2,6 +2,8 @@ using Korvan.Platform;
 
 namespace Korvan;
 
+using EngineLog = Engine.Log;
+
 /// <summary>Shares a screenshot that carries the rights notice and leaves out the controls named by the caller.</summary>
 public sealed class ShareController
 {
@@ -37,12 +39,7 @@ public sealed class ShareController
             yield return null;
             yield return Wait.EndOfFrame;
 
-            var path = $"{Device.PersistentPath}/{_imageName}";
-            ScreenCapture.Save(path);
-            if (PlatformServices.ShareSheet.Share(_shareText, SHARE_URL, path) is { IsShown: false } kept)
-            {
-                TellWhereItIs(kept.PicturePath);
-            }
+            SaveAndShare($"{Device.PersistentPath}/{_imageName}");
         }
         finally
         {
@@ -51,6 +48,28 @@ public sealed class ShareController
             ScenodeExtensions.Destroy(_copyRight);
             ScenodeExtensions.Destroy(host);
             (_hiddenObjects, _copyRight) = (null, null);
+        }
+    }
+
+    private void SaveAndShare(string path)
+    {
+        ShareOutcome outcome;
+        try
+        {
+            ScreenCapture.Save(path);
+            outcome = PlatformServices.ShareSheet.Share(_shareText, SHARE_URL, path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A full disk, or a folder that may not be written: the player would otherwise think the picture kept.
+            EngineLog.Warning($"The shared picture cannot be saved: {exception.Message}");
+            ModalCommonMessage.Open("画像を保存できません", "画像を保存できませんでした。\n端末の空き容量と権限を確かめてください。").Verbatim();
+            return;
+        }
+
+        if (!outcome.IsShown)
+        {
+            TellWhereItIs(outcome.PicturePath);
         }
     }
 
