@@ -191,6 +191,31 @@ public sealed class AccountIdentityTests : ClientFixture
             print: run => $"{run.own} after {string.Join(", ", run.spoils)}");
     }
 
+    [Theory]
+    [InlineData(UrlDefine.Kind.GetAppVersion)]
+    [InlineData(UrlDefine.Kind.MasterVersionList)]
+    [InlineData(UrlDefine.Kind.TermItem)]
+    [InlineData(UrlDefine.Kind.Event)]
+    public void Only_an_answer_whose_own_record_names_the_player_id_that_the_login_gave_confirms_it(UrlDefine.Kind kind)
+    {
+        // The server answers the title's version and table requests whoever asks, so their answers say nothing of the id. Taken as
+        // confirmed, a spoilt login's id would be stored after a return to the title, and every later start offered a new account.
+        (Local.uuid, Local.user_id) = ($"{Guid.NewGuid()}", "");
+        Local.uuid_check = Local.HashOf(Local.uuid);
+        Local.UserDataSave();
+        LoginApi.ConnectLoginBonus(_ => Send(kind, () => UserApi.connectGetUserData(null)));
+        Answer(Naming(UrlDefine.Kind.Login, "10000001", Local.uuid, Local.uuid_check));
+
+        Assert.Contains(("User-id", "10000001"), Answer(Whole(kind)).Headers);
+        Assert.Equal("", StoredUserId);
+        Assert.Contains(("User-id", "10000001"), Answer(Error(100404)).Headers);
+        Assert.Contains(("User-id", ""), Answer(Naming(UrlDefine.Kind.Login, "10000025", Local.uuid, Local.uuid_check)).Headers);
+        Assert.Equal("", StoredUserId);
+        Answer(Naming(UrlDefine.Kind.User, "10000025", Local.uuid, Local.uuid_check));
+        Assert.Equal(("10000025", "10000025"), (Local.user_id, StoredUserId));
+        Assert.Null(Window);
+    }
+
     [Fact]
     public void A_new_account_that_cannot_be_kept_shows_the_failed_write_in_one_window_and_sends_nothing()
     {
