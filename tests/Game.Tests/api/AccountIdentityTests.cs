@@ -191,6 +191,34 @@ public sealed class AccountIdentityTests : ClientFixture
             print: run => $"{run.own} after {string.Join(", ", run.spoils)}");
     }
 
+    [Fact]
+    public void A_request_refused_after_every_login_that_names_another_player_ends_in_the_shut_down_window_at_the_sixth_failure_in_a_row()
+    {
+        // The logins in between are steps of asking the refused request again, so their answers do not end the run of failures.
+        (Local.uuid, Local.user_id) = ($"{Guid.NewGuid()}", "");
+        Local.uuid_check = Local.HashOf(Local.uuid);
+        Local.UserDataSave();
+        UserData.EnsureAccount(() => UserApi.connectGetUserData(null));
+
+        // The first refusal goes unseen; each of the next five offers the retry, and the sixth of them ends the game.
+        for (var refusal = 0; refusal <= 6; refusal++)
+        {
+            Assert.Empty(Node.FindComponents<ModalShutDown>());
+            Answer(Naming(UrlDefine.Kind.Login, $"{10000001 + refusal}", Local.uuid, Local.uuid_check));
+            Answer(Error(100404));
+            if (refusal is > 0 and < 6)
+            {
+                Assert.Contains(TextOf(Key.ConnectionFailedTitle), WindowTexts);
+                Confirm();
+            }
+        }
+
+        Step();
+        Assert.Single(Node.FindComponents<ModalShutDown>());
+        Assert.Contains(TextOf(Key.ConnectionUnstableErrorRetryMessage), WindowTexts);
+        Assert.Equal(("", ""), (Local.user_id, StoredUserId));
+    }
+
     [Theory]
     [InlineData(UrlDefine.Kind.GetAppVersion)]
     [InlineData(UrlDefine.Kind.MasterVersionList)]

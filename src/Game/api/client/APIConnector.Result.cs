@@ -20,6 +20,9 @@ public sealed partial class APIConnector
     // The device has logged in again since the server last confirmed a player id that a login gave.
     private bool m_HasLoggedInAgain;
 
+    // The login put before a refused request is a step of asking that request again, so its answer does not end the failures in a row.
+    private ConnectOne? m_LogInAgain;
+
     private void Result(ConnectOne head, WebRequest request)
     {
         m_Connecting = false;
@@ -138,6 +141,7 @@ public sealed partial class APIConnector
         var waiting = m_ConnectList.ToList();
         m_ConnectList.Clear();
         LoginApi.ConnectLoginBonus(null);
+        m_LogInAgain = m_ConnectList[0];
         m_ConnectList.AddRange(waiting);
         if (m_HasLoggedInAgain)
         {
