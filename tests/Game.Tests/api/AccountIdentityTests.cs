@@ -192,6 +192,59 @@ public sealed class AccountIdentityTests : ClientFixture
     }
 
     [Fact]
+    public void A_request_refused_after_every_login_that_names_another_player_ends_in_the_shut_down_window_at_the_sixth_failure_in_a_row()
+    {
+        // The logins in between are steps of asking the refused request again, so their answers do not end the run of failures.
+        (Local.uuid, Local.user_id) = ($"{Guid.NewGuid()}", "");
+        Local.uuid_check = Local.HashOf(Local.uuid);
+        Local.UserDataSave();
+        UserData.EnsureAccount(() => UserApi.connectGetUserData(null));
+
+        // The first refusal goes unseen; each of the next five offers the retry, and the sixth of them ends the game.
+        for (var refusal = 0; refusal <= 6; refusal++)
+        {
+            Assert.Empty(Node.FindComponents<ModalShutDown>());
+            Answer(Naming(UrlDefine.Kind.Login, $"{10000001 + refusal}", Local.uuid, Local.uuid_check));
+            Answer(Error(100404));
+            if (refusal is > 0 and < 6)
+            {
+                Assert.Contains(TextOf(Key.ConnectionFailedTitle), WindowTexts);
+                Confirm();
+            }
+        }
+
+        Step();
+        Assert.Single(Node.FindComponents<ModalShutDown>());
+        Assert.Contains(TextOf(Key.ConnectionUnstableErrorRetryMessage), WindowTexts);
+        Assert.Equal(("", ""), (Local.user_id, StoredUserId));
+    }
+
+    [Theory]
+    [InlineData(UrlDefine.Kind.GetAppVersion)]
+    [InlineData(UrlDefine.Kind.MasterVersionList)]
+    [InlineData(UrlDefine.Kind.TermItem)]
+    [InlineData(UrlDefine.Kind.Event)]
+    public void Only_an_answer_whose_own_record_names_the_player_id_that_the_login_gave_confirms_it(UrlDefine.Kind kind)
+    {
+        // The server answers the title's version and table requests whoever asks, so their answers say nothing of the id. Taken as
+        // confirmed, a spoilt login's id would be stored after a return to the title, and every later start offered a new account.
+        (Local.uuid, Local.user_id) = ($"{Guid.NewGuid()}", "");
+        Local.uuid_check = Local.HashOf(Local.uuid);
+        Local.UserDataSave();
+        LoginApi.ConnectLoginBonus(_ => Send(kind, () => UserApi.connectGetUserData(null)));
+        Answer(Naming(UrlDefine.Kind.Login, "10000001", Local.uuid, Local.uuid_check));
+
+        Assert.Contains(("User-id", "10000001"), Answer(Whole(kind)).Headers);
+        Assert.Equal("", StoredUserId);
+        Assert.Contains(("User-id", "10000001"), Answer(Error(100404)).Headers);
+        Assert.Contains(("User-id", ""), Answer(Naming(UrlDefine.Kind.Login, "10000025", Local.uuid, Local.uuid_check)).Headers);
+        Assert.Equal("", StoredUserId);
+        Answer(Naming(UrlDefine.Kind.User, "10000025", Local.uuid, Local.uuid_check));
+        Assert.Equal(("10000025", "10000025"), (Local.user_id, StoredUserId));
+        Assert.Null(Window);
+    }
+
+    [Fact]
     public void A_new_account_that_cannot_be_kept_shows_the_failed_write_in_one_window_and_sends_nothing()
     {
         Local.Load();

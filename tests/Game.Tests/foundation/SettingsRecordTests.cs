@@ -5,7 +5,7 @@ namespace Korvan.Tests;
 
 using File = System.IO.File;
 
-/// <summary>The settings record as the screens change it: on the disk within a second, and the game ended when it cannot be.</summary>
+/// <summary>The settings record as the screens change it: on the disk by the end of the frame, and the game ended when it cannot be.</summary>
 public sealed class SettingsRecordTests : GameFixture
 {
     // The account's identity lives in the player record, and the flows that make or take over an account write it.
@@ -14,7 +14,7 @@ public sealed class SettingsRecordTests : GameFixture
     private static LocalUserDataController Local => GlobalData.Get().localUserData;
 
     [Fact]
-    public void Whatever_is_set_on_any_member_of_the_record_is_on_the_disk_within_a_second_as_a_save_of_the_record_would_write_it()
+    public void Whatever_is_set_on_any_member_of_the_record_is_on_the_disk_at_the_end_of_the_frame_as_a_save_of_the_record_would_write_it()
     {
         // Found rather than listed, so that a member added later is held to the same rule.
         var members = typeof(LocalUserDataController).GetMembers(BindingFlags.Public | BindingFlags.Instance)
@@ -32,7 +32,7 @@ public sealed class SettingsRecordTests : GameFixture
                     Set(members[index], seed);
                 }
 
-                Run(1.1f);
+                Step();
                 var written = File.ReadAllBytes(Prefs.FilePath);
                 Local.UserDataSave();
                 Assert.True(Prefs.Save());

@@ -20,6 +20,9 @@ public sealed partial class APIConnector
     // The device has logged in again since the server last confirmed a player id that a login gave.
     private bool m_HasLoggedInAgain;
 
+    // The login put before a refused request is a step of asking that request again, so its answer does not end the failures in a row.
+    private ConnectOne? m_LogInAgain;
+
     private void Result(ConnectOne head, WebRequest request)
     {
         m_Connecting = false;
@@ -82,7 +85,7 @@ public sealed partial class APIConnector
 
     private void Succeed(ConnectOne head, JsonResponseBase response)
     {
-        if (!response.IsRaw && !KeepConfirmedAccount())
+        if (!KeepConfirmedAccount(response))
         {
             // The failed write has opened the shut-down window, and an account that the device may forget must not be played on.
             ClearConnectAll(true);
@@ -109,12 +112,13 @@ public sealed partial class APIConnector
         }
     }
 
-    // An answer to a request made as the player id that the login which made the account gave shows that the server knows that id
-    // for this device, which is then kept before anything more is sent. False when it could not be kept.
-    private bool KeepConfirmedAccount()
+    // An answer to a request made as the player id that the login which made the account gave, whose own record names that id, shows
+    // that the server knows it for this device; it is then kept before anything more is sent. The server answers some requests, such as
+    // the title's version check, whoever asks, so an answer without the record says nothing of the id. False when it could not be kept.
+    private bool KeepConfirmedAccount(JsonResponseBase response)
     {
         var local = GlobalData.Get().localUserData;
-        if (!local.IsUnconfirmed(m_Asker.UserId))
+        if (!local.IsUnconfirmed(m_Asker.UserId) || !response.AccountRecords.Any(record => record.UserId == m_Asker.UserId))
         {
             return true;
         }
@@ -137,6 +141,7 @@ public sealed partial class APIConnector
         var waiting = m_ConnectList.ToList();
         m_ConnectList.Clear();
         LoginApi.ConnectLoginBonus(null);
+        m_LogInAgain = m_ConnectList[0];
         m_ConnectList.AddRange(waiting);
         if (m_HasLoggedInAgain)
         {

@@ -165,7 +165,10 @@ public sealed partial class APIConnector : SingletonScenelet<APIConnector>
 
     private void ToNextConnection(ConnectOne finished)
     {
-        m_RetryCount = 0;
+        if (!ReferenceEquals(finished, m_LogInAgain))
+        {
+            m_RetryCount = 0;
+        }
 
         // Not simply the head: the success action may have cleared the queue and started a new one.
         m_ConnectList.RemoveAll(connection => ReferenceEquals(connection, finished));
