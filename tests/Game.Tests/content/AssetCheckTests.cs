@@ -1,3 +1,5 @@
+using CsCheck;
+
 namespace Korvan.Tests;
 
 public sealed class AssetCheckTests : GameFixture
@@ -18,6 +20,22 @@ public sealed class AssetCheckTests : GameFixture
     private static string CrcListFile => Path.Combine(Device.PersistentPath, "CRCList");
 
     private static string[] Recorded => [.. File.ReadLines(CrcListFile).Select(line => line.Split(',')[0])];
+
+    // A name comes from the host's list or from a CRC list on the disk, which may be damaged: whatever it holds, it names a file
+    // directly in the downloads' folder, or none.
+    [Fact]
+    public void EveryBundleNameIsAFileOfTheDownloadsFolderOrNone()
+    {
+        var piece = Gen.OneOf(Gen.String[0, 4], Gen.OneOf("/", "..", ".", "\\", ":", "\0", "\n", "\u001f", "sprites", "___"));
+        piece.Array[1, 5].Select(pieces => string.Concat(pieces)).Sample(name =>
+        {
+            if (AssetManager.GetLocalBundlePath(name) is { } path)
+            {
+                Assert.Equal(Path.GetFullPath(Device.PersistentPath), Path.GetDirectoryName(Path.GetFullPath(path)));
+                Assert.DoesNotContain(path, character => char.IsControl(character));
+            }
+        });
+    }
 
     [Fact]
     public void FirstCheckWaitsForAgreementAndLeavesOnDemandBundlesForLater()

@@ -28,7 +28,8 @@ public sealed partial class AssetManager
 
     /// <summary>Names come from the host and become file names, so one that could leave the folder is refused.</summary>
     public static bool IsSafeBundleName(string iBundleName) =>
-        iBundleName is not ("" or "." or "..") && !iBundleName.AsSpan().ContainsAny('\\', ':');
+        iBundleName is not ("" or "." or "..") && !iBundleName.AsSpan().ContainsAny('\\', ':')
+        && !iBundleName.AsSpan().ContainsAnyInRange('\0', '\u001f');
 
     /// <summary>Null for a name that is not safe.</summary>
     public static string? GetLocalBundlePath(string iBundleName) =>
