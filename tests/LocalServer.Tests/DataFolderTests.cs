@@ -435,26 +435,32 @@ public sealed class DataFolderTests : IDisposable
     }
 
     // The rows changed around an index, as a tool may with the index's definition changed for a moment: a quick check takes the index
-    // on trust, and a lookup through it misses a simulated player. The distribution's sqlite3 reads the changed definition at once.
-    [Fact]
-    public async Task A_database_with_an_index_that_no_longer_matches_its_table_is_refused_naming_the_index()
+    // on trust, and a lookup through it misses a row of its table or finds one that is gone. The distribution's sqlite3 reads the
+    // changed definition at once.
+    [Theory]
+    [InlineData("accounts_simulated", "UPDATE accounts SET simulated = 0 WHERE id = 10000001",
+        "UPDATE accounts SET simulated = 1 WHERE id = 10000001", "accounts", "row 1 missing from index accounts_simulated")]
+    [InlineData("player_measures_units_up", "SELECT 1", "DELETE FROM player_measures WHERE id = 10000001", "player_measures",
+        "wrong # of entries in index player_measures_units_up")]
+    public async Task A_database_with_an_index_that_no_longer_matches_its_table_is_refused_naming_the_index(
+        string index, string before, string unseen, string table, string said)
     {
         await StartAndStopAsync();
         var path = Path.Combine(Folder, "korvan.db");
-        const string Stale = """
-            UPDATE accounts SET simulated = 0 WHERE id = 10000001; PRAGMA writable_schema = ON;
-            UPDATE sqlite_schema SET sql = sql || ' AND 0' WHERE name = 'accounts_simulated'; PRAGMA writable_schema = RESET;
-            UPDATE accounts SET simulated = 1 WHERE id = 10000001; PRAGMA writable_schema = ON;
-            UPDATE sqlite_schema SET sql = replace(sql, ' AND 0', '') WHERE name = 'accounts_simulated'; PRAGMA writable_schema = RESET;
+        var stale = $"""
+            {before}; PRAGMA writable_schema = ON;
+            UPDATE sqlite_schema SET sql = sql || iif(sql LIKE '% WHERE %', ' AND 0', ' WHERE 0') WHERE name = '{index}';
+            PRAGMA writable_schema = RESET; {unseen}; PRAGMA writable_schema = ON;
+            UPDATE sqlite_schema SET sql = replace(replace(sql, ' AND 0', ''), ' WHERE 0', '') WHERE name = '{index}';
+            PRAGMA writable_schema = RESET;
             """;
-        Assert.True(await RunAsync("sqlite3", path, Stale));
+        Assert.True(await RunAsync("sqlite3", path, stale));
         Assert.True(await RunAsync("sh", "-c", "test \"$(sqlite3 \"$1\" 'PRAGMA quick_check')\" = ok", "sh", path));
         var content = await File.ReadAllBytesAsync(path);
 
         var refusal = await Assert.ThrowsAsync<DataFileException>(StartAndStopAsync);
 
-        var line = $"{path} holds the index accounts_simulated, which does not match its table accounts (row 1 missing from index "
-            + "accounts_simulated); the server leaves it as it is.";
+        var line = $"{path} holds the index {index}, which does not match its table {table} ({said}); the server leaves it as it is.";
         Assert.Equal((DataFileProblem.Damaged, line), (refusal.Problem, refusal.Message));
         Assert.Equal(content, await File.ReadAllBytesAsync(path));
     }

@@ -124,6 +124,30 @@ public sealed class MissingTableTests : ServerTest
         });
     }
 
+    // A database of a former form whose number a restore from SQL text lost is still told by its guild match reports, which versions
+    // of form 0, that added tables as they went, never had: it may lack no more than its form may.
+    [Theory]
+    [InlineData("store_transactions")]
+    [InlineData("rank_orbs")]
+    public async Task A_former_database_restored_without_its_number_that_lost_a_table_is_refused_naming_it(string table)
+    {
+        await NewPlayerAsync();
+        await RestartAsync(whileStopped: () =>
+        {
+            var whole = File.ReadAllBytes(DatabasePath);
+            ExecuteOnFormerDatabase($"PRAGMA user_version = 0; DROP TABLE {table}");
+            var bytes = File.ReadAllBytes(DatabasePath);
+
+            var refusal = Record.Exception(() => LocalGameServer.CheckData(DataFolder));
+
+            var line = $"{DatabasePath} holds the server's tables without the table {table}, which the server cannot make again from "
+                + "the others; the server leaves it as it is.";
+            Assert.Equal(line, Assert.IsType<DataFileException>(refusal).Message);
+            Assert.Equal(bytes, File.ReadAllBytes(DatabasePath));
+            Restore(whole);
+        });
+    }
+
     private static async Task<string> RecommendedAsync(TestClient client) =>
         string.Join(",", (await client.GetAsync("Friend/RecommendUsers?SearchCount=50")).List("RecommendUsers")
             .Select(user => user.Int("Id")));

@@ -202,9 +202,14 @@ public sealed class StoredDocumentTests : ServerTest
                 .Where(site => site is { IsThere: true, Type.Kind: JsonTypeInfoKind.Object })
                 .SelectMany(site => site.Type.Properties.Select(member => (Document: document, Site: site, Member: member))))
                 .ToList();
-            Assert.NotEmpty(members);
-            Assert.Contains(members, each => SinceOf(each.Member) > 0);
-            Gen.Select(Gen.Int[0, members.Count - 1], Gen.Int[0, Json.SavedFormat - 1]).Sample(
+
+            // Each way that a member may be left out is drawn as often as the others, so that none goes untried.
+            var ways = members.Index()
+                .SelectMany(each => Enumerable.Range(0, Json.SavedFormat).Select(form => (Pick: each.Index, Form: form)))
+                .GroupBy(drawn => WayLeftOut(members[drawn.Pick].Member, drawn.Form))
+                .ToDictionary(way => way.Key, way => way.ToList());
+            Assert.Equal(["a null that the first form left out", "added after its form", "refused"], ways.Keys.Order());
+            Gen.OneOf([.. ways.Values.Select(way => Gen.Int[0, way.Count - 1].Select(index => way[index]))]).Sample(
                 (pick, form) =>
                 {
                     var (document, site, member) = members[pick];
@@ -217,7 +222,7 @@ public sealed class StoredDocumentTests : ServerTest
 
                     var refusal = Record.Exception(() => LocalGameServer.CheckData(DataFolder));
 
-                    if (form >= SinceOf(member) && !(form == 0 && member.IsSetNullable))
+                    if (WayLeftOut(member, form) == "refused")
                     {
                         var line = Assert.IsType<DataFileException>(refusal).Message;
                         Assert.StartsWith($"{path} holds the document \"{document.Key}\" of owner {document.Owner}, which does not match ", line);
@@ -233,6 +238,11 @@ public sealed class StoredDocumentTests : ServerTest
             File.WriteAllBytes(path, former);
         });
     }
+
+    private static string WayLeftOut(JsonPropertyInfo member, int form) =>
+        form < SinceOf(member) ? "added after its form"
+        : form == 0 && member.IsSetNullable ? "a null that the first form left out"
+        : "refused";
 
     private static int SinceOf(JsonPropertyInfo member) =>
         member.AttributeProvider?.GetCustomAttributes(typeof(SavedSinceAttribute), false).Cast<SavedSinceAttribute>().SingleOrDefault()

@@ -78,12 +78,12 @@ internal sealed partial class Store
     private int Form(Schema found)
     {
         var named = NamedForm();
-        if (named > Json.SavedFormat || found.Objects.Count == 0 || Differences(found, named).Count == 0)
+        if (named > Json.SavedFormat || found.Objects.Count == 0 || IsOf(found, named))
         {
             return named;
         }
 
-        return KnownForms.Cast<int?>().FirstOrDefault(form => Differences(found, form!.Value).Count == 0) ?? named;
+        return KnownForms.Cast<int?>().FirstOrDefault(form => IsOf(found, form!.Value)) ?? named;
     }
 
     /// <summary>
@@ -93,14 +93,21 @@ internal sealed partial class Store
     /// </summary>
     private (DataFileProblem Problem, string Reason)? ExamineObjects(Schema found, int form)
     {
-        if (found.Objects.Count == 0 || Differences(found, form) is [])
+        if (found.Objects.Count == 0 || IsOf(found, form))
         {
             return null;
         }
 
-        var nearest = KnownForms.Prepend(form).Select(each => Differences(found, each)).MinBy(differences => differences.Count)!;
+        var nearest = KnownForms.Prepend(form).Where(each => MayBeOf(found, each)).Select(each => Differences(found, each))
+            .MinBy(differences => differences.Count)!;
         return nearest[0];
     }
+
+    private static bool IsOf(Schema found, int form) => MayBeOf(found, form) && Differences(found, form) is [];
+
+    // Versions before the first numbered form had no guild match reports as rows: a database that has them is of a later form, and
+    // may lack only what that form may.
+    private static bool MayBeOf(Schema found, int form) => form > 0 || !found.Keys.ContainsKey(GuildReportsTable);
 
     // Everything by which the database differs from one of the forms: an object that the form never makes, one made otherwise, and
     // a table that the form has which the server cannot make again from the others.
@@ -126,12 +133,6 @@ internal sealed partial class Store
         {
             differences.Add((DataFileProblem.Damaged,
                 $"the server's tables without the table {table}, which the server cannot make again from the others"));
-        }
-
-        // Versions before the first numbered form had no guild match reports as rows: a database that has them is of a later form.
-        if (form == 0 && found.Keys.ContainsKey(GuildReportsTable))
-        {
-            differences.Add((DataFileProblem.Damaged, $"the table {GuildReportsTable}, which versions of form 0 never made"));
         }
 
         return differences;

@@ -69,7 +69,8 @@ internal sealed partial class Store(SqliteConnection connection)
         }
 
         var found = ReadSchema();
-        if (ExamineObjects(found, Form(found)) is { } wrong)
+        var form = Form(found);
+        if (ExamineObjects(found, form) is { } wrong)
         {
             return wrong;
         }
@@ -78,7 +79,7 @@ internal sealed partial class Store(SqliteConnection connection)
             ? $"the index {index}, which does not match its table {table} ({check!.TrimEnd('.')})"
             : brokenTable is not null
             ? BrokenRow(brokenTable, check!)
-            : ExamineRows() ?? FirstMismatchedDocument() ?? AccountWithoutDocuments() ?? AccountOfAnotherFriendId();
+            : ExamineRows() ?? FirstMismatchedDocument(form) ?? AccountWithoutDocuments() ?? AccountOfAnotherFriendId();
         return reason is null ? null : (DataFileProblem.Damaged, reason);
     }
 
@@ -96,8 +97,8 @@ internal sealed partial class Store(SqliteConnection connection)
 
         // Before anything is written, so that no trigger of the server's name but of another bound runs before it is made afresh.
         DropStaleTriggers();
-        var carriesOver = DefinitionsOf(format) != Own.Value && found.Objects.Count > 0;
-        if (DefinitionsOf(format) != Own.Value)
+        var carriesOver = found.Objects.Count > 0 && DefinitionsOf(format) != Own.Value;
+        if (carriesOver)
         {
             CarryOverTables();
         }
@@ -290,9 +291,8 @@ internal sealed partial class Store(SqliteConnection connection)
 
     // Every document is read by its class, as a request will read it, so that one that would fail every request of its owner, or lose
     // what it holds when written back, is refused at the start instead.
-    private string? FirstMismatchedDocument()
+    private string? FirstMismatchedDocument(int format)
     {
-        var format = Form(ReadSchema());
         if (Text("SELECT name FROM sqlite_schema WHERE type = 'table' AND name = 'documents'") is null)
         {
             return null;
