@@ -183,6 +183,34 @@ public sealed class StorageTests : GameFixture
         Assert.Equal(expected, outcomes.Order());
     }
 
+    // The log of the run is made anew in the data folder at each start; someone turns its path between a file and a pipe meanwhile.
+    // Each start takes the folder or refuses it in its one line, and none waits for a reader of the pipe.
+    [Fact]
+    public async Task NoStartWaitsOnALogThatTurnsIntoAPipe()
+    {
+        var folder = Device.Folder("turning-log");
+        var log = Path.Combine(Directory.CreateDirectory(Path.Combine(folder, "logs")).FullName, "game.log");
+        var outcomes = new HashSet<string>();
+
+        await TurningPath.WhileTurningAsync(log, "line\n"u8.ToArray(), asLink: false, () =>
+        {
+            for (var each = 0; each < 1_000 || (outcomes.Count < 2 && each < 100_000); each++)
+            {
+                try
+                {
+                    DataFolder.Open(folder).Dispose();
+                    outcomes.Add("opened");
+                }
+                catch (StartupException refusal)
+                {
+                    outcomes.Add(refusal.Message.StartsWith($"Cannot write to the data folder {folder}: ") ? "refused" : refusal.Message);
+                }
+            }
+        });
+
+        Assert.Equal(["opened", "refused"], outcomes.Order());
+    }
+
     private static string? TextOf(byte[]? bytes) => bytes is null ? null : Encoding.UTF8.GetString(bytes);
 
     private static async Task<SettingsException?> LoadSettingsAsync(string path)
