@@ -111,8 +111,8 @@ internal sealed class WebTransfer
         var buffer = new byte[32 * 1024];
 
         // A host that sends without end is read no further than the bound and one byte.
-        while (await stream.ReadAsync(buffer.AsMemory(0, (int)Math.Min(buffer.Length - 1, _mostBytes - body.Length) + 1), _cancellation.Token)
-            is > 0 and var count)
+        while (await stream.ReadAsync(buffer.AsMemory(0, (int)Math.Min(buffer.Length - 1, _mostBytes - body.Length) + 1),
+            _cancellation.Token) is > 0 and var count)
         {
             if (body.Length + count > _mostBytes)
             {
