@@ -14,15 +14,17 @@ internal sealed class DataFolder : IDisposable
     {
         Root = Directory.CreateDirectory(root).FullName;
         _claim = Claim(Root);
-        var logs = Directory.CreateDirectory(Path.Combine(Root, "logs")).FullName;
-        _logPath = Path.Combine(logs, "game.log");
-        if (File.Exists(_logPath))
+        try
         {
-            File.Move(_logPath, Path.Combine(logs, "previous.log"), overwrite: true);
+            (_logPath, _log) = NewLog(Root);
+        }
+        catch
+        {
+            // A refused start lets the folder go at once, not when the collector gets round to it.
+            _claim.Dispose();
+            throw;
         }
 
-        // Unbuffered, so that what the disk refuses is dropped at once, and nothing is left over to fail when the log is closed.
-        _log = new FileStream(_logPath, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
         Log.Written += WriteLog;
     }
 
@@ -52,6 +54,20 @@ internal sealed class DataFolder : IDisposable
         Log.Written -= WriteLog;
         _log.Dispose();
         _claim.Dispose();
+    }
+
+    // Unbuffered, so that what the disk refuses is dropped at once, and nothing is left over to fail when the log is closed. Made anew,
+    // never opened: a pipe or a link that someone puts there after the move would otherwise be waited on or followed.
+    private static (string Path, FileStream Log) NewLog(string root)
+    {
+        var logs = Directory.CreateDirectory(Path.Combine(root, "logs")).FullName;
+        var path = Path.Combine(logs, "game.log");
+        if (File.Exists(path))
+        {
+            File.Move(path, Path.Combine(logs, "previous.log"), overwrite: true);
+        }
+
+        return (path, new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read, bufferSize: 0));
     }
 
     // The system drops the lock with the process, so a crash leaves nothing to clean up.

@@ -15,4 +15,28 @@ public sealed class JournalTests
         Assert.EndsWith("test entry 499\n", File.ReadAllText(journal.FilePath));
         Assert.InRange(new FileInfo(journal.FilePath).Directory!.GetFiles().Sum(file => file.Length), 1000, 2100);
     }
+
+    // A pipe or a folder in the journal's place loses the entry, as a full disk does, and never holds up the game.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task AJournalThatIsNoFileLosesTheEntryWithoutWaiting(bool isPipe)
+    {
+        Statics.Reset();
+        var journal = new Journal();
+        Directory.CreateDirectory(Path.GetDirectoryName(journal.FilePath)!);
+        if (isPipe)
+        {
+            using var making = System.Diagnostics.Process.Start("mkfifo", journal.FilePath);
+            await making.WaitForExitAsync();
+        }
+        else
+        {
+            Directory.CreateDirectory(journal.FilePath);
+        }
+
+        await Task.Run(() => journal.Write("test", "entry")).WaitAsync(TimeSpan.FromSeconds(5));
+
+        Assert.Equal(isPipe, File.Exists(journal.FilePath));
+    }
 }

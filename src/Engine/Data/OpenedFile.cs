@@ -10,6 +10,9 @@ namespace Korvan;
 /// <remarks>The game's engine and the local server each compile this same file, so that both read their files alike.</remarks>
 internal static class OpenedFile
 {
+    private const int WriteOnly = 0x1;
+    private const int Make = 0x40;
+    private const int AtTheEnd = 0x400;
     private const int NonBlocking = 0x800;
     private const int NoTerminal = 0x100;
     private const int CloseOnExec = 0x80000;
@@ -22,6 +25,7 @@ internal static class OpenedFile
     private const int NotAFolder = 20;
     private const int TooManyLinks = 40;
     private const int AccessDenied = 13;
+    private const uint ForAllToRead = 0b110_100_100;
 
     // The one flag of these whose number differs between the two kinds of processor that the game runs on.
     private static int DoNotFollow => RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x20000;
@@ -46,15 +50,25 @@ internal static class OpenedFile
             throw FailureOf(path, followLink, Marshal.GetLastPInvokeError());
         }
 
-        var file = new SafeFileHandle(descriptor, ownsHandle: true);
-        if (statx(descriptor, "", EmptyPath, TypeOnly, out var status) == 0 && (status.Mode & TypeBits) != RegularFile)
+        return Judged(descriptor);
+    }
+
+    /// <summary>
+    /// Opens a plain file of its own to add to its end, made when it is missing. A pipe is never waited on: it, a link, a folder or a
+    /// device there is refused.
+    /// </summary>
+    /// <exception cref="IOException">Something other than a plain file stands there, or it cannot be opened.</exception>
+    /// <exception cref="UnauthorizedAccessException">It may not be written.</exception>
+    public static SafeFileHandle OpenToAppend(string path)
+    {
+        if (!OperatingSystem.IsLinux())
         {
-            file.Dispose();
-            var kind = (status.Mode & TypeBits) == Folder ? "a folder" : "a pipe or a device";
-            throw new IOException($"it is {kind}, not a file");
+            return File.OpenHandle(path, FileMode.Append, FileAccess.Write, FileShare.Read);
         }
 
-        return file;
+        var flags = WriteOnly | Make | AtTheEnd | NonBlocking | NoTerminal | CloseOnExec | DoNotFollow;
+        var descriptor = open(path, flags, ForAllToRead);
+        return descriptor < 0 ? throw FailureOf(path, followLink: false, Marshal.GetLastPInvokeError()) : Judged(descriptor);
     }
 
     /// <summary>All the bytes of an opened file: no more than its length says, unless it grew, and never past the bound.</summary>
@@ -107,6 +121,20 @@ internal static class OpenedFile
         return reader.ReadToEnd();
     }
 
+    // The opened file, when it is a plain one.
+    private static SafeFileHandle Judged(int descriptor)
+    {
+        var file = new SafeFileHandle(descriptor, ownsHandle: true);
+        if (statx(descriptor, "", EmptyPath, TypeOnly, out var status) == 0 && (status.Mode & TypeBits) != RegularFile)
+        {
+            file.Dispose();
+            var kind = (status.Mode & TypeBits) == Folder ? "a folder" : "a pipe or a device";
+            throw new IOException($"it is {kind}, not a file");
+        }
+
+        return file;
+    }
+
     // How a bound reads in a refusal: "64 KB", "4 MB" or "1,234 bytes".
     private static string Amount(long bytes) => bytes switch
     {
@@ -139,9 +167,13 @@ internal static class OpenedFile
     };
 
     // .NET opens a pipe only by waiting for its writer, and tells neither a pipe nor a device from a file. These calls' layouts are the
-    // same on every Linux; no mode follows the flags, as nothing is made.
+    // same on every Linux.
     [DllImport("libc", SetLastError = true)]
     private static extern int open(string path, int flags);
+
+    // The mode of a file that the call makes.
+    [DllImport("libc", SetLastError = true)]
+    private static extern int open(string path, int flags, uint mode);
 
     [DllImport("libc")]
     private static extern int statx(int folder, string path, int flags, uint mask, out FileStatus status);

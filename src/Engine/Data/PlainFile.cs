@@ -33,6 +33,9 @@ public static class PlainFile
     /// <inheritdoc cref="OpenedFile.Open"/>
     public static SafeFileHandle Open(string path, bool followLink) => OpenedFile.Open(path, followLink);
 
+    /// <inheritdoc cref="OpenedFile.OpenToAppend"/>
+    public static SafeFileHandle OpenToAppend(string path) => OpenedFile.OpenToAppend(path);
+
     /// <inheritdoc cref="OpenedFile.ReadAll"/>
     public static byte[] ReadAll(SafeFileHandle file, long mostBytes) => OpenedFile.ReadAll(file, mostBytes);
 

@@ -10,6 +10,7 @@ public sealed class WebRequest : IOperation, IDisposable
     private readonly List<KeyValuePair<string, string>> _headers = [];
     private readonly WebForm? _form;
     private WebTransfer? _transfer;
+    private long _mostBytes = long.MaxValue;
 
     static WebRequest() => Statics.OnReset(Reset);
 
@@ -84,6 +85,13 @@ public sealed class WebRequest : IOperation, IDisposable
         return this;
     }
 
+    /// <summary>An answer whose body is longer fails, and no more of it is taken in than the bound and one byte.</summary>
+    public WebRequest Within(long mostBytes)
+    {
+        _mostBytes = mostBytes;
+        return this;
+    }
+
     public WebRequest Send()
     {
         if (_transfer != null || IsDone)
@@ -91,7 +99,7 @@ public sealed class WebRequest : IOperation, IDisposable
             throw new InvalidOperationException("A request is sent once.");
         }
 
-        _transfer = new WebTransfer(Url, _form?.Encode(), [.. _headers], Handler);
+        _transfer = new WebTransfer(Url, _form?.Encode(), [.. _headers], _mostBytes, Handler);
         Live.Add(this);
         return this;
     }

@@ -14,12 +14,14 @@ internal sealed class WebTransfer
     private readonly CancellationTokenSource _cancellation = new();
     private readonly KeyValuePair<string, string>[] _headers;
     private readonly HttpMessageHandler? _handler;
+    private readonly long _mostBytes;
     private long _received;
     private long _expected;
 
-    public WebTransfer(string url, string? form, KeyValuePair<string, string>[] headers, HttpMessageHandler? handler)
+    public WebTransfer(string url, string? form, KeyValuePair<string, string>[] headers, long mostBytes, HttpMessageHandler? handler)
     {
         _headers = headers;
+        _mostBytes = mostBytes;
         _handler = handler;
         Outcome = Task.Run(() => Run(url, form));
     }
@@ -99,17 +101,32 @@ internal sealed class WebTransfer
     private async Task<byte[]> ReadBody(HttpContent content)
     {
         Interlocked.Exchange(ref _expected, content.Headers.ContentLength ?? 0);
+        if (content.Headers.ContentLength > _mostBytes)
+        {
+            throw TooLong();
+        }
+
         await using var stream = await content.ReadAsStreamAsync(_cancellation.Token);
         using var body = new MemoryStream();
         var buffer = new byte[32 * 1024];
-        while (await stream.ReadAsync(buffer, _cancellation.Token) is > 0 and var count)
+
+        // A host that sends without end is read no further than the bound and one byte.
+        while (await stream.ReadAsync(buffer.AsMemory(0, (int)Math.Min(buffer.Length - 1, _mostBytes - body.Length) + 1),
+            _cancellation.Token) is > 0 and var count)
         {
+            if (body.Length + count > _mostBytes)
+            {
+                throw TooLong();
+            }
+
             body.Write(buffer, 0, count);
             Interlocked.Add(ref _received, count);
         }
 
         return body.ToArray();
     }
+
+    private HttpRequestException TooLong() => new($"The answer is longer than the {_mostBytes:N0} bytes that it may take");
 
     public sealed record Answer(string Url, int Status, byte[] Body, string? Error);
 }

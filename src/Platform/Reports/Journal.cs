@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Korvan.Platform;
 
 /// <summary>The local file that takes whatever would be sent to an outside service. It keeps one older file, and no more.</summary>
@@ -24,7 +26,7 @@ public sealed class Journal(long sizeLimit = 256 * 1024)
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
-                // Reporting must never disturb the game, so a full disk just loses the entry.
+                // Reporting must never disturb the game, so a full disk, or a pipe in the file's place, just loses the entry.
             }
         }
     }
@@ -38,6 +40,8 @@ public sealed class Journal(long sizeLimit = 256 * 1024)
             File.Move(FilePath, Path.ChangeExtension(FilePath, ".old.log"), overwrite: true);
         }
 
-        File.AppendAllText(FilePath, line);
+        // Opened without waiting, since a pipe there would hold up the game for good.
+        using var opened = PlainFile.OpenToAppend(FilePath);
+        RandomAccess.Write(opened, Encoding.UTF8.GetBytes(line), RandomAccess.GetLength(opened));
     }
 }

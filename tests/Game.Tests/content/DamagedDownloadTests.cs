@@ -101,6 +101,29 @@ public sealed class DamagedDownloadTests : GameFixture
         }, iter: 20, threads: 1);
     }
 
+    // A host that sends a bundle past the size that its list gives, saying so or not, or without end, is not taken in beyond that size,
+    // and nothing of its answer is kept; the bundle on the device stays as it was.
+    [Theory]
+    [InlineData(1L)]
+    [InlineData(1L << 20)]
+    [InlineData(null)]
+    public void AnAnswerLongerThanTheBundleIsNotTakenInPastItsListedSize(long? extra)
+    {
+        foreach (var name in new[] { Banner, Voice })
+        {
+            var kept = File.ReadAllBytes(PathOf(name));
+            _host.Padded[name] = extra;
+            var sentBefore = _host.BytesSent;
+
+            Assert.False(Fetch(name));
+
+            Assert.InRange(_host.BytesSent - sentBefore, 0, _host.Files[name].Length + (64 * 1024));
+            Assert.Equal(kept, File.ReadAllBytes(PathOf(name)));
+            _host.Padded.Remove(name);
+            Assert.True(Fetch(name));
+        }
+    }
+
     [Theory]
     [InlineData(Damage.Folder)]
     [InlineData(Damage.LinkLoop)]

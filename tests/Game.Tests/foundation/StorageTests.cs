@@ -132,6 +132,37 @@ public sealed class StorageTests : GameFixture
             print: sample => $"{sample.Item1} bytes{(sample.Item2 ? " through a link" : "")}");
     }
 
+    // Each kept kind has a bound of its own, well under what memory would take: a file past it, by a byte or by 1.5 GB of a sparse file, is
+    // removed unread by its own reader, so that it is fetched again.
+    [Fact]
+    public void AKeptFilePastTheBoundOfItsKindIsRemovedUnread()
+    {
+        LocalFileSystem.SaveLocalMasterData("[]", "Units");
+        (string Path, long Bound, Func<bool> IsRead)[] kinds =
+        [
+            (Path.Combine(Device.PersistentPath, "CRCList"), AssetManager.MostCrcListBytes, () => AssetManager.GetCRCList(
+                new Dictionary<string, uint>())),
+            (LocalFileSystem.GetLocalMasterDataFileFullPath("Units"), LocalFileSystem.MostCachedBytes, () =>
+                LocalFileSystem.LoadLocalMasterData("Units") != ""),
+        ];
+        Gen.Select(Gen.Int[0, kinds.Length - 1], Gen.OneOf(Gen.Long[1, 1024], Gen.Long[1, 3L << 29])).Sample((kind, extra) =>
+        {
+            var (path, bound, isRead) = kinds[kind];
+            using (var file = new FileStream(path, FileMode.Create))
+            {
+                file.Write("scenes,1\n"u8);
+                file.SetLength(bound + extra);
+            }
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+
+            Assert.False(isRead());
+
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 256 * 1024);
+            Assert.False(File.Exists(path));
+        }, iter: 20, threads: 1, print: sample => $"{kinds[sample.Item1].Path} {sample.Item2} bytes past");
+    }
+
     public enum StartingRead
     {
         Settings,
@@ -181,6 +212,34 @@ public sealed class StorageTests : GameFixture
             _ => [null, Encoding.UTF8.GetString(bytes)],
         };
         Assert.Equal(expected, outcomes.Order());
+    }
+
+    // The log of the run is made anew in the data folder at each start; someone turns its path between a file and a pipe meanwhile.
+    // Each start takes the folder or refuses it in its one line, and none waits for a reader of the pipe.
+    [Fact]
+    public async Task NoStartWaitsOnALogThatTurnsIntoAPipe()
+    {
+        var folder = Device.Folder("turning-log");
+        var log = Path.Combine(Directory.CreateDirectory(Path.Combine(folder, "logs")).FullName, "game.log");
+        var outcomes = new HashSet<string>();
+
+        await TurningPath.WhileTurningAsync(log, "line\n"u8.ToArray(), asLink: false, () =>
+        {
+            for (var each = 0; each < 1_000 || (outcomes.Count < 2 && each < 100_000); each++)
+            {
+                try
+                {
+                    DataFolder.Open(folder).Dispose();
+                    outcomes.Add("opened");
+                }
+                catch (StartupException refusal)
+                {
+                    outcomes.Add(refusal.Message.StartsWith($"Cannot write to the data folder {folder}: ") ? "refused" : refusal.Message);
+                }
+            }
+        });
+
+        Assert.Equal(["opened", "refused"], outcomes.Order());
     }
 
     private static string? TextOf(byte[]? bytes) => bytes is null ? null : Encoding.UTF8.GetString(bytes);

@@ -107,7 +107,9 @@ public sealed partial class AssetManager
 
     private IEnumerator Download(string name, uint expectedCrc, string path)
     {
-        using var request = WebRequest.Get(Const.Global.GetAssetBundleUrl($"{Const.Global.AssetBaseUrl}{name}?time={expectedCrc}")).Send();
+        using var request = WebRequest.Get(Const.Global.GetAssetBundleUrl($"{Const.Global.AssetBaseUrl}{name}?time={expectedCrc}"))
+            .Within(MostBytesOf(name))
+            .Send();
         yield return Await(request);
         if (!request.IsDone)
         {
