@@ -27,8 +27,7 @@ public sealed class JournalTests
         Directory.CreateDirectory(Path.GetDirectoryName(journal.FilePath)!);
         if (isPipe)
         {
-            using var making = System.Diagnostics.Process.Start("mkfifo", journal.FilePath);
-            await making.WaitForExitAsync();
+            Assert.Equal(0, await ChildProcess.RunAsync("mkfifo", journal.FilePath));
         }
         else
         {

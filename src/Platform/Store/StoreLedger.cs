@@ -7,9 +7,32 @@ internal sealed class StoreLedger
 
     private static string FilePath => Path.Combine(Device.Folder("store"), "orders.json");
 
-    /// <summary>Null when the file is damaged: starting afresh would write over purchases that are still owed.</summary>
-    public static StoreLedger? Load() =>
-        !File.Exists(FilePath) ? new StoreLedger() : Json.TryParse<StoreLedger>(File.ReadAllText(FilePath), out var ledger) ? ledger : null;
+    // Some thirty thousand orders, far more than a device makes.
+    private const int MostBytes = 16 * 1024 * 1024;
+
+    /// <summary>
+    /// Null when the file is damaged, too long, or something other than a plain file stands in its place (a pipe is never waited on):
+    /// starting afresh would write over purchases that are still owed.
+    /// </summary>
+    public static StoreLedger? Load()
+    {
+        string text;
+        try
+        {
+            text = PlainFile.ReadText(FilePath, MostBytes);
+        }
+        catch (FileNotFoundException)
+        {
+            return new StoreLedger();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The store's records in {FilePath} cannot be read: {failure.Message}");
+            return null;
+        }
+
+        return Json.TryParse<StoreLedger>(text, out var ledger) ? ledger : null;
+    }
 
     public Order Add(string productId, string payload, string accountId)
     {
