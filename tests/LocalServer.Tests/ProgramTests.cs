@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Net;
-using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.RegularExpressions;
 using CsCheck;
@@ -11,7 +10,6 @@ namespace Korvan.LocalServer.Tests;
 /// <summary>The server run as its own program: the settings file that an operator names, which may be anything at all, and its end.</summary>
 public sealed class ProgramTests : IDisposable
 {
-    private const int WriteWithoutWaiting = 0x1 | 0x800;
 
     private readonly string _root = Directory.CreateTempSubdirectory("korvan-settings-").FullName;
 
@@ -68,48 +66,15 @@ public sealed class ProgramTests : IDisposable
     [Fact]
     public async Task A_link_that_turns_between_a_file_and_a_pipe_never_holds_up_a_start()
     {
-        var (file, pipe) = (Path.Combine(_root, "settings.json"), Path.Combine(_root, "pipe"));
-        var (link, next) = (Path.Combine(_root, "link"), Path.Combine(_root, "next"));
-        await File.WriteAllTextAsync(file, Shipped);
-        using (var making = Process.Start("mkfifo", pipe))
-        {
-            await making.WaitForExitAsync();
-        }
-
-        File.CreateSymbolicLink(link, file);
-        using var stop = new CancellationTokenSource();
-        var turning = Task.Run(() =>
-        {
-            for (var turn = 0; !stop.IsCancellationRequested; turn++)
-            {
-                File.CreateSymbolicLink(next, turn % 2 == 0 ? pipe : file);
-                Assert.Equal(0, rename(next, link));
-            }
-        });
+        var link = Path.Combine(_root, "link");
         var outcomes = new HashSet<string>();
-        var starting = Task.Run(() =>
+        await TurningPath.WhileTurningAsync(link, Encoding.UTF8.GetBytes(Shipped), asLink: true, () =>
         {
             for (var start = 0; start < 1_000 || (outcomes.Count < 2 && start < 100_000); start++)
             {
                 outcomes.Add(Record.Exception(() => ServerOptions.FromSettings(_root, link))?.Message ?? "read");
             }
         });
-
-        try
-        {
-            await starting.WaitAsync(TimeSpan.FromMinutes(1));
-        }
-        finally
-        {
-            await stop.CancelAsync();
-            await turning;
-            // A writer lets a start that waits on the pipe go; where none waits, this opens nothing.
-            while (!starting.IsCompleted && open(pipe, WriteWithoutWaiting) is var writer && writer >= 0)
-            {
-                close(writer);
-                await Task.Delay(100);
-            }
-        }
 
         Assert.Equal([$"Cannot read the settings in {link}: it is a pipe or a device, not a file", "read"], outcomes.Order());
     }
@@ -329,7 +294,6 @@ public sealed class ProgramTests : IDisposable
     // A child whose parent was killed may be left unreaped where nothing on the machine collects it: it runs no more.
     private static bool IsRunning(int id) => File.Exists($"/proc/{id}/stat") && File.ReadAllText($"/proc/{id}/stat").Split(' ')[2] != "Z";
 
-
     // The machine's zone at each start, summer time and all, moves nothing: the player's time is the time that really passed, in the
     // standard offset of the zone in which the database was made, here Los Angeles's eight hours behind UTC.
     [Fact]
@@ -426,14 +390,4 @@ public sealed class ProgramTests : IDisposable
 
     // The settings that the server needs, and room after them as a case draws.
     private static string Shipped => """{"CheckSalt":"s","AppVersion":"1.0.0","DebugKeyLong":"l","DebugKeyShort":"k"}""";
-
-    [DllImport("libc")]
-    private static extern int open(string path, int flags);
-
-    [DllImport("libc")]
-    private static extern int close(int descriptor);
-
-    // In one step, where a move of .NET's may leave the path empty for a moment.
-    [DllImport("libc")]
-    private static extern int rename(string from, string to);
 }

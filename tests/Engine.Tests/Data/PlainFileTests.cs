@@ -1,13 +1,10 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using CsCheck;
 
 namespace Korvan.Engine.Tests;
 
 public sealed class PlainFileTests : EngineFixture
 {
-    private const int WriteWithoutWaiting = 0x1 | 0x800;
-
     private readonly string _root = Directory.CreateTempSubdirectory("korvan-plain-").FullName;
 
     public override void Dispose()
@@ -105,11 +102,9 @@ public sealed class PlainFileTests : EngineFixture
     [Fact]
     public async Task AReadNeverWaitsOnALinkThatTurnsBetweenAFileAndAPipe()
     {
-        var (file, pipe, link) = (Path.Combine(_root, "file"), await PipeAsync("pipe"), Path.Combine(_root, "link"));
-        File.WriteAllText(file, "text");
-        File.CreateSymbolicLink(link, file);
+        var link = Path.Combine(_root, "link");
         var outcomes = new HashSet<string>();
-        await SwappingAsync(link, file, pipe, () =>
+        await TurningPath.WhileTurningAsync(link, "text"u8.ToArray(), asLink: true, () =>
         {
             for (var read = 0; read < 2_000 || (outcomes.Count < 2 && read < 100_000); read++)
             {
@@ -127,41 +122,9 @@ public sealed class PlainFileTests : EngineFixture
         Assert.Equal(["it is a pipe or a device, not a file", "text"], outcomes.Order());
     }
 
-    /// <summary>Runs <paramref name="reads"/> while the link turns, and fails where they do not end within a minute.</summary>
-    private static async Task SwappingAsync(string link, string file, string pipe, Action reads)
-    {
-        using var stop = new CancellationTokenSource();
-        var turning = Task.Run(() =>
-        {
-            var next = link + ".next";
-            for (var turn = 0; !stop.IsCancellationRequested; turn++)
-            {
-                File.CreateSymbolicLink(next, turn % 2 == 0 ? pipe : file);
-                Assert.Equal(0, rename(next, link));
-            }
-        });
-        var reading = Task.Run(reads);
-        try
-        {
-            await reading.WaitAsync(TimeSpan.FromMinutes(1));
-        }
-        finally
-        {
-            await stop.CancelAsync();
-            await turning;
-            // A writer lets a read that waits on the pipe go; where none waits, this opens nothing.
-            while (!reading.IsCompleted && open(pipe, WriteWithoutWaiting) is var writer && writer >= 0)
-            {
-                close(writer);
-                await Task.Delay(100);
-            }
-        }
-    }
-
     private static async Task<string> MakePipeAsync(string path)
     {
-        using var making = Process.Start("mkfifo", path);
-        await making.WaitForExitAsync();
+        Assert.Equal(0, await ChildProcess.RunAsync("mkfifo", path));
         return path;
     }
 
@@ -173,14 +136,4 @@ public sealed class PlainFileTests : EngineFixture
         stream.CopyTo(copy);
         return copy.ToArray();
     }
-
-    [DllImport("libc")]
-    private static extern int open(string path, int flags);
-
-    [DllImport("libc")]
-    private static extern int close(int descriptor);
-
-    // In one step, where a move of .NET's may leave the path empty for a moment.
-    [DllImport("libc")]
-    private static extern int rename(string from, string to);
 }
