@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using CsCheck;
 using Korvan.Common;
 using R3;
@@ -120,6 +121,30 @@ public class NavigationTests : GameFixture
         Assert.Null(Node.Find("TelopWindow"));
         Tap("ButtonTitle");
         Driver.WaitForScene("Title");
+    }
+
+    // Decoded pixels lie outside the managed heap, and only the finalizers of the pictures that nothing refers to any more free them.
+    // A collection that the runtime may decline, as it does when the heap has taken little since the last, would keep those of the
+    // scenes left behind, long lived as the title's and home's are, through the battle.
+    [Fact]
+    public void A_battle_starts_once_the_pictures_that_nothing_refers_to_are_freed_however_little_the_heap_has_taken()
+    {
+        var left = PictureThatLivedLongAndIsDropped();
+
+        Driver.StartBattle(1, 1, new Driver.Fighter(101001));
+
+        Assert.False(left.TryGetTarget(out _), "A picture that nothing refers to outlived the change into the battle.");
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<Texture> PictureThatLivedLongAndIsDropped()
+    {
+        var picture = Texture.Generate(256, 256, (_, _) => Color.White);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.True(picture.HasPixels && GC.GetGeneration(picture) == GC.MaxGeneration);
+        return new WeakReference<Texture>(picture);
     }
 
     /// <summary>A scene whose set-up lasts until the player has answered a window.</summary>

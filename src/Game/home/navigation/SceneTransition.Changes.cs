@@ -17,7 +17,7 @@ public sealed partial class SceneTransition
             () => APIConnector.Instance is { IsConnecting: true } or { WaitingConnectionCount: > 0 } || ModalShutDown.IsShown);
         Scene[] leaving = [.. Scenes.Loaded];
         yield return Cover(leaving);
-        yield return Clear(leaving, unload: false);
+        yield return Clear(leaving, unload: false, freesAll: target == nameof(eSceneName.Battle));
         if (left != target && AssetManager.instance is not null)
         {
             AssetManager.ClearAllTemporaryAssetBundles([SpriteManager.GetAtlasPath(SpriteManager.Atlas.Common)!, .. _ExceptPathList]);
@@ -85,7 +85,8 @@ public sealed partial class SceneTransition
     }
 
     /// <summary>Lets go of what the leaving scenes used, one kind of thing a frame.</summary>
-    private static IEnumerator Clear(Scene[] leaving, bool unload)
+    /// <param name="freesAll">Whether the pictures that nothing refers to are freed for certain, not as the runtime sees fit.</param>
+    private static IEnumerator Clear(Scene[] leaving, bool unload, bool freesAll = false)
     {
         EffectSystem.Instance.Clear();
         var images = leaving.SelectMany(AllIn<Image>).ToList();
@@ -106,7 +107,11 @@ public sealed partial class SceneTransition
         yield return null;
         Resources.UnloadUnused();
         yield return null;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized);
+
+        // The decoded pixels of the pictures left behind lie outside the managed heap, and only their finalizers free them. A collection
+        // left to the runtime, which weighs the managed heap alone, may be declined: between menus that keeps a menu's pictures decoded for
+        // its next showing, but before a battle, which decodes more than any other scene, it kept some 50 MB of them through it.
+        GC.Collect(GC.MaxGeneration, freesAll ? GCCollectionMode.Forced : GCCollectionMode.Optimized);
         yield return Wait.Seconds(0.1f);
     }
 
