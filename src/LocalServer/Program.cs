@@ -7,7 +7,7 @@ namespace Korvan.LocalServer;
 internal static class Program
 {
     private const string Usage = "Usage: Korvan.LocalServer --data DIR [--urls URL] [--content DIR] [--settings FILE] [--debug] "
-        + $"[{ServedAddresses.OffLoopbackOption}]";
+        + $"[{ServedAddresses.OffLoopbackOption}] [--calendar-zone ±HH:MM]";
 
     private static readonly string[] Switches = ["--debug", ServedAddresses.OffLoopbackOption];
 
@@ -18,6 +18,7 @@ internal static class Program
             await using var server = await LocalGameServer.StartAsync(ReadOptions(args));
             var offLoopback = server.IsOnLoopbackOnly ? "" : $", plain http off the loopback as {ServedAddresses.OffLoopbackOption} asks";
             ServerLog.Write(Console.WriteLine, $"Listening on {string.Join(" and ", server.Addresses)}{offLoopback}");
+            ServerLog.Write(Console.WriteLine, server.CalendarZoneLine);
             if (server.ClockBehindLine is { } line)
             {
                 ServerLog.Write(Console.WriteLine, line);
@@ -44,7 +45,7 @@ internal static class Program
         var values = new Dictionary<string, string>();
         foreach (var pair in args.Where(arg => !Switches.Contains(arg)).Chunk(2))
         {
-            values[pair[0]] = pair is ["--data" or "--urls" or "--content" or "--settings", var value]
+            values[pair[0]] = pair is ["--data" or "--urls" or "--content" or "--settings" or "--calendar-zone", var value]
                 ? value
                 : throw new ArgumentException(Usage);
         }
@@ -57,8 +58,14 @@ internal static class Program
             ContentFolder = values.GetValueOrDefault("--content"),
             Debug = args.Contains("--debug"),
             PlainHttpOffLoopback = args.Contains(ServedAddresses.OffLoopbackOption),
+            CalendarZone = values.TryGetValue("--calendar-zone", out var zone) ? CalendarZone(zone) : null,
         };
     }
+
+    private static TimeSpan CalendarZone(string text) => ZoneOffset.TryParse(text, out var offset)
+        ? offset
+        : throw new ArgumentException($"--calendar-zone takes the calendar's offset from UTC as ±HH:MM, at most 14:00 either way (+09:00, "
+            + $"-08:00, +05:30): \"{text}\" is none");
 
     private static async Task WaitForSignalAsync()
     {
