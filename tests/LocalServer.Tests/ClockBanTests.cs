@@ -8,7 +8,9 @@ namespace Korvan.LocalServer.Tests;
 /// </summary>
 public sealed partial class ClockBanTests
 {
-    private static readonly string Server = Path.Combine(Root(new DirectoryInfo(AppContext.BaseDirectory)), "src", "LocalServer");
+    private static readonly string Checkout = Root(new DirectoryInfo(AppContext.BaseDirectory));
+
+    private static readonly string Server = Path.Combine(Checkout, "src", "LocalServer");
 
     // A pragma that lifts every warning lifts the ban as well, as does a suppression by attribute or a setting of the project.
     [Fact]
@@ -16,16 +18,12 @@ public sealed partial class ClockBanTests
     {
         var lifted = Directory.EnumerateFiles(Server, "*.cs", SearchOption.AllDirectories)
             .Where(file => !file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
-            .SelectMany(file => File.ReadLines(file).Select((line, index) => (File: Path.GetRelativePath(Server, file), Number: index + 1, Line: line)))
-            .Where(line => Lifting().IsMatch(line.Line))
-            .ToList();
-        Assert.Equal(
-            ["Time/GameClock.cs: #pragma warning disable RS0030", "Time/GameClock.cs: #pragma warning restore RS0030"],
-            lifted.Select(line => $"{line.File}: {Regex.Replace(line.Line.Trim(), @"\s*//.*$", "")}"));
+            .SelectMany(file => File.ReadLines(file).Where(line => Lifting().IsMatch(line))
+                .Select(line => $"{Path.GetRelativePath(Server, file)}: {Regex.Replace(line.Trim(), @"\s*//.*$", "")}"));
+        Assert.Equal(["Time/GameClock.cs: #pragma warning disable RS0030", "Time/GameClock.cs: #pragma warning restore RS0030"], lifted);
 
         var settings = Directory.EnumerateFiles(Server, "*.*proj").Concat(Directory.EnumerateFiles(Server, "*config*"))
-            .Concat(Directory.EnumerateFiles(Path.GetDirectoryName(Path.GetDirectoryName(Server))!, "*.props"))
-            .Concat(Directory.EnumerateFiles(Path.GetDirectoryName(Path.GetDirectoryName(Server))!, ".editorconfig"));
+            .Concat(Directory.EnumerateFiles(Checkout, "*.props")).Concat(Directory.EnumerateFiles(Checkout, "*config*"));
         Assert.DoesNotContain(settings, file => File.ReadAllText(file).Contains("RS0030"));
     }
 
