@@ -130,6 +130,30 @@ public sealed class CalendarZoneStartTests : IDisposable
         await Task.WhenAll(runs);
     }
 
+    // A host that gives the options itself meets the same bounds: a zone that none has is refused before anything is opened.
+    [Fact]
+    public async Task A_stated_zone_past_14_hours_or_between_minutes_is_refused_before_anything_is_opened()
+    {
+        var data = Path.Combine(_root, "data");
+        await File.WriteAllTextAsync(Settings, Shipped);
+        foreach (var (zone, isTaken) in new[]
+        {
+            (TimeSpan.FromHours(14), true), (TimeSpan.FromHours(-14), true), (TimeSpan.FromMinutes(841), false),
+            (TimeSpan.FromMinutes(-841), false), (TimeSpan.FromSeconds(30), false),
+        })
+        {
+            var options = ServerOptions.FromSettings(data, Settings) with { CalendarZone = zone, Time = new ManualTime(DateTime.UtcNow) };
+            var refusal = await Record.ExceptionAsync(async () => await (await LocalGameServer.StartAsync(options)).DisposeAsync());
+            Assert.Equal((zone, isTaken, isTaken), (zone, refusal is null, Directory.Exists(data)));
+            Assert.True(refusal is null or ArgumentException, refusal?.ToString());
+            if (isTaken)
+            {
+                Assert.Equal((int)zone.TotalMinutes, KeptMinutes(data));
+                Directory.Delete(data, recursive: true);
+            }
+        }
+    }
+
     // Once kept, the zone is the wall clock of every time that the database holds: the same zone stated again is the one kept, and
     // another refuses the start, naming both, with the file as it was.
     [Fact]
