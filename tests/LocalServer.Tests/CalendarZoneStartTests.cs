@@ -55,12 +55,16 @@ public sealed class CalendarZoneStartTests : IDisposable
     }
 
     // A rule of TZ as the C library reads it, which the runtime takes as UTC: its standard offset is the calendar's, west of UTC being
-    // positive in it. One that is no rule, or no zone's, gives none.
+    // positive in it. One that is no rule, or no zone's, gives none, as does a path to what is no zone file (a folder, text, a zone file
+    // cut short, /dev/null), which the runtime reads as UTC too.
     [Fact]
     public void A_rule_of_TZ_gives_its_standard_offset_and_anything_else_that_names_no_zone_gives_none()
     {
         var june = new DateTimeOffset(2025, 6, 11, 12, 0, 0, TimeSpan.Zero);
         var berlin = TimeZoneInfo.FindSystemTimeZoneById("Europe/Berlin");
+        var (text, cut) = (Path.Combine(_root, "text"), Path.Combine(_root, "cut"));
+        File.WriteAllText(text, "JST-9");
+        File.WriteAllBytes(cut, File.ReadAllBytes("/usr/share/zoneinfo/Europe/Berlin")[..3]);
         foreach (var (variable, minutes) in new (string?, int?)[]
         {
             (null, 60), ("", 60), ("Europe/Berlin", 60), (":Europe/Berlin", 60), ("/usr/share/zoneinfo/Europe/Berlin", 60),
@@ -68,7 +72,9 @@ public sealed class CalendarZoneStartTests : IDisposable
             ("NZST-12NZDT,M9.5.0,M4.1.0/3", 720), ("XXX-9:30YYY-10:30,J60/2,300/-1", 570), ("XYZ-14", 840), ("XYZ+14", -840),
             ("XYZ-14:01", null), ("XYZ-15", null), ("XYZ-9:30:15", null), ("XYZ-9:60", null), ("XYZ-25", null),
             ("Nowhere/Foo", null), ("garbage", null), (":JST-9", null), ("JST", null), ("JS-9", null), ("JST-9,M3.2.0", null),
-            ("JST-9DST,M3.9.0,M11.1.0", null), ("/nowhere/zone", null), (":", null),
+            ("JST-9DST,M3.9.0,M11.1.0", null), ("JST-9DST,M12.5.6,M1.1.0", 540), ("JST-9DST,M13.1.0,M11.1.0", null),
+            ("JST-9DST,M0.1.0,M11.1.0", null), ("/nowhere/zone", null), (":", null), ("Europe", null), ("/dev/null", null),
+            (text, null), (cut, null), ("../../../etc/passwd", null),
         })
         {
             var offset = MachineZone.StandardOffset(berlin, june, variable);
@@ -86,7 +92,7 @@ public sealed class CalendarZoneStartTests : IDisposable
         [
             ("Asia/Tokyo", "UTC+09:00"), ("America/Los_Angeles", "UTC-08:00"), ("JST-9", "UTC+09:00"), ("EST5EDT", "UTC-05:00"),
             ("<+0330>-3:30", "UTC+03:30"), ("AAA+8BBB,M3.2.0,M11.1.0", "UTC-08:00"), ("", "UTC+00:00"), ("Nowhere/Foo", null),
-            ("garbage", null), (":JST-9", null), ("XYZ-15", null),
+            ("garbage", null), (":JST-9", null), ("XYZ-15", null), ("/dev/null", null), (Settings, null), ("Europe", null),
         ];
         var runs = cases.Select(async one =>
         {

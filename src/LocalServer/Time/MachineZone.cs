@@ -24,11 +24,27 @@ internal static partial class MachineZone
     private static TimeSpan Standard(TimeZoneInfo zone, DateTimeOffset at) =>
         zone.IsDaylightSavingTime(at) ? zone.BaseUtcOffset : zone.GetUtcOffset(at);
 
-    // As the runtime looks it up: a file, or the name of one among the machine's zones, after an optional ":".
+    // As the runtime looks it up, after an optional ":": a file's path, or a path within the machine's zones. The runtime takes a file
+    // that is no zone's ("/etc/passwd", "/dev/null") as UTC as well, so it counts only where it begins as a zone file does.
     private static bool IsZoneFile(string variable)
     {
         var name = variable.StartsWith(':') ? variable[1..] : variable;
-        return name != "" && (Path.IsPathRooted(name) ? File.Exists(name) : TimeZoneInfo.TryFindSystemTimeZoneById(name, out _));
+        if (name == "")
+        {
+            return false;
+        }
+
+        var path = Path.IsPathRooted(name) ? name : Path.Combine(Environment.GetEnvironmentVariable("TZDIR") ?? "/usr/share/zoneinfo", name);
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1);
+            Span<byte> magic = stackalloc byte[4];
+            return file.ReadAtLeast(magic, magic.Length, throwOnEndOfStream: false) == magic.Length && magic.SequenceEqual("TZif"u8);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return false;
+        }
     }
 
     // A rule: the standard time's name and its offset west of UTC, then what summer time it has, which the calendar leaves out.
@@ -56,7 +72,7 @@ internal static partial class MachineZone
         ^(?<std>[A-Za-z]{3,}|<[A-Za-z0-9+-]{3,}>)(?<offset>[+-]?[0-9]{1,2}(:[0-9]{2}(:[0-9]{2})?)?)
         (
             ([A-Za-z]{3,}|<[A-Za-z0-9+-]{3,}>)([+-]?[0-9]{1,2}(:[0-9]{2}(:[0-9]{2})?)?)?
-            ((,(J[0-9]{1,3}|[0-9]{1,3}|M[0-9]{1,2}\.[1-5]\.[0-6])(/[+-]?[0-9]{1,3}(:[0-9]{2}(:[0-9]{2})?)?)?){2})?
+            ((,(J[0-9]{1,3}|[0-9]{1,3}|M(1[0-2]|[1-9])\.[1-5]\.[0-6])(/[+-]?[0-9]{1,3}(:[0-9]{2}(:[0-9]{2})?)?)?){2})?
         )?\z
         """,
         RegexOptions.IgnorePatternWhitespace | RegexOptions.CultureInvariant)]
