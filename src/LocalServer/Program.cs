@@ -16,6 +16,9 @@ internal static class Program
         try
         {
             await using var server = await LocalGameServer.StartAsync(ReadOptions(args));
+
+            // Taken before the start says that it listens: a signal sent on reading its lines stops it as any later one does.
+            using var signals = new StopSignals();
             var offLoopback = server.IsOnLoopbackOnly ? "" : $", plain http off the loopback as {ServedAddresses.OffLoopbackOption} asks";
             ServerLog.Write(Console.WriteLine, $"Listening on {string.Join(" and ", server.Addresses)}{offLoopback}");
             ServerLog.Write(Console.WriteLine, server.CalendarZoneLine);
@@ -24,7 +27,7 @@ internal static class Program
                 ServerLog.Write(Console.WriteLine, line);
             }
 
-            await WaitForSignalAsync();
+            await signals.Signalled;
             return 0;
         }
         catch (Exception failure) when (failure is ArgumentException or IOException or JsonException or UnauthorizedAccessException)
@@ -67,17 +70,30 @@ internal static class Program
         : throw new ArgumentException($"--calendar-zone takes the calendar's offset from UTC as ±HH:MM, at most 14:00 either way (+09:00, "
             + $"-08:00, +05:30): \"{text}\" is none");
 
-    private static async Task WaitForSignalAsync()
+    private sealed class StopSignals : IDisposable
     {
-        var signalled = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-        await signalled.Task;
+        private readonly TaskCompletionSource _signalled = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private readonly PosixSignalRegistration _interrupt;
+        private readonly PosixSignalRegistration _terminate;
 
-        void Stop(PosixSignalContext signal)
+        public StopSignals()
+        {
+            _interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+            _terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        }
+
+        public Task Signalled => _signalled.Task;
+
+        public void Dispose()
+        {
+            _interrupt.Dispose();
+            _terminate.Dispose();
+        }
+
+        private void Stop(PosixSignalContext signal)
         {
             signal.Cancel = true;
-            signalled.TrySetResult();
+            _signalled.TrySetResult();
         }
     }
 }
