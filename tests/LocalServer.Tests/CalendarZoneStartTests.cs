@@ -207,13 +207,17 @@ public sealed class CalendarZoneStartTests : IDisposable
         var losAngeles = TimeZoneInfo.FindSystemTimeZoneById("America/Los_Angeles");
         var options = ServerOptions.FromSettings(data, Settings);
         var client = new TestClient(() => throw new InvalidOperationException("The server runs as a program of its own."));
-        await using (var server = await LocalGameServer.StartAsync(options with { Time = new ManualTime(Calendar.WholeSeconds(DateTime.UtcNow)) { Zone = losAngeles } }))
+        // One player, and no simulated ones, so that a single account makes it a database from before.
+        var time = new ManualTime(Calendar.WholeSeconds(DateTime.UtcNow)) { Zone = losAngeles };
+        Action<GameSetup>[] simulated = [SimulatedFriendFeature.Register, SimulatedPlayerFeature.Register];
+        await using (var server = await LocalGameServer.StartAsync(options with { Time = time }, Features.All.Except(simulated)))
         {
             client.Program = (server.Address, options);
             await client.LoginAsync();
         }
 
         Execute(database, "DELETE FROM documents WHERE owner = 0 AND key = 'calendar'");
+        Assert.Equal(1L, Scalar(database, "SELECT count(*) FROM accounts"));
         var bytes = await File.ReadAllBytesAsync(database);
         var (exitCode, said) = await RunAsync("Nowhere/Foo", data);
         Assert.Equal((1, $"The machine's zone, TZ=Nowhere/Foo, " + string.Format(Refusal, database)), (exitCode, said));
@@ -288,6 +292,15 @@ public sealed class CalendarZoneStartTests : IDisposable
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT json_extract(json, '$.UtcOffsetMinutes') FROM documents WHERE owner = 0 AND key = 'calendar'";
         return command.ExecuteScalar() is long minutes ? (int)minutes : null;
+    }
+
+    private static object? Scalar(string database, string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={database};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
     }
 
     private static void Execute(string database, string sql)
