@@ -17,7 +17,7 @@ internal sealed class Game : IAsyncDisposable
             register(Setup);
         }
 
-        Clock = new GameClock(options.Time);
+        Clock = new GameClock(options.Time, options.CalendarZone);
         Faults = new Faults(this);
         LogError = ServerLog.Quiet(options.LogError);
         LogSaveFailure = ServerLog.Quiet(options.LogSaveFailure);

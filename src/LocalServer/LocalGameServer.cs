@@ -14,6 +14,7 @@ public sealed class LocalGameServer : IAsyncDisposable
 
     private LocalGameServer(WebApplication app, Game game, ClockBehind? clockBehind)
     {
+        CalendarZoneLine = game.Clock.ZoneLine;
         _app = app;
         Game = game;
         Addresses = [.. app.Urls.Select(url => url.TrimEnd('/'))];
@@ -41,6 +42,12 @@ public sealed class LocalGameServer : IAsyncDisposable
     /// </summary>
     public string? ClockBehindLine { get; }
 
+    /// <summary>
+    /// What the start tells its operator of the calendar's zone, as "UTC+09:00": the one that the database keeps, or the one that it took
+    /// now, and from where; for a database from before the zone was kept that took the machine's, how to state another.
+    /// </summary>
+    public string CalendarZoneLine { get; }
+
     internal Game Game { get; }
 
     /// <summary>
@@ -57,7 +64,10 @@ public sealed class LocalGameServer : IAsyncDisposable
     public static Task<LocalGameServer> StartAsync(ServerOptions options) => StartAsync(options, Features.All);
 
     /// <exception cref="ArgumentException">
-    /// The options name an address that is none, or one off the loopback that they may not serve.
+    /// The options name an address that is none, or one off the loopback that they may not serve, or a calendar zone that no zone has.
+    /// </exception>
+    /// <exception cref="CalendarZoneException">
+    /// The database keeps another calendar zone than the options state, or none while the machine's zone cannot be read.
     /// </exception>
     internal static Task<LocalGameServer> StartAsync(ServerOptions options, IEnumerable<Action<GameSetup>> features) => Task.Run(async () =>
     {
@@ -96,7 +106,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         {
             return await started;
         }
-        catch (Exception failure) when (failure is not (DataFileException or OperationCanceledException))
+        catch (Exception failure) when (failure is not (DataFileException or CalendarZoneException or OperationCanceledException))
         {
             var reason = $"a player that the start could not read ({failure.Message.TrimEnd('.').ReplaceLineEndings(" ")})";
             throw new DataFileException(Database.PathIn(folder), DataFileProblem.Damaged, reason);

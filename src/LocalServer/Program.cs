@@ -7,7 +7,7 @@ namespace Korvan.LocalServer;
 internal static class Program
 {
     private const string Usage = "Usage: Korvan.LocalServer --data DIR [--urls URL] [--content DIR] [--settings FILE] [--debug] "
-        + $"[{ServedAddresses.OffLoopbackOption}]";
+        + $"[{ServedAddresses.OffLoopbackOption}] [--calendar-zone ±HH:MM]";
 
     private static readonly string[] Switches = ["--debug", ServedAddresses.OffLoopbackOption];
 
@@ -16,14 +16,18 @@ internal static class Program
         try
         {
             await using var server = await LocalGameServer.StartAsync(ReadOptions(args));
+
+            // Taken before the start says that it listens: a signal sent on reading its lines stops it as any later one does.
+            using var signals = new StopSignals();
             var offLoopback = server.IsOnLoopbackOnly ? "" : $", plain http off the loopback as {ServedAddresses.OffLoopbackOption} asks";
             ServerLog.Write(Console.WriteLine, $"Listening on {string.Join(" and ", server.Addresses)}{offLoopback}");
+            ServerLog.Write(Console.WriteLine, server.CalendarZoneLine);
             if (server.ClockBehindLine is { } line)
             {
                 ServerLog.Write(Console.WriteLine, line);
             }
 
-            await WaitForSignalAsync();
+            await signals.Signalled;
             return 0;
         }
         catch (Exception failure) when (failure is ArgumentException or IOException or JsonException or UnauthorizedAccessException)
@@ -44,7 +48,7 @@ internal static class Program
         var values = new Dictionary<string, string>();
         foreach (var pair in args.Where(arg => !Switches.Contains(arg)).Chunk(2))
         {
-            values[pair[0]] = pair is ["--data" or "--urls" or "--content" or "--settings", var value]
+            values[pair[0]] = pair is ["--data" or "--urls" or "--content" or "--settings" or "--calendar-zone", var value]
                 ? value
                 : throw new ArgumentException(Usage);
         }
@@ -57,20 +61,39 @@ internal static class Program
             ContentFolder = values.GetValueOrDefault("--content"),
             Debug = args.Contains("--debug"),
             PlainHttpOffLoopback = args.Contains(ServedAddresses.OffLoopbackOption),
+            CalendarZone = values.TryGetValue("--calendar-zone", out var zone) ? CalendarZone(zone) : null,
         };
     }
 
-    private static async Task WaitForSignalAsync()
-    {
-        var signalled = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-        await signalled.Task;
+    private static TimeSpan CalendarZone(string text) => ZoneOffset.TryParse(text, out var offset)
+        ? offset
+        : throw new ArgumentException($"--calendar-zone takes the calendar's offset from UTC as ±HH:MM, at most 14:00 either way (+09:00, "
+            + $"-08:00, +05:30): \"{text}\" is none");
 
-        void Stop(PosixSignalContext signal)
+    private sealed class StopSignals : IDisposable
+    {
+        private readonly TaskCompletionSource _signalled = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private readonly PosixSignalRegistration _interrupt;
+        private readonly PosixSignalRegistration _terminate;
+
+        public StopSignals()
+        {
+            _interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+            _terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        }
+
+        public Task Signalled => _signalled.Task;
+
+        public void Dispose()
+        {
+            _interrupt.Dispose();
+            _terminate.Dispose();
+        }
+
+        private void Stop(PosixSignalContext signal)
         {
             signal.Cancel = true;
-            signalled.TrySetResult();
+            _signalled.TrySetResult();
         }
     }
 }

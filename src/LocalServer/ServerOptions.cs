@@ -33,6 +33,12 @@ public sealed record ServerOptions
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// The calendar's zone, as an offset from UTC, for a database that keeps none, new or from before the zone was kept; null to take
+    /// the standard offset of the machine's zone. A database that keeps another zone is refused.
+    /// </summary>
+    public TimeSpan? CalendarZone { get; init; }
+
     /// <summary>Makes drops and draws repeatable. Passwords never depend on it.</summary>
     public int? RandomSeed { get; init; }
 

@@ -170,6 +170,47 @@ public sealed class CountedTimeTests : ServerTest
         }
     }
 
+    // The clock reads whole seconds, as the database keeps every time: a reading within the day's last second is the time that is
+    // kept, and lies in that day and its periods, never past their ends by a fraction.
+    [Fact]
+    public async Task The_clock_reads_whole_seconds_the_time_as_kept_and_within_the_day_it_counts()
+    {
+        var client = NewDevice();
+        await client.LoginAsync();
+        var last = new DateTime(2025, 6, 12, 3, 59, 59);
+        foreach (var fraction in new[] { 0, 1, 500, 999 })
+        {
+            Time.Now = last.AddMilliseconds(fraction);
+            await client.WithPlayerAsync(player =>
+            {
+                var now = player.Now;
+                var kept = Calendar.TryParse(Calendar.Format(now), out var read) ? read : default;
+                var day = Calendar.Current(Cycle.Daily, now);
+                Assert.Equal((fraction, last, now, true), (fraction, now, kept, day.Contains(now) && now == day.End));
+            });
+        }
+    }
+
+    // Simulated players follow the clock itself and wait for nobody, even with a last login ahead of it, as a database written by hand
+    // or a restored one may give them: a clock set back counts only the players on devices whose time stands.
+    [Fact]
+    public async Task A_clock_behind_a_simulated_player_s_last_login_counts_only_the_players_on_devices()
+    {
+        var client = NewDevice();
+        Time.Now = Time.Now.AddHours(1);
+        await client.LoginAsync();
+        Time.Now = new DateTime(2025, 6, 10, 12, 0, 0);
+        await RestartAsync(whileStopped: () => ExecuteOnDatabase(
+            "UPDATE documents SET json = json_set(json, '$.LastLoginAt', '2025-06-11 14:00:00') "
+            + "WHERE key = 'account' AND owner IN (SELECT id FROM accounts WHERE simulated)"));
+
+        Assert.True((long)Scalar("SELECT count(*) FROM accounts WHERE simulated")! > 0);
+        Assert.Equal(
+            "The clock reads 2025-06-10 12:00:00, 1 day(s) 01:00:00 behind the latest time counted for 1 player(s), 2025-06-11 13:00:00: "
+                + "their time stands, with no stamina, login bonus or new day, until the clock passes it.",
+            Server.ClockBehindLine);
+    }
+
     // Every request reads the player's time, but its document is written only when the time counted moves on: not for a clock that
     // moved within the second, nor for one set back.
     [Fact]

@@ -343,10 +343,11 @@ public sealed class ProgramTests : IDisposable
         {
             var lines = (await ServerProgram.ListeningAsync(program, output)).TrimEnd().Split('\n');
             var latest = Calendar.Format(ahead.Now);
-            Assert.Equal(2, lines.Length);
+            Assert.Equal(3, lines.Length);
             Assert.Equal($"Listening on {address}", lines[0]);
+            Assert.Equal($"The calendar's zone is UTC+00:00, which {Path.Combine(data, "korvan.db")} keeps.", lines[1]);
             var behind = $@"^The clock reads [-\d]+ [:\d]+, 36[45] day\(s\) [:\d]+ behind the latest time counted for 1 player\(s\), {latest}: ";
-            Assert.Matches(behind, lines[1]);
+            Assert.Matches(behind, lines[2]);
             client.Program = (address, options);
             Assert.StartsWith($"{latest} より前には戻れません。", (await client.LoginAsync()).Text("ClockNotice"));
         }
