@@ -230,17 +230,6 @@ public sealed class FormerDatabaseTests : ServerTest
         return new TestClient(() => Server) { Uuid = (string)Scalar(database, $"SELECT uuid FROM accounts WHERE id = {id}")! };
     }
 
-    private void PutFormerDatabase()
-    {
-        foreach (var file in Directory.GetFiles(DataFolder, "korvan.db*"))
-        {
-            File.Delete(file);
-        }
-
-        using var database = Open();
-        Execute(database, FormerDatabase.Sql);
-    }
-
     // Every row of every table, each value with the type that it is stored as.
     private Dictionary<string, List<string>> RowsByTable()
     {
