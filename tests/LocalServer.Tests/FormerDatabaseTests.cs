@@ -51,7 +51,7 @@ public sealed class FormerDatabaseTests : ServerTest
             after["documents"].RemoveAt(0);
             Assert.Equal(before, after);
             using var database = Open();
-            Assert.Equal(3L, Scalar(database, "PRAGMA user_version"));
+            Assert.Equal((long)Json.SavedFormat, Scalar(database, "PRAGMA user_version"));
             Assert.Equal(0L, Scalar(database, "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND sql NOT LIKE '%) STRICT%'"));
 
             // The pages that the former tables took are given back: the carry-over leaves no more file than it needs.

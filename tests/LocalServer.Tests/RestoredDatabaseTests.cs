@@ -65,79 +65,81 @@ public sealed class RestoredDatabaseTests : ServerTest
             Assert.Equal(0L, Scalar("PRAGMA user_version"));
         });
 
-        Assert.Equal(3L, Scalar("PRAGMA user_version"));
+        Assert.Equal((long)Json.SavedFormat, Scalar("PRAGMA user_version"));
         var owner = new TestClient(() => Server) { Uuid = (string)Scalar("SELECT uuid FROM accounts WHERE id = 10000025")! };
         Assert.Equal("10000025", (await owner.LoginAsync()).Text("User.UserId"));
         Assert.Equal("{\"Nickname\":\"ほし\"}", (await owner.GetAsync("GuildBattle/History")).Text("Histories.0.Json"));
     }
 
-    // Which of the forms' definitions a database has, against the number that it says: the definitions decide, and a number past this
-    // version's is a later version's database, which is told as such rather than as damaged, and kept as it is. Where a table differs
-    // from every form, the line names that table.
+    // The number of a database's form, where it says one, names the form, which the definitions must then be; where it says 0, as
+    // a restore from SQL text leaves it, the definitions decide. A number past this version's is a later version's database, which
+    // is told as such rather than as damaged, and kept as it is. Where the definitions do not do, the line names what differs.
     [Fact]
-    public async Task The_definitions_of_a_database_decide_its_form_whatever_number_it_says()
+    public async Task The_number_of_a_database_names_its_form_and_only_where_it_names_none_do_its_definitions()
     {
         var devices = await PopulateAsync([new(700, [2], 30, 1, 1)]);
         var goods = await Server.CountGoodsAsync();
         byte[] now = [];
         await RestartAsync(whileStopped: () => now = File.ReadAllBytes(DatabasePath));
         string[] tables = ["accounts", "documents", "last_answers", "store_transactions", "player_measures", "rank_orbs"];
-        var cases = Gen.Select(Gen.Int[0, 2], Gen.Int[0, Json.SavedFormat + 2], Gen.Int[-3, tables.Length - 1]);
-        await cases.SampleAsync(
-            async drawn =>
+
+        // This version's definitions, the former's, and the former's without the guild match reports, as of form 0 alone.
+        void Put(int definitions, int number, int altered)
+        {
+            DeleteDatabase();
+            File.WriteAllBytes(DatabasePath, now);
+            if (definitions > 0)
             {
-                var (definitions, number, altered) = drawn;
-                await RestartAsync(whileStopped: () =>
+                ExecuteOnFormerDatabase(definitions == 2 ? "DROP TABLE guild_reports" : "SELECT 1");
+            }
+
+            var change = altered >= 0 ? $"ALTER TABLE {tables[altered]} ADD COLUMN note TEXT;" : "";
+            Execute($"PRAGMA user_version = {number}; {change}");
+        }
+
+        string? Holds(int definitions, int number, int altered) =>
+            number > 0 && (definitions == 0) != (number > FormerDatabase.Form) ? "the table accounts made otherwise than the server makes it"
+            : altered >= 0 ? $"the table {tables[altered]} made otherwise than the server makes it"
+            : definitions == 2 && number > 0 ? "the server's tables without the table guild_reports, which the server cannot make again from the others"
+            : null;
+
+        void AssertChecked(int definitions, int number, int altered)
+        {
+            Put(definitions, number, altered);
+            var bytes = File.ReadAllBytes(DatabasePath);
+            var refusal = Record.Exception(() => LocalGameServer.CheckData(DataFolder));
+            Assert.Equal(bytes, File.ReadAllBytes(DatabasePath));
+            if (number > Json.SavedFormat)
+            {
+                var later = Assert.IsType<DataFileException>(refusal);
+                Assert.Equal((DataFileProblem.LaterForm, "サーバーのセーブデータがこのバージョンより新しい形式です。"), (later.Problem, later.Notice));
+                Assert.Equal(
+                    $"{DatabasePath} is of form {number}, which a later version of the server wrote: this version reads the forms "
+                        + $"up to {Json.SavedFormat}; the server leaves it as it is.",
+                    later.Message);
+            }
+            else if (Holds(definitions, number, altered) is { } holds)
+            {
+                Assert.Equal($"{DatabasePath} holds {holds}; the server leaves it as it is.", Assert.IsType<DataFileException>(refusal).Message);
+            }
+            else
+            {
+                Assert.Null(refusal);
+            }
+
+            // The next start begins on this version's own database.
+            File.WriteAllBytes(DatabasePath, now);
+        }
+
+        // Every definition against every number, and those that do start serve the same players.
+        foreach (var definitions in (int[])[0, 1, 2])
+        {
+            foreach (var number in Enumerable.Range(0, Json.SavedFormat + 3))
+            {
+                await RestartAsync(whileStopped: () => AssertChecked(definitions, number, altered: -1));
+                if (number <= Json.SavedFormat && Holds(definitions, number, -1) is null)
                 {
-                    DeleteDatabase();
-                    File.WriteAllBytes(DatabasePath, now);
-                    if (definitions > 0)
-                    {
-                        ExecuteOnFormerDatabase(definitions == 2 ? "DROP TABLE guild_reports" : "SELECT 1");
-                    }
-
-                    var change = altered >= 0 ? $"ALTER TABLE {tables[altered]} ADD COLUMN note TEXT;" : "";
-                    Execute($"PRAGMA user_version = {number}; {change}");
-                    var bytes = File.ReadAllBytes(DatabasePath);
-                    var refusal = Record.Exception(() => LocalGameServer.CheckData(DataFolder));
-                    Assert.Equal(bytes, File.ReadAllBytes(DatabasePath));
-                    if (number > Json.SavedFormat)
-                    {
-                        var later = Assert.IsType<DataFileException>(refusal);
-                        Assert.Equal((DataFileProblem.LaterForm, "サーバーのセーブデータがこのバージョンより新しい形式です。"), (later.Problem, later.Notice));
-                        Assert.Equal(
-                            $"{DatabasePath} is of form {number}, which a later version of the server wrote: this version reads the forms "
-                                + $"up to {Json.SavedFormat}; the server leaves it as it is.",
-                            later.Message);
-                    }
-                    else if (altered >= 0)
-                    {
-                        Assert.StartsWith(
-                            $"{DatabasePath} holds the table {tables[altered]} made otherwise than the server makes it",
-                            Assert.IsType<DataFileException>(refusal).Message);
-                    }
-                    else
-                    {
-                        Assert.Null(refusal);
-                    }
-
-                    // The next start begins on this version's own database.
-                    File.WriteAllBytes(DatabasePath, now);
-                });
-
-                if (number <= Json.SavedFormat && altered < 0)
-                {
-                    await RestartAsync(whileStopped: () =>
-                    {
-                        DeleteDatabase();
-                        File.WriteAllBytes(DatabasePath, now);
-                        if (definitions > 0)
-                        {
-                            ExecuteOnFormerDatabase(definitions == 2 ? "DROP TABLE guild_reports" : "SELECT 1");
-                        }
-
-                        Execute($"PRAGMA user_version = {number}");
-                    });
+                    await RestartAsync(whileStopped: () => Put(definitions, number, altered: -1));
                     Assert.Equal((long)Json.SavedFormat, Scalar("PRAGMA user_version"));
                     Assert.Equal(goods, await Server.CountGoodsAsync());
                     foreach (var (device, id) in devices)
@@ -145,10 +147,15 @@ public sealed class RestoredDatabaseTests : ServerTest
                         Assert.Equal(id, (await device.LoginAsync()).Text("User.UserId"));
                     }
                 }
-            },
+            }
+        }
+
+        // A table that differs from every form, whichever form the number names.
+        await RestartAsync(whileStopped: () => Gen.Select(Gen.Int[0, 2], Gen.Int[0, Json.SavedFormat], Gen.Int[0, tables.Length - 1]).Sample(
+            AssertChecked,
             iter: 24,
             threads: 1,
-            print: drawn => $"definitions {drawn.Item1}, user_version {drawn.Item2}, altered {drawn.Item3}");
+            print: drawn => $"definitions {drawn.Item1}, user_version {drawn.Item2}, altered {tables[drawn.Item3]}"));
     }
 
     /// <summary>Makes a device player of each, with their goods, orbs, honoured purchases and guild match reports.</summary>

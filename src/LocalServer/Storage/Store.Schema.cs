@@ -56,8 +56,9 @@ internal sealed partial class Store
     // The tables that versions before the first numbered form always had; they added the others as they went.
     private static readonly string[] HeldSinceTheFirst = ["accounts", "documents", "last_answers"];
 
-    // The forms whose definitions a database may have, this version's first, by the first of the forms that share them.
-    private static readonly int[] KnownForms = [Json.SavedFormat, 1, 0];
+    // Every form that this version reads, oldest first: a database that does not name its form is of the first whose definitions it
+    // has, which reads the documents of the forms after it that share them too, since a later form only adds what an older one lacks.
+    private static readonly int[] KnownForms = [.. Enumerable.Range(0, Json.SavedFormat + 1)];
 
     // The documents that making an account writes, which every list of other players reads of each player that it shows.
     private static readonly string[] MadeWithEveryAccount = ["account", "units"];
@@ -71,14 +72,15 @@ internal sealed partial class Store
     }));
 
     /// <summary>
-    /// The form of the database's tables and documents: the one that <c>PRAGMA user_version</c> names, unless the definitions are not
-    /// those of that form but are exactly those of another, as where the database was restored from the SQL text that a tool writes
-    /// of it (<c>.dump</c>), which leaves the number out. A new database, which has none of the tables, is taken as the number says.
+    /// The form of the database's tables and documents: the one that <c>PRAGMA user_version</c> names where it names one (above 0).
+    /// A number of 0 is that of versions before the forms were numbered, and of a database restored from the SQL text that a tool
+    /// writes of it (<c>.dump</c>), which leaves the number out: such a database is of the first form whose definitions it has, or
+    /// of 0 where it has those of none. A new database, which has none of the tables, is taken as the number says.
     /// </summary>
     private int Form(Schema found)
     {
         var named = NamedForm();
-        if (named > Json.SavedFormat || found.Objects.Count == 0 || IsOf(found, named))
+        if (named > 0 || found.Objects.Count == 0)
         {
             return named;
         }
@@ -89,7 +91,7 @@ internal sealed partial class Store
     /// <summary>
     /// What keeps the tables, indexes and triggers of the database from being exactly those that the server makes in the database's
     /// form, or from holding every table of that form that the server cannot make again from the others; null if nothing does. Where
-    /// no form fits, what is named is what differs from the form that the database is nearest to.
+    /// the database names no form and none fits, what is named is what differs from the form that the database is nearest to.
     /// </summary>
     private (DataFileProblem Problem, string Reason)? ExamineObjects(Schema found, int form)
     {
@@ -98,7 +100,8 @@ internal sealed partial class Store
             return null;
         }
 
-        var nearest = KnownForms.Prepend(form).Where(each => MayBeOf(found, each)).Select(each => Differences(found, each))
+        int[] candidates = NamedForm() > 0 ? [form] : KnownForms;
+        var nearest = candidates.Where(each => MayBeOf(found, each)).Select(each => Differences(found, each))
             .MinBy(differences => differences.Count)!;
         return nearest[0];
     }

@@ -178,7 +178,7 @@ public abstract class ServerTest : IAsyncLifetime
         }
 
         using var command = database.CreateCommand();
-        command.CommandText = $"PRAGMA foreign_keys = OFF; BEGIN; {string.Join(";\n", statements)}; PRAGMA user_version = 2; COMMIT";
+        command.CommandText = $"PRAGMA foreign_keys = OFF; BEGIN; {string.Join(";\n", statements)}; PRAGMA user_version = {FormerDatabase.Form}; COMMIT";
         command.ExecuteNonQuery();
     }
 
