@@ -1,4 +1,8 @@
 using System.Diagnostics;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
 using CsCheck;
 using Microsoft.Data.Sqlite;
 
@@ -13,6 +17,9 @@ public sealed class RestoredDatabaseTests : ServerTest
     private static readonly Gen<Someone> Someones = Gen.Select(
         Gen.Int[0, 90_000], Gen.Int[0, 40].Array[0, 6], Gen.Int[-1, 500], Gen.Int[0, 3], Gen.Int[0, 3]).Select(
         drawn => new Someone(drawn.Item1, drawn.Item2, drawn.Item3, drawn.Item4, drawn.Item5));
+
+    // As the server writes a document, its text unescaped.
+    private static readonly JsonSerializerOptions Written = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private string DatabasePath => Path.Combine(DataFolder, "korvan.db");
 
@@ -53,22 +60,74 @@ public sealed class RestoredDatabaseTests : ServerTest
             print: population => string.Join("; ", population));
     }
 
-    // A database of the former form, dumped and restored, has its tables' definitions but no longer the number of its form.
-    [Fact]
-    public async Task A_database_of_the_former_form_restored_from_a_dump_is_still_carried_over()
+    public static TheoryData<int> Forms => [.. Enumerable.Range(0, Json.SavedFormat + 1)];
+
+    // A database of each form that this version reads, dumped and restored, has its tables' definitions but no longer the number of
+    // its form: the start reads it as the first form of those definitions, which reads the documents of the later ones that share
+    // them too, and serves the same players with everything that the form kept. Each is made from the fixture of the former form, as
+    // the version of that form would have left it: today's definitions from the fixture carried over, and each document without the
+    // members added to its class after the form, and before the first numbered form without its nulls either, the guild match
+    // reports in one document of each player and the honoured purchases in the shared ledger.
+    [Theory]
+    [MemberData(nameof(Forms))]
+    public async Task A_dump_of_a_database_of_each_form_restores_and_serves_the_same_players(int form)
     {
+        // With a purchase honoured, which must stay so.
+        void PutFixture()
+        {
+            PutFormerDatabase();
+            Execute("INSERT INTO store_transactions VALUES ('honoured'); INSERT INTO documents VALUES (0, 'store-ledger', '{\"Started\":0}')");
+        }
+
+        await RestartAsync(whileStopped: PutFixture);
+
+        Dictionary<string, List<string>> rows = [];
+        Dictionary<(long Owner, string Key), string> documents = [];
         await RestartAsync(whileStopped: () =>
         {
-            DeleteDatabase();
-            Execute(FormerDatabase.Sql);
+            // The documents as the form kept them, and every other row but the copy of the measures, which they give.
+            rows = RowsByTable();
+            rows.Remove("documents");
+            rows.Remove("player_measures");
+            documents = Documents();
+            if (form <= FormerDatabase.Form)
+            {
+                PutFixture();
+            }
+
+            MakeOfForm(form);
             Restore("sqlite3 .dump");
             Assert.Equal(0L, Scalar("PRAGMA user_version"));
+        });
+
+        await RestartAsync(whileStopped: () =>
+        {
+            var restored = RowsByTable();
+            restored.Remove("documents");
+            restored.Remove("player_measures");
+            Assert.Equal(rows.Keys.Order(), restored.Keys.Order());
+            foreach (var (table, kept) in rows)
+            {
+                Assert.True(kept.SequenceEqual(restored[table]), $"{table}: {string.Join("; ", restored[table].Except(kept))}");
+            }
+            var now = Documents();
+            Assert.Equal(documents.Keys.Order(), now.Keys.Order());
+            foreach (var ((owner, key), json) in documents)
+            {
+                Assert.True(
+                    JsonNode.DeepEquals(AsOfForm(key, json, form), AsOfForm(key, now[(owner, key)], form)),
+                    $"the document \"{key}\" of owner {owner}: {now[(owner, key)]}");
+            }
         });
 
         Assert.Equal((long)Json.SavedFormat, Scalar("PRAGMA user_version"));
         var owner = new TestClient(() => Server) { Uuid = (string)Scalar("SELECT uuid FROM accounts WHERE id = 10000025")! };
         Assert.Equal("10000025", (await owner.LoginAsync()).Text("User.UserId"));
         Assert.Equal("{\"Nickname\":\"ほし\"}", (await owner.GetAsync("GuildBattle/History")).Text("Histories.0.Json"));
+        var ranking = (await owner.GetAsync("GuildBattle/RankMatch/Ranking?RankMatchId=38")).List("Ranking");
+        Assert.Equal(
+            [(10_000_025, 120), (10_000_026, 40)],
+            ranking.Select(entry => (entry.Int("UserId"), entry.Int("Orb"))).Where(entry => entry.Item1 > 10_000_024));
     }
 
     // The number of a database's form, where it says one, names the form, which the definitions must then be; where it says 0, as
@@ -286,6 +345,94 @@ public sealed class RestoredDatabaseTests : ServerTest
         tool.WaitForExitAsync().GetAwaiter().GetResult();
         Assert.True(tool.ExitCode == 0 && error == "", $"{program} {string.Join(' ', arguments)}: {error}");
         return output.GetAwaiter().GetResult();
+    }
+
+    // The stopped server's database as the version of the form left it, the former form's fixture or today's database made so.
+    private void MakeOfForm(int form)
+    {
+        foreach (var ((owner, key), json) in Documents().Where(_ => form < Json.SavedFormat))
+        {
+            ExecuteOnDatabase("UPDATE documents SET json = $0 WHERE owner = $1 AND key = $2", AsOfForm(key, json, form).ToJsonString(Written), owner, key);
+        }
+
+        if (form == 0)
+        {
+            ExecuteOnDatabase("""
+                INSERT INTO documents SELECT player, 'guild-history', json_object('Reports', json_group_array(report))
+                    FROM (SELECT player, report FROM guild_reports ORDER BY player, id DESC) GROUP BY player;
+                UPDATE documents SET json = json_set(json, '$.Honoured', (SELECT json_group_array(id) FROM store_transactions))
+                    WHERE owner = 0 AND key = 'store-ledger';
+                DELETE FROM store_transactions;
+                """);
+            ExecuteOnOldDatabase("SELECT 1");
+        }
+
+        ExecuteOnDatabase($"PRAGMA user_version = {form}");
+    }
+
+    // A document as a version of the form wrote it: without the members added to its class after the form, and before the first
+    // numbered form without the nulls of the members that may be null.
+    private static JsonNode AsOfForm(string key, string json, int form)
+    {
+        var document = JsonNode.Parse(json)!;
+        Strip(document, Json.Saved.GetTypeInfo(LocalServer.Documents.Types[key]));
+        return document;
+
+        void Strip(JsonNode? node, JsonTypeInfo type)
+        {
+            if (type.Kind == JsonTypeInfoKind.Object && node is JsonObject record)
+            {
+                foreach (var member in type.Properties)
+                {
+                    var since = member.AttributeProvider?.GetCustomAttributes(typeof(SavedSinceAttribute), false)
+                        .Cast<SavedSinceAttribute>().SingleOrDefault()?.Format ?? 0;
+                    if (form < since || (form == 0 && member.IsSetNullable && record[member.Name] is null))
+                    {
+                        record.Remove(member.Name);
+                    }
+                    else
+                    {
+                        Strip(record[member.Name], Json.Saved.GetTypeInfo(member.PropertyType));
+                    }
+                }
+            }
+            else if (type.Kind == JsonTypeInfoKind.Enumerable && node is JsonArray list)
+            {
+                foreach (var element in list)
+                {
+                    Strip(element, Json.Saved.GetTypeInfo(type.ElementType!));
+                }
+            }
+            else if (type.Kind == JsonTypeInfoKind.Dictionary && node is JsonObject map)
+            {
+                foreach (var (_, value) in map)
+                {
+                    Strip(value, Json.Saved.GetTypeInfo(type.ElementType!));
+                }
+            }
+        }
+    }
+
+    private Dictionary<(long Owner, string Key), string> Documents()
+    {
+        using var database = Open();
+        using var command = database.CreateCommand();
+        command.CommandText = "SELECT owner, key, json FROM documents";
+        using var reader = command.ExecuteReader();
+        Dictionary<(long, string), string> documents = [];
+        while (reader.Read())
+        {
+            documents[(reader.GetInt64(0), reader.GetString(1))] = reader.GetString(2);
+        }
+
+        return documents;
+    }
+
+    private SqliteConnection Open()
+    {
+        var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
+        database.Open();
+        return database;
     }
 
     private void Execute(string sql)
