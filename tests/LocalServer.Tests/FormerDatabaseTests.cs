@@ -46,9 +46,11 @@ public sealed class FormerDatabaseTests : ServerTest
         await RestartAsync(whileStopped: () =>
         {
             // ... and the calendar's zone that the carry-over gave it once, the machine's, which here is UTC.
+            // A member added to a class since the former form takes its initial value, which the former form's documents lack.
             var after = RowsByTable();
             Assert.Equal("INTEGER:0 | TEXT:calendar | TEXT:{\"UtcOffsetMinutes\":0}", after["documents"][0]);
-            after["documents"].RemoveAt(0);
+            after["documents"] = [.. after["documents"].Skip(1).Select(row => row.Split(" | ", 3)).Select(columns =>
+                $"{columns[0]} | {columns[1]} | TEXT:{SavedForms.AsOfForm(columns[1][5..], columns[2][5..], FormerDatabase.Form)}")];
             Assert.Equal(before, after);
             using var database = Open();
             Assert.Equal((long)Json.SavedFormat, Scalar(database, "PRAGMA user_version"));

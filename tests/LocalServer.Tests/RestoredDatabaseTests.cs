@@ -1,8 +1,4 @@
 using System.Diagnostics;
-using System.Text.Encodings.Web;
-using System.Text.Json;
-using System.Text.Json.Nodes;
-using System.Text.Json.Serialization.Metadata;
 using CsCheck;
 using Microsoft.Data.Sqlite;
 
@@ -17,9 +13,6 @@ public sealed class RestoredDatabaseTests : ServerTest
     private static readonly Gen<Someone> Someones = Gen.Select(
         Gen.Int[0, 90_000], Gen.Int[0, 40].Array[0, 6], Gen.Int[-1, 500], Gen.Int[0, 3], Gen.Int[0, 3]).Select(
         drawn => new Someone(drawn.Item1, drawn.Item2, drawn.Item3, drawn.Item4, drawn.Item5));
-
-    // As the server writes a document, its text unescaped.
-    private static readonly JsonSerializerOptions Written = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private string DatabasePath => Path.Combine(DataFolder, "korvan.db");
 
@@ -114,9 +107,7 @@ public sealed class RestoredDatabaseTests : ServerTest
             Assert.Equal(documents.Keys.Order(), now.Keys.Order());
             foreach (var ((owner, key), json) in documents)
             {
-                Assert.True(
-                    JsonNode.DeepEquals(AsOfForm(key, json, form), AsOfForm(key, now[(owner, key)], form)),
-                    $"the document \"{key}\" of owner {owner}: {now[(owner, key)]}");
+                Assert.Equal(SavedForms.AsOfForm(key, json, form), SavedForms.AsOfForm(key, now[(owner, key)], form));
             }
         });
 
@@ -352,7 +343,7 @@ public sealed class RestoredDatabaseTests : ServerTest
     {
         foreach (var ((owner, key), json) in Documents().Where(_ => form < Json.SavedFormat))
         {
-            ExecuteOnDatabase("UPDATE documents SET json = $0 WHERE owner = $1 AND key = $2", AsOfForm(key, json, form).ToJsonString(Written), owner, key);
+            ExecuteOnDatabase("UPDATE documents SET json = $0 WHERE owner = $1 AND key = $2", SavedForms.AsOfForm(key, json, form), owner, key);
         }
 
         if (form == 0)
@@ -368,49 +359,6 @@ public sealed class RestoredDatabaseTests : ServerTest
         }
 
         ExecuteOnDatabase($"PRAGMA user_version = {form}");
-    }
-
-    // A document as a version of the form wrote it: without the members added to its class after the form, and before the first
-    // numbered form without the nulls of the members that may be null.
-    private static JsonNode AsOfForm(string key, string json, int form)
-    {
-        var document = JsonNode.Parse(json)!;
-        Strip(document, Json.Saved.GetTypeInfo(LocalServer.Documents.Types[key]));
-        return document;
-
-        void Strip(JsonNode? node, JsonTypeInfo type)
-        {
-            if (type.Kind == JsonTypeInfoKind.Object && node is JsonObject record)
-            {
-                foreach (var member in type.Properties)
-                {
-                    var since = member.AttributeProvider?.GetCustomAttributes(typeof(SavedSinceAttribute), false)
-                        .Cast<SavedSinceAttribute>().SingleOrDefault()?.Format ?? 0;
-                    if (form < since || (form == 0 && member.IsSetNullable && record[member.Name] is null))
-                    {
-                        record.Remove(member.Name);
-                    }
-                    else
-                    {
-                        Strip(record[member.Name], Json.Saved.GetTypeInfo(member.PropertyType));
-                    }
-                }
-            }
-            else if (type.Kind == JsonTypeInfoKind.Enumerable && node is JsonArray list)
-            {
-                foreach (var element in list)
-                {
-                    Strip(element, Json.Saved.GetTypeInfo(type.ElementType!));
-                }
-            }
-            else if (type.Kind == JsonTypeInfoKind.Dictionary && node is JsonObject map)
-            {
-                foreach (var (_, value) in map)
-                {
-                    Strip(value, Json.Saved.GetTypeInfo(type.ElementType!));
-                }
-            }
-        }
     }
 
     private Dictionary<(long Owner, string Key), string> Documents()
