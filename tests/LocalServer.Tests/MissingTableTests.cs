@@ -135,27 +135,40 @@ public sealed class MissingTableTests : ServerTest
         });
     }
 
-    public static TheoryData<int> FormerNumbers => [.. Enumerable.Range(0, FormerDatabase.Form + 1)];
+    // The number that a former database says, and whether it has no guild match reports, as of form 0.
+    public static TheoryData<int, bool> FormerNumbers()
+    {
+        TheoryData<int, bool> numbers = new() { { 0, true } };
+        foreach (var number in Enumerable.Range(0, FormerDatabase.Form + 1))
+        {
+            numbers.Add(number, false);
+        }
+
+        return numbers;
+    }
 
     // A database of a former form may lack no table of its form but the copy of the players' measures, whether it names its form or
     // a restore from SQL text lost the number: one of no number is still told by its guild match reports, which versions of form 0,
-    // that added tables as they went, never had. Only one that has no number and none of them is of form 0.
+    // that added tables as they went, never had. Only one that has no number and none of them is of form 0, which must still hold
+    // the tables that the first version had, and whose lack of the measures is no loss to tell of.
     [Theory]
     [MemberData(nameof(FormerNumbers))]
-    public async Task A_former_database_that_lost_a_table_of_its_form_is_refused_naming_it(int number)
+    public async Task A_former_database_that_lost_a_table_of_its_form_is_refused_naming_it(int number, bool isOfTheFirst)
     {
         await NewPlayerAsync();
         byte[] whole = [];
         await RestartAsync(whileStopped: () => whole = File.ReadAllBytes(DatabasePath));
         var tables = Regex.Matches(Store.FormerTables, @"CREATE TABLE IF NOT EXISTS (\w+)").Select(match => match.Groups[1].Value).ToList();
         Assert.Contains("guild_reports", tables);
-        foreach (var table in tables)
+        string[] ofTheFirst = ["accounts", "documents", "last_answers"];
+        foreach (var table in tables.Where(table => !isOfTheFirst || table != "guild_reports"))
         {
-            var starts = table == Rebuilt || (number == 0 && table == "guild_reports");
+            var starts = isOfTheFirst ? !ofTheFirst.Contains(table) : table == Rebuilt || (number == 0 && table == "guild_reports");
             await RestartAsync(whileStopped: () =>
             {
                 Restore(whole);
-                ExecuteOnFormerDatabase($"PRAGMA user_version = {number}; DROP TABLE {table}");
+                var first = isOfTheFirst ? "DROP TABLE guild_reports;" : "";
+                ExecuteOnFormerDatabase($"PRAGMA user_version = {number}; {first} DROP TABLE {table}");
                 var bytes = File.ReadAllBytes(DatabasePath);
 
                 var refusal = Record.Exception(() => LocalGameServer.CheckData(DataFolder));
@@ -172,7 +185,7 @@ public sealed class MissingTableTests : ServerTest
                 Assert.Equal((table, line), (table, Assert.IsType<DataFileException>(refusal).Message));
                 Restore(whole);
             });
-            Assert.Equal(table == Rebuilt ? [RebuiltLine] : [], TakeErrors());
+            Assert.Equal(table == Rebuilt && !isOfTheFirst ? [RebuiltLine] : [], TakeErrors());
         }
     }
 
