@@ -19,12 +19,19 @@ public sealed class FormerDatabaseTests : ServerTest
     // Some of them accounts of both databases, some of neither.
     private static readonly Gen<int> Player = Gen.Int[10_000_020, 10_000_030];
 
+    // What the database is made of, each object with its table and definition, as one text.
+    private const string Objects = """
+        SELECT group_concat(type || ' ' || name || ' ' || tbl_name || ' ' || ifnull(sql, ''), char(10))
+        FROM (SELECT * FROM sqlite_schema ORDER BY type, name)
+        """;
+
     private string DatabasePath => Path.Combine(DataFolder, "korvan.db");
 
     [Fact]
     public async Task A_database_of_the_former_form_is_carried_over_in_the_start_and_served_as_it_was()
     {
         Dictionary<string, List<string>> before = [];
+        var made = Scalar(Objects);
         await RestartAsync(whileStopped: () =>
         {
             PutFormerDatabase();
@@ -41,6 +48,9 @@ public sealed class FormerDatabaseTests : ServerTest
             LocalGameServer.CheckData(DataFolder);
             Assert.Equal(bytes, File.ReadAllBytes(DatabasePath));
         });
+
+        // The tables, indexes and triggers of a new database, from the start that carried it over on.
+        Assert.Equal(made, Scalar(Objects));
 
         // Every row as it was, each of the type that it was, in tables that hold their rules.
         await RestartAsync(whileStopped: () =>
