@@ -106,6 +106,48 @@ public sealed class StoredValueTests : ServerTest
         await RestartAsync(whileStopped: () => Assert.Equal(own.Order(), TriggersSql().Order()));
     }
 
+    // The first versions of the former form measured a value with octet_length; the later ones, and this, as its length as a blob.
+    // A database that one of the first left, with its number or restored without it, starts and takes this version's triggers; one
+    // of this version's form was never made so, and is refused naming the trigger, the file as it was.
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public async Task A_trigger_that_measures_as_the_first_versions_of_the_former_form_did_is_of_that_form_alone(bool isFormer, bool isNumbered)
+    {
+        List<string> own = [];
+        await RestartAsync(whileStopped: () =>
+        {
+            own = TriggersSql();
+            if (isFormer)
+            {
+                PutFormerDatabase();
+            }
+
+            var first = TriggersSql().Select(sql => Regex.Replace(sql, @"length\(CAST\((NEW\.""\w+"") AS BLOB\)\)", "octet_length($1)")).ToList();
+            Assert.All(first, sql => Assert.Contains("octet_length(NEW.", sql));
+            var names = Regex.Matches(string.Join('\n', first), "CREATE TRIGGER \"(\\w+)\"").Select(match => match.Groups[1].Value);
+            ExecuteOnDatabase(string.Concat(names.Select(name => $"DROP TRIGGER \"{name}\";")) + string.Join(";\n", first)
+                + (isNumbered ? "" : "; PRAGMA user_version = 0"));
+            var bytes = File.ReadAllBytes(Path.Combine(DataFolder, "korvan.db"));
+            var refusal = Record.Exception(() => LocalGameServer.CheckData(DataFolder));
+            Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(DataFolder, "korvan.db")));
+            if (isFormer)
+            {
+                Assert.Null(refusal);
+            }
+            else
+            {
+                Assert.Matches(
+                    @"holds the trigger \w+_bounded_on_(insert|update) made otherwise than the server makes it;",
+                    Assert.IsType<DataFileException>(refusal).Message);
+                PutFormerDatabase();
+            }
+        });
+
+        Assert.Equal(own.Order(), TriggersSql().Order());
+    }
+
     private protected override void Register(GameSetup game) => game.Post(Grow, call =>
     {
         call.Player.Grant(Reward.Diamonds(5));

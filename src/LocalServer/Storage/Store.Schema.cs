@@ -124,7 +124,7 @@ internal sealed partial class Store
             {
                 differences.Add((DataFileProblem.Foreign, $"the {name.Type} {name.Name}, which the server never makes"));
             }
-            else if (own.Table != what.Table || Comparable(name.Type, own.Sql) != Comparable(name.Type, what.Sql))
+            else if (own.Table != what.Table || Comparable(name.Type, own.Sql, form) != Comparable(name.Type, what.Sql, form))
             {
                 differences.Add((DataFileProblem.Damaged, $"the {name.Type} {name.Name} made otherwise than the server makes it"));
             }
@@ -375,11 +375,15 @@ internal sealed partial class Store
             $"{column} {(value is byte[] bytes ? $"X'{Convert.ToHexString(bytes)}'" : value)}"));
 
     // Two definitions alike but for their spacing are the same; a trigger's bound follows from the code that a start runs, which
-    // makes it afresh where it differs.
-    private static string? Comparable(string type, string? sql) =>
+    // makes it afresh where it differs. The first versions of the forms before the tables held their own rules measured a value
+    // with octet_length, which older SQLite cannot run, and those after them as its length as a blob, which is the same count.
+    private static string? Comparable(string type, string? sql, int form) =>
         sql is null ? null
-        : type == "trigger" ? Regex.Replace(Spaced(sql), @"\) > .* BEGIN ", ") > (its bound) BEGIN ")
+        : type == "trigger" ? Regex.Replace(MeasuredAsNow(Spaced(sql), form), @"\) > .* BEGIN ", ") > (its bound) BEGIN ")
         : Spaced(sql);
+
+    private static string MeasuredAsNow(string trigger, int form) =>
+        form < RulesHeldSince ? Regex.Replace(trigger, @"\boctet_length\((NEW\.""\w+"")\)", "length(CAST($1 AS BLOB))") : trigger;
 
     private static string Spaced(string sql) => Regex.Replace(sql, @"\s+", " ").Trim();
 
