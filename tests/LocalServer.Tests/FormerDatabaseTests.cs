@@ -19,12 +19,19 @@ public sealed class FormerDatabaseTests : ServerTest
     // Some of them accounts of both databases, some of neither.
     private static readonly Gen<int> Player = Gen.Int[10_000_020, 10_000_030];
 
+    // What the database is made of, each object with its table and definition, as one text.
+    private const string Objects = """
+        SELECT group_concat(type || ' ' || name || ' ' || tbl_name || ' ' || ifnull(sql, ''), char(10))
+        FROM (SELECT * FROM sqlite_schema ORDER BY type, name)
+        """;
+
     private string DatabasePath => Path.Combine(DataFolder, "korvan.db");
 
     [Fact]
     public async Task A_database_of_the_former_form_is_carried_over_in_the_start_and_served_as_it_was()
     {
         Dictionary<string, List<string>> before = [];
+        var made = Scalar(Objects);
         await RestartAsync(whileStopped: () =>
         {
             PutFormerDatabase();
@@ -42,16 +49,21 @@ public sealed class FormerDatabaseTests : ServerTest
             Assert.Equal(bytes, File.ReadAllBytes(DatabasePath));
         });
 
+        // The tables, indexes and triggers of a new database, from the start that carried it over on.
+        Assert.Equal(made, Scalar(Objects));
+
         // Every row as it was, each of the type that it was, in tables that hold their rules.
         await RestartAsync(whileStopped: () =>
         {
             // ... and the calendar's zone that the carry-over gave it once, the machine's, which here is UTC.
+            // A member added to a class since the former form takes its initial value, which the former form's documents lack.
             var after = RowsByTable();
             Assert.Equal("INTEGER:0 | TEXT:calendar | TEXT:{\"UtcOffsetMinutes\":0}", after["documents"][0]);
-            after["documents"].RemoveAt(0);
+            after["documents"] = [.. after["documents"].Skip(1).Select(row => row.Split(" | ", 3)).Select(columns =>
+                $"{columns[0]} | {columns[1]} | TEXT:{SavedForms.AsOfForm(columns[1][5..], columns[2][5..], FormerDatabase.Form)}")];
             Assert.Equal(before, after);
             using var database = Open();
-            Assert.Equal(3L, Scalar(database, "PRAGMA user_version"));
+            Assert.Equal((long)Json.SavedFormat, Scalar(database, "PRAGMA user_version"));
             Assert.Equal(0L, Scalar(database, "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND sql NOT LIKE '%) STRICT%'"));
 
             // The pages that the former tables took are given back: the carry-over leaves no more file than it needs.
@@ -228,17 +240,6 @@ public sealed class FormerDatabaseTests : ServerTest
     {
         using var database = Open();
         return new TestClient(() => Server) { Uuid = (string)Scalar(database, $"SELECT uuid FROM accounts WHERE id = {id}")! };
-    }
-
-    private void PutFormerDatabase()
-    {
-        foreach (var file in Directory.GetFiles(DataFolder, "korvan.db*"))
-        {
-            File.Delete(file);
-        }
-
-        using var database = Open();
-        Execute(database, FormerDatabase.Sql);
     }
 
     // Every row of every table, each value with the type that it is stored as.

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using CsCheck;
 using Microsoft.Data.Sqlite;
 
@@ -98,16 +99,26 @@ public sealed class MissingTableTests : ServerTest
 
     // As an operator meets it: the program ends with the code of a refusal, in the one line, and leaves the file as it was.
     [Theory]
-    [InlineData("documents")]
-    [InlineData("store_transactions")]
-    [InlineData("rank_orbs")]
-    public async Task The_program_ends_on_a_database_that_lost_a_table_in_one_line_naming_it(string table)
+    [InlineData("documents", false)]
+    [InlineData("store_transactions", false)]
+    [InlineData("rank_orbs", false)]
+    [InlineData("guild_reports", true)]
+    [InlineData("store_transactions", true)]
+    public async Task The_program_ends_on_a_database_that_lost_a_table_in_one_line_naming_it(string table, bool isFormer)
     {
         await NewPlayerAsync();
         await RestartAsync(whileStopped: () =>
         {
             var whole = File.ReadAllBytes(DatabasePath);
-            Execute($"DROP TABLE {table}");
+            if (isFormer)
+            {
+                ExecuteOnFormerDatabase($"DROP TABLE {table}");
+            }
+            else
+            {
+                Execute($"DROP TABLE {table}");
+            }
+
             var bytes = File.ReadAllBytes(DatabasePath);
 
             // A program that started after all would serve on: it ends with the test either way.
@@ -124,28 +135,58 @@ public sealed class MissingTableTests : ServerTest
         });
     }
 
-    // A database of a former form whose number a restore from SQL text lost is still told by its guild match reports, which versions
-    // of form 0, that added tables as they went, never had: it may lack no more than its form may.
+    // The number that a former database says, and whether it has no guild match reports, as of form 0.
+    public static TheoryData<int, bool> FormerNumbers()
+    {
+        TheoryData<int, bool> numbers = new() { { 0, true } };
+        foreach (var number in Enumerable.Range(0, FormerDatabase.Form + 1))
+        {
+            numbers.Add(number, false);
+        }
+
+        return numbers;
+    }
+
+    // A database of a former form may lack no table of its form but the copy of the players' measures, whether it names its form or
+    // a restore from SQL text lost the number: one of no number is still told by its guild match reports, which versions of form 0,
+    // that added tables as they went, never had. Only one that has no number and none of them is of form 0, which must still hold
+    // the tables that the first version had, and whose lack of the measures is no loss to tell of.
     [Theory]
-    [InlineData("store_transactions")]
-    [InlineData("rank_orbs")]
-    public async Task A_former_database_restored_without_its_number_that_lost_a_table_is_refused_naming_it(string table)
+    [MemberData(nameof(FormerNumbers))]
+    public async Task A_former_database_that_lost_a_table_of_its_form_is_refused_naming_it(int number, bool isOfTheFirst)
     {
         await NewPlayerAsync();
-        await RestartAsync(whileStopped: () =>
+        byte[] whole = [];
+        await RestartAsync(whileStopped: () => whole = File.ReadAllBytes(DatabasePath));
+        var tables = Regex.Matches(Store.FormerTables, @"CREATE TABLE IF NOT EXISTS (\w+)").Select(match => match.Groups[1].Value).ToList();
+        Assert.Contains("guild_reports", tables);
+        string[] ofTheFirst = ["accounts", "documents", "last_answers"];
+        foreach (var table in tables.Where(table => !isOfTheFirst || table != "guild_reports"))
         {
-            var whole = File.ReadAllBytes(DatabasePath);
-            ExecuteOnFormerDatabase($"PRAGMA user_version = 0; DROP TABLE {table}");
-            var bytes = File.ReadAllBytes(DatabasePath);
+            var starts = isOfTheFirst ? !ofTheFirst.Contains(table) : table == Rebuilt || (number == 0 && table == "guild_reports");
+            await RestartAsync(whileStopped: () =>
+            {
+                Restore(whole);
+                var first = isOfTheFirst ? "DROP TABLE guild_reports;" : "";
+                ExecuteOnFormerDatabase($"PRAGMA user_version = {number}; {first} DROP TABLE {table}");
+                var bytes = File.ReadAllBytes(DatabasePath);
 
-            var refusal = Record.Exception(() => LocalGameServer.CheckData(DataFolder));
+                var refusal = Record.Exception(() => LocalGameServer.CheckData(DataFolder));
 
-            var line = $"{DatabasePath} holds the server's tables without the table {table}, which the server cannot make again from "
-                + "the others; the server leaves it as it is.";
-            Assert.Equal(line, Assert.IsType<DataFileException>(refusal).Message);
-            Assert.Equal(bytes, File.ReadAllBytes(DatabasePath));
-            Restore(whole);
-        });
+                Assert.Equal(bytes, File.ReadAllBytes(DatabasePath));
+                if (starts)
+                {
+                    Assert.Null(refusal);
+                    return;
+                }
+
+                var line = $"{DatabasePath} holds the server's tables without the table {table}, which the server cannot make again from "
+                    + "the others; the server leaves it as it is.";
+                Assert.Equal((table, line), (table, Assert.IsType<DataFileException>(refusal).Message));
+                Restore(whole);
+            });
+            Assert.Equal(table == Rebuilt && !isOfTheFirst ? [RebuiltLine] : [], TakeErrors());
+        }
     }
 
     private static async Task<string> RecommendedAsync(TestClient client) =>

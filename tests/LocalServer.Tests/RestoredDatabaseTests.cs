@@ -53,91 +53,143 @@ public sealed class RestoredDatabaseTests : ServerTest
             print: population => string.Join("; ", population));
     }
 
-    // A database of the former form, dumped and restored, has its tables' definitions but no longer the number of its form.
-    [Fact]
-    public async Task A_database_of_the_former_form_restored_from_a_dump_is_still_carried_over()
+    public static TheoryData<int> Forms => [.. Enumerable.Range(0, Json.SavedFormat + 1)];
+
+    // A database of each form that this version reads, dumped and restored, has its tables' definitions but no longer the number of
+    // its form: the start reads it as the first form of those definitions, which reads the documents of the later ones that share
+    // them too, and serves the same players with everything that the form kept. Each is made from the fixture of the former form, as
+    // the version of that form would have left it: today's definitions from the fixture carried over, and each document without the
+    // members added to its class after the form, and before the first numbered form without its nulls either, the guild match
+    // reports in one document of each player and the honoured purchases in the shared ledger.
+    [Theory]
+    [MemberData(nameof(Forms))]
+    public async Task A_dump_of_a_database_of_each_form_restores_and_serves_the_same_players(int form)
     {
+        // With a purchase honoured, which must stay so.
+        void PutFixture()
+        {
+            PutFormerDatabase();
+            Execute("INSERT INTO store_transactions VALUES ('honoured'); INSERT INTO documents VALUES (0, 'store-ledger', '{\"Started\":0}')");
+        }
+
+        await RestartAsync(whileStopped: PutFixture);
+
+        Dictionary<string, List<string>> rows = [];
+        Dictionary<(long Owner, string Key), string> documents = [];
         await RestartAsync(whileStopped: () =>
         {
-            DeleteDatabase();
-            Execute(FormerDatabase.Sql);
+            // The documents as the form kept them, and every other row but the copy of the measures, which they give.
+            rows = RowsByTable();
+            rows.Remove("documents");
+            rows.Remove("player_measures");
+            documents = Documents();
+            if (form <= FormerDatabase.Form)
+            {
+                PutFixture();
+            }
+
+            MakeOfForm(form);
             Restore("sqlite3 .dump");
             Assert.Equal(0L, Scalar("PRAGMA user_version"));
         });
 
-        Assert.Equal(3L, Scalar("PRAGMA user_version"));
+        await RestartAsync(whileStopped: () =>
+        {
+            var restored = RowsByTable();
+            restored.Remove("documents");
+            restored.Remove("player_measures");
+            Assert.Equal(rows.Keys.Order(), restored.Keys.Order());
+            foreach (var (table, kept) in rows)
+            {
+                Assert.True(kept.SequenceEqual(restored[table]), $"{table}: {string.Join("; ", restored[table].Except(kept))}");
+            }
+            var now = Documents();
+            Assert.Equal(documents.Keys.Order(), now.Keys.Order());
+            foreach (var ((owner, key), json) in documents)
+            {
+                Assert.Equal(SavedForms.AsOfForm(key, json, form), SavedForms.AsOfForm(key, now[(owner, key)], form));
+            }
+        });
+
+        Assert.Equal((long)Json.SavedFormat, Scalar("PRAGMA user_version"));
         var owner = new TestClient(() => Server) { Uuid = (string)Scalar("SELECT uuid FROM accounts WHERE id = 10000025")! };
         Assert.Equal("10000025", (await owner.LoginAsync()).Text("User.UserId"));
         Assert.Equal("{\"Nickname\":\"ほし\"}", (await owner.GetAsync("GuildBattle/History")).Text("Histories.0.Json"));
+        var ranking = (await owner.GetAsync("GuildBattle/RankMatch/Ranking?RankMatchId=38")).List("Ranking");
+        Assert.Equal(
+            [(10_000_025, 120), (10_000_026, 40)],
+            ranking.Select(entry => (entry.Int("UserId"), entry.Int("Orb"))).Where(entry => entry.Item1 > 10_000_024));
     }
 
-    // Which of the forms' definitions a database has, against the number that it says: the definitions decide, and a number past this
-    // version's is a later version's database, which is told as such rather than as damaged, and kept as it is. Where a table differs
-    // from every form, the line names that table.
+    // The number of a database's form, where it says one, names the form, which the definitions must then be; where it says 0, as
+    // a restore from SQL text leaves it, the definitions decide. A number past this version's is a later version's database, which
+    // is told as such rather than as damaged, and kept as it is. Where the definitions do not do, the line names what differs.
     [Fact]
-    public async Task The_definitions_of_a_database_decide_its_form_whatever_number_it_says()
+    public async Task The_number_of_a_database_names_its_form_and_only_where_it_names_none_do_its_definitions()
     {
         var devices = await PopulateAsync([new(700, [2], 30, 1, 1)]);
         var goods = await Server.CountGoodsAsync();
         byte[] now = [];
         await RestartAsync(whileStopped: () => now = File.ReadAllBytes(DatabasePath));
         string[] tables = ["accounts", "documents", "last_answers", "store_transactions", "player_measures", "rank_orbs"];
-        var cases = Gen.Select(Gen.Int[0, 2], Gen.Int[0, Json.SavedFormat + 2], Gen.Int[-3, tables.Length - 1]);
-        await cases.SampleAsync(
-            async drawn =>
+
+        // This version's definitions, the former's, and the former's without the guild match reports, as of form 0 alone.
+        void Put(int definitions, int number, int altered)
+        {
+            DeleteDatabase();
+            File.WriteAllBytes(DatabasePath, now);
+            if (definitions > 0)
             {
-                var (definitions, number, altered) = drawn;
-                await RestartAsync(whileStopped: () =>
+                ExecuteOnFormerDatabase(definitions == 2 ? "DROP TABLE guild_reports" : "SELECT 1");
+            }
+
+            var change = altered >= 0 ? $"ALTER TABLE {tables[altered]} ADD COLUMN note TEXT;" : "";
+            Execute($"PRAGMA user_version = {number}; {change}");
+        }
+
+        string? Holds(int definitions, int number, int altered) =>
+            number > 0 && (definitions == 0) != (number > FormerDatabase.Form) ? "the table accounts made otherwise than the server makes it"
+            : altered >= 0 ? $"the table {tables[altered]} made otherwise than the server makes it"
+            : definitions == 2 && number > 0 ? "the server's tables without the table guild_reports, which the server cannot make again from the others"
+            : null;
+
+        void AssertChecked(int definitions, int number, int altered)
+        {
+            Put(definitions, number, altered);
+            var bytes = File.ReadAllBytes(DatabasePath);
+            var refusal = Record.Exception(() => LocalGameServer.CheckData(DataFolder));
+            Assert.Equal(bytes, File.ReadAllBytes(DatabasePath));
+            if (number > Json.SavedFormat)
+            {
+                var later = Assert.IsType<DataFileException>(refusal);
+                Assert.Equal((DataFileProblem.LaterForm, "サーバーのセーブデータがこのバージョンより新しい形式です。"), (later.Problem, later.Notice));
+                Assert.Equal(
+                    $"{DatabasePath} is of form {number}, which a later version of the server wrote: this version reads the forms "
+                        + $"up to {Json.SavedFormat}; the server leaves it as it is.",
+                    later.Message);
+            }
+            else if (Holds(definitions, number, altered) is { } holds)
+            {
+                Assert.Equal($"{DatabasePath} holds {holds}; the server leaves it as it is.", Assert.IsType<DataFileException>(refusal).Message);
+            }
+            else
+            {
+                Assert.Null(refusal);
+            }
+
+            // The next start begins on this version's own database.
+            File.WriteAllBytes(DatabasePath, now);
+        }
+
+        // Every definition against every number, and those that do start serve the same players.
+        foreach (var definitions in (int[])[0, 1, 2])
+        {
+            foreach (var number in Enumerable.Range(0, Json.SavedFormat + 3))
+            {
+                await RestartAsync(whileStopped: () => AssertChecked(definitions, number, altered: -1));
+                if (number <= Json.SavedFormat && Holds(definitions, number, -1) is null)
                 {
-                    DeleteDatabase();
-                    File.WriteAllBytes(DatabasePath, now);
-                    if (definitions > 0)
-                    {
-                        ExecuteOnFormerDatabase(definitions == 2 ? "DROP TABLE guild_reports" : "SELECT 1");
-                    }
-
-                    var change = altered >= 0 ? $"ALTER TABLE {tables[altered]} ADD COLUMN note TEXT;" : "";
-                    Execute($"PRAGMA user_version = {number}; {change}");
-                    var bytes = File.ReadAllBytes(DatabasePath);
-                    var refusal = Record.Exception(() => LocalGameServer.CheckData(DataFolder));
-                    Assert.Equal(bytes, File.ReadAllBytes(DatabasePath));
-                    if (number > Json.SavedFormat)
-                    {
-                        var later = Assert.IsType<DataFileException>(refusal);
-                        Assert.Equal((DataFileProblem.LaterForm, "サーバーのセーブデータがこのバージョンより新しい形式です。"), (later.Problem, later.Notice));
-                        Assert.Equal(
-                            $"{DatabasePath} is of form {number}, which a later version of the server wrote: this version reads the forms "
-                                + $"up to {Json.SavedFormat}; the server leaves it as it is.",
-                            later.Message);
-                    }
-                    else if (altered >= 0)
-                    {
-                        Assert.StartsWith(
-                            $"{DatabasePath} holds the table {tables[altered]} made otherwise than the server makes it",
-                            Assert.IsType<DataFileException>(refusal).Message);
-                    }
-                    else
-                    {
-                        Assert.Null(refusal);
-                    }
-
-                    // The next start begins on this version's own database.
-                    File.WriteAllBytes(DatabasePath, now);
-                });
-
-                if (number <= Json.SavedFormat && altered < 0)
-                {
-                    await RestartAsync(whileStopped: () =>
-                    {
-                        DeleteDatabase();
-                        File.WriteAllBytes(DatabasePath, now);
-                        if (definitions > 0)
-                        {
-                            ExecuteOnFormerDatabase(definitions == 2 ? "DROP TABLE guild_reports" : "SELECT 1");
-                        }
-
-                        Execute($"PRAGMA user_version = {number}");
-                    });
+                    await RestartAsync(whileStopped: () => Put(definitions, number, altered: -1));
                     Assert.Equal((long)Json.SavedFormat, Scalar("PRAGMA user_version"));
                     Assert.Equal(goods, await Server.CountGoodsAsync());
                     foreach (var (device, id) in devices)
@@ -145,10 +197,15 @@ public sealed class RestoredDatabaseTests : ServerTest
                         Assert.Equal(id, (await device.LoginAsync()).Text("User.UserId"));
                     }
                 }
-            },
+            }
+        }
+
+        // A table that differs from every form, whichever form the number names.
+        await RestartAsync(whileStopped: () => Gen.Select(Gen.Int[0, 2], Gen.Int[0, Json.SavedFormat], Gen.Int[0, tables.Length - 1]).Sample(
+            AssertChecked,
             iter: 24,
             threads: 1,
-            print: drawn => $"definitions {drawn.Item1}, user_version {drawn.Item2}, altered {drawn.Item3}");
+            print: drawn => $"definitions {drawn.Item1}, user_version {drawn.Item2}, altered {tables[drawn.Item3]}"));
     }
 
     /// <summary>Makes a device player of each, with their goods, orbs, honoured purchases and guild match reports.</summary>
@@ -279,6 +336,51 @@ public sealed class RestoredDatabaseTests : ServerTest
         tool.WaitForExitAsync().GetAwaiter().GetResult();
         Assert.True(tool.ExitCode == 0 && error == "", $"{program} {string.Join(' ', arguments)}: {error}");
         return output.GetAwaiter().GetResult();
+    }
+
+    // The stopped server's database as the version of the form left it, the former form's fixture or today's database made so.
+    private void MakeOfForm(int form)
+    {
+        foreach (var ((owner, key), json) in Documents().Where(_ => form < Json.SavedFormat))
+        {
+            ExecuteOnDatabase("UPDATE documents SET json = $0 WHERE owner = $1 AND key = $2", SavedForms.AsOfForm(key, json, form), owner, key);
+        }
+
+        if (form == 0)
+        {
+            ExecuteOnDatabase("""
+                INSERT INTO documents SELECT player, 'guild-history', json_object('Reports', json_group_array(report))
+                    FROM (SELECT player, report FROM guild_reports ORDER BY player, id DESC) GROUP BY player;
+                UPDATE documents SET json = json_set(json, '$.Honoured', (SELECT json_group_array(id) FROM store_transactions))
+                    WHERE owner = 0 AND key = 'store-ledger';
+                DELETE FROM store_transactions;
+                """);
+            ExecuteOnOldDatabase("SELECT 1");
+        }
+
+        ExecuteOnDatabase($"PRAGMA user_version = {form}");
+    }
+
+    private Dictionary<(long Owner, string Key), string> Documents()
+    {
+        using var database = Open();
+        using var command = database.CreateCommand();
+        command.CommandText = "SELECT owner, key, json FROM documents";
+        using var reader = command.ExecuteReader();
+        Dictionary<(long, string), string> documents = [];
+        while (reader.Read())
+        {
+            documents[(reader.GetInt64(0), reader.GetString(1))] = reader.GetString(2);
+        }
+
+        return documents;
+    }
+
+    private SqliteConnection Open()
+    {
+        var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
+        database.Open();
+        return database;
     }
 
     private void Execute(string sql)

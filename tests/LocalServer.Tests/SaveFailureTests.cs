@@ -226,7 +226,7 @@ public sealed class SaveFailureTests : IAsyncLifetime
                 {string.Concat(tables.Select(table => $"ALTER TABLE \"{table}\" RENAME TO \"later_{table}\";"))}
                 {Store.FormerTables}
                 {string.Concat(tables.Select(table => $"INSERT INTO \"{table}\" SELECT * FROM \"later_{table}\"; DROP TABLE \"later_{table}\";"))}
-                PRAGMA user_version = 2; COMMIT; PRAGMA journal_mode = DELETE; VACUUM
+                PRAGMA user_version = {FormerDatabase.Form}; COMMIT; PRAGMA journal_mode = DELETE; VACUUM
                 """;
             command.ExecuteNonQuery();
         }
@@ -262,7 +262,7 @@ public sealed class SaveFailureTests : IAsyncLifetime
                 command.CommandText = "PRAGMA quick_check";
                 Assert.Equal("ok", command.ExecuteScalar());
                 command.CommandText = "PRAGMA user_version";
-                Assert.Equal(refusal is null ? 3L : 2L, command.ExecuteScalar());
+                Assert.Equal((long)(refusal is null ? Json.SavedFormat : FormerDatabase.Form), command.ExecuteScalar());
             }
             finally
             {

@@ -195,8 +195,11 @@ public sealed class StoredDocumentTests : ServerTest
         {
             AddExamplesOfEveryClass(player);
             var documents = StoredDocuments();
-            ExecuteOnFormerDatabase("SELECT 1");
             var path = Path.Combine(DataFolder, "korvan.db");
+
+            // A form of today's definitions is tried on today's database, an older one on the former's.
+            var now = File.ReadAllBytes(path);
+            ExecuteOnFormerDatabase("SELECT 1");
             var former = File.ReadAllBytes(path);
             var members = documents.SelectMany(document => Sites(document)
                 .Where(site => site is { IsThere: true, Type.Kind: JsonTypeInfoKind.Object })
@@ -213,7 +216,7 @@ public sealed class StoredDocumentTests : ServerTest
                 (pick, form) =>
                 {
                     var (document, site, member) = members[pick];
-                    File.WriteAllBytes(path, former);
+                    File.WriteAllBytes(path, form > FormerDatabase.Form ? now : former);
                     var lacking = Apply(document.Json, site, Change.RemoveAddedLater, member.Name);
                     ExecuteOnDatabase("UPDATE documents SET json = $0 WHERE owner = $1 AND key = $2", lacking, document.Owner, document.Key);
 

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 using CsCheck;
 using Microsoft.Data.Sqlite;
 
@@ -73,6 +74,80 @@ public sealed class StoredValueTests : ServerTest
         Assert.Equal(200, (await client.SendAsync(Grow, new { Length = 100 })).Code);
     }
 
+    // A trigger of the server's name whose bound is another, as a version that bounded a column otherwise left it, is no reason to
+    // refuse the database, in either form; but the start makes it afresh, so that the bound is this version's whatever the file says.
+    [Theory]
+    [InlineData(false, 8)]
+    [InlineData(false, 1024 * 1024 * 1024)]
+    [InlineData(true, 8)]
+    [InlineData(true, 1024 * 1024 * 1024)]
+    public async Task A_trigger_of_another_bound_is_made_afresh_at_the_start(bool isFormer, int bound)
+    {
+        List<string> own = [];
+        await RestartAsync(whileStopped: () =>
+        {
+            own = TriggersSql();
+            Assert.NotEmpty(own);
+            if (isFormer)
+            {
+                PutFormerDatabase();
+            }
+
+            var stale = TriggersSql().Select(sql => Regex.Replace(sql, @"(?s)\) > .*?\s+BEGIN", $") > {bound}\n    BEGIN")).ToList();
+            Assert.All(stale, sql => Assert.DoesNotContain(sql, own));
+            var names = Regex.Matches(string.Join('\n', stale), "CREATE TRIGGER \"(\\w+)\"").Select(match => match.Groups[1].Value);
+            ExecuteOnDatabase(string.Concat(names.Select(name => $"DROP TRIGGER \"{name}\";")) + string.Join(";\n", stale));
+            Assert.Equal(stale.Order(), TriggersSql().Order());
+            var bytes = File.ReadAllBytes(Path.Combine(DataFolder, "korvan.db"));
+            LocalGameServer.CheckData(DataFolder);
+            Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(DataFolder, "korvan.db")));
+        });
+
+        await RestartAsync(whileStopped: () => Assert.Equal(own.Order(), TriggersSql().Order()));
+    }
+
+    // The first versions of the former form measured a value with octet_length; the later ones, and this, as its length as a blob.
+    // A database that one of the first left, with its number or restored without it, starts and takes this version's triggers; one
+    // of this version's form was never made so, and is refused naming the trigger, the file as it was.
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public async Task A_trigger_that_measures_as_the_first_versions_of_the_former_form_did_is_of_that_form_alone(bool isFormer, bool isNumbered)
+    {
+        List<string> own = [];
+        await RestartAsync(whileStopped: () =>
+        {
+            own = TriggersSql();
+            if (isFormer)
+            {
+                PutFormerDatabase();
+            }
+
+            var first = TriggersSql().Select(sql => Regex.Replace(sql, @"length\(CAST\((NEW\.""\w+"") AS BLOB\)\)", "octet_length($1)")).ToList();
+            Assert.All(first, sql => Assert.Contains("octet_length(NEW.", sql));
+            var names = Regex.Matches(string.Join('\n', first), "CREATE TRIGGER \"(\\w+)\"").Select(match => match.Groups[1].Value);
+            ExecuteOnDatabase(string.Concat(names.Select(name => $"DROP TRIGGER \"{name}\";")) + string.Join(";\n", first)
+                + (isNumbered ? "" : "; PRAGMA user_version = 0"));
+            var bytes = File.ReadAllBytes(Path.Combine(DataFolder, "korvan.db"));
+            var refusal = Record.Exception(() => LocalGameServer.CheckData(DataFolder));
+            Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(DataFolder, "korvan.db")));
+            if (isFormer)
+            {
+                Assert.Null(refusal);
+            }
+            else
+            {
+                Assert.Matches(
+                    @"holds the trigger \w+_bounded_on_(insert|update) made otherwise than the server makes it;",
+                    Assert.IsType<DataFileException>(refusal).Message);
+                PutFormerDatabase();
+            }
+        });
+
+        Assert.Equal(own.Order(), TriggersSql().Order());
+    }
+
     private protected override void Register(GameSetup game) => game.Post(Grow, call =>
     {
         call.Player.Grant(Reward.Diamonds(5));
@@ -87,6 +162,22 @@ public sealed class StoredValueTests : ServerTest
         "rank_orbs" => "season, player",
         _ => "rowid",
     };
+
+    private List<string> TriggersSql()
+    {
+        using var database = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "korvan.db")};Mode=ReadOnly;Pooling=False");
+        database.Open();
+        using var command = database.CreateCommand();
+        command.CommandText = "SELECT sql FROM sqlite_schema WHERE type = 'trigger'";
+        using var reader = command.ExecuteReader();
+        List<string> triggers = [];
+        while (reader.Read())
+        {
+            triggers.Add(reader.GetString(0));
+        }
+
+        return triggers;
+    }
 
     private List<(string Table, string Column, string Type)> Columns()
     {

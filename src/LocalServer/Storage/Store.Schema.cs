@@ -56,8 +56,9 @@ internal sealed partial class Store
     // The tables that versions before the first numbered form always had; they added the others as they went.
     private static readonly string[] HeldSinceTheFirst = ["accounts", "documents", "last_answers"];
 
-    // The forms whose definitions a database may have, this version's first, by the first of the forms that share them.
-    private static readonly int[] KnownForms = [Json.SavedFormat, 1, 0];
+    // Every form that this version reads, oldest first: a database that does not name its form is of the first whose definitions it
+    // has, which reads the documents of the forms after it that share them too, since a later form only adds what an older one lacks.
+    private static readonly int[] KnownForms = [.. Enumerable.Range(0, Json.SavedFormat + 1)];
 
     // The documents that making an account writes, which every list of other players reads of each player that it shows.
     private static readonly string[] MadeWithEveryAccount = ["account", "units"];
@@ -71,14 +72,15 @@ internal sealed partial class Store
     }));
 
     /// <summary>
-    /// The form of the database's tables and documents: the one that <c>PRAGMA user_version</c> names, unless the definitions are not
-    /// those of that form but are exactly those of another, as where the database was restored from the SQL text that a tool writes
-    /// of it (<c>.dump</c>), which leaves the number out. A new database, which has none of the tables, is taken as the number says.
+    /// The form of the database's tables and documents: the one that <c>PRAGMA user_version</c> names where it names one (above 0).
+    /// A number of 0 is that of versions before the forms were numbered, and of a database restored from the SQL text that a tool
+    /// writes of it (<c>.dump</c>), which leaves the number out: such a database is of the first form whose definitions it has, or
+    /// of 0 where it has those of none. A new database, which has none of the tables, is taken as the number says.
     /// </summary>
     private int Form(Schema found)
     {
         var named = NamedForm();
-        if (named > Json.SavedFormat || found.Objects.Count == 0 || IsOf(found, named))
+        if (named > 0 || found.Objects.Count == 0)
         {
             return named;
         }
@@ -89,7 +91,7 @@ internal sealed partial class Store
     /// <summary>
     /// What keeps the tables, indexes and triggers of the database from being exactly those that the server makes in the database's
     /// form, or from holding every table of that form that the server cannot make again from the others; null if nothing does. Where
-    /// no form fits, what is named is what differs from the form that the database is nearest to.
+    /// the database names no form and none fits, what is named is what differs from the form that the database is nearest to.
     /// </summary>
     private (DataFileProblem Problem, string Reason)? ExamineObjects(Schema found, int form)
     {
@@ -98,7 +100,8 @@ internal sealed partial class Store
             return null;
         }
 
-        var nearest = KnownForms.Prepend(form).Where(each => MayBeOf(found, each)).Select(each => Differences(found, each))
+        int[] candidates = NamedForm() > 0 ? [form] : KnownForms;
+        var nearest = candidates.Where(each => MayBeOf(found, each)).Select(each => Differences(found, each))
             .MinBy(differences => differences.Count)!;
         return nearest[0];
     }
@@ -121,7 +124,7 @@ internal sealed partial class Store
             {
                 differences.Add((DataFileProblem.Foreign, $"the {name.Type} {name.Name}, which the server never makes"));
             }
-            else if (own.Table != what.Table || Comparable(name.Type, own.Sql) != Comparable(name.Type, what.Sql))
+            else if (own.Table != what.Table || Comparable(name.Type, own.Sql, form) != Comparable(name.Type, what.Sql, form))
             {
                 differences.Add((DataFileProblem.Damaged, $"the {name.Type} {name.Name} made otherwise than the server makes it"));
             }
@@ -372,11 +375,15 @@ internal sealed partial class Store
             $"{column} {(value is byte[] bytes ? $"X'{Convert.ToHexString(bytes)}'" : value)}"));
 
     // Two definitions alike but for their spacing are the same; a trigger's bound follows from the code that a start runs, which
-    // makes it afresh where it differs.
-    private static string? Comparable(string type, string? sql) =>
+    // makes it afresh where it differs. The first versions of the forms before the tables held their own rules measured a value
+    // with octet_length, which older SQLite cannot run, and those after them as its length as a blob, which is the same count.
+    private static string? Comparable(string type, string? sql, int form) =>
         sql is null ? null
-        : type == "trigger" ? Regex.Replace(Spaced(sql), @"\) > .* BEGIN ", ") > (its bound) BEGIN ")
+        : type == "trigger" ? Regex.Replace(MeasuredAsNow(Spaced(sql), form), @"\) > .* BEGIN ", ") > (its bound) BEGIN ")
         : Spaced(sql);
+
+    private static string MeasuredAsNow(string trigger, int form) =>
+        form < RulesHeldSince ? Regex.Replace(trigger, @"\boctet_length\((NEW\.""\w+"")\)", "length(CAST($1 AS BLOB))") : trigger;
 
     private static string Spaced(string sql) => Regex.Replace(sql, @"\s+", " ").Trim();
 

@@ -226,7 +226,8 @@ internal sealed partial class Store(SqliteConnection connection)
     }
 
     // Every table, and every column that a later version adds to one, gets the bound: a value over it is refused whichever feature
-    // writes it, before it is stored.
+    // writes it, before it is stored. A start has dropped each trigger of another bound before it wrote anything, so what is there
+    // is this version's.
     private void BoundEveryTable()
     {
         foreach (var (table, columns) in TableColumns())
@@ -238,14 +239,10 @@ internal sealed partial class Store(SqliteConnection connection)
             foreach (var change in (string[])["INSERT", "UPDATE"])
             {
                 var trigger = $"{table}_bounded_on_{change.ToLowerInvariant()}";
-                var create = $"""
-                    CREATE TRIGGER "{trigger}" BEFORE {change} ON "{table}" WHEN max({longest}, 0) > {bound}
+                Execute($"""
+                    CREATE TRIGGER IF NOT EXISTS "{trigger}" BEFORE {change} ON "{table}" WHEN max({longest}, 0) > {bound}
                         BEGIN SELECT RAISE(ABORT, '{table} refuses {OverBound}'); END
-                    """;
-                if (Text("SELECT sql FROM sqlite_schema WHERE type = 'trigger' AND name = $0", trigger) != create)
-                {
-                    Execute($"DROP TRIGGER IF EXISTS \"{trigger}\"; {create}");
-                }
+                    """);
             }
         }
     }

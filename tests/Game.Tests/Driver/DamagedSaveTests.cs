@@ -1,3 +1,4 @@
+using System.Globalization;
 using Korvan.LocalServer;
 using Microsoft.Data.Sqlite;
 
@@ -7,6 +8,9 @@ using File = System.IO.File;
 
 public sealed class DamagedSaveTests : GameFixture
 {
+    // The first form past this version's.
+    private const int LaterForm = LocalServer.Json.SavedFormat + 1;
+
     private static readonly byte[] Kept = "ほし,10000001\n"u8.ToArray();
 
     [Theory]
@@ -14,7 +18,7 @@ public sealed class DamagedSaveTests : GameFixture
     [InlineData("korvan.db", "document cut in half", "サーバーのセーブデータが壊れています。", "holds the document \"account\" of owner 10000031, ")]
     [InlineData("korvan.db", "document of another type", "サーバーのセーブデータが壊れています。", "holds the document \"holdings\" of owner 10000001, ")]
     [InlineData("korvan.db", "another program's database", "サーバーのセーブデータが別のデータベースです。", "is a database, but not the server's")]
-    [InlineData("korvan.db", "later form", "サーバーのセーブデータがこのバージョンより新しい形式です。", "is of form 4, which a later version of the server wrote")]
+    [InlineData("korvan.db", "later form", "サーバーのセーブデータがこのバージョンより新しい形式です。", "is of form {0}, which a later version of the server wrote")]
     [InlineData("korvan.db", "lost table", "サーバーのセーブデータが壊れています。", "holds the server's tables without the table documents, ")]
     [InlineData("korvan.db", "unknown format", "サーバーのセーブデータを開けません。", "could not be opened (SQLite Error 1: 'unsupported file format')")]
     [InlineData("korvan.db", "pipe", "サーバーのセーブデータがファイルではありません。", "is neither a file nor a folder")]
@@ -56,7 +60,7 @@ public sealed class DamagedSaveTests : GameFixture
         var buttons = run.Output.Split("--\n")[1].Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(line => !line.StartsWith('['));
         Assert.Contains($"\"{notice}\\n{path}\\nゲームを始められないため、アプリを終了します。\"", run.Output);
         Assert.StartsWith("WindowImage/Buttons/ButtonOk ", Assert.Single(buttons));
-        Assert.Contains($"[Error] Local server: {path} {logged}", await File.ReadAllTextAsync(Path.Combine(data, "logs", "game.log")));
+        Assert.Contains($"[Error] Local server: {path} {string.Format(CultureInfo.InvariantCulture, logged, LaterForm)}", await File.ReadAllTextAsync(Path.Combine(data, "logs", "game.log")));
         Assert.Equal(entries, left);
         Assert.Equal(planted == "link", new FileInfo(path).LinkTarget is not null);
         if (content is not null)
@@ -134,7 +138,7 @@ public sealed class DamagedSaveTests : GameFixture
                 break;
             case "later form":
                 await MakeSaveAsync(folder);
-                Execute(path, "PRAGMA user_version = 4");
+                Execute(path, $"PRAGMA user_version = {LaterForm}");
                 break;
             case "lost table":
                 await MakeSaveAsync(folder);

@@ -8,6 +8,9 @@ namespace Korvan.LocalServer.Tests;
 /// </summary>
 internal static class FormerDatabase
 {
+    /// <summary>The form that the database says that it is of, the last before the tables held their own rules.</summary>
+    public const int Form = 2;
+
     public static string Sql { get; } = Read();
 
     private static string Read()

@@ -108,6 +108,20 @@ public abstract class ServerTest : IAsyncLifetime
         command.ExecuteNonQuery();
     }
 
+    /// <summary>Puts in place of the stopped server's database the one of the former form that the fixture makes.</summary>
+    private protected void PutFormerDatabase()
+    {
+        foreach (var file in Directory.GetFiles(DataFolder, "korvan.db*"))
+        {
+            File.Delete(file);
+        }
+
+        using var database = OpenDatabase(SqliteOpenMode.ReadWriteCreate);
+        using var command = database.CreateCommand();
+        command.CommandText = FormerDatabase.Sql;
+        command.ExecuteNonQuery();
+    }
+
     /// <summary>
     /// Turns the database, as a stopped server leaves it, into one that a version before the numbered forms of documents left, and then
     /// runs <paramref name="sql"/> on it to set up what that version stored.
@@ -164,7 +178,7 @@ public abstract class ServerTest : IAsyncLifetime
         }
 
         using var command = database.CreateCommand();
-        command.CommandText = $"PRAGMA foreign_keys = OFF; BEGIN; {string.Join(";\n", statements)}; PRAGMA user_version = 2; COMMIT";
+        command.CommandText = $"PRAGMA foreign_keys = OFF; BEGIN; {string.Join(";\n", statements)}; PRAGMA user_version = {FormerDatabase.Form}; COMMIT";
         command.ExecuteNonQuery();
     }
 
