@@ -24,6 +24,10 @@ public static class Bounded
         Run<object?>(() => { work(); return null; }, limit, pipes);
 
     /// <inheritdoc cref="Run{T}"/>
+    public static Task RunAsync(Action work, TimeSpan? limit = null, params string[] pipes) =>
+        RunAsync<object?>(() => { work(); return null; }, limit, pipes);
+
+    /// <inheritdoc cref="Run{T}"/>
     public static async Task<T> RunAsync<T>(Func<T> work, TimeSpan? limit = null, params string[] pipes)
     {
         var running = Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);

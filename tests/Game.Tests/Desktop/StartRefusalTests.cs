@@ -47,7 +47,8 @@ public sealed class StartRefusalTests : GameFixture
                 var options = Plant(obstacle, data, wellKept[..cut]);
                 try
                 {
-                    var refusal = Assert.IsType<StartupException>(Record.Exception(() => GameHost.Start(options)));
+                    var pipes = new[] { Path.Combine(data, "prefs.json"), Path.Combine(Device.Folder("refused"), "settings.json") };
+                    var refusal = Assert.IsType<StartupException>(Bounded.Run(() => Record.Exception(() => GameHost.Start(options)), pipes: pipes));
                     var (printed, shown, code) = Tell(refusal);
 
                     Assert.Equal(1, code);
