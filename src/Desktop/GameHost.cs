@@ -33,6 +33,12 @@ public sealed class GameHost : IDisposable
     /// <summary>The local server, once it has come up; null when the game talks to another or to none.</summary>
     public LocalGameServer? Server => _server?.Running;
 
+    /// <summary>
+    /// The line of the local server's refusal of its files, which ended the game in the shut-down window; null where it refused none.
+    /// Known for certain once the host has stopped.
+    /// </summary>
+    public string? ServerRefusal => _server?.RefusedLine;
+
     /// <exception cref="StartupException">
     /// The settings, fonts, content or data folder will not do, or the settings cannot read the data folder. Nothing was written.
     /// </exception>

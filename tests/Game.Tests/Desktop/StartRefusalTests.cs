@@ -123,6 +123,47 @@ public sealed class StartRefusalTests : GameFixture
         Assert.Empty(await File.ReadAllBytesAsync(prefs));
     }
 
+    // The game's own server refusing its save ends the game as every refused start does, with its line on the console and 1, once the
+    // player has read why in the shut-down window and pressed its OK; the save is kept as it was.
+    [Fact]
+    public async Task The_game_whose_own_server_refuses_its_save_ends_with_its_line_and_1_at_the_windows_OK()
+    {
+        using var display = new VirtualDisplay();
+        var data = Directory.CreateDirectory(Path.Combine(Device.DataPath, "launched")).FullName;
+        var server = Path.Combine(data, "server");
+        File.WriteAllText(server, "kept");
+
+        var start = new ProcessStartInfo(DotnetHost, [Path.Combine(AppContext.BaseDirectory, "Korvan.Desktop.dll"), "--data", data])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        (start.Environment["DISPLAY"], start.Environment["SDL_VIDEO_DRIVER"]) = (display.Name, "x11");
+        using var run = ChildProcess.Start(start, TimeSpan.FromMinutes(1));
+        var game = run.Process;
+        var output = Task.WhenAll(game.StandardOutput.ReadToEndAsync(), game.StandardError.ReadToEndAsync());
+        var log = Path.Combine(data, "logs", "game.log");
+        while (!game.HasExited && !(File.Exists(log) && (await File.ReadAllTextAsync(log, run.TimeUp)).Contains(Program.FirstFrameMessage)))
+        {
+            await Task.Delay(100, run.TimeUp);
+        }
+
+        // It waits for the press: the OK in the middle of the game's frame, which a press before the window is up misses.
+        await Task.Delay(1000, run.TimeUp);
+        Assert.False(game.HasExited);
+        while (!game.HasExited)
+        {
+            display.Click(568, 402);
+            await Task.WhenAny(game.WaitForExitAsync(run.TimeUp), Task.Delay(500, run.TimeUp));
+        }
+
+        await run.WaitForExitAsync();
+        var line = Assert.Single(string.Concat(await output).Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(1, game.ExitCode);
+        Assert.StartsWith($"{server} could not be written (", line);
+        Assert.Equal("kept", await File.ReadAllTextAsync(server));
+    }
+
     private static (string[] Printed, List<(string Title, string Text)> Shown, int Code) Tell(StartupException refusal)
     {
         var console = Console.Error;

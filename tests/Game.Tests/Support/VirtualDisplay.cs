@@ -32,6 +32,9 @@ public sealed class VirtualDisplay : IDisposable
         return tree.Split('\n').Select(line => line.Trim()).FirstOrDefault(line => line.Contains($" \"{title}\""))?.Split(' ')[0];
     }
 
+    /// <summary>Clicks the first button at a point of the screen.</summary>
+    public void Click(int x, int y) => Run("xdotool", "mousemove", $"{x}", $"{y}", "click", "1");
+
     /// <summary>Gives the window the keyboard and presses Return there.</summary>
     public void PressReturn(string window) => Run("xdotool", "windowfocus", window, "key", "Return");
 
