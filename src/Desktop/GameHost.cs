@@ -47,12 +47,14 @@ public sealed class GameHost : IDisposable
         LoadSettings(options.SettingsPath);
         if (!Fonts.HasJapanese)
         {
-            throw new StartupException($"No Japanese font is installed. Install \"{Fonts.Family}\" (on Debian: fonts-mplus).");
+            throw new StartupException(
+                $"No Japanese font is installed. Install \"{Fonts.Family}\" (on Debian: fonts-mplus).", StartNotice.NoFont(Fonts.Family));
         }
 
         if (ContentFolder.Find() is null)
         {
-            throw new StartupException("The content has not been built. Run: dotnet run --project tools/ContentBuilder");
+            throw new StartupException(
+                "The content has not been built. Run: dotnet run --project tools/ContentBuilder", StartNotice.NoContent());
         }
 
         // Preferences that cannot be read, or another cipher, would not find the account, and the game would make a new one over it.
@@ -60,8 +62,11 @@ public sealed class GameHost : IDisposable
         PreferenceShapes.Declare();
         if (Prefs.ProblemIn(folder) is { } problem)
         {
-            throw new StartupException($"{Path.Combine(folder, "prefs.json")}: the preferences there cannot be read ({problem}). "
-                + "They hold the account, so the file is kept as it was; move it away only to start afresh.");
+            var prefs = Path.Combine(folder, "prefs.json");
+            throw new StartupException(
+                $"{prefs}: the preferences there cannot be read ({problem}). They hold the account, so the file is kept as it was; "
+                + "move it away only to start afresh.",
+                StartNotice.Preferences(prefs));
         }
 
         var host = new GameHost(options);
@@ -114,7 +119,7 @@ public sealed class GameHost : IDisposable
         }
         catch (SettingsException exception)
         {
-            throw new StartupException(exception.Message);
+            throw new StartupException(exception.Message, StartNotice.Settings(exception.FilePath));
         }
     }
 

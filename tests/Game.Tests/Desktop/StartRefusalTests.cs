@@ -56,8 +56,16 @@ public sealed class StartRefusalTests : GameFixture
                     Assert.Equal([refusal.Message], printed);
                     var (title, text) = Assert.Single(shown);
                     Assert.Equal(StartRefusal.Title, title);
-                    Assert.All(text.Split('\n'), line => Assert.InRange(line.Length, 0, StartRefusal.Width));
-                    Assert.Equal(refusal.Message.Replace(" ", ""), text.Replace(" ", "").Replace("\n", ""));
+                    Assert.All(text.Split('\n'), line => Assert.InRange(StartRefusal.Columns(line), 0, StartRefusal.Width));
+
+                    // First what a player reads: what is wrong, in Japanese, the file at fault, and what to do; then the line.
+                    var parts = text.Split("\n\n");
+                    Assert.Equal(2, parts.Length);
+                    var (notice, cause) = (parts[0], parts[1]);
+                    Assert.Matches(@"^[\p{IsHiragana}\p{IsKatakana}\p{IsCJKUnifiedIdeographs}（）]+[^\n]*。$", notice.Split('\n')[0]);
+                    Assert.Contains(Unwrapped(AtFault(obstacle, options)), Unwrapped(notice));
+                    Assert.Matches("てください。$", notice);
+                    Assert.Equal(Unwrapped(refusal.Message), Unwrapped(cause));
                 }
                 finally
                 {
@@ -163,6 +171,46 @@ public sealed class StartRefusalTests : GameFixture
         Assert.StartsWith($"{server} could not be written (", line);
         Assert.Equal("kept", await File.ReadAllTextAsync(server));
     }
+
+    // A line of the box holds 72 columns, a Japanese character taking two, and a word longer than a line is broken between its
+    // characters, never between the halves of one: whatever the words, no line is longer and nothing is lost.
+    [Fact]
+    public void A_line_of_the_box_holds_72_columns_a_Japanese_character_taking_two()
+    {
+        var (wide, narrow) = (new string('設', StartRefusal.Width / 2), new string('a', StartRefusal.Width));
+        Assert.Equal(wide, StartRefusal.Wrapped(wide));
+        Assert.Equal($"{wide}\n設", StartRefusal.Wrapped($"{wide}設"));
+        Assert.Equal(narrow, StartRefusal.Wrapped(narrow));
+        Assert.Equal($"{narrow[..^1]}\n設", StartRefusal.Wrapped($"{narrow[..^1]}設"));
+        var (fits, past) = (new string('a', StartRefusal.Width - 3), new string('a', StartRefusal.Width - 2));
+        Assert.Equal($"{fits} 設", StartRefusal.Wrapped($"{fits} 設"));
+        Assert.Equal($"{past}\n設", StartRefusal.Wrapped($"{past} 設"));
+
+        var word = Gen.OneOf(Gen.Const("a"), Gen.Const("設"), Gen.Const("ｱ"), Gen.Const("\U0001F600"), Gen.Const("。")).Array[0, 100]
+            .Select(pieces => string.Concat(pieces));
+        word.Array[1, 8].Sample(
+            words =>
+            {
+                var line = string.Join(' ', words);
+                var wrapped = StartRefusal.Wrapped(line);
+                Assert.All(wrapped.Split('\n'), part => Assert.InRange(StartRefusal.Columns(part), 0, StartRefusal.Width));
+                Assert.All(wrapped.Split('\n'), part => Assert.False(part.Length > 0 && char.IsLowSurrogate(part[0])));
+                Assert.Equal(line.Replace(" ", ""), wrapped.Replace(" ", "").Replace("\n", ""));
+            },
+            iter: 500);
+    }
+
+    private static string Unwrapped(string text) => text.Replace(" ", "").Replace("\n", "");
+
+    // The file or folder that a refusal's notice names.
+    private static string AtFault(Obstacle obstacle, GameOptions options) => obstacle switch
+    {
+        Obstacle.SettingsThatAreFolder or Obstacle.SettingsThatArePipe or Obstacle.SettingsWithAnUnknownKey or Obstacle.SettingsTooLong =>
+            options.SettingsPath!,
+        Obstacle.DataFolderBelowAFile or Obstacle.ReadOnlyDataFolder => options.DataPath!,
+        Obstacle.DataFolderInUse => Path.GetFullPath(options.DataPath!),
+        _ => Path.Combine(options.DataPath!, "prefs.json"),
+    };
 
     private static (string[] Printed, List<(string Title, string Text)> Shown, int Code) Tell(StartupException refusal)
     {
