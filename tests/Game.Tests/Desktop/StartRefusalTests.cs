@@ -126,7 +126,12 @@ public sealed class StartRefusalTests : GameFixture
         var line = Assert.Single(string.Concat(await output).Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Equal(1, game.ExitCode);
         Assert.StartsWith(hasDisplay ? $"{prefs}: the preferences there cannot be read (" : "There is no display", line);
-        Assert.Null(display.WindowTitled(StartRefusal.Title));
+        // The server closes the windows of a program that ended only as it comes round to it.
+        for (var waited = Stopwatch.StartNew(); display.WindowTitled(StartRefusal.Title) is not null; await Task.Delay(100))
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(10), "The box stayed after the game ended.");
+        }
+
         Assert.Equal([prefs], Directory.GetFileSystemEntries(data));
         Assert.Empty(await File.ReadAllBytesAsync(prefs));
     }
