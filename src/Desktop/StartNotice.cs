@@ -21,7 +21,7 @@ public static class StartNotice
         _ => Lines(
             "指定された設定ファイルを使えません。",
             path,
-            "中身を元に戻すか、--settings でこのファイルを指定するのをやめてください。"),
+            "中身を元に戻すか、--settings でのこの指定をやめてください。"),
     };
 
     public static string DataFolder(string path) => Lines(
