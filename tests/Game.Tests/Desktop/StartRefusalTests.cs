@@ -2,7 +2,9 @@ using System.Diagnostics;
 using CsCheck;
 using Korvan.App;
 using Korvan.Desktop;
+using Korvan.LocalServer;
 using Korvan.Tolm;
+using Microsoft.Data.Sqlite;
 
 namespace Korvan.Tests;
 
@@ -137,14 +139,38 @@ public sealed class StartRefusalTests : GameFixture
     }
 
     // The game's own server refusing its save ends the game as every refused start does, with its line on the console and 1, once the
-    // player has read why in the shut-down window and pressed its OK; the save is kept as it was.
-    [Fact]
-    public async Task The_game_whose_own_server_refuses_its_save_ends_with_its_line_and_1_at_the_windows_OK()
+    // player has read why in the shut-down window and pressed its OK; the save is kept as it was. The server refuses a file in place of
+    // its folder at the look at its files, before the title; a player whose main team is no team only as it starts, over the title.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task The_game_whose_own_server_refuses_its_save_ends_with_its_line_and_1_at_the_windows_OK(bool asItStarts)
     {
         using var display = new VirtualDisplay();
         var data = Directory.CreateDirectory(Path.Combine(Device.DataPath, "launched")).FullName;
         var server = Path.Combine(data, "server");
-        File.WriteAllText(server, "kept");
+        var (kept, said) = asItStarts
+            ? (Path.Combine(server, "korvan.db"), $"{Path.Combine(server, "korvan.db")} holds a player that the start could not read (")
+            : (server, $"{server} could not be written (");
+        if (asItStarts)
+        {
+            await using (await LocalGameServer.StartAsync(ServerOptions.FromSettings(server) with { RandomSeed = 1 }))
+            {
+            }
+
+            using var database = new SqliteConnection($"Data Source={kept};Pooling=False");
+            database.Open();
+            using var command = database.CreateCommand();
+            command.CommandText =
+                "DELETE FROM player_measures; UPDATE documents SET json = json_set(json, '$.MainTeamId', 9) WHERE key = 'teams'";
+            command.ExecuteNonQuery();
+        }
+        else
+        {
+            File.WriteAllText(server, "kept");
+        }
+
+        var content = await File.ReadAllBytesAsync(kept);
 
         var start = new ProcessStartInfo(DotnetHost, [Path.Combine(AppContext.BaseDirectory, "Korvan.Desktop.dll"), "--data", data])
         {
@@ -156,7 +182,7 @@ public sealed class StartRefusalTests : GameFixture
         var game = run.Process;
         var output = Task.WhenAll(game.StandardOutput.ReadToEndAsync(), game.StandardError.ReadToEndAsync());
         var log = Path.Combine(data, "logs", "game.log");
-        while (!game.HasExited && !(File.Exists(log) && (await File.ReadAllTextAsync(log, run.TimeUp)).Contains(Program.FirstFrameMessage)))
+        while (!game.HasExited && !(File.Exists(log) && (await File.ReadAllTextAsync(log, run.TimeUp)).Contains(Korvan.Desktop.Program.FirstFrameMessage)))
         {
             await Task.Delay(100, run.TimeUp);
         }
@@ -173,8 +199,8 @@ public sealed class StartRefusalTests : GameFixture
         await run.WaitForExitAsync();
         var line = Assert.Single(string.Concat(await output).Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Equal(1, game.ExitCode);
-        Assert.StartsWith($"{server} could not be written (", line);
-        Assert.Equal("kept", await File.ReadAllTextAsync(server));
+        Assert.StartsWith(said, line);
+        Assert.Equal(content, await File.ReadAllBytesAsync(kept));
     }
 
     // A line of the box holds 72 columns, a Japanese character taking two, and a word longer than a line is broken between its
