@@ -18,4 +18,10 @@ DOTNET_CLI_UI_LANGUAGE=en dotnet test Korvan.slnx -c Release --no-build "$@" 2>&
 
 # Each test project reports on its own; this is their sum.
 awk -F'[:,]' '/^(Passed|Failed)! / { failed += $2; passed += $4 } END { printf "%d passed, %d failed\n", passed, failed }' "$log"
+
+# A whole run checks the formatting too, which takes seconds; a run of some tests leaves it out.
+if (($# == 0)); then
+  echo "Checking formatting"
+  dotnet format whitespace --folder --verify-no-changes --exclude artifacts || status=1
+fi
 exit $status

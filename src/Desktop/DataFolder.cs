@@ -45,7 +45,7 @@ internal sealed class DataFolder : IDisposable
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"Cannot write to the data folder {path}: {exception.Message}");
+            throw new StartupException($"Cannot write to the data folder {path}: {exception.Message}", StartNotice.DataFolder(path));
         }
     }
 
@@ -80,7 +80,7 @@ internal sealed class DataFolder : IDisposable
         }
         catch (IOException) when (IsHeld(path))
         {
-            throw new StartupException($"Another running copy of the game is using {root}.");
+            throw new StartupException($"Another running copy of the game is using {root}.", StartNotice.FolderInUse(root));
         }
     }
 

@@ -11,6 +11,7 @@ internal sealed class EmbeddedServer : IDisposable
     private readonly Socket _listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
     private readonly Task<string?> _checking;
     private readonly Task<LocalGameServer?> _starting;
+    private volatile DataFileException? _refusal;
 
     public EmbeddedServer(GameOptions options)
     {
@@ -51,6 +52,9 @@ internal sealed class EmbeddedServer : IDisposable
     /// </summary>
     public string? StartRefusal { get; private set; }
 
+    /// <summary>The operator's line of the server's refusal of its files, at the look at them or as it started; null while it has none.</summary>
+    public string? RefusedLine => _refusal?.Message;
+
     public void Dispose()
     {
         if (Running is { } server)
@@ -72,6 +76,7 @@ internal sealed class EmbeddedServer : IDisposable
         catch (DataFileException refusal)
         {
             Log.Error($"Local server: {refusal.Message}");
+            _refusal = refusal;
             _listener.Dispose();
             return NoticeOf(refusal);
         }
@@ -103,6 +108,7 @@ internal sealed class EmbeddedServer : IDisposable
         {
             // Its first writes can fail where the look at the files wrote nothing, as on a file system that fills up.
             Log.Error($"Local server: {refusal.Message}");
+            _refusal = refusal;
             StartRefusal = NoticeOf(refusal);
             _listener.Dispose();
             return null;

@@ -33,6 +33,12 @@ public sealed class GameHost : IDisposable
     /// <summary>The local server, once it has come up; null when the game talks to another or to none.</summary>
     public LocalGameServer? Server => _server?.Running;
 
+    /// <summary>
+    /// The line of the local server's refusal of its files, which ended the game in the shut-down window; null where it refused none.
+    /// Known for certain once the host has stopped.
+    /// </summary>
+    public string? ServerRefusal => _server?.RefusedLine;
+
     /// <exception cref="StartupException">
     /// The settings, fonts, content or data folder will not do, or the settings cannot read the data folder. Nothing was written.
     /// </exception>
@@ -41,12 +47,14 @@ public sealed class GameHost : IDisposable
         LoadSettings(options.SettingsPath);
         if (!Fonts.HasJapanese)
         {
-            throw new StartupException($"No Japanese font is installed. Install \"{Fonts.Family}\" (on Debian: fonts-mplus).");
+            throw new StartupException(
+                $"No Japanese font is installed. Install \"{Fonts.Family}\" (on Debian: fonts-mplus).", StartNotice.NoFont(Fonts.Family));
         }
 
         if (ContentFolder.Find() is null)
         {
-            throw new StartupException("The content has not been built. Run: dotnet run --project tools/ContentBuilder");
+            throw new StartupException(
+                "The content has not been built. Run: dotnet run --project tools/ContentBuilder", StartNotice.NoContent());
         }
 
         // Preferences that cannot be read, or another cipher, would not find the account, and the game would make a new one over it.
@@ -54,8 +62,11 @@ public sealed class GameHost : IDisposable
         PreferenceShapes.Declare();
         if (Prefs.ProblemIn(folder) is { } problem)
         {
-            throw new StartupException($"{Path.Combine(folder, "prefs.json")}: the preferences there cannot be read ({problem}). "
-                + "They hold the account, so the file is kept as it was; move it away only to start afresh.");
+            var prefs = Path.Combine(folder, "prefs.json");
+            throw new StartupException(
+                $"{prefs}: the preferences there cannot be read ({problem}). They hold the account, so the file is kept as it was; "
+                + "move it away only to start afresh.",
+                StartNotice.Preferences(prefs));
         }
 
         var host = new GameHost(options);
@@ -108,7 +119,7 @@ public sealed class GameHost : IDisposable
         }
         catch (SettingsException exception)
         {
-            throw new StartupException(exception.Message);
+            throw new StartupException(exception.Message, StartNotice.Settings(exception.FilePath));
         }
     }
 

@@ -34,7 +34,7 @@ public sealed class ProgramTests : IDisposable
         var data = Path.Combine(_root, "data");
         foreach (var (path, reason) in cases)
         {
-            var (exitCode, output, error) = await ServerProgram.RunAsync(data, "--settings", path).WaitAsync(TimeSpan.FromSeconds(30));
+            var (exitCode, output, error) = await ServerProgram.RunAsync(TimeSpan.FromSeconds(30), data, "--settings", path);
             Assert.Equal((1, "", $"Cannot read the settings in {path}: {reason}"), (exitCode, output, error.TrimEnd()));
         }
 
@@ -375,7 +375,7 @@ public sealed class ProgramTests : IDisposable
             }
 
             var bytes = await File.ReadAllBytesAsync(database);
-            var (exitCode, said, error) = await ServerProgram.RunAsync(data, "--settings", settings).WaitAsync(TimeSpan.FromSeconds(60));
+            var (exitCode, said, error) = await ServerProgram.RunAsync(data, "--settings", settings);
             var line = $"{database} holds a calendar zone {minutes} minutes from UTC, further than any zone lies; the server leaves it as it is.";
             Assert.Equal((1, "", line), (exitCode, said, error.TrimEnd()));
             Assert.Equal(bytes, await File.ReadAllBytesAsync(database));

@@ -4,12 +4,26 @@ namespace Korvan.Tests;
 
 /// <summary>
 /// A process that a test starts, which ends with the test: once it is disposed, or its time is up, it is killed together with every
-/// process that it started, so that a test that fails or hangs leaves nothing running behind it.
+/// process that it started, so that a test that fails or hangs leaves nothing running behind it. A test that stopped waiting for it,
+/// and so never disposes it, may end the test run before its time is up: whatever still runs then is killed as the run ends.
 /// </summary>
 public sealed class ChildProcess : IDisposable
 {
     /// <summary>What a process may take unless its test gives another time.</summary>
     public static readonly TimeSpan DefaultLimit = TimeSpan.FromMinutes(5);
+
+    private static readonly HashSet<ChildProcess> Running = [];
+
+    static ChildProcess() => AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+    {
+        lock (Running)
+        {
+            foreach (var child in Running)
+            {
+                child.Kill();
+            }
+        }
+    };
 
     private readonly CancellationTokenSource _timeUp;
     private readonly CancellationTokenRegistration _killer;
@@ -18,6 +32,11 @@ public sealed class ChildProcess : IDisposable
     private ChildProcess(ProcessStartInfo start, TimeSpan limit)
     {
         Process = Process.Start(start) ?? throw new InvalidOperationException($"{start.FileName} did not start.");
+        lock (Running)
+        {
+            Running.Add(this);
+        }
+
         _timeUp = new CancellationTokenSource(limit);
         _killer = _timeUp.Token.Register(() =>
         {
@@ -75,6 +94,11 @@ public sealed class ChildProcess : IDisposable
         Kill();
         Process.WaitForExit(TimeSpan.FromSeconds(10));
         _timeUp.Dispose();
+        lock (Running)
+        {
+            Running.Remove(this);
+        }
+
         Process.Dispose();
     }
 

@@ -34,7 +34,7 @@ public sealed class JournalTests
             Directory.CreateDirectory(journal.FilePath);
         }
 
-        await Task.Run(() => journal.Write("test", "entry")).WaitAsync(TimeSpan.FromSeconds(5));
+        await Bounded.RunAsync(() => journal.Write("test", "entry"), pipes: journal.FilePath);
 
         Assert.Equal(isPipe, File.Exists(journal.FilePath));
     }

@@ -42,7 +42,7 @@ public sealed class StoreLedgerTests
                 break;
         }
 
-        var ledger = await Task.Run(StoreLedger.Load).WaitAsync(TimeSpan.FromSeconds(10));
+        var ledger = await Bounded.RunAsync(StoreLedger.Load, pipes: FilePath);
 
         Assert.Null(ledger);
         Assert.True(File.Exists(FilePath) || Directory.Exists(FilePath));

@@ -30,6 +30,8 @@ need_window() {
   need_library libXss.so.1 libxss1
   need_library libXtst.so.6 libxtst6
   need_library libGL.so.1 libgl1
+  # The box that tells why a start cannot begin is drawn by the X server in its own fonts, whose Japanese ones come in this package.
+  [[ -e /usr/share/fonts/X11/misc/12x13ja.pcf.gz ]] || missing+=(xfonts-base)
 }
 
 # The server's tests back a database up and restore it as an operator would, with the sqlite3 tool and Python's own SQLite.

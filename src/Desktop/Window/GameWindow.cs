@@ -54,7 +54,7 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         window = Create(title, 0);
         return window is null
-            ? throw new StartupException($"The window cannot be opened: {SDL_GetError()}")
+            ? throw new StartupException($"The window cannot be opened: {SDL_GetError()}", StartNotice.NoWindow())
             : new GameWindow(window, new CpuPresenter(window)) { EmulatedOpenGl = emulated };
     }
 
@@ -151,7 +151,7 @@ internal sealed unsafe class GameWindow : IDisposable
         // With no display SDL settles for a driver that shows nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
         {
-            throw new StartupException("There is no display to open a window on. Set DISPLAY or WAYLAND_DISPLAY.");
+            throw new StartupException("There is no display to open a window on. Set DISPLAY or WAYLAND_DISPLAY.", StartNotice.NoDisplay());
         }
     }
 

@@ -17,10 +17,12 @@ internal static class OpenedFile
     private const int NoTerminal = 0x100;
     private const int CloseOnExec = 0x80000;
     private const int EmptyPath = 0x1000;
+    private const int OnlyThePath = 0x200000;
     private const uint TypeOnly = 0x1;
     private const ushort TypeBits = 0xF000;
     private const ushort RegularFile = 0x8000;
     private const ushort Folder = 0x4000;
+    private const ushort Link = 0xA000;
     private const int NoSuchFile = 2;
     private const int NotAFolder = 20;
     private const int TooManyLinks = 40;
@@ -51,6 +53,35 @@ internal static class OpenedFile
         }
 
         return Judged(descriptor);
+    }
+
+    /// <summary>
+    /// What stands at the path, not following a link, when it is a folder, a pipe or a device: the refusal that <see cref="Open"/>
+    /// would give, or that it is a link; null for a plain file, or where nothing stands. Nothing is opened for reading, so a pipe or a
+    /// device is never touched, and a file that may not be read is still told as a file.
+    /// </summary>
+    public static string? KindProblemAt(string path)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return Directory.Exists(path) ? "it is a folder, not a file" : null;
+        }
+
+        var descriptor = open(path, OnlyThePath | CloseOnExec | DoNotFollow);
+        if (descriptor < 0)
+        {
+            return null;
+        }
+
+        try
+        {
+            using var _ = Judged(descriptor);
+            return null;
+        }
+        catch (IOException refusal)
+        {
+            return refusal.Message;
+        }
     }
 
     /// <summary>
@@ -121,14 +152,19 @@ internal static class OpenedFile
         return reader.ReadToEnd();
     }
 
-    // The opened file, when it is a plain one.
+    // The opened file, when it is a plain one. Only a path's own opening finds a link here.
     private static SafeFileHandle Judged(int descriptor)
     {
         var file = new SafeFileHandle(descriptor, ownsHandle: true);
         if (statx(descriptor, "", EmptyPath, TypeOnly, out var status) == 0 && (status.Mode & TypeBits) != RegularFile)
         {
             file.Dispose();
-            var kind = (status.Mode & TypeBits) == Folder ? "a folder" : "a pipe or a device";
+            var kind = (status.Mode & TypeBits) switch
+            {
+                Folder => "a folder",
+                Link => "a link",
+                _ => "a pipe or a device",
+            };
             throw new IOException($"it is {kind}, not a file");
         }
 

@@ -29,17 +29,18 @@ public static class Settings
         {
             if (values[key] is not { } shipped)
             {
-                throw new SettingsException($"{overridesPath}: there is no setting named \"{key}\".");
+                throw new SettingsException($"{overridesPath}: there is no setting named \"{key}\".", overridesPath);
             }
 
             if (value?.GetValueKind() != shipped.GetValueKind())
             {
-                throw new SettingsException($"{overridesPath}: \"{key}\" must be a JSON {shipped.GetValueKind().ToString().ToLower()}.");
+                throw new SettingsException(
+                    $"{overridesPath}: \"{key}\" must be a JSON {shipped.GetValueKind().ToString().ToLower()}.", overridesPath);
             }
 
             if (key.EndsWith("Url", StringComparison.Ordinal) && !IsAddress(value.GetValue<string>()))
             {
-                throw new SettingsException($"{overridesPath}: \"{key}\" must be an https address, or http to this machine.");
+                throw new SettingsException($"{overridesPath}: \"{key}\" must be an https address, or http to this machine.", overridesPath);
             }
 
             values[key] = value.DeepClone();
@@ -50,7 +51,7 @@ public static class Settings
             if (!rule.Holds([.. rule.Keys.Select(key => Find(values, key).ToString())]))
             {
                 var file = rule.Keys.Any(overrides.ContainsKey) ? overridesPath : ShippedPath;
-                throw new SettingsException($"{file}: {string.Join(" and ", rule.Keys.Select(key => $"\"{key}\""))} {rule.Must}.");
+                throw new SettingsException($"{file}: {string.Join(" and ", rule.Keys.Select(key => $"\"{key}\""))} {rule.Must}.", file);
             }
         }
 
@@ -101,7 +102,7 @@ public static class Settings
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException or ArgumentException)
         {
-            throw new SettingsException($"Cannot read the settings in {path}: {exception.Message}");
+            throw new SettingsException($"Cannot read the settings in {path}: {exception.Message}", path);
         }
     }
 }

@@ -89,9 +89,22 @@ public sealed class PlainFileTests : EngineFixture
         ];
         foreach (var (path, followLink, refusal) in cases)
         {
-            var opening = Task.Run(() => Record.Exception(() => PlainFile.Open(path, followLink).Dispose()));
-            Assert.Equal(refusal, (await opening.WaitAsync(TimeSpan.FromSeconds(5)))?.Message);
+            var opening = await Bounded.RunAsync(() => Record.Exception(() => PlainFile.Open(path, followLink).Dispose()), pipes: pipe);
+            Assert.Equal(refusal, opening?.Message);
+
+            // What stands at a path is told in the same words without opening it.
+            if (!followLink)
+            {
+                Assert.Equal(refusal, PlainFile.ProblemAt(path));
+            }
         }
+
+        // A file that may not be read is still a file.
+        var unreadable = Path.Combine(_root, "unreadable");
+        File.WriteAllText(unreadable, "text");
+        File.SetUnixFileMode(unreadable, UnixFileMode.None);
+        Assert.Null(PlainFile.ProblemAt(unreadable));
+        Assert.Null(PlainFile.ProblemAt(Path.Combine(_root, "nothing")));
 
         Assert.Throws<FileNotFoundException>(() => PlainFile.Open(Path.Combine(_root, "nothing"), followLink: true));
         Assert.Throws<FileNotFoundException>(() => PlainFile.Open(Path.Combine(file, "below-a-file"), followLink: false));

@@ -127,13 +127,15 @@ public sealed class PrefsTests : EngineFixture
             print: sample => System.Text.Encoding.UTF8.GetString(Garble(whole, sample, escapes)));
     }
 
+    // Each is told as what it is, by what was opened: read as a file, a folder or a pipe would only be found empty or unreadable. A pipe
+    // that the read waited on would hold it for good, so the reads have a bound.
     [Theory]
-    [InlineData("folder")]
-    [InlineData("link to a folder")]
-    [InlineData("link to a file")]
-    [InlineData("dangling link")]
-    [InlineData("pipe")]
-    public void AnythingButAPlainFileIsRefused(string kind)
+    [InlineData("folder", "it is a folder, not a file")]
+    [InlineData("link to a folder", "it is a link to {0}, not a file")]
+    [InlineData("link to a file", "it is a link to {0}, not a file")]
+    [InlineData("dangling link", "it is a link to {0}, not a file")]
+    [InlineData("pipe", "it is a pipe or a device, not a file")]
+    public void AnythingButAPlainFileIsRefused(string kind, string reason)
     {
         var elsewhere = Path.Combine(Device.Folder("elsewhere"), "target");
         switch (kind)
@@ -159,8 +161,10 @@ public sealed class PrefsTests : EngineFixture
         }
 
         var entries = Directory.GetFileSystemEntries(Device.DataPath, "*", SearchOption.AllDirectories);
-        Assert.NotNull(Prefs.ProblemIn(Device.DataPath));
-        Assert.StartsWith(Prefs.FilePath, Assert.Throws<PrefsException>(() => Prefs.SetInt("fresh", 1)).Message);
+        var pipe = Prefs.FilePath;
+        Assert.Equal(string.Format(reason, elsewhere), Bounded.Run(() => Prefs.ProblemIn(Device.DataPath), pipes: pipe));
+        var refusal = Bounded.Run(() => Record.Exception(() => Prefs.SetInt("fresh", 1)), pipes: pipe);
+        Assert.StartsWith(Prefs.FilePath, Assert.IsType<PrefsException>(refusal).Message);
         Prefs.Save();
         Assert.Equal(entries, Directory.GetFileSystemEntries(Device.DataPath, "*", SearchOption.AllDirectories));
     }

@@ -2,7 +2,9 @@ using System.Diagnostics;
 using CsCheck;
 using Korvan.App;
 using Korvan.Desktop;
+using Korvan.LocalServer;
 using Korvan.Tolm;
+using Microsoft.Data.Sqlite;
 
 namespace Korvan.Tests;
 
@@ -47,7 +49,8 @@ public sealed class StartRefusalTests : GameFixture
                 var options = Plant(obstacle, data, wellKept[..cut]);
                 try
                 {
-                    var refusal = Assert.IsType<StartupException>(Record.Exception(() => GameHost.Start(options)));
+                    var pipes = new[] { Path.Combine(data, "prefs.json"), Path.Combine(Device.Folder("refused"), "settings.json") };
+                    var refusal = Assert.IsType<StartupException>(Bounded.Run(() => Record.Exception(() => GameHost.Start(options)), pipes: pipes));
                     var (printed, shown, code) = Tell(refusal);
 
                     Assert.Equal(1, code);
@@ -55,8 +58,16 @@ public sealed class StartRefusalTests : GameFixture
                     Assert.Equal([refusal.Message], printed);
                     var (title, text) = Assert.Single(shown);
                     Assert.Equal(StartRefusal.Title, title);
-                    Assert.All(text.Split('\n'), line => Assert.InRange(line.Length, 0, StartRefusal.Width));
-                    Assert.Equal(refusal.Message.Replace(" ", ""), text.Replace(" ", "").Replace("\n", ""));
+                    Assert.All(text.Split('\n'), line => Assert.InRange(StartRefusal.Columns(line), 0, StartRefusal.Width));
+
+                    // First what a player reads: what is wrong, in Japanese, the file at fault, and what to do; then the line.
+                    var parts = text.Split("\n\n");
+                    Assert.Equal(2, parts.Length);
+                    var (notice, cause) = (parts[0], parts[1]);
+                    Assert.Matches(@"^[\p{IsHiragana}\p{IsKatakana}\p{IsCJKUnifiedIdeographs}（）]+[^\n]*。$", notice.Split('\n')[0]);
+                    Assert.Contains(Unwrapped(AtFault(obstacle, options)), Unwrapped(notice));
+                    Assert.Matches("てください。$", notice);
+                    Assert.Equal(Unwrapped(refusal.Message), Unwrapped(cause));
                 }
                 finally
                 {
@@ -117,10 +128,120 @@ public sealed class StartRefusalTests : GameFixture
         var line = Assert.Single(string.Concat(await output).Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Equal(1, game.ExitCode);
         Assert.StartsWith(hasDisplay ? $"{prefs}: the preferences there cannot be read (" : "There is no display", line);
-        Assert.Null(display.WindowTitled(StartRefusal.Title));
+        // The server closes the windows of a program that ended only as it comes round to it.
+        for (var waited = Stopwatch.StartNew(); display.WindowTitled(StartRefusal.Title) is not null; await Task.Delay(100))
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(10), "The box stayed after the game ended.");
+        }
+
         Assert.Equal([prefs], Directory.GetFileSystemEntries(data));
         Assert.Empty(await File.ReadAllBytesAsync(prefs));
     }
+
+    // The game's own server refusing its save ends the game as every refused start does, with its line on the console and 1, once the
+    // player has read why in the shut-down window and pressed its OK; the save is kept as it was. The server refuses a file in place of
+    // its folder at the look at its files, before the title; a player whose main team is no team only as it starts, over the title.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task The_game_whose_own_server_refuses_its_save_ends_with_its_line_and_1_at_the_windows_OK(bool asItStarts)
+    {
+        using var display = new VirtualDisplay();
+        var data = Directory.CreateDirectory(Path.Combine(Device.DataPath, "launched")).FullName;
+        var server = Path.Combine(data, "server");
+        var (kept, said) = asItStarts
+            ? (Path.Combine(server, "korvan.db"), $"{Path.Combine(server, "korvan.db")} holds a player that the start could not read (")
+            : (server, $"{server} could not be written (");
+        if (asItStarts)
+        {
+            await using (await LocalGameServer.StartAsync(ServerOptions.FromSettings(server) with { RandomSeed = 1 }))
+            {
+            }
+
+            using var database = new SqliteConnection($"Data Source={kept};Pooling=False");
+            database.Open();
+            using var command = database.CreateCommand();
+            command.CommandText =
+                "DELETE FROM player_measures; UPDATE documents SET json = json_set(json, '$.MainTeamId', 9) WHERE key = 'teams'";
+            command.ExecuteNonQuery();
+        }
+        else
+        {
+            File.WriteAllText(server, "kept");
+        }
+
+        var content = await File.ReadAllBytesAsync(kept);
+
+        var start = new ProcessStartInfo(DotnetHost, [Path.Combine(AppContext.BaseDirectory, "Korvan.Desktop.dll"), "--data", data])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        (start.Environment["DISPLAY"], start.Environment["SDL_VIDEO_DRIVER"]) = (display.Name, "x11");
+        using var run = ChildProcess.Start(start, TimeSpan.FromMinutes(1));
+        var game = run.Process;
+        var output = Task.WhenAll(game.StandardOutput.ReadToEndAsync(), game.StandardError.ReadToEndAsync());
+        var log = Path.Combine(data, "logs", "game.log");
+        while (!game.HasExited && !(File.Exists(log) && (await File.ReadAllTextAsync(log, run.TimeUp)).Contains(Korvan.Desktop.Program.FirstFrameMessage)))
+        {
+            await Task.Delay(100, run.TimeUp);
+        }
+
+        // It waits for the press: the OK in the middle of the game's frame, which a press before the window is up misses.
+        await Task.Delay(1000, run.TimeUp);
+        Assert.False(game.HasExited);
+        while (!game.HasExited)
+        {
+            display.Click(568, 402);
+            await Task.WhenAny(game.WaitForExitAsync(run.TimeUp), Task.Delay(500, run.TimeUp));
+        }
+
+        await run.WaitForExitAsync();
+        var line = Assert.Single(string.Concat(await output).Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(1, game.ExitCode);
+        Assert.StartsWith(said, line);
+        Assert.Equal(content, await File.ReadAllBytesAsync(kept));
+    }
+
+    // A line of the box holds 72 columns, a Japanese character taking two, and a word longer than a line is broken between its
+    // characters, never between the halves of one: whatever the words, no line is longer and nothing is lost.
+    [Fact]
+    public void A_line_of_the_box_holds_72_columns_a_Japanese_character_taking_two()
+    {
+        var (wide, narrow) = (new string('設', StartRefusal.Width / 2), new string('a', StartRefusal.Width));
+        Assert.Equal(wide, StartRefusal.Wrapped(wide));
+        Assert.Equal($"{wide}\n設", StartRefusal.Wrapped($"{wide}設"));
+        Assert.Equal(narrow, StartRefusal.Wrapped(narrow));
+        Assert.Equal($"{narrow[..^1]}\n設", StartRefusal.Wrapped($"{narrow[..^1]}設"));
+        var (fits, past) = (new string('a', StartRefusal.Width - 3), new string('a', StartRefusal.Width - 2));
+        Assert.Equal($"{fits} 設", StartRefusal.Wrapped($"{fits} 設"));
+        Assert.Equal($"{past}\n設", StartRefusal.Wrapped($"{past} 設"));
+
+        var word = Gen.OneOf(Gen.Const("a"), Gen.Const("設"), Gen.Const("ｱ"), Gen.Const("\U0001F600"), Gen.Const("。")).Array[0, 100]
+            .Select(pieces => string.Concat(pieces));
+        word.Array[1, 8].Sample(
+            words =>
+            {
+                var line = string.Join(' ', words);
+                var wrapped = StartRefusal.Wrapped(line);
+                Assert.All(wrapped.Split('\n'), part => Assert.InRange(StartRefusal.Columns(part), 0, StartRefusal.Width));
+                Assert.All(wrapped.Split('\n'), part => Assert.False(part.Length > 0 && char.IsLowSurrogate(part[0])));
+                Assert.Equal(line.Replace(" ", ""), wrapped.Replace(" ", "").Replace("\n", ""));
+            },
+            iter: 500);
+    }
+
+    private static string Unwrapped(string text) => text.Replace(" ", "").Replace("\n", "");
+
+    // The file or folder that a refusal's notice names.
+    private static string AtFault(Obstacle obstacle, GameOptions options) => obstacle switch
+    {
+        Obstacle.SettingsThatAreFolder or Obstacle.SettingsThatArePipe or Obstacle.SettingsWithAnUnknownKey or Obstacle.SettingsTooLong =>
+            options.SettingsPath!,
+        Obstacle.DataFolderBelowAFile or Obstacle.ReadOnlyDataFolder => options.DataPath!,
+        Obstacle.DataFolderInUse => Path.GetFullPath(options.DataPath!),
+        _ => Path.Combine(options.DataPath!, "prefs.json"),
+    };
 
     private static (string[] Printed, List<(string Title, string Text)> Shown, int Code) Tell(StartupException refusal)
     {

@@ -246,7 +246,7 @@ public sealed class StorageTests : GameFixture
 
     private static async Task<SettingsException?> LoadSettingsAsync(string path)
     {
-        var refusal = await Task.Run(() => Record.Exception(() => Settings.Load(path))).WaitAsync(TimeSpan.FromSeconds(5));
+        var refusal = await Bounded.RunAsync(() => Record.Exception(() => Settings.Load(path)), pipes: path);
         return refusal is null ? null : Assert.IsType<SettingsException>(refusal);
     }
 

@@ -10,7 +10,10 @@ internal static class ServerProgram
 {
     private static string Host => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
 
-    /// <summary>What a run says before it ends. It is killed once it has run for a minute, and then fails the test.</summary>
+    /// <summary>
+    /// What a run says before it ends. It is killed once it has run for a minute, and then fails the test. A test that wants less time
+    /// gives it here rather than stop waiting, which would leave the run going after the test.
+    /// </summary>
     public static Task<(int ExitCode, string Output, string Error)> RunAsync(string dataFolder, params string[] more) =>
         RunAsync(TimeSpan.FromMinutes(1), dataFolder, more);
 
