@@ -45,10 +45,12 @@ public sealed class FormerDatabaseTests : ServerTest
         // Every row as it was, each of the type that it was, in tables that hold their rules.
         await RestartAsync(whileStopped: () =>
         {
-            // ... and the calendar's zone that the carry-over gave it once, the machine's, which here is UTC.
+            // ... and what the carry-over gave it once: the highest id that it held, from which ids go on, and the calendar's zone,
+            // the machine's, which here is UTC.
             var after = RowsByTable();
-            Assert.Equal("INTEGER:0 | TEXT:calendar | TEXT:{\"UtcOffsetMinutes\":0}", after["documents"][0]);
-            after["documents"].RemoveAt(0);
+            string[] given = ["INTEGER:0 | TEXT:account-ids | TEXT:{\"Highest\":10000026}", "INTEGER:0 | TEXT:calendar | TEXT:{\"UtcOffsetMinutes\":0}"];
+            Assert.Equal(given, after["documents"][..2]);
+            after["documents"].RemoveRange(0, 2);
             Assert.Equal(before, after);
             using var database = Open();
             Assert.Equal(3L, Scalar(database, "PRAGMA user_version"));
