@@ -143,6 +143,7 @@ public sealed class GonePlayerTests : ServerTest
         ForgetHighestId();
         var newcomer = await NewPlayerAsync();
         Assert.Equal(gone.UserId, newcomer.UserId);
+        Assert.Equal(ErrorCode.NoSuchRequest, await newcomer.CodeOfAsync("FriendRequest/Approve", new { FriendRequestId = askerId }));
 
         var asked = await newcomer.PostAsync("FriendRequest", new { FriendId = FriendIds.Of(askerId) });
         Assert.Equal((0, 1), (asked.List("Friends").Count, asked.List("FriendRequests").Count));
@@ -151,29 +152,44 @@ public sealed class GonePlayerTests : ServerTest
         Assert.Single((await asker.PostAsync("FriendRequest/Approve", new { FriendRequestId = newcomer.UserId })).List("Friends"));
     }
 
+    // A simulated player deleted by hand is made again at the next start, under an id of its own.
+    [Fact]
+    public async Task A_simulated_player_made_again_takes_an_id_of_its_own()
+    {
+        var (newest, simulated) = await Server.Game.RunAsync(world => (world.Store.NewestAccountId(), world.SimulatedPlayers()[^1].Id));
+        Assert.Equal(newest, simulated);
+        await RestartAsync(whileStopped: () => DeleteWhole(simulated));
+
+        Assert.Equal(simulated + 1, await Server.Game.RunAsync(world => world.SimulatedPlayers()[^1].Id));
+    }
+
     // An id is given once, whoever had it and however they went: the newest account deleted by hand, the one below it, or the newest in a
-    // database from before the highest id was kept, deleted after its first start. The last id there is is given, and none after it.
+    // database from before the highest id was kept, deleted after its first start. A highest id below the accounts' own, as a document
+    // put back by hand, gives none of theirs. The last id there is is given, and none after it.
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, false)]
     [InlineData(0, true)]
     public async Task An_id_is_never_given_again(int belowNewest, bool isOlderDatabase)
     {
-        if (isOlderDatabase)
-        {
-            await RestartAsync(whileStopped: ForgetHighestId);
-        }
-
         List<int> ids = [];
         for (var count = 0; count < 3; count++)
         {
             ids.Add(int.Parse((await NewPlayerAsync()).UserId));
         }
 
+        if (isOlderDatabase)
+        {
+            await RestartAsync(whileStopped: ForgetHighestId);
+        }
+
         DeleteWhole(ids[^(1 + belowNewest)]);
         Assert.Equal(ids[^1] + 1, int.Parse((await NewPlayerAsync()).UserId));
 
-        ExecuteOnDatabase("UPDATE documents SET json = json_set(json, '$.Highest', $0) WHERE owner = 0 AND key = 'account-ids'", int.MaxValue - 1);
+        SetHighestId(1);
+        Assert.Equal(ids[^1] + 2, int.Parse((await NewPlayerAsync()).UserId));
+
+        SetHighestId(int.MaxValue - 1);
         Assert.Equal(int.MaxValue, int.Parse((await NewPlayerAsync()).UserId));
         var refused = await NewDevice().SendAsync("Login", new { post = "empty" });
         Assert.Equal(ErrorCode.InvalidRequest, refused.Code);
@@ -196,7 +212,10 @@ public sealed class GonePlayerTests : ServerTest
     [InlineData(true)]
     public async Task Only_a_request_that_both_made_and_both_books_hold_makes_friends(bool asAnOlderVersionGave)
     {
-        var steps = Gen.Select(Gen.Enum<Step>(), Gen.Int[0, 7], Gen.Int[0, 7]).Array[4, 30];
+        // Few players and many requests, so that the requests meet those who went and those who took their ids.
+        var step = Gen.Frequency(
+            (2, Gen.Const(Step.Create)), (1, Gen.OneOf(Step.DeleteNewest, Step.Delete)), (3, Gen.Const(Step.Ask)), (3, Gen.Const(Step.Approve)));
+        var steps = Gen.Select(step, Gen.Int[0, 3], Gen.Int[0, 3]).Array[4, 30];
         var (reused, madeFriends) = (0, 0);
         await steps.SampleAsync(
             async drawn =>
@@ -250,8 +269,11 @@ public sealed class GonePlayerTests : ServerTest
                     }
                 }
 
+                // A friend whom one book alone names is the half that an older version left of a tie to the one who went.
                 var held = await Server.Game.RunAsync(world => there
-                    .SelectMany(id => world.Find(id)!.FriendBook.Friends.Where(there.Contains).Select(friend => Pair(id, friend)))
+                    .SelectMany(id => world.Find(id)!.FriendBook.Friends
+                        .Where(friend => there.Contains(friend) && world.Find(friend)!.FriendBook.Friends.Contains(id))
+                        .Select(friend => Pair(id, friend)))
                     .ToHashSet());
                 Assert.Equal(friends.Order(), held.Order());
             },
@@ -434,6 +456,9 @@ public sealed class GonePlayerTests : ServerTest
 
     // As a database of a version that did not keep the highest id given.
     private void ForgetHighestId() => ExecuteOnDatabase("DELETE FROM documents WHERE owner = 0 AND key = 'account-ids'");
+
+    private void SetHighestId(int id) =>
+        ExecuteOnDatabase("UPDATE documents SET json = json_set(json, '$.Highest', $0) WHERE owner = 0 AND key = 'account-ids'", id);
 
     /// <summary>Deletes the account and every row of it, as an operator would with the sqlite3 tool.</summary>
     private void DeleteWhole(int id) => ExecuteOnDatabase(
