@@ -17,8 +17,9 @@ internal static class Friendships
         private bool HasRoomToBeAsked => player.FriendBook.AskedBy.Count < player.Master.RoomForRequest().MostAskedBy;
 
         /// <summary>
-        /// Whether the player's request to the other stands, which both books hold. One alone holds it where the other side was an
-        /// account deleted by hand whose id a newcomer took, in a database from before ids were given once: no answer to it is one.
+        /// Whether the player's request to the other stands: both books hold it. One book alone holds it where the other side was an
+        /// account deleted by hand whose id a newcomer took, in a database from before ids were given once, and such a request is
+        /// never approved nor asked back into a friendship.
         /// </summary>
         public bool HasAsked(Player other) => player.FriendBook.Asked.Contains(other.Id) && other.FriendBook.AskedBy.Contains(player.Id);
 
