@@ -100,7 +100,7 @@ internal sealed class World(Game game, Store store)
     /// <summary>Opens an account on the device with <paramref name="uuid"/>; a simulated player has no device.</summary>
     public Player CreatePlayer(string? uuid)
     {
-        var player = Track(store.AddAccount(uuid, isSimulated: uuid is null));
+        var player = Track(store.AddAccount(AccountIds.Give(this), uuid, isSimulated: uuid is null));
         _created.Add(player.Id);
         player.Raise(new AccountCreated());
         return player;

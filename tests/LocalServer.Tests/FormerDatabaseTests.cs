@@ -55,11 +55,13 @@ public sealed class FormerDatabaseTests : ServerTest
         // Every row as it was, each of the type that it was, in tables that hold their rules.
         await RestartAsync(whileStopped: () =>
         {
-            // ... and the calendar's zone that the carry-over gave it once, the machine's, which here is UTC.
-            // A member added to a class since the former form takes its initial value, which the former form's documents lack.
+            // ... and what the carry-over gave it once: the highest id that it held, from which ids go on, and the calendar's zone,
+            // the machine's, which here is UTC. A member added to a class since the former form takes its initial value, which
+            // the former form's documents lack.
             var after = RowsByTable();
-            Assert.Equal("INTEGER:0 | TEXT:calendar | TEXT:{\"UtcOffsetMinutes\":0}", after["documents"][0]);
-            after["documents"] = [.. after["documents"].Skip(1).Select(row => row.Split(" | ", 3)).Select(columns =>
+            string[] given = ["INTEGER:0 | TEXT:account-ids | TEXT:{\"Highest\":10000026}", "INTEGER:0 | TEXT:calendar | TEXT:{\"UtcOffsetMinutes\":0}"];
+            Assert.Equal(given, after["documents"][..2]);
+            after["documents"] = [.. after["documents"].Skip(2).Select(row => row.Split(" | ", 3)).Select(columns =>
                 $"{columns[0]} | {columns[1]} | TEXT:{SavedForms.AsOfForm(columns[1][5..], columns[2][5..], FormerDatabase.Form)}")];
             Assert.Equal(before, after);
             using var database = Open();

@@ -94,8 +94,8 @@ public sealed class GonePlayerTests : ServerTest
         Assert.Single((await client.GetAsync("FriendRequest")).List("FriendRequestsToMe"));
     }
 
-    // An account made after the newest was deleted takes its id, and so the ties that others kept to the one who went, which its own
-    // book does not hold: each of them can still be ended, and none makes the newcomer a friend unasked.
+    // A version that kept no highest id gave an account made after the newest was deleted its id, and so the ties that others kept to
+    // the one who went, which its own book does not hold: each of them can still be ended, and none makes the newcomer a friend unasked.
     [Fact]
     public async Task A_tie_that_only_one_book_holds_can_be_ended_from_that_side()
     {
@@ -112,6 +112,7 @@ public sealed class GonePlayerTests : ServerTest
         });
         var goneId = int.Parse(gone.UserId);
         DeleteWhole(goneId);
+        ForgetHighestId();
         var newcomer = await NewPlayerAsync();
         Assert.Equal(gone.UserId, newcomer.UserId);
 
@@ -123,6 +124,181 @@ public sealed class GonePlayerTests : ServerTest
         Assert.Empty((await friend.PostAsync("Friend/Remove", new { FriendId = FriendIds.Of(goneId) })).List("Friends"));
         Assert.Empty((await asker.PostAsync("FriendRequest/Cancel", request)).List("FriendRequests"));
         Assert.Empty((await newcomer.GetAsync("FriendRequest")).List("Friends"));
+    }
+
+    // The one who went had been asked, by the one whom the newcomer now asks: that is a request of the newcomer's, not an answer, and
+    // the half of the old one that the other's book held is gone with it. So too the other way, for the one whom the newcomer asked.
+    [Fact]
+    public async Task A_request_to_whom_only_the_other_book_names_the_asker_as_asked_is_a_request()
+    {
+        var (asker, gone) = (await NewPlayerAsync(), await NewPlayerAsync());
+        var askerId = int.Parse(asker.UserId);
+        await Server.Game.RunAsync(world =>
+        {
+            var (a, g) = (world.Find(askerId)!, world.Find(int.Parse(gone.UserId))!);
+            Alone(world, a, g);
+            Bind(a, g, areFriends: false);
+        });
+        DeleteWhole(int.Parse(gone.UserId));
+        ForgetHighestId();
+        var newcomer = await NewPlayerAsync();
+        Assert.Equal(gone.UserId, newcomer.UserId);
+        Assert.Equal(ErrorCode.NoSuchRequest, await newcomer.CodeOfAsync("FriendRequest/Approve", new { FriendRequestId = askerId }));
+
+        var asked = await newcomer.PostAsync("FriendRequest", new { FriendId = FriendIds.Of(askerId) });
+        Assert.Equal((0, 1), (asked.List("Friends").Count, asked.List("FriendRequests").Count));
+        var lists = await asker.GetAsync("FriendRequest");
+        Assert.Equal((0, 0, 1), (lists.List("Friends").Count, lists.List("FriendRequests").Count, lists.List("FriendRequestsToMe").Count));
+        Assert.Single((await asker.PostAsync("FriendRequest/Approve", new { FriendRequestId = newcomer.UserId })).List("Friends"));
+    }
+
+    // A simulated player deleted by hand is made again at the next start, under an id of its own.
+    [Fact]
+    public async Task A_simulated_player_made_again_takes_an_id_of_its_own()
+    {
+        var (newest, simulated) = await Server.Game.RunAsync(world => (world.Store.NewestAccountId(), world.SimulatedPlayers()[^1].Id));
+        Assert.Equal(newest, simulated);
+        await RestartAsync(whileStopped: () => DeleteWhole(simulated));
+
+        Assert.Equal(simulated + 1, await Server.Game.RunAsync(world => world.SimulatedPlayers()[^1].Id));
+    }
+
+    // An id is given once, whoever had it and however they went: the newest account deleted by hand, the one below it, or the newest in a
+    // database from before the highest id was kept, deleted after its first start. A highest id below the accounts' own, as a document
+    // put back by hand, gives none of theirs. The last id there is is given, and none after it.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(0, true)]
+    public async Task An_id_is_never_given_again(int belowNewest, bool isOlderDatabase)
+    {
+        List<int> ids = [];
+        for (var count = 0; count < 3; count++)
+        {
+            ids.Add(int.Parse((await NewPlayerAsync()).UserId));
+        }
+
+        if (isOlderDatabase)
+        {
+            await RestartAsync(whileStopped: ForgetHighestId);
+        }
+
+        DeleteWhole(ids[^(1 + belowNewest)]);
+        Assert.Equal(ids[^1] + 1, int.Parse((await NewPlayerAsync()).UserId));
+
+        SetHighestId(1);
+        Assert.Equal(ids[^1] + 2, int.Parse((await NewPlayerAsync()).UserId));
+
+        SetHighestId(int.MaxValue - 1);
+        Assert.Equal(int.MaxValue, int.Parse((await NewPlayerAsync()).UserId));
+        var refused = await NewDevice().SendAsync("Login", new { post = "empty" });
+        Assert.Equal(ErrorCode.InvalidRequest, refused.Code);
+    }
+
+    private enum Step
+    {
+        Create,
+        DeleteNewest,
+        Delete,
+        Ask,
+        Approve,
+    }
+
+    // Accounts made and deleted by hand in any order, with requests between them, as this version gives ids and as a version that kept
+    // no highest id gave them, which gives a newcomer the id of the newest who went and the ties that others kept to them. Ids are
+    // given once, and two players are friends only where one asked and the other asked back or approved, both of them there.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Only_a_request_that_both_made_and_both_books_hold_makes_friends(bool asAnOlderVersionGave)
+    {
+        // Few players and many requests, so that the requests meet those who went and those who took their ids.
+        var step = Gen.Frequency(
+            (2, Gen.Const(Step.Create)), (1, Gen.OneOf(Step.DeleteNewest, Step.Delete)), (3, Gen.Const(Step.Ask)), (3, Gen.Const(Step.Approve)));
+        var steps = Gen.Select(step, Gen.Int[0, 3], Gen.Int[0, 3]).Array[4, 30];
+        var (reused, madeFriends) = (0, 0);
+        await steps.SampleAsync(
+            async drawn =>
+            {
+                List<int> given = [], there = [];
+                HashSet<(int Asker, int Asked)> asked = [];
+                HashSet<(int, int)> friends = [];
+                foreach (var (step, first, second) in drawn)
+                {
+                    if (step == Step.Create || there.Count == 0)
+                    {
+                        if (asAnOlderVersionGave)
+                        {
+                            ForgetHighestId();
+                        }
+
+                        var id = await Server.Game.RunAsync(world => world.CreatePlayer(Guid.NewGuid().ToString()).Id);
+                        reused += given.Contains(id) ? 1 : 0;
+                        Assert.True(asAnOlderVersionGave || !given.Contains(id), $"{id} was given twice");
+                        (given, there) = ([.. given, id], [.. there, id]);
+                        continue;
+                    }
+
+                    var (one, other) = (there[first % there.Count], there[second % there.Count]);
+                    switch (step)
+                    {
+                        case Step.DeleteNewest or Step.Delete:
+                            var gone = step == Step.Delete ? one : there.Max();
+                            DeleteWhole(gone);
+                            there.Remove(gone);
+                            asked.RemoveWhere(pair => pair.Asker == gone || pair.Asked == gone);
+                            friends.RemoveWhere(pair => pair.Item1 == gone || pair.Item2 == gone);
+                            break;
+                        case Step.Ask when await TryAsync(world => world.Find(one)!.Ask(world.Find(other)!)):
+                            if (asked.Remove((other, one)))
+                            {
+                                friends.Add(Pair(one, other));
+                                madeFriends++;
+                            }
+                            else
+                            {
+                                Assert.True(one != other && !friends.Contains(Pair(one, other)) && asked.Add((one, other)));
+                            }
+
+                            break;
+                        case Step.Approve when await TryAsync(world => world.Find(one)!.Approve(world.Find(other)!)):
+                            Assert.True(asked.Remove((other, one)), $"{one} approved a request that {other} never made");
+                            friends.Add(Pair(one, other));
+                            madeFriends++;
+                            break;
+                    }
+                }
+
+                // A friend whom one book alone names is the half that an older version left of a tie to the one who went.
+                var held = await Server.Game.RunAsync(world => there
+                    .SelectMany(id => world.Find(id)!.FriendBook.Friends
+                        .Where(friend => there.Contains(friend) && world.Find(friend)!.FriendBook.Friends.Contains(id))
+                        .Select(friend => Pair(id, friend)))
+                    .ToHashSet());
+                Assert.Equal(friends.Order(), held.Order());
+            },
+            iter: 60,
+            threads: 1);
+
+        // The samples met what they are for.
+        Assert.True(madeFriends > 0);
+        Assert.Equal(asAnOlderVersionGave, reused > 0);
+
+        static (int, int) Pair(int one, int other) => (Math.Min(one, other), Math.Max(one, other));
+    }
+
+    // Whether the action was taken; a refusal takes back all of it.
+    private async Task<bool> TryAsync(Action<World> act)
+    {
+        try
+        {
+            await Server.Game.RunAsync(act);
+            return true;
+        }
+        catch (Refusal)
+        {
+            return false;
+        }
     }
 
     // Without the request that a simulated player sends each new player, so that the badge tells of those that a test makes.
@@ -277,6 +453,12 @@ public sealed class GonePlayerTests : ServerTest
             other.FriendBook.AskedBy.Add(one.Id);
         }
     }
+
+    // As a database of a version that did not keep the highest id given.
+    private void ForgetHighestId() => ExecuteOnDatabase("DELETE FROM documents WHERE owner = 0 AND key = 'account-ids'");
+
+    private void SetHighestId(int id) =>
+        ExecuteOnDatabase("UPDATE documents SET json = json_set(json, '$.Highest', $0) WHERE owner = 0 AND key = 'account-ids'", id);
 
     /// <summary>Deletes the account and every row of it, as an operator would with the sqlite3 tool.</summary>
     private void DeleteWhole(int id) => ExecuteOnDatabase(

@@ -142,6 +142,9 @@ public sealed class StoredDocumentTests : ServerTest
 
             // The example of the calendar's zone would move everyone's time three minutes on, which the next requests would count.
             ExecuteOnDatabase("UPDATE documents SET json = '{\"UtcOffsetMinutes\":0}' WHERE owner = 0 AND key = 'calendar'");
+
+            // The example of the highest id given lies below the accounts' ids, which the start would take it up to.
+            ExecuteOnDatabase("UPDATE documents SET json = '{\"Highest\":20000000}' WHERE owner = 0 AND key = 'account-ids'");
             upgraded = StoredDocuments();
             ExecuteOnOldDatabase("SELECT 1");
             foreach (var (owner, key, json) in upgraded)

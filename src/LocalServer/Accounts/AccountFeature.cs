@@ -15,6 +15,7 @@ internal static class AccountFeature
         game.Post("User/DeviceToken", SetDeviceToken);
         game.AddToAnswer("Login", "ClockNotice", call => PlayerClock.Standing(call.Player));
         game.On<AccountCreated>((player, _) => player.Account.CreatedAt = player.Now);
+        AccountIds.Register(game);
     }
 
     private static object Login(Call call)

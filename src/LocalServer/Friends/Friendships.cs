@@ -16,7 +16,12 @@ internal static class Friendships
 
         private bool HasRoomToBeAsked => player.FriendBook.AskedBy.Count < player.Master.RoomForRequest().MostAskedBy;
 
-        public bool HasAsked(Player other) => player.FriendBook.Asked.Contains(other.Id);
+        /// <summary>
+        /// Whether the player's request to the other stands: both books hold it. One book alone holds it where the other side was an
+        /// account deleted by hand whose id a newcomer took, in a database from before ids were given once, and such a request is
+        /// never approved nor asked back into a friendship.
+        /// </summary>
+        public bool HasAsked(Player other) => player.FriendBook.Asked.Contains(other.Id) && other.FriendBook.AskedBy.Contains(player.Id);
 
         public bool IsStrangerTo(Player other) =>
             other != player && !player.IsFriendOf(other) && !player.HasAsked(other) && !other.HasAsked(player);
@@ -43,6 +48,7 @@ internal static class Friendships
         {
             player.ForgetThoseGone();
             other.ForgetThoseGone();
+            DropHalves(player, other);
             Refusal.Unless(other != player, ErrorCode.Oneself, "自分自身には申請できません。");
             Refusal.Unless(!player.IsFriendOf(other), ErrorCode.AlreadyFriends, "このプレイヤーとはすでにフレンドです。");
             Refusal.Unless(!player.HasAsked(other), ErrorCode.AlreadyAsked, "このプレイヤーにはすでに申請しています。");
@@ -93,6 +99,26 @@ internal static class Friendships
     /// <summary>What a player must be under to take one more request: friends, and requests waiting for their answer.</summary>
     public static RoomForRequest RoomForRequest(this Master master) =>
         new(master.Limit("friend_initial_max"), master.Limit("friend_request_to_me_initial_max"));
+
+    // What one book alone holds of a tie between the two is no tie of theirs, so a request between them starts from none.
+    private static void DropHalves(Player one, Player other)
+    {
+        foreach (var (a, b) in ((Player, Player)[])[(one, other), (other, one)])
+        {
+            var (own, theirs) = (a.FriendBook, b.FriendBook);
+            if (own.Friends.Contains(b.Id) != theirs.Friends.Contains(a.Id))
+            {
+                own.Friends.Remove(b.Id);
+                theirs.Friends.Remove(a.Id);
+            }
+
+            if (own.Asked.Contains(b.Id) != theirs.AskedBy.Contains(a.Id))
+            {
+                own.Asked.Remove(b.Id);
+                theirs.AskedBy.Remove(a.Id);
+            }
+        }
+    }
 
     private static void RequireRoom(Player player, Player other)
     {

@@ -105,7 +105,8 @@ internal static class GachaFeature
         return new
         {
             GachaResults = results,
-            User = player.PayloadWithSkilledUnits(UserPart.Wallet | UserPart.EventPoints | UserPart.GachaTickets | UserPart.GachaPoints),
+            User = player.PayloadWithSkilledUnits(
+                UserPart.Wallet | UserPart.EventPoints | UserPart.GachaTickets | UserPart.GachaPoints | UserPart.UserAttribute),
             MoreGachaInfo = OfferAgain(player, gacha, roll.Step > 0 ? player.RollsOnOffer(shopItemId)[0] : roll),
         };
     }

@@ -12,7 +12,10 @@ internal static class Recruits
             return new { unit.UnitId, OverLimitCount = unit.OverLimit, IsOverLimit = isOverLimit, PrizeToken = tokens };
         }
 
-        /// <summary>The user record in which each unit carries its own skills.</summary>
+        /// <summary>
+        /// The user record in which each unit carries its own skills. A new unit raises the stamina maximum, which the answer carries in
+        /// its <see cref="UserPart.UserAttribute"/>.
+        /// </summary>
         public Dictionary<string, object?> PayloadWithSkilledUnits(UserPart parts)
         {
             var user = player.Payload(parts);

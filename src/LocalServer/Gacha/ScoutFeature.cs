@@ -30,7 +30,7 @@ internal static class ScoutFeature
         return new
         {
             UnitAddResult = call.Player.Recruit(unitId),
-            User = call.Player.PayloadWithSkilledUnits(UserPart.Wallet | UserPart.ScoutTickets),
+            User = call.Player.PayloadWithSkilledUnits(UserPart.Wallet | UserPart.ScoutTickets | UserPart.UserAttribute),
         };
     }
 

@@ -26,7 +26,7 @@ internal static class GrowthFeature
         var result = player.Train(unit, call.Form.Pairs("UseItem").FindAll(item => item.Amount > 0));
         return new
         {
-            User = player.Payload(UserPart.UnitsAndSkills | UserPart.ExpItems),
+            User = player.Payload(UserPart.UnitsAndSkills | UserPart.ExpItems | UserPart.UserAttribute),
             ResultUnit = new
             {
                 unit.UnitId,

@@ -82,7 +82,8 @@ internal static class FreeMatchFeature
         state.Wins = Math.Min(WinsPerPrize, state.Wins + (isWin ? 1 : 0));
         var exp = isWin ? match.Exp : match.Exp / LoserExpDivisor;
         var team = GuildCards.BySlot(match.Slots, unitId => Victory.Train(player, unitId, exp, isWin));
-        return new { User = player.Payload(UserPart.UnitsAndSkills), BattleResult = new { Team = team, AcquireExperience = exp } };
+        var user = player.Payload(UserPart.UnitsAndSkills | UserPart.UserAttribute);
+        return new { User = user, BattleResult = new { Team = team, AcquireExperience = exp } };
     }
 
     private static object DrawPrize(Call call)

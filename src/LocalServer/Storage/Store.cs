@@ -160,9 +160,11 @@ internal sealed partial class Store(SqliteConnection connection)
     /// <summary>Moves what it can of the log into the database, and says so if the database refuses the write.</summary>
     public void Checkpoint() => Execute("PRAGMA wal_checkpoint(PASSIVE)");
 
-    public AccountRow AddAccount(string? uuid, bool isSimulated)
+    /// <summary>The id of the newest account there is, or the one before the first that any database gives where there is none.</summary>
+    public int NewestAccountId() => Accounts("ORDER BY id DESC LIMIT 1") is [var newest] ? newest.Id : FirstUserId - 1;
+
+    public AccountRow AddAccount(int id, string? uuid, bool isSimulated)
     {
-        var id = Accounts("ORDER BY id DESC LIMIT 1") is [var newest] ? newest.Id + 1 : FirstUserId;
         Execute("INSERT INTO accounts VALUES ($0, $1, $2, $3)", id, uuid, FriendIds.Of(id), isSimulated);
         return FindAccount(id)!;
     }

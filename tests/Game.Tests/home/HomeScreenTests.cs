@@ -1,3 +1,4 @@
+using Korvan.Api;
 using Korvan.Domain.MasterModel;
 using Korvan.Domain.User;
 using Korvan.Driver;
@@ -93,6 +94,52 @@ public class HomeScreenTests : GameFixture
         // Refills carry stamina past its maximum, to counts that want grouping.
         Domain.User.UserAttribute.Instance.Stamina.Value = 1200;
         Play("expect-text StaminaText 1,200/50");
+    }
+
+    // Each answer that can add a unit or raise a unit's level carries the stamina maximum, which the header shows at once: the units'
+    // levels add up to one short of the next point of it, so that any unit more or level higher gives it.
+    [Theory]
+    [InlineData("roll")]
+    [InlineData("scout")]
+    [InlineData("training")]
+    [InlineData("free match")]
+    [InlineData("present")]
+    public async Task The_header_shows_the_stamina_maximum_that_an_answer_raised(string answer)
+    {
+        foreach (var unitId in (int[])[101002, 101003, 103001, 103002, 104001, 104002, 105001, 105002])
+        {
+            Driver.Grant(Items.ItemType.Chara, unitId);
+        }
+
+        Driver.Grant(Items.ItemType.Diamond, 0, 1500);
+        Driver.Grant(Items.ItemType.ScoutTicket, 2);
+        Driver.Grant(Items.ItemType.ExpGrow, 1);
+        var id = int.Parse(GlobalData.Get().localUserData.user_id);
+        var present = await Server.Game.RunAsync(world =>
+        {
+            world.Find(id)!.SendPresent(new Reward(RewardKind.Chara, 102003, 1), "");
+            return world.Find(id)!.PresentBox.Presents[^1].Id;
+        });
+        Play("expect-text StaminaText 50/50");
+        var isAnswered = false;
+        Action ask = answer switch
+        {
+            "roll" => () => GachaApi.connectPlay(new() { ["GachaShopItemId"] = "1", ["GachaId"] = "12" }, _ => isAnswered = true),
+            "scout" => () => ScoutTicketApi.ConnectScoutTicketExchange(2, 102003, _ => isAnswered = true),
+            "training" => () => GrowApi.connectUseExpItem(new() { ["UnitId"] = "101001", ["UseItem"] = "1:1" }, _ => isAnswered = true),
+            "present" => () => PresentApi.Receive([present], null, _ => isAnswered = true),
+            _ => () => GuildBattleApi.ConnectFreeMatch(free =>
+            {
+                GuildBattleApi.StartFreeMatch(free.Data.Opponents[0].Opponent, _ => { });
+                FreeMatchResultApi.Connect(free.Data.Opponents[0].Opponent, isWin: true, onSucceed: _ => isAnswered = true);
+            }),
+        };
+        ask();
+        RunUntil(() => isAnswered);
+
+        var most = await Server.Game.RunAsync(world => world.Find(id)!.Stamina.Max);
+        Assert.True(most > 50, $"The {answer} raised no unit's level.");
+        Play($"expect-text StaminaText 50/{most}");
     }
 
     [Fact]

@@ -20,7 +20,8 @@ public static class GachaApi
             eventPoints: user.EventPoints,
             wallet: user.Wallet,
             gachaTickets: user.GachaTickets,
-            gachaPoints: user.GachaPoints);
+            gachaPoints: user.GachaPoints,
+            userAttribute: user.UserAttribute);
         UnitApi.ReflectSkills(user.Units);
     }
 

@@ -16,7 +16,7 @@ public static class ScoutTicketApi
 
     private static void Reflect(ScoutTicketExchangeApiResponse.ScoutTicketExchangeApiResponseUser user)
     {
-        User.Instance.ReflectionResponseData(units: user.Units, wallet: user.Wallet, scoutTickets: user.ScoutTickets);
+        User.Instance.ReflectionResponseData(units: user.Units, wallet: user.Wallet, scoutTickets: user.ScoutTickets, userAttribute: user.UserAttribute);
         UnitApi.ReflectSkills(user.Units);
     }
 }

@@ -32,7 +32,7 @@ public static class GrowApi
             .Send<GrowSkillRankUpApiResponse>(response => ReflectSkills(response.Data.User), response => success?.Invoke(response.Data));
 
     private static void ReflectTraining(UserApiResponseUser user) =>
-        User.Instance.ReflectionResponseData(units: user.Units, expItems: user.ExpItems);
+        User.Instance.ReflectionResponseData(units: user.Units, expItems: user.ExpItems, userAttribute: user.UserAttribute);
 
     private static void ReflectSkills(UserApiResponseUser user) =>
         User.Instance.ReflectionResponseData(user.Units, user.SkillGrowItems, user.UnitActiveSkills, user.UnitPassiveSkills);

@@ -21,6 +21,6 @@ public static class FreeMatchResultApi
     {
         BattleDataController.Instance.DeleteInterruption();
         var user = response.Data?.User;
-        User.Instance.ReflectionResponseData(units: user?.Units, passiveSkills: user?.UnitPassiveSkills);
+        User.Instance.ReflectionResponseData(units: user?.Units, passiveSkills: user?.UnitPassiveSkills, userAttribute: user?.UserAttribute);
     }
 }
