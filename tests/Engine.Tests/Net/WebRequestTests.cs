@@ -6,12 +6,14 @@ namespace Korvan.Engine.Tests;
 
 public sealed class WebRequestTests : EngineFixture
 {
+    private const long Bound = 1 << 20;
+
     [Fact]
     public async Task SendsHeadersAndFieldsInOrderAndShowsTheAnswerOnlyAtTheNextFrame()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
-        var request = WebRequest.Post($"http://{listener.LocalEndpoint}/x", new WebForm().Add("z", "星 &").Add("a", "end"))
+        var request = WebRequest.Post($"http://{listener.LocalEndpoint}/x", new WebForm().Add("z", "星 &").Add("a", "end"), Bound)
             .SetHeader("Second", "").SetHeader("First", "1").Send();
 
         using var socket = await listener.AcceptSocketAsync();
@@ -36,7 +38,7 @@ public sealed class WebRequestTests : EngineFixture
     public void HeadersStopAtTheFirstRedirectToAnotherOrigin()
     {
         var web = new Redirects("https://api.test/1", "https://api.test/2", "https://api.test:444/3", "https://api.test/4");
-        var request = Finish(WebRequest.Get("https://api.test/1").SetHeader("Secret", "s"), web);
+        var request = Finish(WebRequest.Get("https://api.test/1", Bound).SetHeader("Secret", "s"), web);
 
         Assert.Equal([true, true, false, false], web.SawSecret);
         Assert.Equal(("https://api.test/4", null), (request.Url, request.Error));
@@ -52,7 +54,7 @@ public sealed class WebRequestTests : EngineFixture
     {
         var web = new Redirects(chain);
 
-        Assert.NotNull(Finish(WebRequest.Get(chain[0]), web).Error);
+        Assert.NotNull(Finish(WebRequest.Get(chain[0], Bound), web).Error);
         Assert.Equal(reached, web.SawSecret.Count);
     }
 
@@ -61,7 +63,7 @@ public sealed class WebRequestTests : EngineFixture
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
-        var request = WebRequest.Get($"http://{listener.LocalEndpoint}/").Send();
+        var request = WebRequest.Get($"http://{listener.LocalEndpoint}/", Bound).Send();
         request.Abort();
 
         Assert.Equal((true, 0), (request.IsDone, WebRequest.InFlight));

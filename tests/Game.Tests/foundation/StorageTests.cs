@@ -3,6 +3,7 @@ using System.Text;
 using CsCheck;
 using Korvan.App;
 using Korvan.Desktop;
+using Korvan.Platform;
 using Korvan.Tolm;
 
 namespace Korvan.Tests;
@@ -140,9 +141,9 @@ public sealed class StorageTests : GameFixture
         LocalFileSystem.SaveLocalMasterData("[]", "Units");
         (string Path, long Bound, Func<bool> IsRead)[] kinds =
         [
-            (Path.Combine(Device.PersistentPath, "CRCList"), AssetManager.MostCrcListBytes, () => AssetManager.GetCRCList(
+            (Path.Combine(Device.PersistentPath, "CRCList"), ReadBounds.CrcList, () => AssetManager.GetCRCList(
                 new Dictionary<string, uint>())),
-            (LocalFileSystem.GetLocalMasterDataFileFullPath("Units"), LocalFileSystem.MostCachedBytes, () =>
+            (LocalFileSystem.GetLocalMasterDataFileFullPath("Units"), ReadBounds.CachedTable, () =>
                 LocalFileSystem.LoadLocalMasterData("Units") != ""),
         ];
         Gen.Select(Gen.Int[0, kinds.Length - 1], Gen.OneOf(Gen.Long[1, 1024], Gen.Long[1, 3L << 29])).Sample((kind, extra) =>
@@ -200,8 +201,8 @@ public sealed class StorageTests : GameFixture
                 {
                     StartingRead.Settings => Record.Exception(() => Settings.Load(path))?.Message.Split(": ", 2)[1],
                     StartingRead.Preferences => Prefs.ProblemIn(folder),
-                    StartingRead.CachedTable => TextOf(DownloadedFile.Read(path, LocalFileSystem.MostCachedBytes)),
-                    _ => TextOf(DownloadedFile.Read(path, AssetManager.MostCrcListBytes)),
+                    StartingRead.CachedTable => TextOf(DownloadedFile.Read(path, ReadBounds.CachedTable)),
+                    _ => TextOf(DownloadedFile.Read(path, ReadBounds.CrcList)),
                 });
             }
         });
