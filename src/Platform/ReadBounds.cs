@@ -8,10 +8,13 @@ public static class ReadBounds
 {
     private const long Megabyte = 1024 * 1024;
 
-    /// <summary>An answer of the game API but the tables': the largest, a player's User with every unit, is about 80 KB among 10,000 players.</summary>
+    /// <summary>
+    /// An answer of the game API but a table's. Among 10,000 players the largest are the recommended friends (38,885 bytes for 50), the
+    /// ranking (31,900) and the rank match (26,177).
+    /// </summary>
     public const long ApiAnswer = 4 * Megabyte;
 
-    /// <summary>One master table's answer: the largest, StageRewardLineups, is about 30 KB.</summary>
+    /// <summary>One master table's answer: the largest, StageRewardLineups, is 23,938 bytes.</summary>
     public const long TablesAnswer = 16 * Megabyte;
 
     /// <summary>A master table as it was kept, enciphered: a table's answer at its bound, once deciphered, fits well inside.</summary>
