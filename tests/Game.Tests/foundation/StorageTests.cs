@@ -164,6 +164,29 @@ public sealed class StorageTests : GameFixture
         }, iter: 20, threads: 1, print: sample => $"{kinds[sample.Item1].Path} {sample.Item2} bytes past");
     }
 
+    // The bounds are stated here, so that one moved by a byte fails: a kept file exactly as long is read, one a byte longer is removed.
+    [Theory]
+    [InlineData("CRCList", 4L << 20)]
+    [InlineData("table", 32L << 20)]
+    public void AKeptFileIsReadToTheBoundOfItsKindAndRemovedOneBytePast(string kind, long bound)
+    {
+        LocalFileSystem.SaveLocalMasterData("[]", "Units");
+        var (path, isRead) = kind == "CRCList"
+            ? (Path.Combine(Device.PersistentPath, "CRCList"), () => AssetManager.GetCRCList(new Dictionary<string, uint>()))
+            : (LocalFileSystem.GetLocalMasterDataFileFullPath("Units"), (Func<bool>)(() => LocalFileSystem.LoadLocalMasterData("Units") != ""));
+        foreach (var past in new[] { 0, 1 })
+        {
+            using (var file = new FileStream(path, FileMode.Create))
+            {
+                file.Write("scenes,1\n"u8);
+                file.SetLength(bound + past);
+            }
+
+            Assert.Equal(past == 0, isRead());
+            Assert.Equal(past == 0, File.Exists(path));
+        }
+    }
+
     public enum StartingRead
     {
         Settings,
