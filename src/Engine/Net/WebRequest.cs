@@ -9,15 +9,16 @@ public sealed class WebRequest : IOperation, IDisposable
 
     private readonly List<KeyValuePair<string, string>> _headers = [];
     private readonly WebForm? _form;
+    private readonly long _mostBytes;
     private WebTransfer? _transfer;
-    private long _mostBytes = long.MaxValue;
 
     static WebRequest() => Statics.OnReset(Reset);
 
-    private WebRequest(string url, WebForm? form)
+    private WebRequest(string url, WebForm? form, long mostBytes)
     {
         Url = url;
         _form = form;
+        _mostBytes = mostBytes;
     }
 
     /// <summary>Stands in for the network in a test.</summary>
@@ -46,9 +47,14 @@ public sealed class WebRequest : IOperation, IDisposable
 
     public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
 
-    public static WebRequest Get(string url) => new(url, null);
+    /// <summary>
+    /// An answer whose body is longer than <paramref name="mostBytes"/> fails as a broken one does, with no body: it is refused unread
+    /// when it says its length, and otherwise taken in no further than the bound and one byte.
+    /// </summary>
+    public static WebRequest Get(string url, long mostBytes) => new(url, null, mostBytes);
 
-    public static WebRequest Post(string url, WebForm form) => new(url, form);
+    /// <inheritdoc cref="Get"/>
+    public static WebRequest Post(string url, WebForm form, long mostBytes) => new(url, form, mostBytes);
 
     public static bool IsSameOrigin(Uri a, Uri b) => (a.Scheme, a.IdnHost, a.Port) == (b.Scheme, b.IdnHost, b.Port);
 
@@ -82,13 +88,6 @@ public sealed class WebRequest : IOperation, IDisposable
             _headers[index] = new(name, value ?? "");
         }
 
-        return this;
-    }
-
-    /// <summary>An answer whose body is longer fails, and no more of it is taken in than the bound and one byte.</summary>
-    public WebRequest Within(long mostBytes)
-    {
-        _mostBytes = mostBytes;
         return this;
     }
 

@@ -107,7 +107,9 @@ internal sealed class WebTransfer
         }
 
         await using var stream = await content.ReadAsStreamAsync(_cancellation.Token);
-        using var body = new MemoryStream();
+
+        // A stated length is only a first size: the bound holds however much comes.
+        using var body = new MemoryStream((int)Math.Min(content.Headers.ContentLength ?? 0, 64 * 1024 * 1024));
         var buffer = new byte[32 * 1024];
 
         // A host that sends without end is read no further than the bound and one byte.

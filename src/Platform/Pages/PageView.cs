@@ -42,7 +42,7 @@ public sealed partial class PageView : Component
         _request?.Abort();
         _scripts.Clear();
         Url = url;
-        _request = Fetch(url);
+        _request = Fetch(url, ReadBounds.Page);
         _giveUpAt = Time.RealElapsed + TimeLimit;
         Show(Loading());
     }
@@ -77,9 +77,9 @@ public sealed partial class PageView : Component
 
     protected override void OnDestroy() => _request?.Abort();
 
-    private WebRequest Fetch(string url)
+    private WebRequest Fetch(string url, long mostBytes)
     {
-        var request = WebRequest.Get(url);
+        var request = WebRequest.Get(url, mostBytes);
         if (_headerOrigin is { } origin && Uri.TryCreate(url, UriKind.Absolute, out var target) && WebRequest.IsSameOrigin(target, origin))
         {
             foreach (var (name, value) in _headers)
@@ -118,7 +118,7 @@ public sealed partial class PageView : Component
         ScrollTo(0);
     }
 
-    private WebRequest? FetchPicture(string source) => Resolve(source) is { } url ? Fetch(url) : null;
+    private WebRequest? FetchPicture(string source) => Resolve(source) is { } url ? Fetch(url, ReadBounds.PagePicture) : null;
 
     private void Follow(string link)
     {

@@ -17,7 +17,7 @@ public sealed class ScenarioStarter : Component
 
     public IEnumerator LoadEngineAsync(Action onFailed)
     {
-        yield return Fetch(PlatformUrl + Device.PlatformName, bundle => _manifest = bundle?.Load<BundleManifest>(BundleManifest.AssetName));
+        yield return Fetch(PlatformUrl + Device.PlatformName, ReadBounds.Manifest, bundle => _manifest = bundle?.Load<BundleManifest>(BundleManifest.AssetName));
         if (_manifest is null)
         {
             onFailed();
@@ -29,7 +29,7 @@ public sealed class ScenarioStarter : Component
         address.StartsWith(PlatformUrl, StringComparison.Ordinal) && _manifest?.Contains(address[PlatformUrl.Length..]) == true;
 
     /// <summary>Adds a chapter to the library. One that does not arrive or cannot be read is left out, with a warning.</summary>
-    public IEnumerator LoadChapterAsync(string address, ScenarioLibrary library) => Fetch(address, bundle =>
+    public IEnumerator LoadChapterAsync(string address, ScenarioLibrary library) => Fetch(address, ReadBounds.Bundle, bundle =>
     {
         try
         {
@@ -41,9 +41,9 @@ public sealed class ScenarioStarter : Component
         }
     });
 
-    private static IEnumerator Fetch(string address, Action<Bundle?> read)
+    private static IEnumerator Fetch(string address, long mostBytes, Action<Bundle?> read)
     {
-        using var request = WebRequest.Get(address).Send();
+        using var request = WebRequest.Get(address, mostBytes).Send();
         var limit = Wait.RealSeconds(TimeLimit);
         yield return Wait.Until(() => request.IsDone || limit.IsDone);
 

@@ -1,17 +1,20 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using CsCheck;
 
 namespace Korvan.Engine.Tests;
 
 public sealed class WebRequestTests : EngineFixture
 {
+    private const long Bound = 1 << 20;
+
     [Fact]
     public async Task SendsHeadersAndFieldsInOrderAndShowsTheAnswerOnlyAtTheNextFrame()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
-        var request = WebRequest.Post($"http://{listener.LocalEndpoint}/x", new WebForm().Add("z", "星 &").Add("a", "end"))
+        var request = WebRequest.Post($"http://{listener.LocalEndpoint}/x", new WebForm().Add("z", "星 &").Add("a", "end"), Bound)
             .SetHeader("Second", "").SetHeader("First", "1").Send();
 
         using var socket = await listener.AcceptSocketAsync();
@@ -36,7 +39,7 @@ public sealed class WebRequestTests : EngineFixture
     public void HeadersStopAtTheFirstRedirectToAnotherOrigin()
     {
         var web = new Redirects("https://api.test/1", "https://api.test/2", "https://api.test:444/3", "https://api.test/4");
-        var request = Finish(WebRequest.Get("https://api.test/1").SetHeader("Secret", "s"), web);
+        var request = Finish(WebRequest.Get("https://api.test/1", Bound).SetHeader("Secret", "s"), web);
 
         Assert.Equal([true, true, false, false], web.SawSecret);
         Assert.Equal(("https://api.test/4", null), (request.Url, request.Error));
@@ -52,7 +55,7 @@ public sealed class WebRequestTests : EngineFixture
     {
         var web = new Redirects(chain);
 
-        Assert.NotNull(Finish(WebRequest.Get(chain[0]), web).Error);
+        Assert.NotNull(Finish(WebRequest.Get(chain[0], Bound), web).Error);
         Assert.Equal(reached, web.SawSecret.Count);
     }
 
@@ -61,10 +64,44 @@ public sealed class WebRequestTests : EngineFixture
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
-        var request = WebRequest.Get($"http://{listener.LocalEndpoint}/").Send();
+        var request = WebRequest.Get($"http://{listener.LocalEndpoint}/", Bound).Send();
         request.Abort();
 
         Assert.Equal((true, 0), (request.IsDone, WebRequest.InFlight));
+        Assert.NotNull(request.Error);
+    }
+
+    // An answer exactly as long as the bound is taken whole, one a byte longer fails with no body. Sent without a length, it is taken
+    // in no further than the bound and one byte; sent with a length over the bound, it is refused before a byte of it is read.
+    [Fact]
+    public void AnAnswerIsTakenToItsBoundAndRefusedOneBytePast()
+    {
+        Gen.Select(Gen.OneOf(Gen.Long[0, 3], Gen.Long[0, 200_000]), Gen.Int[-1, 1], Gen.Bool, Gen.Bool).Sample((bound, past, isStated, isLying) =>
+        {
+            var length = Math.Max(0, bound + past);
+            var stated = isStated ? (isLying ? bound + 1 : length) : (long?)null;
+            var host = new Sending(length, stated);
+            var request = Finish(WebRequest.Get("https://host.test/", bound), host);
+
+            var isRefused = length > bound || stated > bound;
+            Assert.Equal(isRefused, request.Error is not null);
+            Assert.Equal(isRefused ? 0 : length, request.Bytes.LongLength);
+            Assert.Equal(isRefused ? 0 : length, request.DownloadedBytes);
+            var read = stated > bound ? 0 : Math.Min(length, bound + 1);
+            Assert.Equal(read, host.BytesRead);
+        }, iter: 300, threads: 1, print: sample => $"bound {sample.Item1}, {sample.Item2:+0;-0;0} byte(s), stated {sample.Item3}, lying {sample.Item4}");
+    }
+
+    // A host that sends without end is cut off at the bound, whatever the size of the pieces in which its bytes arrive.
+    [Fact]
+    public void AnEndlessAnswerIsCutOffAtTheBoundAndOneByte()
+    {
+        const long bound = 48L << 20;
+        var host = new Sending(long.MaxValue, stated: null);
+
+        var request = Finish(WebRequest.Get("https://host.test/", bound), host);
+
+        Assert.Equal((bound + 1, 0), (host.BytesRead, request.Bytes.Length));
         Assert.NotNull(request.Error);
     }
 
@@ -89,5 +126,53 @@ public sealed class WebRequestTests : EngineFixture
                 ? new HttpResponseMessage(HttpStatusCode.OK)
                 : new HttpResponseMessage(HttpStatusCode.Found) { Headers = { Location = new Uri(next) } });
         }
+    }
+
+    /// <summary>A host whose answer is zeros of a length, saying it or another, or saying none.</summary>
+    private sealed class Sending(long length, long? stated) : HttpMessageHandler
+    {
+        private readonly Zeros _body = new(length);
+
+        public long BytesRead => _body.Position;
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
+        {
+            var content = new StreamContent(_body);
+            content.Headers.ContentLength = stated;
+            return Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = content });
+        }
+    }
+
+    private sealed class Zeros(long length) : Stream
+    {
+        private long _position;
+
+        public override bool CanRead => true;
+
+        public override bool CanSeek => false;
+
+        public override bool CanWrite => false;
+
+        public override long Length => throw new NotSupportedException();
+
+        public override long Position { get => Interlocked.Read(ref _position); set => throw new NotSupportedException(); }
+
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            var sent = (int)Math.Min(count, length - _position);
+            buffer.AsSpan(offset, sent).Clear();
+            Interlocked.Add(ref _position, sent);
+            return sent;
+        }
+
+        public override void Flush()
+        {
+        }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 }

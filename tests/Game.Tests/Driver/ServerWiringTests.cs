@@ -8,12 +8,12 @@ public class ServerWiringTests() : GameFixture(server: true)
     public void Game_time_waits_for_an_answer_unless_the_server_stalls_it()
     {
         var url = Settings.Get("TutorialPageUrl");
-        var prompt = WebRequest.Get(url).Send();
+        var prompt = WebRequest.Get(url, 1 << 20).Send();
         Step();
         Assert.NotEqual(0, prompt.StatusCode);
 
         Play("fault stall *");
-        var stalled = WebRequest.Get(url).Send();
+        var stalled = WebRequest.Get(url, 1 << 20).Send();
         Run(90);
         Assert.False(stalled.IsDone);
 

@@ -6,8 +6,8 @@ namespace Korvan.Tests;
 /// <summary>A content host whose bundles, list and manifest a test sets freely.</summary>
 public sealed class ScriptedHost : HttpMessageHandler
 {
-    // As good as endless to a game that takes in no more than the size that its list gives a bundle.
-    private const long Endless = 16L << 20;
+    // A terabyte: as good as endless.
+    private const long Endless = 1L << 40;
 
     private readonly List<string> _requests = [];
     private long _sent;

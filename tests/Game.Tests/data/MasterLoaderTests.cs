@@ -137,6 +137,45 @@ public sealed class MasterLoaderTests : ClientFixture
         }, iter: 40, threads: 1, print: sample => $"{sample.Item3} of {names[sample.Item1]}");
     }
 
+    // The version file may say that a table is current where the record of the cache kept it at an older version, as when a copy of the
+    // folder mixes two checks: its text is then not used, however well its digest matches.
+    [Fact]
+    public void ACachedTableKeptAtAnotherVersionIsDownloadedThoughItsTextIsUnchanged()
+    {
+        Check();
+        _versions["Units"]++;
+        var list = _versions.Select(pair => new MasterVersionApiResponseVersion { Name = pair.Key, Version = pair.Value });
+        MasterData.SaveMasterDataVersions(new MasterVersionApiResponse { Data = new() { VersionList = [.. list] } });
+
+        Check();
+
+        Assert.Equal(["Units"], _downloads);
+        Assert.Equal(true, _reported);
+    }
+
+    // A host that sends a table without end is cut off at the bound of a table's answer, stated here, and the player gets the window
+    // that offers to ask again; nothing of the answer is kept, neither the table nor its version.
+    [Fact]
+    public void AnEndlessTableIsCutOffAtItsBoundAndNothingOfItIsKept()
+    {
+        var check = Start(Node.Create("Title").Add<Host>());
+        while (NextDownload() is var name && name != "Items")
+        {
+            Answer(TableAnswer(name));
+        }
+
+        Pending().Answer.SetResult(Zeros.Endless(out var body));
+        Assert.True(WebRequest.WaitForAll(TimeSpan.FromSeconds(30)));
+        RunFor(1);
+
+        Assert.Equal((16L << 20) + 1, body.Position);
+        Assert.Contains(TextOf(GameStrings.Key.ConnectionFailedTitle), WindowTexts);
+        Assert.False(check.IsDone);
+        Assert.Equal("", LocalFileSystem.LoadLocalMasterData("Items"));
+        Assert.Empty(MasterData.GetMasterDataVersions());
+        Assert.Equal(0, Items.Length);
+    }
+
     [Fact]
     public void ACacheEntryThatCannotBeReplacedIsNamedAndTheTableIsStillLoaded()
     {
@@ -230,6 +269,16 @@ public sealed class MasterLoaderTests : ClientFixture
 
             return check.IsDone;
         }
+    }
+
+    private string NextDownload()
+    {
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            Step();
+            return Client.WaitingConnectionCount > 0;
+        }, TimeSpan.FromSeconds(30)));
+        return Pending().Line.Split("/v1/Masterdata?Name=")[1];
     }
 
     // The row's id is the table's version, so that two versions of a table differ.

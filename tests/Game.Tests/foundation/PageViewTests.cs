@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text;
 using Korvan.Driver;
 using Korvan.Platform;
 using Korvan.WebpaneMarginsFromRectTransform;
@@ -83,6 +84,27 @@ public sealed class PageViewTests : GameFixture
         RunUntil(() => Texts.Contains("遊びかた"));
     }
 
+    // The bounds are stated here, so that one moved by a byte fails: a page or a picture exactly as long is shown, a byte longer it is not.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void APageAndItsPicturesAreReadToTheirBoundsAndRefusedOneBytePast(int past, bool isShown)
+    {
+        (_web.PageLength, _web.PictureLength) = ((2L << 20) + past, (8L << 20) + past);
+
+        Load("https://api.test/v1/help");
+        RunUntil(() => Texts.Contains("遊びかた") || Texts.Contains("ページを表示できませんでした"));
+
+        Assert.Equal(isShown, Texts.Contains("遊びかた"));
+        Assert.Equal(!isShown, Texts.Contains("ページを表示できませんでした"));
+        _web.PageLength = null;
+        Load("https://api.test/v1/help");
+        RunUntil(() => _web.Pictures > (isShown ? 1 : 0) && WebRequest.InFlight == 0);
+        Step(2);
+        Assert.Equal(isShown, Node.FindComponents<Image>().Any(image => image.Node.Name == "Image" && image.Node.ActiveInHierarchy
+            && image.Node.Parent?.Name == "Picture"));
+    }
+
     [Fact]
     public void MarginsMakeTheViewCoverAFrame()
     {
@@ -112,6 +134,13 @@ public sealed class PageViewTests : GameFixture
 
         public List<string> Identified { get; } = [];
 
+        /// <summary>How long the page is made with spaces after its end, and each picture with zeros; as it is when null.</summary>
+        public long? PageLength { get; set; }
+
+        public long? PictureLength { get; set; }
+
+        public int Pictures { get; private set; }
+
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
         {
             if (request.Headers.Contains("User-hash"))
@@ -119,9 +148,14 @@ public sealed class PageViewTests : GameFixture
                 Identified.Add(request.RequestUri!.Host);
             }
 
-            var content = request.RequestUri!.AbsolutePath.EndsWith(".png")
-                ? new ByteArrayContent(Texture.Generate(40, 20, (x, y) => new Color(x / 40f, y / 20f, 1)).ToPng())
-                : new StringContent(Page);
+            var isPicture = request.RequestUri!.AbsolutePath.EndsWith(".png");
+            Pictures += isPicture ? 1 : 0;
+            var bytes = isPicture ? Texture.Generate(40, 20, (x, y) => new Color(x / 40f, y / 20f, 1)).ToPng() : Encoding.UTF8.GetBytes(Page);
+            var length = (isPicture ? PictureLength : PageLength) ?? bytes.Length;
+            var body = new byte[length];
+            body.AsSpan().Fill(isPicture ? (byte)0 : (byte)' ');
+            bytes.CopyTo(body, 0);
+            var content = new ByteArrayContent(body);
             return Task.FromResult(new HttpResponseMessage(Status) { Content = content });
         }
     }

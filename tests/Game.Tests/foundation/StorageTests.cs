@@ -3,6 +3,7 @@ using System.Text;
 using CsCheck;
 using Korvan.App;
 using Korvan.Desktop;
+using Korvan.Platform;
 using Korvan.Tolm;
 
 namespace Korvan.Tests;
@@ -140,9 +141,9 @@ public sealed class StorageTests : GameFixture
         LocalFileSystem.SaveLocalMasterData("[]", "Units");
         (string Path, long Bound, Func<bool> IsRead)[] kinds =
         [
-            (Path.Combine(Device.PersistentPath, "CRCList"), AssetManager.MostCrcListBytes, () => AssetManager.GetCRCList(
+            (Path.Combine(Device.PersistentPath, "CRCList"), ReadBounds.CrcList, () => AssetManager.GetCRCList(
                 new Dictionary<string, uint>())),
-            (LocalFileSystem.GetLocalMasterDataFileFullPath("Units"), LocalFileSystem.MostCachedBytes, () =>
+            (LocalFileSystem.GetLocalMasterDataFileFullPath("Units"), ReadBounds.CachedTable, () =>
                 LocalFileSystem.LoadLocalMasterData("Units") != ""),
         ];
         Gen.Select(Gen.Int[0, kinds.Length - 1], Gen.OneOf(Gen.Long[1, 1024], Gen.Long[1, 3L << 29])).Sample((kind, extra) =>
@@ -161,6 +162,29 @@ public sealed class StorageTests : GameFixture
             Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 256 * 1024);
             Assert.False(File.Exists(path));
         }, iter: 20, threads: 1, print: sample => $"{kinds[sample.Item1].Path} {sample.Item2} bytes past");
+    }
+
+    // The bounds are stated here, so that one moved by a byte fails: a kept file exactly as long is read, one a byte longer is removed.
+    [Theory]
+    [InlineData("CRCList", 4L << 20)]
+    [InlineData("table", 32L << 20)]
+    public void AKeptFileIsReadToTheBoundOfItsKindAndRemovedOneBytePast(string kind, long bound)
+    {
+        LocalFileSystem.SaveLocalMasterData("[]", "Units");
+        var (path, isRead) = kind == "CRCList"
+            ? (Path.Combine(Device.PersistentPath, "CRCList"), () => AssetManager.GetCRCList(new Dictionary<string, uint>()))
+            : (LocalFileSystem.GetLocalMasterDataFileFullPath("Units"), (Func<bool>)(() => LocalFileSystem.LoadLocalMasterData("Units") != ""));
+        foreach (var past in new[] { 0, 1 })
+        {
+            using (var file = new FileStream(path, FileMode.Create))
+            {
+                file.Write("scenes,1\n"u8);
+                file.SetLength(bound + past);
+            }
+
+            Assert.Equal(past == 0, isRead());
+            Assert.Equal(past == 0, File.Exists(path));
+        }
     }
 
     public enum StartingRead
@@ -200,8 +224,8 @@ public sealed class StorageTests : GameFixture
                 {
                     StartingRead.Settings => Record.Exception(() => Settings.Load(path))?.Message.Split(": ", 2)[1],
                     StartingRead.Preferences => Prefs.ProblemIn(folder),
-                    StartingRead.CachedTable => TextOf(DownloadedFile.Read(path, LocalFileSystem.MostCachedBytes)),
-                    _ => TextOf(DownloadedFile.Read(path, AssetManager.MostCrcListBytes)),
+                    StartingRead.CachedTable => TextOf(DownloadedFile.Read(path, ReadBounds.CachedTable)),
+                    _ => TextOf(DownloadedFile.Read(path, ReadBounds.CrcList)),
                 });
             }
         });

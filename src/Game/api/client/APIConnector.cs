@@ -1,4 +1,5 @@
 using Korvan.ApiBase.Response;
+using Korvan.Platform;
 
 namespace Korvan;
 
@@ -31,7 +32,10 @@ public sealed partial class APIConnector : SingletonScenelet<APIConnector>
     /// <summary>The last outcome was an error code or a transport failure.</summary>
     public bool OnErrorFlag { get; private set; }
 
-    /// <summary>Queues a POST of the form, or a GET without one. The failure function answers whether it dealt with the failure.</summary>
+    /// <summary>
+    /// Queues a POST of the form, or a GET without one. The failure function answers whether it dealt with the failure. An answer longer
+    /// than <paramref name="iMostBytes"/> fails as a broken one does.
+    /// </summary>
     public void WWW(
         string iUrl,
         IReadOnlyDictionary<string, string>? iDic,
@@ -40,8 +44,9 @@ public sealed partial class APIConnector : SingletonScenelet<APIConnector>
         Func<int, string, bool>? iFailed = null,
         bool iCheckMasterVersion = true,
         Action? iStuck = null,
-        bool iMakesAccount = false) =>
-        Enqueue(new(iUrl, iDic, g_IsDispConnecting: true, iCheckMasterVersion, iParser, iSuccess, iFailed, iStuck, iMakesAccount));
+        bool iMakesAccount = false,
+        long iMostBytes = ReadBounds.ApiAnswer) =>
+        Enqueue(new(iUrl, iDic, g_IsDispConnecting: true, iCheckMasterVersion, iParser, iSuccess, iFailed, iStuck, iMakesAccount, iMostBytes));
 
     /// <summary>Like <see cref="WWW"/>, but a slow answer never brings up the loading panel.</summary>
     public void WWWBackground(
@@ -139,11 +144,11 @@ public sealed partial class APIConnector : SingletonScenelet<APIConnector>
     {
         if (head.g_Dic is null)
         {
-            return WebRequest.Get(head.g_Url);
+            return WebRequest.Get(head.g_Url, head.g_MostBytes);
         }
 
         Debug.Log("WWW PostData : " + SecretMask.Form(head.g_Dic));
-        return WebRequest.Post(head.g_Url, new WebForm(head.g_Dic));
+        return WebRequest.Post(head.g_Url, new WebForm(head.g_Dic), head.g_MostBytes);
     }
 
     private (string Name, string Value)[] Headers() => [.. GlobalData.Get().localUserData.IdentityHeaders, ("nonce", m_Nonce)];
@@ -196,5 +201,6 @@ public sealed partial class APIConnector : SingletonScenelet<APIConnector>
         Action<JsonResponseBase>? g_Successful,
         Func<int, string, bool>? g_Failed,
         Action? g_Stuck = null,
-        bool g_MakesAccount = false);
+        bool g_MakesAccount = false,
+        long g_MostBytes = ReadBounds.ApiAnswer);
 }

@@ -7,6 +7,7 @@ public sealed class ApiRequest
 {
     private readonly string _url;
     private readonly IReadOnlyDictionary<string, string>? _form;
+    private readonly long _mostBytes;
     private Func<string, JsonResponseBase> _parser;
     private Func<int, string, bool>? _onFailure;
     private Action? _onStuck;
@@ -17,6 +18,7 @@ public sealed class ApiRequest
     {
         _url = endpoint.GetUrl() + query;
         _parser = endpoint.GetParse();
+        _mostBytes = endpoint.GetMostBytes();
         _form = form;
     }
 
@@ -101,7 +103,7 @@ public sealed class ApiRequest
     /// <summary>On success the user data takes its parts of the answer before the caller hears of it.</summary>
     public void Send<T>(Action<T>? reflect, Action<T>? onSuccess) where T : JsonResponseBase
     {
-        APIConnector.Instance.WWW(_url, _form, _parser, Succeed, _onFailure, _checksVersions, _onStuck, _makesAccount);
+        APIConnector.Instance.WWW(_url, _form, _parser, Succeed, _onFailure, _checksVersions, _onStuck, _makesAccount, _mostBytes);
 
         void Succeed(JsonResponseBase response)
         {

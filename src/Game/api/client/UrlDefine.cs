@@ -2,6 +2,7 @@ using Korvan.Api.Response;
 using Korvan.Api.Response.Shop;
 using Korvan.ApiBase.Response;
 using Korvan.Const;
+using Korvan.Platform;
 
 namespace Korvan;
 
@@ -56,7 +57,7 @@ public static partial class UrlDefine
         [Kind.GalleryEnemyDetail] = new(prefix + "Gallery/EnemyDetail", GalleryEnemyDetailApiResponse.Parse),
         [Kind.UnitScenario] = new(prefix + "UnitScenario", UnitScenarioApiResponse.Parse),
         [Kind.MasterVersionList] = new(prefix + "Masterdata/VersionList", MasterVersionApiResponse.Parse),
-        [Kind.GetMasterData] = new(prefix + "Masterdata", MasterApiResponse.Parse),
+        [Kind.GetMasterData] = new(prefix + "Masterdata", MasterApiResponse.Parse, ReadBounds.TablesAnswer),
         [Kind.GetAppVersion] = new(prefix + "Masterdata/AppVersion", AppVersionApiResponse.Parse),
         [Kind.TermItem] = new(prefix + "Masterdata/TermItems", TermItemApiResponse.Parse),
         [Kind.ShopPrizeItem] = new(prefix + "Shop/PrizeItem", PrizeItemApiResponse.Parse),
@@ -129,7 +130,7 @@ public static partial class UrlDefine
         [Kind.DebugApiBase] = new(prefix + "Debug/", DebugApiListApiResponse.ParsePartial),
         [Kind.DebugRankMatchSetScore] = new(prefix + "Debug/RankMatchSetScore", DebugApiListApiResponse.ParsePartial),
         [Kind.DebugRankMatchResetRewards] = new(prefix + "Debug/RankMatchResetRewards", DebugApiListApiResponse.ParsePartial),
-        [Kind.AssetBundleList] = new(Global.AssetBaseUrl + "assetbundles.csv", JsonResponseBase.DontParse),
+        [Kind.AssetBundleList] = new(Global.AssetBaseUrl + "assetbundles.csv", JsonResponseBase.DontParse, ReadBounds.BundleList),
         [Kind.FreeMatch] = new(prefix + "GuildBattle/FreeMatch", FreeMatchApiResponse.Parse),
         [Kind.FreeMatchStart] = new(prefix + "GuildBattle/FreeMatch/Start", FreeMatchStartApiResponse.Parse),
         [Kind.FreeMatchRewardReceive] = new(prefix + "GuildBattle/FreeMatch/RewardReceive", FreeMatchRewardReceiveApiResponse.Parse),
@@ -145,8 +146,8 @@ public static partial class UrlDefine
         [Kind.ScoutTicketExchange] = new(prefix + "ScoutTicket/Exchange", ScoutTicketExchangeApiResponse.Parse),
     };
 
-    /// <summary>One endpoint: its full address and the parser of its answer.</summary>
-    public sealed class UrlDataOne(string url, Func<string, JsonResponseBase> parse)
+    /// <summary>One endpoint: its full address, the parser of its answer and the most bytes that its answer may hold.</summary>
+    public sealed class UrlDataOne(string url, Func<string, JsonResponseBase> parse, long mostBytes = ReadBounds.ApiAnswer)
     {
         private readonly string m_Url = url;
         private readonly Func<string, JsonResponseBase> m_Parse = parse;
@@ -154,5 +155,7 @@ public static partial class UrlDefine
         public string GetUrl() => m_Url;
 
         public Func<string, JsonResponseBase> GetParse() => m_Parse;
+
+        public long GetMostBytes() => mostBytes;
     }
 }

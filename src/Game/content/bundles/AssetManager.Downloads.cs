@@ -107,9 +107,8 @@ public sealed partial class AssetManager
 
     private IEnumerator Download(string name, uint expectedCrc, string path)
     {
-        using var request = WebRequest.Get(Const.Global.GetAssetBundleUrl($"{Const.Global.AssetBaseUrl}{name}?time={expectedCrc}"))
-            .Within(MostBytesOf(name))
-            .Send();
+        var url = Const.Global.GetAssetBundleUrl($"{Const.Global.AssetBaseUrl}{name}?time={expectedCrc}");
+        using var request = WebRequest.Get(url, MostBytesOf(name)).Send();
         yield return Await(request);
         if (!request.IsDone)
         {

@@ -1,19 +1,11 @@
-using System.Buffers.Binary;
 using System.IO.Hashing;
 using System.Text;
+using Korvan.Platform;
 
 namespace Korvan;
 
 public sealed partial class AssetManager
 {
-    private const string CrcFileSuffix = "_crc";
-
-    /// <summary>What a bundle may hold where the host's list gives no size: many times the largest picture or sound of a screen.</summary>
-    public const long MostBundleBytes = 64L * 1024 * 1024;
-
-    /// <summary>What the CRC list may hold: a line for each of some 15,000 bundles of the longest name that a file may have.</summary>
-    public const long MostCrcListBytes = 4L * 1024 * 1024;
-
     public static string s_Key => Settings.Get("BundleKey");
 
     public static string s_Iv => Settings.Get("BundleIv");
@@ -37,7 +29,7 @@ public sealed partial class AssetManager
 
     /// <summary>The file's bytes, unscrambled when asked; none when it is missing or was no plain file, which is then removed.</summary>
     public static byte[]? ReadFile(string? path, bool iIsDecrypt) =>
-        Unscrambled(path is null ? null : DownloadedFile.Read(path, MostBundleBytes), iIsDecrypt);
+        Unscrambled(path is null ? null : DownloadedFile.Read(path, ReadBounds.Bundle), iIsDecrypt);
 
     /// <summary>None when the file is missing or its bytes are not those that the CRC list records; such a file is removed.</summary>
     public static Bundle? BundleLoadFromCacheSync(string iBundleName) =>
@@ -85,7 +77,7 @@ public sealed partial class AssetManager
     /// <summary>False when there is no list. An append may have been cut short or repeated: bad lines are skipped, the last wins.</summary>
     public static bool GetCRCList(IDictionary<string, uint> pairs)
     {
-        if (DownloadedFile.Read(CrcListPath, MostCrcListBytes) is not { } bytes)
+        if (DownloadedFile.Read(CrcListPath, ReadBounds.CrcList) is not { } bytes)
         {
             return false;
         }
@@ -100,24 +92,6 @@ public sealed partial class AssetManager
 
         return true;
     }
-
-    public static void CreateLocalCRC32Cache(string path)
-    {
-        if (DownloadedFile.Read(path, MostBundleBytes) is { } stored)
-        {
-            var bytes = new byte[sizeof(uint)];
-            BinaryPrimitives.WriteUInt32BigEndian(bytes, GetCRC32(stored));
-            DownloadedFile.Write(path + CrcFileSuffix, bytes);
-        }
-    }
-
-    public static bool HasLocalCRC32Cache(string iBundleName) => CheckExistBundle(iBundleName + CrcFileSuffix);
-
-    public static uint LoadLocalCRC32Cache(string iBundleName) =>
-        GetLocalBundlePath(iBundleName + CrcFileSuffix) is { } path
-        && DownloadedFile.Read(path, sizeof(uint)) is { Length: sizeof(uint) } bytes
-            ? BinaryPrimitives.ReadUInt32BigEndian(bytes)
-            : 0;
 
     /// <summary>What the CRC list records for a bundle, read once and then kept in step with each write; 0 when it is not there.</summary>
     internal static uint RecordedCRC(string iBundleName)
@@ -138,7 +112,7 @@ public sealed partial class AssetManager
 
     /// <summary>What a bundle's file may hold: the size that the host's list gives it, else what any bundle may.</summary>
     internal static long MostBytesOf(string iBundleName) =>
-        mListedSizes?.TryGetValue(iBundleName, out var size) == true ? size : MostBundleBytes;
+        mListedSizes?.TryGetValue(iBundleName, out var size) == true ? size : ReadBounds.Bundle;
 
     /// <summary>The one read of a bundle's file: its bytes count only when their CRC is the one expected of the bundle.</summary>
     private static byte[]? ReadBundleFile(string iBundleName, uint iExpectedCRC, bool iIsDecrypt) =>

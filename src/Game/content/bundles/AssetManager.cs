@@ -1,3 +1,5 @@
+using Korvan.Platform;
+
 namespace Korvan;
 
 /// <summary>Owns the content host's bundles: their manifest, their downloads, their files on the device and the loaded ones.</summary>
@@ -92,7 +94,7 @@ public sealed partial class AssetManager : Component
         mManifest = null;
         do
         {
-            using var request = WebRequest.Get(UncachedUrl(Const.Global.ManifestFileUrl)).Send();
+            using var request = WebRequest.Get(UncachedUrl(Const.Global.ManifestFileUrl), ReadBounds.Manifest).Send();
             yield return Await(request);
             if (!request.IsDone)
             {

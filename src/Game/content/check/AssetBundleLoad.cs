@@ -41,7 +41,8 @@ public sealed partial class AssetBundleLoad : Component
     public static void RequestList(Action<JsonResponseBase> onList, Func<int, string, bool>? onFailure = null)
     {
         var endpoint = UrlDefine.GetData(UrlDefine.Kind.AssetBundleList)!;
-        APIConnector.Instance.WWW(AssetManager.UncachedUrl(endpoint.GetUrl()), null, endpoint.GetParse(), onList, onFailure);
+        APIConnector.Instance.WWW(
+            AssetManager.UncachedUrl(endpoint.GetUrl()), null, endpoint.GetParse(), onList, onFailure, iMostBytes: endpoint.GetMostBytes());
     }
 
     /// <summary>The failure function of the list request. It leaves the retry to the API client's dialog.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Korvan.Platform;
 
 namespace Korvan;
 
@@ -21,7 +22,9 @@ public sealed class BundleList
     /// <summary>Line feeds separate nothing: the list is one run of fields.</summary>
     public static string Normalise(string? text) => (text ?? "").Replace("\n", "").Replace("\"", "");
 
-    /// <summary>Null unless the text is whole triples, with numbers that parse and names that are safe and distinct.</summary>
+    /// <summary>
+    /// Null unless the text is whole triples, with numbers that parse, sizes that a bundle may have and names that are safe and distinct.
+    /// </summary>
     public static BundleList? Parse(string normalised)
     {
         var list = new BundleList();
@@ -33,6 +36,7 @@ public sealed class BundleList
         && AssetManager.IsSafeBundleName(name)
         && uint.TryParse(hex, NumberStyles.HexNumber, null, out var crc)
         && long.TryParse(number, out var size)
+        && size is >= 0 and <= ReadBounds.Bundle
         && Crcs.TryAdd(name, crc)
         && Sizes.TryAdd(name, size);
 }

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Unicode;
+using Korvan.Platform;
 using Korvan.Tolm;
 
 namespace Korvan.App;
@@ -11,9 +12,6 @@ public static class LocalFileSystem
 {
     public const string PREFIX_MASTER_NAME = "Master";
     public const string PREFIX_TUTORIAL_MASTER_NAME = "TutorialMaster";
-
-    /// <summary>What a cached item may hold: a thousand times the largest table of the sample game, enciphered.</summary>
-    public const long MostCachedBytes = 32L * 1024 * 1024;
 
     private static string s_Key => Settings.Get("MasterCacheKey");
 
@@ -33,7 +31,7 @@ public static class LocalFileSystem
     /// null when a file is there but cannot be deciphered.
     /// </summary>
     public static string? LoadLocalData(string directory, string path) =>
-        DownloadedFile.FolderExists(directory) && DownloadedFile.Read(path, MostCachedBytes) is { } bytes
+        DownloadedFile.FolderExists(directory) && DownloadedFile.Read(path, ReadBounds.CachedTable) is { } bytes
             ? Encrypt.decryptData(Encoding.UTF8.GetString(bytes), s_Key, s_Iv)
             : "";
 
