@@ -189,6 +189,39 @@ public sealed class MissingTableTests : ServerTest
         }
     }
 
+    // Versions of form 0 bound no table with a trigger either, which a restore from SQL text keeps: one of a later form that lost
+    // the guild match reports, or the honoured purchases as well, which form 0 would make again empty, is refused naming the first
+    // table lost. Only without its triggers too is it what form 0 may be.
+    [Theory]
+    [InlineData("guild_reports", false, "guild_reports")]
+    [InlineData("guild_reports; DROP TABLE store_transactions", false, "store_transactions")]
+    [InlineData("guild_reports", true, null)]
+    public async Task A_dump_of_a_later_form_that_lost_what_form_0_lacked_is_told_by_its_triggers(
+        string dropped, bool isBare, string? named)
+    {
+        await RestartAsync(whileStopped: () =>
+        {
+            PutFormerDatabase();
+            var triggers = ReadAll("SELECT name FROM sqlite_schema WHERE type = 'trigger'").Select(row => row[0]).ToList();
+            Assert.NotEmpty(triggers);
+            var bare = isBare ? string.Concat(triggers.Select(trigger => $"DROP TRIGGER IF EXISTS \"{trigger}\";")) : "";
+            Execute($"DROP TABLE {dropped}; {bare} PRAGMA user_version = 0");
+            var bytes = File.ReadAllBytes(DatabasePath);
+
+            var refusal = Record.Exception(() => LocalGameServer.CheckData(DataFolder));
+
+            Assert.Equal(bytes, File.ReadAllBytes(DatabasePath));
+            Assert.Equal(
+                named is null ? null : $"{DatabasePath} holds the server's tables without the table {named}, which the server cannot make "
+                    + "again from the others; the server leaves it as it is.",
+                refusal?.Message);
+            if (named is not null)
+            {
+                PutFormerDatabase();
+            }
+        });
+    }
+
     private static async Task<string> RecommendedAsync(TestClient client) =>
         string.Join(",", (await client.GetAsync("Friend/RecommendUsers?SearchCount=50")).List("RecommendUsers")
             .Select(user => user.Int("Id")));

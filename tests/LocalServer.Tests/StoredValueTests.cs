@@ -113,7 +113,8 @@ public sealed class StoredValueTests : ServerTest
     [InlineData(true, true)]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public async Task A_trigger_that_measures_as_the_first_versions_of_the_former_form_did_is_of_that_form_alone(bool isFormer, bool isNumbered)
+    public async Task A_trigger_that_measures_as_the_first_versions_of_the_former_form_did_is_of_that_form_alone(
+        bool isFormer, bool isNumbered)
     {
         List<string> own = [];
         await RestartAsync(whileStopped: () =>
@@ -124,7 +125,8 @@ public sealed class StoredValueTests : ServerTest
                 PutFormerDatabase();
             }
 
-            var first = TriggersSql().Select(sql => Regex.Replace(sql, @"length\(CAST\((NEW\.""\w+"") AS BLOB\)\)", "octet_length($1)")).ToList();
+            var first = TriggersSql().Select(sql => Regex.Replace(sql, @"length\(CAST\((NEW\.""\w+"") AS BLOB\)\)", "octet_length($1)"))
+                .ToList();
             Assert.All(first, sql => Assert.Contains("octet_length(NEW.", sql));
             var names = Regex.Matches(string.Join('\n', first), "CREATE TRIGGER \"(\\w+)\"").Select(match => match.Groups[1].Value);
             ExecuteOnDatabase(string.Concat(names.Select(name => $"DROP TRIGGER \"{name}\";")) + string.Join(";\n", first)

@@ -108,9 +108,13 @@ internal sealed partial class Store
 
     private static bool IsOf(Schema found, int form) => MayBeOf(found, form) && Differences(found, form) is [];
 
-    // Versions before the first numbered form had no guild match reports as rows: a database that has them is of a later form, and
-    // may lack only what that form may.
-    private static bool MayBeOf(Schema found, int form) => form > 0 || !found.Keys.ContainsKey(GuildReportsTable);
+    // Versions before the first numbered form had no guild match reports as rows, and bound no table with a trigger: a database that
+    // has either is of a later form, and may lack only what that form may, as a restore from SQL text that lost the reports.
+    private static bool MayBeOf(Schema found, int form) =>
+        form > 0 || (!found.Keys.ContainsKey(GuildReportsTable) && !found.Objects.Keys.Any(IsBoundTrigger));
+
+    // A trigger of the server's, which bounds the values of a table.
+    private static bool IsBoundTrigger((string Type, string Name) name) => name.Type == "trigger" && Former.Value.Objects.ContainsKey(name);
 
     // Everything by which the database differs from one of the forms: an object that the form never makes, one made otherwise, and
     // a table that the form has which the server cannot make again from the others.
