@@ -11,7 +11,7 @@ internal sealed class EmbeddedServer : IDisposable
     private readonly Socket _listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
     private readonly Task<string?> _checking;
     private readonly Task<LocalGameServer?> _starting;
-    private volatile DataFileException? _refusal;
+    private volatile string? _refusedLine;
 
     public EmbeddedServer(GameOptions options)
     {
@@ -53,7 +53,7 @@ internal sealed class EmbeddedServer : IDisposable
     public string? StartRefusal { get; private set; }
 
     /// <summary>The operator's line of the server's refusal of its files, at the look at them or as it started; null while it has none.</summary>
-    public string? RefusedLine => _refusal?.Message;
+    public string? RefusedLine => _refusedLine;
 
     public void Dispose()
     {
@@ -76,7 +76,7 @@ internal sealed class EmbeddedServer : IDisposable
         catch (DataFileException refusal)
         {
             Log.Error($"Local server: {refusal.Message}");
-            _refusal = refusal;
+            _refusedLine = refusal.Message;
             _listener.Dispose();
             return NoticeOf(refusal);
         }
@@ -108,7 +108,7 @@ internal sealed class EmbeddedServer : IDisposable
         {
             // Its first writes can fail where the look at the files wrote nothing, as on a file system that fills up.
             Log.Error($"Local server: {refusal.Message}");
-            _refusal = refusal;
+            _refusedLine = refusal.Message;
             StartRefusal = NoticeOf(refusal);
             _listener.Dispose();
             return null;
