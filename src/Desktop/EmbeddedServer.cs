@@ -96,6 +96,7 @@ internal sealed class EmbeddedServer : IDisposable
         try
         {
             var server = await LocalGameServer.StartAsync(options);
+            Log.Info($"Local server: {server.CalendarZoneLine}");
             if (server.ClockBehindLine is { } line)
             {
                 // The player is told at home, in the game's words, until when their time stands.
@@ -110,6 +111,16 @@ internal sealed class EmbeddedServer : IDisposable
             Log.Error($"Local server: {refusal.Message}");
             _refusedLine = refusal.Message;
             StartRefusal = NoticeOf(refusal);
+            _listener.Dispose();
+            return null;
+        }
+        catch (CalendarZoneException refusal)
+        {
+            // A new save keeps the machine's zone as its calendar's, and a zone that cannot be read is never taken as UTC.
+            Log.Error($"Local server: {refusal.Message}");
+            _refusedLine = refusal.Message;
+            StartRefusal = "この端末のタイムゾーン（TZ）を読み取れません。\nTZ に Asia/Tokyo のようなタイムゾーンを設定してから、もう一度起動してください。\n"
+                + "ゲームを始められないため、アプリを終了します。";
             _listener.Dispose();
             return null;
         }

@@ -140,19 +140,24 @@ public sealed class StartRefusalTests : GameFixture
 
     // The game's own server refusing its save ends the game as every refused start does, with its line on the console and 1, once the
     // player has read why in the shut-down window and pressed its OK; the save is kept as it was. The server refuses a file in place of
-    // its folder at the look at its files, before the title; a player whose main team is no team only as it starts, over the title.
+    // its folder at the look at its files, before the title; a player whose main team is no team only as it starts, over the title; and a
+    // new save, which keeps the machine's zone as its calendar's, a machine zone that it cannot read as it starts too.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public async Task The_game_whose_own_server_refuses_its_save_ends_with_its_line_and_1_at_the_windows_OK(bool asItStarts)
+    [InlineData("folder")]
+    [InlineData("player")]
+    [InlineData("zone")]
+    public async Task The_game_whose_own_server_refuses_its_save_ends_with_its_line_and_1_at_the_windows_OK(string refused)
     {
         using var display = new VirtualDisplay();
         var data = Directory.CreateDirectory(Path.Combine(Device.DataPath, "launched")).FullName;
         var server = Path.Combine(data, "server");
-        var (kept, said) = asItStarts
-            ? (Path.Combine(server, "korvan.db"), $"{Path.Combine(server, "korvan.db")} holds a player that the start could not read (")
-            : (server, $"{server} could not be written (");
-        if (asItStarts)
+        var (kept, said) = refused switch
+        {
+            "player" => (Path.Combine(server, "korvan.db"), $"{Path.Combine(server, "korvan.db")} holds a player that the start could not read ("),
+            "zone" => (null, "The machine's zone, TZ=Nowhere/Atlantis, is none that the server can read"),
+            _ => (server, $"{server} could not be written ("),
+        };
+        if (refused == "player")
         {
             await using (await LocalGameServer.StartAsync(ServerOptions.FromSettings(server) with { RandomSeed = 1 }))
             {
@@ -165,12 +170,12 @@ public sealed class StartRefusalTests : GameFixture
                 "DELETE FROM player_measures; UPDATE documents SET json = json_set(json, '$.MainTeamId', 9) WHERE key = 'teams'";
             command.ExecuteNonQuery();
         }
-        else
+        else if (refused == "folder")
         {
             File.WriteAllText(server, "kept");
         }
 
-        var content = await File.ReadAllBytesAsync(kept);
+        var content = kept is null ? null : await File.ReadAllBytesAsync(kept);
 
         var start = new ProcessStartInfo(DotnetHost, [Path.Combine(AppContext.BaseDirectory, "Korvan.Desktop.dll"), "--data", data])
         {
@@ -178,6 +183,11 @@ public sealed class StartRefusalTests : GameFixture
             RedirectStandardError = true,
         };
         (start.Environment["DISPLAY"], start.Environment["SDL_VIDEO_DRIVER"]) = (display.Name, "x11");
+        if (refused == "zone")
+        {
+            start.Environment["TZ"] = "Nowhere/Atlantis";
+        }
+
         using var run = ChildProcess.Start(start, TimeSpan.FromMinutes(1));
         var game = run.Process;
         var output = Task.WhenAll(game.StandardOutput.ReadToEndAsync(), game.StandardError.ReadToEndAsync());
@@ -200,7 +210,10 @@ public sealed class StartRefusalTests : GameFixture
         var line = Assert.Single(string.Concat(await output).Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Equal(1, game.ExitCode);
         Assert.StartsWith(said, line);
-        Assert.Equal(content, await File.ReadAllBytesAsync(kept));
+        if (kept is not null)
+        {
+            Assert.Equal(content, await File.ReadAllBytesAsync(kept));
+        }
     }
 
     // A line of the box holds 72 columns, a Japanese character taking two, and a word longer than a line is broken between its
