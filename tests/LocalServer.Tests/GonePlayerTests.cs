@@ -112,7 +112,7 @@ public sealed class GonePlayerTests : ServerTest
         });
         var goneId = int.Parse(gone.UserId);
         DeleteWhole(goneId);
-        ForgetHighestId();
+        GiveAsAnOlderVersion();
         var newcomer = await NewPlayerAsync();
         Assert.Equal(gone.UserId, newcomer.UserId);
 
@@ -140,7 +140,7 @@ public sealed class GonePlayerTests : ServerTest
             Bind(a, g, areFriends: false);
         });
         DeleteWhole(int.Parse(gone.UserId));
-        ForgetHighestId();
+        GiveAsAnOlderVersion();
         var newcomer = await NewPlayerAsync();
         Assert.Equal(gone.UserId, newcomer.UserId);
         Assert.Equal(ErrorCode.NoSuchRequest, await newcomer.CodeOfAsync("FriendRequest/Approve", new { FriendRequestId = askerId }));
@@ -195,6 +195,38 @@ public sealed class GonePlayerTests : ServerTest
         Assert.Equal(ErrorCode.InvalidRequest, refused.Code);
     }
 
+    // A database from before the highest id was kept may have given a higher id than any account holds now, to one deleted by hand
+    // before its first start here, which the ties that others kept to that one name: the next account takes the one above it.
+    [Theory]
+    [InlineData("friends", "$.Friends")]
+    [InlineData("friends", "$.Asked")]
+    [InlineData("friends", "$.AskedBy")]
+    [InlineData("acquaintances", "$.Askers")]
+    [InlineData("free-matches", "$.Opponents")]
+    [InlineData("free-matches", "$.Fought")]
+    public async Task An_older_database_gives_no_id_that_the_ties_kept_to_others_name(string key, string path)
+    {
+        var keeper = int.Parse((await NewPlayerAsync()).UserId);
+        var gone = int.Parse((await NewPlayerAsync()).UserId);
+        await Server.Game.RunAsync(world => Alone(world, world.Find(keeper)!, world.Find(gone)!));
+        await RestartAsync(whileStopped: () =>
+        {
+            ForgetHighestId();
+            DeleteWhole(gone);
+            ExecuteOnDatabase(
+                """
+                INSERT INTO documents VALUES ($0, $1, json_set('{"ListDay":null,"Opponents":[],"Fought":[],"Wins":0,"Running":null}', $2, json_array($3)))
+                ON CONFLICT DO UPDATE SET json = json_set(json, $2, json_array($3))
+                """,
+                keeper,
+                key,
+                path,
+                gone);
+        });
+
+        Assert.Equal(gone + 1, int.Parse((await NewPlayerAsync()).UserId));
+    }
+
     private enum Step
     {
         Create,
@@ -229,7 +261,7 @@ public sealed class GonePlayerTests : ServerTest
                     {
                         if (asAnOlderVersionGave)
                         {
-                            ForgetHighestId();
+                            GiveAsAnOlderVersion();
                         }
 
                         var id = await Server.Game.RunAsync(world => world.CreatePlayer(Guid.NewGuid().ToString()).Id);
@@ -456,6 +488,9 @@ public sealed class GonePlayerTests : ServerTest
 
     // As a database of a version that did not keep the highest id given.
     private void ForgetHighestId() => ExecuteOnDatabase("DELETE FROM documents WHERE owner = 0 AND key = 'account-ids'");
+
+    // As a version that gave the id above the newest account's, whatever ids the others' books named.
+    private void GiveAsAnOlderVersion() => SetHighestId(0);
 
     private void SetHighestId(int id) =>
         ExecuteOnDatabase("UPDATE documents SET json = json_set(json, '$.Highest', $0) WHERE owner = 0 AND key = 'account-ids'", id);

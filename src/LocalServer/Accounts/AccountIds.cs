@@ -20,11 +20,12 @@ internal sealed class AccountIds
         return (int)++ids.Highest;
     }
 
-    // The newest account's id also counts, should rows have been added by hand or the document been lost.
+    // The newest account's id also counts, should rows have been added by hand or the document been lost. A database without the
+    // document may have given higher ids to accounts since deleted by hand, which its documents still name.
     private static AccountIds Settle(World world)
     {
         var ids = world.State<AccountIds>();
-        ids.Highest = Math.Max(ids.Highest ?? 0, world.Store.NewestAccountId());
+        ids.Highest = Math.Max(ids.Highest ?? world.Store.HighestIdNamed(), world.Store.NewestAccountId());
         return ids;
     }
 }
