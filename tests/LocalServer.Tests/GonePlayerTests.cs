@@ -152,15 +152,27 @@ public sealed class GonePlayerTests : ServerTest
         Assert.Single((await asker.PostAsync("FriendRequest/Approve", new { FriendRequestId = newcomer.UserId })).List("Friends"));
     }
 
-    // A simulated player deleted by hand is made again at the next start, under an id of its own.
+    // A simulated player deleted by hand is made again at the next start, under an id of its own, while one is left: the last id there
+    // is is given, and without one the server starts with one fewer.
     [Fact]
     public async Task A_simulated_player_made_again_takes_an_id_of_its_own()
     {
         var (newest, simulated) = await Server.Game.RunAsync(world => (world.Store.NewestAccountId(), world.SimulatedPlayers()[^1].Id));
         Assert.Equal(newest, simulated);
         await RestartAsync(whileStopped: () => DeleteWhole(simulated));
+        var (count, again) = await Server.Game.RunAsync(world => (world.SimulatedPlayers().Count, world.SimulatedPlayers()[^1].Id));
+        Assert.Equal(simulated + 1, again);
 
-        Assert.Equal(simulated + 1, await Server.Game.RunAsync(world => world.SimulatedPlayers()[^1].Id));
+        await RestartAsync(whileStopped: () =>
+        {
+            DeleteWhole(again);
+            SetHighestId(int.MaxValue - 1);
+        });
+        var made = await Server.Game.RunAsync(world => (world.SimulatedPlayers().Count, world.SimulatedPlayers()[^1].Id));
+        Assert.Equal((count, int.MaxValue), made);
+
+        await RestartAsync(whileStopped: () => DeleteWhole(int.MaxValue));
+        Assert.Equal(count - 1, await Server.Game.RunAsync(world => world.SimulatedPlayers().Count));
     }
 
     // An id is given once, whoever had it and however they went: the newest account deleted by hand, the one below it, or the newest in a
@@ -215,7 +227,8 @@ public sealed class GonePlayerTests : ServerTest
             DeleteWhole(gone);
             ExecuteOnDatabase(
                 """
-                INSERT INTO documents VALUES ($0, $1, json_set('{"ListDay":null,"Opponents":[],"Fought":[],"Wins":0,"Running":null}', $2, json_array($3)))
+                INSERT INTO documents
+                VALUES ($0, $1, json_set('{"ListDay":null,"Opponents":[],"Fought":[],"Wins":0,"Running":null}', $2, json_array($3)))
                 ON CONFLICT DO UPDATE SET json = json_set(json, $2, json_array($3))
                 """,
                 keeper,
@@ -246,7 +259,10 @@ public sealed class GonePlayerTests : ServerTest
     {
         // Few players and many requests, so that the requests meet those who went and those who took their ids.
         var step = Gen.Frequency(
-            (2, Gen.Const(Step.Create)), (1, Gen.OneOf(Step.DeleteNewest, Step.Delete)), (3, Gen.Const(Step.Ask)), (3, Gen.Const(Step.Approve)));
+            (2, Gen.Const(Step.Create)),
+            (1, Gen.OneOf(Step.DeleteNewest, Step.Delete)),
+            (3, Gen.Const(Step.Ask)),
+            (3, Gen.Const(Step.Approve)));
         var steps = Gen.Select(step, Gen.Int[0, 3], Gen.Int[0, 3]).Array[4, 30];
         var (reused, madeFriends) = (0, 0);
         await steps.SampleAsync(
