@@ -126,10 +126,13 @@ public sealed class GonePlayerTests : ServerTest
         Assert.Empty((await newcomer.GetAsync("FriendRequest")).List("Friends"));
     }
 
-    // The one who went had been asked, by the one whom the newcomer now asks: that is a request of the newcomer's, not an answer, and
-    // the half of the old one that the other's book held is gone with it. So too the other way, for the one whom the newcomer asked.
-    [Fact]
-    public async Task A_request_to_whom_only_the_other_book_names_the_asker_as_asked_is_a_request()
+    // The one who went had been asked, or been a friend, of the one whom the newcomer now asks: that is a request of the newcomer's, not
+    // an answer, and the half of the old tie that the other's book held is gone with it. So too the other way, for the one whom the
+    // newcomer asked.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_request_to_one_whose_book_alone_holds_a_tie_to_the_asker_is_a_request(bool wereFriends)
     {
         var (asker, gone) = (await NewPlayerAsync(), await NewPlayerAsync());
         var askerId = int.Parse(asker.UserId);
@@ -137,7 +140,7 @@ public sealed class GonePlayerTests : ServerTest
         {
             var (a, g) = (world.Find(askerId)!, world.Find(int.Parse(gone.UserId))!);
             Alone(world, a, g);
-            Bind(a, g, areFriends: false);
+            Bind(a, g, areFriends: wereFriends);
         });
         DeleteWhole(int.Parse(gone.UserId));
         GiveAsAnOlderVersion();
