@@ -250,11 +250,13 @@ public sealed class GonePlayerTests : ServerTest
         Delete,
         Ask,
         Approve,
+        Withdraw,
     }
 
-    // Accounts made and deleted by hand in any order, with requests between them, as this version gives ids and as a version that kept
-    // no highest id gave them, which gives a newcomer the id of the newest who went and the ties that others kept to them. Ids are
-    // given once, and two players are friends only where one asked and the other asked back or approved, both of them there.
+    // Accounts made and deleted by hand in any order, with requests between them that are made, approved, cancelled and rejected, as this
+    // version gives ids and as a version that kept no highest id gave them, which gives a newcomer the id of the newest who went and the
+    // ties that others kept to them. Ids are given once, and two players are friends only where one asked and the other asked back or
+    // approved, both of them there.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -265,7 +267,8 @@ public sealed class GonePlayerTests : ServerTest
             (2, Gen.Const(Step.Create)),
             (1, Gen.OneOf(Step.DeleteNewest, Step.Delete)),
             (3, Gen.Const(Step.Ask)),
-            (3, Gen.Const(Step.Approve)));
+            (3, Gen.Const(Step.Approve)),
+            (2, Gen.Const(Step.Withdraw)));
         var steps = Gen.Select(step, Gen.Int[0, 3], Gen.Int[0, 3]).Array[4, 30];
         var (reused, madeFriends) = (0, 0);
         await steps.SampleAsync(
@@ -316,6 +319,12 @@ public sealed class GonePlayerTests : ServerTest
                             Assert.True(asked.Remove((other, one)), $"{one} approved a request that {other} never made");
                             friends.Add(Pair(one, other));
                             madeFriends++;
+                            break;
+                        case Step.Withdraw:
+                            // As the asker cancels or the one asked rejects: whatever it ends, it makes no friends.
+                            var ended = await TryAsync(world => world.Find(one)!.Withdraw(world.Find(other)!));
+                            Assert.True(ended || !asked.Contains((one, other)), $"{one} could not end the request to {other}");
+                            asked.Remove((one, other));
                             break;
                     }
                 }
