@@ -112,7 +112,7 @@ public sealed class GonePlayerTests : ServerTest
         });
         var goneId = int.Parse(gone.UserId);
         DeleteWhole(goneId);
-        ForgetHighestId();
+        GiveAsAnOlderVersion();
         var newcomer = await NewPlayerAsync();
         Assert.Equal(gone.UserId, newcomer.UserId);
 
@@ -126,10 +126,13 @@ public sealed class GonePlayerTests : ServerTest
         Assert.Empty((await newcomer.GetAsync("FriendRequest")).List("Friends"));
     }
 
-    // The one who went had been asked, by the one whom the newcomer now asks: that is a request of the newcomer's, not an answer, and
-    // the half of the old one that the other's book held is gone with it. So too the other way, for the one whom the newcomer asked.
-    [Fact]
-    public async Task A_request_to_whom_only_the_other_book_names_the_asker_as_asked_is_a_request()
+    // The one who went had been asked, or been a friend, of the one whom the newcomer now asks: that is a request of the newcomer's, not
+    // an answer, and the half of the old tie that the other's book held is gone with it. So too the other way, for the one whom the
+    // newcomer asked.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_request_to_one_whose_book_alone_holds_a_tie_to_the_asker_is_a_request(bool wereFriends)
     {
         var (asker, gone) = (await NewPlayerAsync(), await NewPlayerAsync());
         var askerId = int.Parse(asker.UserId);
@@ -137,10 +140,10 @@ public sealed class GonePlayerTests : ServerTest
         {
             var (a, g) = (world.Find(askerId)!, world.Find(int.Parse(gone.UserId))!);
             Alone(world, a, g);
-            Bind(a, g, areFriends: false);
+            Bind(a, g, areFriends: wereFriends);
         });
         DeleteWhole(int.Parse(gone.UserId));
-        ForgetHighestId();
+        GiveAsAnOlderVersion();
         var newcomer = await NewPlayerAsync();
         Assert.Equal(gone.UserId, newcomer.UserId);
         Assert.Equal(ErrorCode.NoSuchRequest, await newcomer.CodeOfAsync("FriendRequest/Approve", new { FriendRequestId = askerId }));
@@ -152,15 +155,27 @@ public sealed class GonePlayerTests : ServerTest
         Assert.Single((await asker.PostAsync("FriendRequest/Approve", new { FriendRequestId = newcomer.UserId })).List("Friends"));
     }
 
-    // A simulated player deleted by hand is made again at the next start, under an id of its own.
+    // A simulated player deleted by hand is made again at the next start, under an id of its own, while one is left: the last id there
+    // is is given, and without one the server starts with one fewer.
     [Fact]
     public async Task A_simulated_player_made_again_takes_an_id_of_its_own()
     {
         var (newest, simulated) = await Server.Game.RunAsync(world => (world.Store.NewestAccountId(), world.SimulatedPlayers()[^1].Id));
         Assert.Equal(newest, simulated);
         await RestartAsync(whileStopped: () => DeleteWhole(simulated));
+        var (count, again) = await Server.Game.RunAsync(world => (world.SimulatedPlayers().Count, world.SimulatedPlayers()[^1].Id));
+        Assert.Equal(simulated + 1, again);
 
-        Assert.Equal(simulated + 1, await Server.Game.RunAsync(world => world.SimulatedPlayers()[^1].Id));
+        await RestartAsync(whileStopped: () =>
+        {
+            DeleteWhole(again);
+            SetHighestId(int.MaxValue - 1);
+        });
+        var made = await Server.Game.RunAsync(world => (world.SimulatedPlayers().Count, world.SimulatedPlayers()[^1].Id));
+        Assert.Equal((count, int.MaxValue), made);
+
+        await RestartAsync(whileStopped: () => DeleteWhole(int.MaxValue));
+        Assert.Equal(count - 1, await Server.Game.RunAsync(world => world.SimulatedPlayers().Count));
     }
 
     // An id is given once, whoever had it and however they went: the newest account deleted by hand, the one below it, or the newest in a
@@ -195,6 +210,39 @@ public sealed class GonePlayerTests : ServerTest
         Assert.Equal(ErrorCode.InvalidRequest, refused.Code);
     }
 
+    // A database from before the highest id was kept may have given a higher id than any account holds now, to one deleted by hand
+    // before its first start here, which the ties that others kept to that one name: the next account takes the one above it.
+    [Theory]
+    [InlineData("friends", "$.Friends")]
+    [InlineData("friends", "$.Asked")]
+    [InlineData("friends", "$.AskedBy")]
+    [InlineData("acquaintances", "$.Askers")]
+    [InlineData("free-matches", "$.Opponents")]
+    [InlineData("free-matches", "$.Fought")]
+    public async Task An_older_database_gives_no_id_that_the_ties_kept_to_others_name(string key, string path)
+    {
+        var keeper = int.Parse((await NewPlayerAsync()).UserId);
+        var gone = int.Parse((await NewPlayerAsync()).UserId);
+        await Server.Game.RunAsync(world => Alone(world, world.Find(keeper)!, world.Find(gone)!));
+        await RestartAsync(whileStopped: () =>
+        {
+            ForgetHighestId();
+            DeleteWhole(gone);
+            ExecuteOnDatabase(
+                """
+                INSERT INTO documents
+                VALUES ($0, $1, json_set('{"ListDay":null,"Opponents":[],"Fought":[],"Wins":0,"Running":null}', $2, json_array($3)))
+                ON CONFLICT DO UPDATE SET json = json_set(json, $2, json_array($3))
+                """,
+                keeper,
+                key,
+                path,
+                gone);
+        });
+
+        Assert.Equal(gone + 1, int.Parse((await NewPlayerAsync()).UserId));
+    }
+
     private enum Step
     {
         Create,
@@ -202,11 +250,13 @@ public sealed class GonePlayerTests : ServerTest
         Delete,
         Ask,
         Approve,
+        Withdraw,
     }
 
-    // Accounts made and deleted by hand in any order, with requests between them, as this version gives ids and as a version that kept
-    // no highest id gave them, which gives a newcomer the id of the newest who went and the ties that others kept to them. Ids are
-    // given once, and two players are friends only where one asked and the other asked back or approved, both of them there.
+    // Accounts made and deleted by hand in any order, with requests between them that are made, approved, cancelled and rejected, as this
+    // version gives ids and as a version that kept no highest id gave them, which gives a newcomer the id of the newest who went and the
+    // ties that others kept to them. Ids are given once, and two players are friends only where one asked and the other asked back or
+    // approved, both of them there.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -214,7 +264,11 @@ public sealed class GonePlayerTests : ServerTest
     {
         // Few players and many requests, so that the requests meet those who went and those who took their ids.
         var step = Gen.Frequency(
-            (2, Gen.Const(Step.Create)), (1, Gen.OneOf(Step.DeleteNewest, Step.Delete)), (3, Gen.Const(Step.Ask)), (3, Gen.Const(Step.Approve)));
+            (2, Gen.Const(Step.Create)),
+            (1, Gen.OneOf(Step.DeleteNewest, Step.Delete)),
+            (3, Gen.Const(Step.Ask)),
+            (3, Gen.Const(Step.Approve)),
+            (2, Gen.Const(Step.Withdraw)));
         var steps = Gen.Select(step, Gen.Int[0, 3], Gen.Int[0, 3]).Array[4, 30];
         var (reused, madeFriends) = (0, 0);
         await steps.SampleAsync(
@@ -229,7 +283,7 @@ public sealed class GonePlayerTests : ServerTest
                     {
                         if (asAnOlderVersionGave)
                         {
-                            ForgetHighestId();
+                            GiveAsAnOlderVersion();
                         }
 
                         var id = await Server.Game.RunAsync(world => world.CreatePlayer(Guid.NewGuid().ToString()).Id);
@@ -265,6 +319,12 @@ public sealed class GonePlayerTests : ServerTest
                             Assert.True(asked.Remove((other, one)), $"{one} approved a request that {other} never made");
                             friends.Add(Pair(one, other));
                             madeFriends++;
+                            break;
+                        case Step.Withdraw:
+                            // As the asker cancels or the one asked rejects: whatever it ends, it makes no friends.
+                            var ended = await TryAsync(world => world.Find(one)!.Withdraw(world.Find(other)!));
+                            Assert.True(ended || !asked.Contains((one, other)), $"{one} could not end the request to {other}");
+                            asked.Remove((one, other));
                             break;
                     }
                 }
@@ -456,6 +516,9 @@ public sealed class GonePlayerTests : ServerTest
 
     // As a database of a version that did not keep the highest id given.
     private void ForgetHighestId() => ExecuteOnDatabase("DELETE FROM documents WHERE owner = 0 AND key = 'account-ids'");
+
+    // As a version that gave the id above the newest account's, whatever ids the others' books named.
+    private void GiveAsAnOlderVersion() => SetHighestId(0);
 
     private void SetHighestId(int id) =>
         ExecuteOnDatabase("UPDATE documents SET json = json_set(json, '$.Highest', $0) WHERE owner = 0 AND key = 'account-ids'", id);

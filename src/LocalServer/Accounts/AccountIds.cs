@@ -12,19 +12,24 @@ internal sealed class AccountIds
 
     public static void Register(GameSetup game) => game.OnWorld<ServerStarted>((world, _) => Settle(world));
 
+    /// <summary>Whether an id is left to give.</summary>
+    public static bool IsAnyLeft(World world) => Settle(world).Highest < int.MaxValue;
+
     /// <summary>The id for a new account, never one given before, nor one that an account holds.</summary>
     public static int Give(World world)
     {
-        var ids = Settle(world);
-        Refusal.Unless(ids.Highest < int.MaxValue, ErrorCode.InvalidRequest, "これ以上アカウントを作成できません。");
-        return (int)++ids.Highest;
+        Refusal.Unless(IsAnyLeft(world), ErrorCode.InvalidRequest, "これ以上アカウントを作成できません。");
+        var next = world.State<AccountIds>().Highest!.Value + 1;
+        world.State<AccountIds>().Highest = next;
+        return next;
     }
 
-    // The newest account's id also counts, should rows have been added by hand or the document been lost.
+    // The newest account's id also counts, should rows have been added by hand or the document been lost. A database without the
+    // document may have given higher ids to accounts since deleted by hand, which its documents still name.
     private static AccountIds Settle(World world)
     {
         var ids = world.State<AccountIds>();
-        ids.Highest = Math.Max(ids.Highest ?? 0, world.Store.NewestAccountId());
+        ids.Highest = Math.Max(ids.Highest ?? world.Store.HighestIdNamed(), world.Store.NewestAccountId());
         return ids;
     }
 }

@@ -17,9 +17,11 @@ internal static class SimulatedPlayerFeature
             : player.Account.LastLoginAt ?? player.Account.CreatedAt;
     }
 
+    // Those deleted by hand are made again, under new ids while any is left: without one, the server goes on with fewer of them.
     public static void Register(GameSetup game) => game.OnWorld<ServerStarted>((world, _) =>
     {
-        foreach (var row in world.Master.All<SimulatedPlayerRow>().Skip(world.SimulatedPlayers().Count))
+        var missing = world.Master.All<SimulatedPlayerRow>().Skip(world.SimulatedPlayers().Count);
+        foreach (var row in missing.TakeWhile(_ => AccountIds.IsAnyLeft(world)))
         {
             Create(world.CreatePlayer(uuid: null), row);
         }

@@ -163,6 +163,17 @@ internal sealed partial class Store(SqliteConnection connection)
     /// <summary>The id of the newest account there is, or the one before the first that any database gives where there is none.</summary>
     public int NewestAccountId() => Accounts("ORDER BY id DESC LIMIT 1") is [var newest] ? newest.Id : FirstUserId - 1;
 
+    /// <summary>
+    /// The highest account id that the ties which players keep to others name, or the one before the first where they name none: an
+    /// account deleted by hand leaves its id there. The start has read every document as its class by then.
+    /// </summary>
+    public int HighestIdNamed() => Scalar(
+        """
+        WITH lists (key, path) AS (VALUES ('friends', '$.Friends'), ('friends', '$.Asked'), ('friends', '$.AskedBy'),
+            ('acquaintances', '$.Askers'), ('free-matches', '$.Opponents'), ('free-matches', '$.Fought'))
+        SELECT max(tie.value) FROM lists JOIN documents USING (key), json_each(documents.json, lists.path) AS tie
+        """) is long id ? (int)id : FirstUserId - 1;
+
     public AccountRow AddAccount(int id, string? uuid, bool isSimulated)
     {
         Execute("INSERT INTO accounts VALUES ($0, $1, $2, $3)", id, uuid, FriendIds.Of(id), isSimulated);
