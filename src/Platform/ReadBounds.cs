@@ -9,8 +9,9 @@ public static class ReadBounds
     private const long Megabyte = 1024 * 1024;
 
     /// <summary>
-    /// An answer of the game API but a table's. Among 10,000 players the largest are the recommended friends (38,885 bytes for 50), the
-    /// ranking (31,900) and the rank match (26,177).
+    /// An answer of the game API but a table's. The largest is the player's own for one who holds every unit, item and title with a full
+    /// present box of 500: 138,481 bytes, and 136,551 for the rank match that carries the same player. Among 10,000 players the largest
+    /// are the recommended friends (38,885 bytes for 50), the ranking (31,900) and the rank match (26,177); a 10+1 gacha roll is 27,519.
     /// </summary>
     public const long ApiAnswer = 4 * Megabyte;
 
