@@ -24,7 +24,9 @@ public static class ReadBounds
     /// <summary>The content host's bundle list: 21,668 bytes for the 419 bundles of the sample game.</summary>
     public const long BundleList = 4 * Megabyte;
 
-    /// <summary>The content host's manifest: 28,684 bytes for the same bundles. The scenario host's list of chapters is one too: 1,494 bytes.</summary>
+    /// <summary>
+    /// The content host's manifest: 28,684 bytes for the same bundles. The scenario host's list of chapters is one too, of 1,494 bytes.
+    /// </summary>
     public const long Manifest = 4 * Megabyte;
 
     /// <summary>What the device records of the bundles it holds: a line for each of some 15,000 bundles of the longest name a file may have.</summary>
