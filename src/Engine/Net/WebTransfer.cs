@@ -8,6 +8,9 @@ internal sealed class WebTransfer
 {
     private const int MaxRedirects = 5;
 
+    // Below the size from which the runtime keeps an array apart, with the large objects.
+    private const int PieceBytes = 64 * 1024;
+
     private static readonly Lazy<HttpMessageHandler> Loopback = new(() => CreateHandler(useProxy: false));
     private static readonly Lazy<HttpMessageHandler> Remote = new(() => CreateHandler(useProxy: true));
 
@@ -108,24 +111,43 @@ internal sealed class WebTransfer
 
         await using var stream = await content.ReadAsStreamAsync(_cancellation.Token);
 
-        // A stated length is only a first size: the bound holds however much comes.
-        using var body = new MemoryStream((int)Math.Min(content.Headers.ContentLength ?? 0, 64 * 1024 * 1024));
-        var buffer = new byte[32 * 1024];
-
-        // A host that sends without end is read no further than the bound and one byte.
-        while (await stream.ReadAsync(buffer.AsMemory(0, (int)Math.Min(buffer.Length - 1, _mostBytes - body.Length) + 1),
-            _cancellation.Token) is > 0 and var count)
+        // The body is taken in pieces of one size, each small enough for the youngest generation, and put together once it is whole. A
+        // buffer that doubles leaves behind as much again as it holds, in large objects that only a full collection frees, and a bundle
+        // sent without end leaves that at each of its quick retries: the game went past 700 MB before the first was freed.
+        var pieces = new List<byte[]>();
+        var (length, filled) = (0L, PieceBytes);
+        while (true)
         {
-            if (body.Length + count > _mostBytes)
+            if (filled == PieceBytes)
+            {
+                pieces.Add(new byte[PieceBytes]);
+                filled = 0;
+            }
+
+            // A host that sends without end is read no further than the bound and one byte.
+            var room = (int)Math.Min(PieceBytes - filled, _mostBytes - length + 1);
+            var count = await stream.ReadAsync(pieces[^1].AsMemory(filled, room), _cancellation.Token);
+            if (count == 0)
+            {
+                break;
+            }
+
+            (length, filled) = (length + count, filled + count);
+            if (length > _mostBytes)
             {
                 throw TooLong();
             }
 
-            body.Write(buffer, 0, count);
             Interlocked.Add(ref _received, count);
         }
 
-        return body.ToArray();
+        var body = new byte[length];
+        for (var (index, at) = (0, 0L); at < length; (index, at) = (index + 1, at + PieceBytes))
+        {
+            pieces[index].AsSpan(0, (int)Math.Min(PieceBytes, length - at)).CopyTo(body.AsSpan((int)at));
+        }
+
+        return body;
     }
 
     private HttpRequestException TooLong() => new($"The answer is longer than the {_mostBytes:N0} bytes that it may take");

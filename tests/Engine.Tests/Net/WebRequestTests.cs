@@ -105,6 +105,36 @@ public sealed class WebRequestTests : EngineFixture
         Assert.NotNull(request.Error);
     }
 
+    // The body is put together from the pieces in which it was taken in, byte for byte, at the edges of a piece and between them.
+    [Fact]
+    public void AnAnswerIsTakenWholeAcrossThePiecesThatHoldIt()
+    {
+        Gen.Select(Gen.Int[0, 3], Gen.Int[-2, 2]).Sample((pieces, past) =>
+        {
+            var sent = Enumerable.Range(0, Math.Max(0, pieces * 65536 + past)).Select(index => (byte)(index % 251)).ToArray();
+            var request = Finish(WebRequest.Get("https://host.test/", sent.Length), new Serving(sent));
+
+            Assert.Null(request.Error);
+            Assert.Equal(sent, request.Bytes);
+        }, iter: 40, threads: 1);
+    }
+
+    // What an endless host is let send is about all that its answer costs: the bytes that come in are never held twice over, nor left
+    // behind in copies of a growing buffer that only a full collection would free (which quick retries outran, past 700 MB).
+    [Fact]
+    public void AnEndlessAnswerCostsLittleMoreThanItsBound()
+    {
+        const long bound = 32L << 20;
+        var host = new Sending(long.MaxValue, stated: null);
+
+        var before = GC.GetTotalAllocatedBytes(precise: true);
+        var request = Finish(WebRequest.Get("https://host.test/", bound), host);
+        var allocated = GC.GetTotalAllocatedBytes(precise: true) - before;
+
+        Assert.NotNull(request.Error);
+        Assert.InRange(allocated, bound, bound + bound / 4);
+    }
+
     private static WebRequest Finish(WebRequest request, HttpMessageHandler web)
     {
         WebRequest.Handler = web;
@@ -126,6 +156,13 @@ public sealed class WebRequestTests : EngineFixture
                 ? new HttpResponseMessage(HttpStatusCode.OK)
                 : new HttpResponseMessage(HttpStatusCode.Found) { Headers = { Location = new Uri(next) } });
         }
+    }
+
+    /// <summary>A host that answers with the bytes given, in pieces of a few kilobytes that fall across those of the reader.</summary>
+    private sealed class Serving(byte[] bytes) : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation) =>
+            Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StreamContent(new MemoryStream(bytes), 3000) });
     }
 
     /// <summary>A host whose answer is zeros of a length, saying it or another, or saying none.</summary>
