@@ -45,5 +45,8 @@ public static class StartNotice
 
     public static string NoDisplay() => Lines("ゲームを映す画面が見つかりません。");
 
+    /// <summary>What the box says first of a refusal that names nothing of its own to the player.</summary>
+    public static string Unnamed() => Lines("ゲームを始める準備ができませんでした。", "下の内容を確かめてから、もう一度起動してください。");
+
     private static string Lines(params string[] lines) => string.Join('\n', lines);
 }

@@ -26,10 +26,12 @@ public static class StartRefusal
         return ExitCode;
     }
 
-    /// <summary>What the box says: the notice, each of its lines wrapped, a blank line, and the console's line wrapped.</summary>
-    public static string TextOf(StartupException refusal) => refusal.Notice is { } notice
-        ? string.Join('\n', notice.Split('\n').Select(Wrapped)) + "\n\n" + Wrapped(refusal.Message)
-        : Wrapped(refusal.Message);
+    /// <summary>
+    /// What the box says: the notice, or one that names nothing where the refusal has none, each of its lines wrapped, a blank line,
+    /// and the console's line wrapped.
+    /// </summary>
+    public static string TextOf(StartupException refusal) =>
+        string.Join('\n', (refusal.Notice ?? StartNotice.Unnamed()).Split('\n').Select(Wrapped)) + "\n\n" + Wrapped(refusal.Message);
 
     /// <summary>The line broken at spaces into lines of at most <see cref="Width"/> columns, and a longer word wherever it must.</summary>
     public static string Wrapped(string line)

@@ -216,6 +216,23 @@ public sealed class StartRefusalTests : GameFixture
         }
     }
 
+    // Whatever a refusal says and whether it brings a notice or not, the box opens in the player's words, its notice or one that names
+    // nothing, and gives the console's line whole below them.
+    [Fact]
+    public void The_box_opens_in_the_players_words_whatever_the_refusal()
+    {
+        var words = Gen.String[Gen.Char['!', '~'], 1, 90];
+        Gen.Select(words, Gen.Bool).Sample((message, hasNotice) =>
+        {
+            var notice = hasNotice ? StartNotice.DataFolder("/home/player/.local/share/Korvan") : null;
+            var text = StartRefusal.TextOf(new StartupException(message, notice));
+
+            Assert.StartsWith(string.Join('\n', (notice ?? StartNotice.Unnamed()).Split('\n').Select(StartRefusal.Wrapped)) + "\n\n", text);
+            Assert.EndsWith("\n\n" + StartRefusal.Wrapped(message), text);
+            Assert.True(StartRefusal.Columns(text.Split('\n')[0]) > text.Split('\n')[0].Length, "the first line is not in Japanese");
+        }, iter: 200);
+    }
+
     // A line of the box holds 72 columns, a Japanese character taking two, and a word longer than a line is broken between its
     // characters, never between the halves of one: whatever the words, no line is longer and nothing is lost.
     [Fact]
